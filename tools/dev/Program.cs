@@ -1,1 +1,26 @@
-return 0;
+using Brantox.Dev;
+
+Verb[] verbs = [];
+
+if (Array.Find(verbs, verb => verb.Name == args.FirstOrDefault()) is not { } chosen)
+{
+    Console.Error.WriteLine("Usage:");
+    foreach (Verb verb in verbs)
+        Console.Error.WriteLine($"  ./dev {verb.Name} {verb.Usage}");
+    return 2;
+}
+
+try
+{
+    return chosen.Run(new Arguments(args[1..]));
+}
+catch (UsageException mistake)
+{
+    Console.Error.WriteLine($"{mistake.Message}\nUsage: ./dev {chosen.Name} {chosen.Usage}");
+    return 2;
+}
+catch (Exception failure)
+{
+    Console.Error.WriteLine(failure);
+    return 1;
+}

@@ -1,0 +1,7 @@
+namespace Brantox.Content;
+
+/// <summary>Tells the engine how to make every asset and scene that is built by code.</summary>
+public static class GameContent
+{
+    public static void Register() { }
+}

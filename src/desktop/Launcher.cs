@@ -1,0 +1,36 @@
+using Brantox.Content;
+using Brantox.Engine;
+
+namespace Brantox.Desktop;
+
+/// <summary>Starts the engine with the game's content and services, for the program, the tools and the tests alike.</summary>
+public static class Launcher
+{
+    public const string HomeVariable = "BRANTOX_HOME";
+
+    /// <summary>As a player starts the game.</summary>
+    public static LaunchOptions ForPlayer { get; } =
+        new()
+        {
+            ProductName = "Brantox",
+            Home = Environment.GetEnvironmentVariable(HomeVariable) is { Length: > 0 } home ? home : null,
+        };
+
+    /// <summary>A repeatable launch on a simulated calendar, in which an exception in a handler ends the run.</summary>
+    public static LaunchOptions Simulated(string home, int seed = 1) =>
+        ForPlayer with
+        {
+            Home = home,
+            Strict = true,
+            RandomSeed = seed,
+            SimulatedUtc = new DateTime(2027, 1, 4, 12, 0, 0, DateTimeKind.Utc).AddMilliseconds(seed),
+        };
+
+    /// <summary>Leaves the scene empty: the caller loads one, or builds its own.</summary>
+    public static void Start(LaunchOptions options)
+    {
+        Runtime.Start(options);
+        GameContent.Register();
+        LocalServices.Install();
+    }
+}

@@ -1,0 +1,12 @@
+using Brantox.Engine;
+
+namespace Brantox.Desktop;
+
+/// <summary>Provides a local stand-in for each outside service.</summary>
+public static class LocalServices
+{
+    public static void Install()
+    {
+        Platform.Provide<ILinkOpener>(new BrowserLinkOpener());
+    }
+}

@@ -1,0 +1,58 @@
+namespace Brantox.Engine;
+
+/// <summary>What runs the engine: it measures time, delivers input and draws. The order of a frame is here.</summary>
+public abstract class Host
+{
+    public void RunFrame()
+    {
+        Clock.BeginFrame(BeginFrame());
+        Scenes.AdvanceLoads();
+        NextFrame.Deliver();
+        Schedule.StartNewcomers();
+
+        while (Clock.NextStep())
+            RunStep();
+
+        Schedule.Run(Handler.Update);
+        Routines.Resume(WaitKind.Frame);
+        Schedule.Run(Handler.LateUpdate);
+        Draw();
+
+        Routines.Resume(WaitKind.EndOfFrame);
+        Destruction.Flush();
+        Preferences.Save();
+    }
+
+    /// <summary>Runs frames until so much real time has passed on the engine's clock.</summary>
+    public void RunFor(float seconds)
+    {
+        double end = Clock.PreciseRealTime + seconds - 1e-4;
+        while (Clock.PreciseRealTime < end)
+            RunFrame();
+    }
+
+    /// <summary>Runs frames until the condition holds, and answers false when it does not in time.</summary>
+    public bool RunUntil(Func<bool> condition, float timeoutSeconds)
+    {
+        double end = Clock.PreciseRealTime + timeoutSeconds;
+        while (!condition())
+        {
+            if (Clock.PreciseRealTime >= end)
+                return false;
+            RunFrame();
+        }
+
+        return true;
+    }
+
+    /// <summary>Takes in the outside world and answers the real seconds since the last frame.</summary>
+    protected abstract float BeginFrame();
+
+    protected virtual void Draw() { }
+
+    private static void RunStep()
+    {
+        Schedule.Run(Handler.FixedUpdate);
+        Routines.Resume(WaitKind.FixedStep);
+    }
+}

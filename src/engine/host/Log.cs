@@ -1,0 +1,31 @@
+namespace Brantox.Engine;
+
+/// <summary>The game's log, among the player's files; on standard error when that cannot be written. Any thread.</summary>
+public static class Log
+{
+    private static RollingFile? file;
+
+    /// <summary>Raised, on the thread that logged it, for every exception.</summary>
+    public static event Action<Exception>? ExceptionLogged;
+
+    public static void Info(string message) => Write("info", message);
+
+    public static void Warning(string message) => Write("warning", message);
+
+    public static void Error(string message) => Write("error", message);
+
+    public static void Exception(Exception failure, string? where = null)
+    {
+        Write("exception", where is null ? $"{failure}" : $"{where}: {failure}");
+        ExceptionLogged?.Invoke(failure);
+    }
+
+    internal static void Open(string path) => file = new RollingFile(path);
+
+    private static void Write(string level, string message)
+    {
+        string line = $"{Clock.UtcNow:O} {level}: {message}";
+        if (file?.Append(line) != true)
+            Console.Error.WriteLine(line);
+    }
+}

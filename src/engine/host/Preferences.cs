@@ -1,0 +1,66 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brantox.Engine;
+
+/// <summary>Small values kept on this device, written out at the end of any frame that changed one.</summary>
+public static class Preferences
+{
+    private static JsonObject values = [];
+    private static string path = "";
+    private static bool changed;
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0f) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0f);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void Delete(string key) => changed |= values.Remove(key);
+
+    public static void DeleteAll() => (values, changed) = ([], true);
+
+    public static void Save()
+    {
+        if (!changed)
+            return;
+
+        changed = false;
+        PlayerFiles.TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(values));
+    }
+
+    internal static void Open(string file)
+    {
+        (path, values, changed) = (file, [], false);
+        if (PlayerFiles.TryRead(file) is not { } bytes)
+            return;
+
+        try
+        {
+            // Through text, so that bytes which are no UTF-8 fail here or not at all.
+            string text = System.Text.Encoding.UTF8.GetString(bytes);
+            values = JsonNode.Parse(text, null, new() { AllowDuplicateProperties = false }) as JsonObject ?? [];
+        }
+        catch (JsonException failure)
+        {
+            Log.Warning($"Starting with fresh preferences, as {file} is malformed: {failure.Message}");
+        }
+    }
+
+    private static T Get<T>(string key, T fallback) =>
+        values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
+
+    private static void Set(string key, JsonNode? value)
+    {
+        changed |= !JsonNode.DeepEquals(values[key], value);
+        values[key] = value;
+    }
+}

@@ -1,7 +1,12 @@
+using Brantox.Content.Sounds;
+
 namespace Brantox.Content;
 
 /// <summary>Tells the engine how to make every asset and scene that is built by code.</summary>
 public static class GameContent
 {
-    public static void Register() { }
+    public static void Register()
+    {
+        SoundsContent.Register();
+    }
 }

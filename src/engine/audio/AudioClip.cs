@@ -1,7 +1,7 @@
 namespace Brantox.Engine.Audio;
 
 /// <summary>A sound whose length is known at once and whose samples are only made when something is to hear them.</summary>
-public sealed class AudioClip
+public sealed class AudioClip : IShared
 {
     public const int SampleRate = 44100;
 

@@ -15,8 +15,10 @@ public sealed class Mixer
     private float limiterGain = 1f;
     private float easedVolume = 1f;
 
+    static Mixer() => Runtime.Stopped += () => Main = new Mixer();
+
     /// <summary>The mixer that sources play into.</summary>
-    public static Mixer Main { get; set; } = new();
+    public static Mixer Main { get; private set; } = new();
 
     /// <summary>Set by whoever will call <see cref="Render"/>. Until then no voice is kept and no clip is made.</summary>
     public bool IsHeard { get; set; }

@@ -1,6 +1,6 @@
 using Brantox.Dev;
 
-Verb[] verbs = [];
+Verb[] verbs = [ContentVerb.Verb];
 
 if (Array.Find(verbs, verb => verb.Name == args.FirstOrDefault()) is not { } chosen)
 {

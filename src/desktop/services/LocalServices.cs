@@ -1,3 +1,4 @@
+using Brantox.Core;
 using Brantox.Engine;
 
 namespace Brantox.Desktop;
@@ -8,5 +9,8 @@ public static class LocalServices
     public static void Install()
     {
         Platform.Provide<ILinkOpener>(new BrowserLinkOpener());
+        Platform.Provide<IRemoteSettings>(new LocalRemoteSettings());
+        Platform.Provide<ISavedGames>(new LocalSavedGames());
+        LocalAnalytics.Install();
     }
 }

@@ -1,0 +1,83 @@
+using System.Text.Json;
+using Brantox.Core;
+using Brantox.Engine;
+
+namespace Brantox.Desktop;
+
+/// <summary>
+/// Takes the remote settings from a JSON object among the player's files; with no file, every value is its default.
+/// Activated values are kept, so they are in force from the first frame of the next start.
+/// </summary>
+public sealed class LocalRemoteSettings : IRemoteSettings
+{
+    public const string FileName = "remote-settings.json";
+
+    private const string TokenKey = "remote-settings-token";
+
+    private readonly string sourcePath = Path.Combine(PlayerFiles.Data, FileName);
+    private readonly string activePath = Path.Combine(PlayerFiles.Data, "remote-settings.active.json");
+
+    private Dictionary<string, string> active;
+    private Dictionary<string, string>? fetched;
+
+    public LocalRemoteSettings() => active = TryRead(activePath) ?? [];
+
+    /// <summary>Reading a file costs nothing, so it is read every time, whatever the lifetime.</summary>
+    public Task Fetch(TimeSpan cacheLifetime)
+    {
+        var done = new TaskCompletionSource();
+        NextFrame.Post(() =>
+        {
+            fetched = TryRead(sourcePath);
+            if (fetched is null)
+                done.SetCanceled();
+            else
+                done.SetResult();
+        });
+        return done.Task;
+    }
+
+    public void Activate()
+    {
+        if (fetched is null)
+            return;
+
+        active = fetched;
+        PlayerFiles.TryWrite(activePath, JsonSerializer.SerializeToUtf8Bytes(active));
+    }
+
+    public string? GetValue(string name) => active.GetValueOrDefault(name);
+
+    public Task<string> RequestInstanceToken()
+    {
+        if (!Preferences.Has(TokenKey))
+            Preferences.SetString(TokenKey, Guid.NewGuid().ToString("N"));
+
+        var done = new TaskCompletionSource<string>();
+        NextFrame.Post(() => done.SetResult(Preferences.GetString(TokenKey)));
+        return done.Task;
+    }
+
+    /// <summary>No values for a missing file; null for one that cannot be understood.</summary>
+    private static Dictionary<string, string>? TryRead(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+
+        try
+        {
+            // Names may be written as the game spells them or as the service does.
+            Dictionary<string, string> values = [];
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            foreach (JsonProperty member in document.RootElement.EnumerateObject())
+                values[member.Name.Replace('-', '_')] = member.Value.ToString();
+            return values;
+        }
+        catch (Exception failure)
+            when (failure is JsonException or InvalidOperationException || PlayerFiles.IsFileFailure(failure))
+        {
+            Log.Warning($"{path} is not a readable JSON object: {failure.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,220 @@
+using System.Security.Cryptography;
+using System.Text;
+using Brantox.Engine;
+using Brantox.Flow;
+
+namespace Brantox.Core;
+
+/// <summary>
+/// The game's file layer: the encrypted container, saving through a temporary file with a backup, and whole-file
+/// reads and writes. A failure is a result of false or null, never an exception.
+/// </summary>
+public static class Persist
+{
+    private const int VectorBytes = 16;
+    private const int KeyBytes = 32;
+
+    /// <summary>Writes a file's whole content.</summary>
+    public delegate void SaveDataHandler(Stream output);
+
+    /// <summary>Reads a file's content; false rejects it.</summary>
+    public delegate bool LoadDataHandler(Stream input);
+
+    public static byte[] GetCryptoKey()
+    {
+        KeyTables tables = Settings.Section<KeyTables>("container");
+        byte[] maskedKey = ParseKeyTable("container.maskedKey", tables.MaskedKey);
+        byte[] keyMask = ParseKeyTable("container.keyMask", tables.KeyMask);
+        return [.. maskedKey.Zip(keyMask, (masked, mask) => (byte)(masked ^ mask))];
+    }
+
+    public static byte[]? EncryptBytes(byte[] content) => Attempt(() => Encrypt(content));
+
+    public static bool SaveDataToPath(string filePath, SaveDataHandler saveData, bool encrypted) =>
+        Attempt(() => WriteFile(filePath, Pack(Serialise(saveData), encrypted)));
+
+    /// <summary>Saves after every write already queued for the file. True once the new content is in place.</summary>
+    public static bool SaveDataWithBackupSync(
+        string filePath,
+        string tempPath,
+        string backupPath,
+        SaveDataHandler saveData,
+        bool encrypted
+    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(Serialise(saveData), encrypted)).Result);
+
+    /// <summary>Serialises now and writes on another thread. True once the write is queued.</summary>
+    public static bool SaveDataWithBackup(
+        string filePath,
+        string tempPath,
+        string backupPath,
+        SaveDataHandler saveData,
+        bool encrypted
+    ) => Attempt(() => SaveDataWithBackup(filePath, tempPath, backupPath, Serialise(saveData), encrypted));
+
+    public static bool SaveDataWithBackup(
+        string filePath,
+        string tempPath,
+        string backupPath,
+        byte[] content,
+        bool encrypted
+    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(content, encrypted))) != null;
+
+    /// <summary>Offers the file, then its temporary copy, then its backup, until one is accepted.</summary>
+    public static bool LoadDataOrBackup(
+        string filePath,
+        string tempPath,
+        string backupPath,
+        LoadDataHandler loadData,
+        bool encrypted
+    )
+    {
+        WriteQueue.WaitFor(filePath);
+        if (LoadDataFromPath(filePath, loadData, encrypted))
+            return true;
+        if (!LoadDataFromPath(tempPath, loadData, encrypted))
+            return LoadDataFromPath(backupPath, loadData, encrypted);
+
+        Attempt(() => Promote(filePath, tempPath, backupPath));
+        return true;
+    }
+
+    public static bool LoadDataFromPath(string filePath, LoadDataHandler loadData, bool encrypted) =>
+        File.Exists(filePath) && Attempt(() => LoadDataFromStream(File.OpenRead(filePath), loadData, encrypted));
+
+    public static bool LoadDataFromBytes(byte[] bytes, LoadDataHandler loadData, bool encrypted) =>
+        Attempt(() => LoadDataFromStream(new MemoryStream(bytes), loadData, encrypted));
+
+    /// <summary>Reads the stream and closes it.</summary>
+    public static bool LoadDataFromStream(Stream input, LoadDataHandler loadData, bool encrypted) =>
+        Attempt(() =>
+        {
+            // Decrypted whole, so that a damaged container is refused before the reader has acted on any of it.
+            using (input)
+                return loadData(encrypted ? new MemoryStream(Decrypt(Serialise(input.CopyTo))) : input);
+        });
+
+    public static byte[]? ReadAllBytes(string filePath, bool encrypted) =>
+        Read(filePath, encrypted, input => Serialise(input.CopyTo));
+
+    public static string? ReadAllText(string filePath, bool encrypted) =>
+        Read(filePath, encrypted, input => new StreamReader(input).ReadToEnd());
+
+    public static bool WriteAllBytes(string filePath, byte[] bytes, bool encrypted) =>
+        SaveDataToPath(filePath, output => output.Write(bytes), encrypted);
+
+    public static bool WriteAllText(string filePath, string contents, bool encrypted) =>
+        SaveDataToPath(filePath, output => output.Write(Encoding.UTF8.GetBytes(contents)), encrypted);
+
+    public static Routine ReadAllBytesAsync(string filePath, Action<byte[]?> callback, bool encrypted) =>
+        ReadInBackground(() => ReadAllBytes(filePath, encrypted), callback);
+
+    public static Routine ReadAllTextAsync(string filePath, Action<string?> callback, bool encrypted) =>
+        ReadInBackground(() => ReadAllText(filePath, encrypted), callback);
+
+    /// <summary>Reads part of a plain file. A length of 0, or one that passes the end, reads to the end.</summary>
+    public static Routine ReadByteRangeAsync(string filePath, int offset, int length, Action<byte[]?> callback) =>
+        ReadInBackground(() => Read(filePath, encrypted: false, input => ReadRange(input, offset, length)), callback);
+
+    private static byte[] ParseKeyTable(string member, string hex) =>
+        hex.Length == 2 * KeyBytes && hex.All(char.IsAsciiHexDigit)
+            ? Convert.FromHexString(hex)
+            : throw Settings.Malformed(member, $"must be {2 * KeyBytes} hexadecimal digits");
+
+    private static Task<bool> QueueSave(string filePath, string tempPath, string backupPath, byte[] stored) =>
+        WriteQueue.Add(
+            filePath,
+            () => Attempt(() => WriteFile(tempPath, stored) && Promote(filePath, tempPath, backupPath))
+        );
+
+    private static bool WriteFile(string path, byte[] stored)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        file.Write(stored);
+
+        // Otherwise a power cut can keep the rename that follows and lose the bytes.
+        file.Flush(flushToDisk: true);
+        return true;
+    }
+
+    private static bool Promote(string filePath, string tempPath, string backupPath)
+    {
+        if (File.Exists(filePath))
+            File.Replace(tempPath, filePath, backupPath);
+        else
+            File.Move(tempPath, filePath);
+        return true;
+    }
+
+    private static byte[] Serialise(SaveDataHandler saveData)
+    {
+        using var memory = new MemoryStream();
+        saveData(memory);
+        return memory.ToArray();
+    }
+
+    /// <summary>The bytes as they go on disk: always a copy, which the caller's later changes cannot reach.</summary>
+    private static byte[] Pack(byte[] content, bool encrypted) => encrypted ? Encrypt(content) : [.. content];
+
+    private static byte[] Encrypt(byte[] content)
+    {
+        using var aes = Aes.Create();
+        aes.Key = GetCryptoKey();
+        byte[] vector = RandomNumberGenerator.GetBytes(VectorBytes);
+        return [.. vector, .. aes.EncryptCbc(content, vector)];
+    }
+
+    private static byte[] Decrypt(byte[] container)
+    {
+        if (container.Length < 2 * VectorBytes)
+            throw new InvalidDataException("A container holds a vector and at least one block.");
+
+        using var aes = Aes.Create();
+        aes.Key = GetCryptoKey();
+        return aes.DecryptCbc(container.AsSpan(VectorBytes), container.AsSpan(0, VectorBytes));
+    }
+
+    private static T? Read<T>(string filePath, bool encrypted, Func<Stream, T> read)
+        where T : class
+    {
+        T? content = null;
+        return LoadDataFromPath(filePath, input => (content = read(input)) != null, encrypted) ? content : null;
+    }
+
+    private static byte[] ReadRange(Stream input, int offset, int length)
+    {
+        input.Position = offset;
+        long rest = input.Length - offset;
+        var bytes = new byte[length == 0 ? rest : Math.Min(length, rest)];
+        input.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return bytes;
+    }
+
+    private static Routine ReadInBackground<T>(Func<T?> read, Action<T?> callback)
+        where T : class
+    {
+        T? result = null;
+        var waiter = Global.CreateWaiter(() => callback(result), out Routine routine);
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            result = read();
+            Global.ReleaseWaiter(waiter);
+        });
+        return routine;
+    }
+
+    // The handlers are other people's code and can throw anything; whatever it is, the file was not read or written.
+    // A malformed key is let through, or a sound save would pass for a damaged one and be replaced.
+    private static T? Attempt<T>(Func<T> operation)
+    {
+        try
+        {
+            return operation();
+        }
+        catch (Exception failure) when (failure is not SettingsException)
+        {
+            return default;
+        }
+    }
+
+    private sealed record KeyTables(string MaskedKey = "", string KeyMask = "");
+}

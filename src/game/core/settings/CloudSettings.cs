@@ -1,0 +1,101 @@
+using System.Globalization;
+using Brantox.Engine;
+using Brantox.Flow;
+
+namespace Brantox.Core;
+
+/// <summary>
+/// Tuning values that can be changed from outside. Every read names its own default, which also stands in for a value
+/// of the wrong kind, so the game runs the same whether or not the service has ever answered.
+/// </summary>
+public static class CloudSettings
+{
+    private const int RefreshMinutes = 15;
+    private const int FirstRetryMinutes = 1;
+    private const int RetryGrowth = 3;
+    private const float AnnounceDelaySeconds = 10f;
+
+    private static readonly TimeSpan CacheLifetime = TimeSpan.FromMinutes(3);
+
+    // Some keys are read every frame, where translating them afresh would allocate.
+    private static readonly Dictionary<string, string> ServiceNames = [];
+
+    private static DateTime expiry = DateTime.MinValue;
+    private static int retryDelay = FirstRetryMinutes;
+
+    /// <summary>Raised a while after newly fetched values came into force.</summary>
+    public static event Action? onRefresh;
+
+    /// <summary>The service's token for this installation; empty until obtained.</summary>
+    public static string InstanceId { get; private set; } = "";
+
+    public static void Setup()
+    {
+        if (Platform.Find<IRemoteSettings>() is { } service)
+            Global.instance.StartRoutine(Fetch(service));
+        expiry = Clock.UtcNow.AddMinutes(RefreshMinutes);
+    }
+
+    public static void Refresh()
+    {
+        if (HasExpired())
+            Setup();
+    }
+
+    public static bool HasExpired() => Clock.UtcNow >= expiry;
+
+    public static int GetInt(string key, int defaultValue) =>
+        long.TryParse(Find(key), CultureInfo.InvariantCulture, out long value) ? unchecked((int)value) : defaultValue;
+
+    public static float GetFloat(string key, float defaultValue) =>
+        double.TryParse(Find(key), CultureInfo.InvariantCulture, out double value) && float.IsFinite((float)value)
+            ? (float)value
+            : defaultValue;
+
+    public static string GetString(string key, string defaultValue) => Find(key) ?? defaultValue;
+
+    public static bool GetBoolean(string key, bool defaultValue) =>
+        Find(key) switch
+        {
+            "1" => true,
+            "0" => false,
+            var text => bool.TryParse(text, out bool value) ? value : defaultValue,
+        };
+
+    private static string? Find(string key)
+    {
+        if (!ServiceNames.TryGetValue(key, out string? name))
+            ServiceNames[key] = name = VorbexString.Replace(key, '-', '_');
+        return Platform.Find<IRemoteSettings>()?.GetValue(name);
+    }
+
+    private static IEnumerator<Wait> Fetch(IRemoteSettings service)
+    {
+        // The fetch gets ten seconds and one look. The frame in between keeps a single long stall from using them up.
+        Task fetch = service.Fetch(CacheLifetime);
+        yield return Wait.RealSeconds(1f);
+        yield return Wait.Frame;
+        yield return Wait.RealSeconds(9f);
+
+        if (fetch.IsCompletedSuccessfully)
+        {
+            service.Activate();
+            yield return Wait.RealSeconds(AnnounceDelaySeconds);
+            onRefresh?.Invoke();
+            retryDelay = FirstRetryMinutes;
+        }
+        else
+        {
+            expiry = Clock.UtcNow.AddMinutes(retryDelay);
+            retryDelay = Math.Min(RefreshMinutes, retryDelay * RetryGrowth);
+        }
+
+        if (InstanceId.Length > 0)
+            yield break;
+
+        Task<string> token = service.RequestInstanceToken();
+        yield return Wait.Frame;
+        if (token.IsCompletedSuccessfully)
+            InstanceId = token.Result;
+    }
+}

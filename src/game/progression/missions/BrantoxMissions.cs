@@ -1,0 +1,7 @@
+namespace Brantox.Progression;
+
+/// <summary>Feeds what the player does to the missions.</summary>
+public static class BrantoxMissions
+{
+    public static void AddStat(string key, int value = 1) { }
+}

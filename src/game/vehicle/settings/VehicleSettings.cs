@@ -1,0 +1,7 @@
+namespace Brantox.Vehicles;
+
+/// <summary>A car's handling.</summary>
+public sealed partial class VehicleSettings
+{
+    public required VehicleUpgradeSettings upgradeSettings;
+}

@@ -1,0 +1,45 @@
+namespace Brantox.Engine.Graphics;
+
+/// <summary>Something that cameras draw while it is enabled.</summary>
+public abstract class Renderer : Component
+{
+    private static readonly List<Renderer> EnabledRenderers = [];
+
+    [NotCopied]
+    private int slot;
+
+    /// <summary>One for each sub-mesh. They are shared: give the renderer a copy to change it alone.</summary>
+    public Material[] Materials { get; set; } = [Material.Default];
+
+    public Material Material
+    {
+        get => Materials[0];
+        set
+        {
+            if (Materials.Length != 1 || Materials[0] != value)
+                Materials = [value, .. Materials.Skip(1)];
+        }
+    }
+
+    public bool CastShadows { get; set; } = true;
+    public bool ReceiveShadows { get; set; } = true;
+
+    /// <summary>A box in world space around what is drawn.</summary>
+    public abstract Bounds Bounds { get; }
+
+    internal static List<Renderer> All => EnabledRenderers;
+
+    protected override void OnEnable()
+    {
+        slot = EnabledRenderers.Count;
+        EnabledRenderers.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Renderer last = EnabledRenderers[^1];
+        EnabledRenderers[slot] = last;
+        last.slot = slot;
+        EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
+    }
+}

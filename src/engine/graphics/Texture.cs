@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+
+namespace Brantox.Engine.Graphics;
+
+/// <summary>A picture in memory. Row 0 is the bottom one, as texture coordinate (0, 0) is the bottom left.</summary>
+public sealed class Texture : GraphicsResource
+{
+    private int firstChangedRow;
+    private int endOfChangedRows;
+
+    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, Format) = (width, height, format);
+        Bytes = new byte[checked(width * height * (int)format)];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public TextureFormat Format { get; }
+    public byte[] Bytes { get; }
+
+    /// <summary>Tiles beyond its edges, where otherwise the edge pixels carry on. Set it before the first draw.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Keeps smaller copies, for a picture drawn well below its size. Set it before the first draw.</summary>
+    public bool Mipmaps { get; set; }
+
+    public int BytesPerRow => Width * (int)Format;
+
+    /// <summary>The pixels of an RGBA texture. After writing to them, call <see cref="MarkChanged()"/>.</summary>
+    public Span<Color32> Pixels =>
+        Format == TextureFormat.Rgba
+            ? MemoryMarshal.Cast<byte, Color32>(Bytes.AsSpan())
+            : throw new InvalidOperationException($"Texture '{Name}' has a single channel.");
+
+    public Color32 this[int x, int y]
+    {
+        get => Pixels[y * Width + x];
+        set
+        {
+            Pixels[y * Width + x] = value;
+            MarkChanged(y, 1);
+        }
+    }
+
+    /// <summary>Paints a texture from a function of each pixel's centre, from 0 to 1 across and up.</summary>
+    public static Texture Paint(int width, int height, Func<float, float, Color> colorAt)
+    {
+        var texture = new Texture(width, height);
+        Span<Color32> pixels = texture.Pixels;
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = colorAt((i % width + 0.5f) / width, (i / width + 0.5f) / height);
+        return texture;
+    }
+
+    /// <summary>Writes a block of rows in this texture's format, with its bottom left corner at (x, y).</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> rows)
+    {
+        int length = width * (int)Format;
+        for (int row = 0; row < height; row++)
+        {
+            Span<byte> target = Bytes.AsSpan((y + row) * BytesPerRow, BytesPerRow);
+            rows.Slice(row * length, length).CopyTo(target[(x * (int)Format)..]);
+        }
+        MarkChanged(y, height);
+    }
+
+    public void Write(int x, int y, Texture source) => Write(x, y, source.Width, source.Height, source.Bytes);
+
+    /// <summary>A copy of an RGBA texture at a whole fraction of its size, each pixel the mean of those it replaces.</summary>
+    public Texture Shrink(int factor)
+    {
+        var small = new Texture(Math.Max(1, Width / factor), Math.Max(1, Height / factor)) { Name = Name };
+        for (int i = 0; i < small.Bytes.Length; i++)
+        {
+            int left = i / 4 % small.Width * factor;
+            int bottom = i / small.BytesPerRow * factor;
+            int sum = 0;
+            for (int y = bottom; y < bottom + factor; y++)
+            for (int x = left; x < left + factor; x++)
+                sum += Bytes[Math.Min(y, Height - 1) * BytesPerRow + Math.Min(x, Width - 1) * 4 + i % 4];
+            small.Bytes[i] = (byte)(sum / (factor * factor));
+        }
+        return small;
+    }
+
+    public override void MarkChanged() => MarkChanged(0, Height);
+
+    public void MarkChanged(int firstRow, int rowCount)
+    {
+        firstChangedRow = endOfChangedRows == 0 ? firstRow : Math.Min(firstChangedRow, firstRow);
+        endOfChangedRows = Math.Max(endOfChangedRows, firstRow + rowCount);
+        base.MarkChanged();
+    }
+
+    /// <summary>For the device: the rows changed since it last asked.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        (int, int) rows = (firstChangedRow, endOfChangedRows - firstChangedRow);
+        firstChangedRow = endOfChangedRows = 0;
+        return rows;
+    }
+}

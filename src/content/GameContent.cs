@@ -1,3 +1,4 @@
+using Brantox.Content.Effects;
 using Brantox.Content.Sounds;
 
 namespace Brantox.Content;
@@ -8,5 +9,6 @@ public static class GameContent
     public static void Register()
     {
         SoundsContent.Register();
+        EffectsContent.Register();
     }
 }

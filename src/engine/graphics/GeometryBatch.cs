@@ -34,10 +34,10 @@ public sealed class GeometryBatch
     public int Vertex(Vector3 position, Color32 color, Vector2 uv = default) =>
         Add(position - Eye, Vector3.UnitY, color, uv);
 
-    public void Triangle(int a, int b, int c) => indices.AddRange([a, b, c]);
+    public void Triangle(int a, int b, int c) => indices.AddRange(a, b, c);
 
     /// <summary>Joins four vertices given in order round the edge.</summary>
-    public void Quad(int a, int b, int c, int d) => indices.AddRange([a, b, c, a, c, d]);
+    public void Quad(int a, int b, int c, int d) => indices.AddRange(a, b, c, a, c, d);
 
     /// <summary>A quad showing the whole texture, reaching from its centre by each half axis.</summary>
     public void Quad(Vector3 centre, Vector3 halfRight, Vector3 halfUp, Color32 color)

@@ -1,0 +1,60 @@
+using Brantox.Engine;
+using Brantox.Engine.Graphics;
+using Brantox.Vehicles;
+using static Brantox.Content.Effects.EffectKit;
+using static Brantox.Engine.Particles.EmitterShape;
+
+namespace Brantox.Content.Effects;
+
+/// <summary>Registers the pooled effects under the ids by which the game asks for them.</summary>
+public static class EffectsContent
+{
+    public static void Register()
+    {
+        Register("Impact", id: 1, poolSize: 10, Impact);
+        Register("Collect", id: 4, poolSize: 6, () => Collect(ParticleShapes.Star, Gold));
+        Register("Ouch", id: 5, poolSize: 4, Ouch);
+        Register("CollectShield", id: 7, poolSize: 2, () => Collect(ParticleShapes.Twinkle, Tones(0xD6F6FF, 0x35C4FF)));
+        Register("CollectLauncher", id: 8, poolSize: 2, () => Collect(ParticleShapes.Bang, Tones(0xFFB199, 0xFF5252)));
+        Register("CollectGuns", id: 9, poolSize: 2, () => Collect(ParticleShapes.Bang, Tones(0xFFE08A, 0xFF8A1F)));
+    }
+
+    private static void Register(string name, int id, int poolSize, Func<SceneObject> build) =>
+        Assets.Register(
+            $"{FXManager.Folder}/{name}",
+            () =>
+                new ParticleFX
+                {
+                    template = build(),
+                    typeID = id,
+                    poolSize = poolSize,
+                }
+        );
+
+    private static SceneObject Impact() =>
+        Effect(
+            "Impact",
+            Puffs(Dust, (0.35f, 0.7f), (0.3f, 0.55f)).From(Dome(0.2f), (2f, 5f)).Once(7),
+            Debris(ParticleShapes.Chunk, Soot, (0.1f, 0.22f), (0.45f, 0.75f))
+                .From(Fountain(0.2f, 50f), (4f, 8f))
+                .Once(8)
+        );
+
+    private static SceneObject Ouch() =>
+        Effect(
+            "Ouch",
+            Glints(ParticleShapes.Star, Gold, (0.3f, 0.5f), (0.5f, 0.8f)).From(Dome(0.2f), (4f, 7f)).Once(7),
+            Glints(ParticleShapes.Bang, Color.White, 1.5f, 0.16f).Once(1),
+            Rings(Color.White, 2.6f, 0.3f).Once(1)
+        );
+
+    private static SceneObject Collect(Mesh sign, Gradient colors) =>
+        Effect(
+            "Collect",
+            Glints(sign, colors, (0.4f, 0.75f), (0.4f, 0.65f)).From(Dome(0.4f), (5f, 10f)).Once(12),
+            Glints(ParticleShapes.Twinkle, Color.White, (0.25f, 0.45f), (0.3f, 0.5f))
+                .From(Sphere(0.5f), (3f, 12f))
+                .Once(8),
+            Rings(colors, 4.5f, 0.35f).Once(1)
+        );
+}

@@ -93,9 +93,12 @@ public static class Scenes
             return;
 
         SceneObject[] roots = load.Build();
-        if (!load.MayActivate)
-            return;
+        if (load.MayActivate)
+            Activate(load, roots);
+    }
 
+    private static void Activate(SceneLoad load, SceneObject[] roots)
+    {
         Loads.Dequeue();
         Unload(root => !root.SurvivesLoads);
         ActiveIndex = load.Index;

@@ -1,0 +1,54 @@
+namespace Brantox.Engine.Input;
+
+/// <summary>Names the axes and virtual buttons, and says which controls stand in for which keys.</summary>
+internal static class InputConfiguration
+{
+    /// <summary>How far a stick must lean to count as a key.</summary>
+    public const float StickAsKey = 0.4f;
+
+    /// <summary>How fast the smoothed value of an axis follows its keys, in full deflections a second.</summary>
+    public const float KeyAxisRate = 3f;
+
+    public static readonly AxisBinding[] Axes =
+    [
+        new("Horizontal", [Key.RightArrow, Key.D], [Key.LeftArrow, Key.A], PadAxis.LeftStickX),
+        new("Vertical", [Key.UpArrow, Key.W], [Key.DownArrow, Key.S], PadAxis.LeftStickY, PadSign: -1f),
+        new("Submit", [Key.Return, Key.KeypadEnter, Key.Space, Key.JoystickButton0], []),
+        new("Cancel", [Key.Escape, Key.JoystickButton1], []),
+        new("X axis", [], [], PadAxis.LeftStickX),
+        new("Y axis", [], [], PadAxis.LeftStickY),
+        new("3rd axis", [], [], PadAxis.RightStickX),
+        new("4th axis", [], [], PadAxis.RightStickY),
+        new("5th axis", [], [], PadAxis.DirectionPadX),
+        new("6th axis", [], [], PadAxis.DirectionPadY),
+    ];
+
+    /// <summary>The key that also holds <paramref name="key"/> down, if there is one.</summary>
+    public static Key StandInFor(Key key) =>
+        key switch
+        {
+            Key.A => Key.LeftArrow,
+            Key.D => Key.RightArrow,
+            Key.W => Key.UpArrow,
+            Key.S => Key.DownArrow,
+            Key.Escape => Key.JoystickButton7,
+            _ => Key.None,
+        };
+
+    /// <summary>The side to which a stick or direction pad leans to hold <paramref name="key"/> down, or 0.</summary>
+    public static int SteeringSideOf(Key key) =>
+        key switch
+        {
+            Key.A => -1,
+            Key.D => 1,
+            _ => 0,
+        };
+
+    public sealed record AxisBinding(
+        string Name,
+        Key[] Positive,
+        Key[] Negative,
+        PadAxis? Pad = null,
+        float PadSign = 1f
+    );
+}

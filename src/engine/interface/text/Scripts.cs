@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Brantox.Engine.Interface;
+
+/// <summary>What text layout must know about writing systems, above all where a line may break.</summary>
+internal static class Scripts
+{
+    private const char ZeroWidthSpace = '\u200B';
+    private const string NeverStartALine = "、。，．・：；？！）」』】〕〉》ーぁぃぅぇぉっゃゅょァィゥェォッャュョ々…%,.:;?!)]ะาำๆฯ";
+    private const string NeverEndALine = "（「『【〔〈《([";
+    private const string ThaiLeadingVowels = "เแโใไ";
+    private const string ThaiSyllableEnds = "ะำๆฯ";
+
+    public static bool IsThai(int c) => c is >= 0x0E00 and <= 0x0E7F;
+
+    public static bool IsEastAsian(int c) => IsUnspaced(c) || c is (>= 0x1100 and <= 0x11FF) or (>= 0xAC00 and <= 0xD7AF);
+
+    public static bool IsSpace(int c) => c is ' ' or '\t' or '\u3000' or ZeroWidthSpace;
+
+    /// <summary>Whether a character steers layout without being drawn.</summary>
+    public static bool IsInvisible(int c) =>
+        CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format;
+
+    public static bool IsMark(int c) => CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark;
+
+    public static bool MayBreakBetween(int before, int after)
+    {
+        if (IsSpace(after) || IsMark(after))
+            return false;
+        if (IsSpace(before))
+            return true;
+        if (IsOneOf(after, NeverStartALine) || IsOneOf(before, NeverEndALine))
+            return false;
+
+        // Thai has no spaces between words. Without a dictionary, these vowels are the sure edges of a syllable.
+        if (IsThai(before) && IsThai(after))
+            return IsOneOf(after, ThaiLeadingVowels) || IsOneOf(before, ThaiSyllableEnds);
+        return IsUnspaced(before) || IsUnspaced(after) || (before == '-' && after is < '0' or > '9');
+    }
+
+    private static bool IsUnspaced(int c) =>
+        c is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x3FFFF);
+
+    private static bool IsOneOf(int c, string set) => c <= char.MaxValue && set.Contains((char)c);
+}

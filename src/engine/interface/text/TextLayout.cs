@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Brantox.Engine.Interface;
+
+/// <summary>Sets a text as glyphs along a line and breaks it into lines. All lengths are in ems.</summary>
+internal sealed class TextLayout
+{
+    // Lets a text fit a rectangle that was sized from its own measure, whatever the rounding.
+    private const float Tolerance = 0.005f;
+
+    private readonly List<Letter> letters = [];
+    private readonly List<Line> lines = [];
+
+    public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
+    public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(lines);
+
+    /// <summary>The width of the longest line.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>Whether a word was longer than a whole line and had to be cut.</summary>
+    public bool CutAWord { get; private set; }
+
+    public void Shape(ReadOnlySpan<char> text, FontWeight weight, bool upperCase, float letterSpacing)
+    {
+        letters.Clear();
+        var pen = 0f;
+        Glyph? previous = null;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var codePoint = (upperCase ? Rune.ToUpperInvariant(rune) : rune).Value;
+            var glyph = Scripts.IsInvisible(codePoint) ? null : Fonts.FindOrSubstitute(codePoint, weight);
+            if (glyph != null && previous != null && !Scripts.IsMark(codePoint))
+                pen += letterSpacing + (glyph.Face == previous.Face ? glyph.Face.Kerning(previous, glyph) : 0f);
+            var start = pen;
+            pen += glyph?.Advance ?? 0f;
+            letters.Add(new Letter(codePoint, glyph, start, pen));
+            previous = glyph;
+        }
+    }
+
+    public void BreakLines(float maxWidth)
+    {
+        lines.Clear();
+        (Width, CutAWord) = (0f, false);
+        var (first, lastChance) = (0, 0);
+        for (var i = 0; i < letters.Count; i++)
+        {
+            var codePoint = letters[i].CodePoint;
+            if (codePoint == '\n')
+            {
+                AddLine(first, i);
+                first = i + 1;
+                continue;
+            }
+            if (i == first || Scripts.IsSpace(codePoint) || Scripts.IsMark(codePoint))
+                continue;
+            if (Scripts.MayBreakBetween(letters[i - 1].CodePoint, codePoint))
+                lastChance = i;
+            if (letters[i].End - letters[first].Start <= maxWidth + Tolerance)
+                continue;
+
+            CutAWord |= lastChance <= first;
+            i = lastChance > first ? lastChance : i;
+            AddLine(first, i);
+            first = i;
+        }
+        AddLine(first, letters.Count);
+    }
+
+    public bool FitsWithin(float width) => !CutAWord && Width <= width + Tolerance;
+
+    private void AddLine(int first, int end)
+    {
+        while (end > first && Scripts.IsSpace(letters[end - 1].CodePoint))
+            end--;
+        var width = end > first ? letters[end - 1].End - letters[first].Start : 0f;
+        lines.Add(new Line(first, end - first, width));
+        Width = MathF.Max(Width, width);
+    }
+
+    public readonly record struct Letter(int CodePoint, Glyph? Glyph, float Start, float End);
+
+    public readonly record struct Line(int First, int Count, float Width);
+}

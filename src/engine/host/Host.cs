@@ -1,3 +1,6 @@
+using Brantox.Engine.Input;
+using Brantox.Engine.Interface;
+
 namespace Brantox.Engine;
 
 /// <summary>What runs the engine: it measures time, delivers input and draws. The order of a frame is here.</summary>
@@ -6,6 +9,7 @@ public abstract class Host
     public void RunFrame()
     {
         Clock.BeginFrame(BeginFrame());
+        Controls.BeginFrame(Clock.RealDeltaTime);
         Scenes.AdvanceLoads();
         NextFrame.Deliver();
         Schedule.StartNewcomers();
@@ -13,9 +17,11 @@ public abstract class Host
         while (Clock.NextStep())
             RunStep();
 
+        EventSystem.ProcessFrame();
         Schedule.Run(Handler.Update);
         Routines.Resume(WaitKind.Frame);
         Schedule.Run(Handler.LateUpdate);
+        Canvases.LayOut();
         Draw();
 
         Routines.Resume(WaitKind.EndOfFrame);

@@ -29,6 +29,7 @@ public static class Runtime
         App.Open(options);
         Device.Open();
         Display.Reset();
+        Input.Controls.Reset();
     }
 
     /// <summary>The application's quit: tells the components, then takes everything down.</summary>

@@ -17,7 +17,7 @@ public sealed class Canvas : InterfaceComponent
         set
         {
             field = MathF.Max(value, SmallestScale);
-            if (IsActiveAndEnabled && IsRoot)
+            if (IsRunning && IsRoot)
                 FitToScreen();
         }
     } = 1f;
@@ -30,7 +30,7 @@ public sealed class Canvas : InterfaceComponent
     {
         Canvas? found = null;
         for (var step = transform; step != null; step = step.Parent)
-            found = step.SceneObject.GetComponent<Canvas>() ?? found;
+            found = step.Owner.GetComponent<Canvas>() ?? found;
         return found;
     }
 
@@ -45,7 +45,7 @@ public sealed class Canvas : InterfaceComponent
 
     internal void FitToScreen()
     {
-        var screen = new Vector2(Display.Width, Display.Height);
+        var screen = Display.Size;
         var rect = RectTransform;
         if (rect.LocalScale.X != ScaleFactor)
             rect.LocalScale = new Vector3(ScaleFactor);

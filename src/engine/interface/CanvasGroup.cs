@@ -17,7 +17,7 @@ public sealed class CanvasGroup : Component
     {
         for (var step = transform; step != null; step = step.Parent)
         {
-            if (step.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
+            if (step.Owner.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
                 return false;
         }
         return true;

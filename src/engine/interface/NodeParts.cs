@@ -7,7 +7,7 @@ internal readonly record struct NodeParts(bool IsHidden, Graphic? Graphic, Shado
     {
         var parts = new NodeParts { IsHidden = !node.ActiveSelf };
         var components = node.Components;
-        for (var i = 0; i < components.Count && !parts.IsHidden; i++)
+        for (var i = 0; i < components.Length && !parts.IsHidden; i++)
         {
             parts = components[i] switch
             {

@@ -159,7 +159,7 @@ public sealed class RectTransform : Transform
         Place(Vector2.UnitY, Vector2.UnitY, pivot, position, newSize);
     }
 
-    private protected override void OnParentChanged(bool keptWorldPose)
+    protected override void OnParentChanged(bool keptWorldPose)
     {
         layoutStart = new Vector2(float.NaN);
         if (keptWorldPose)
@@ -186,10 +186,9 @@ public sealed class RectTransform : Transform
 
     private void AnnounceResize()
     {
-        var components = SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < Owner.Components.Length; i++)
         {
-            if (components[i] is InterfaceComponent { IsActiveAndEnabled: true } listener)
+            if (Owner.Components[i] is InterfaceComponent { IsRunning: true } listener)
                 listener.NotifyResized();
         }
     }

@@ -63,10 +63,11 @@ public partial class Transform
             LinkInPlace(parent);
         else
             Link(parent);
+        OnParentChanged(keepWorldPose);
         Owner.OnReparented(wasInScene, survivedLoads);
     }
 
-    protected virtual void OnParentChanged() { }
+    protected virtual void OnParentChanged(bool keptWorldPose) { }
 
     /// <summary>A child has come, gone or changed its place among its siblings.</summary>
     protected virtual void OnChildrenChanged() { }
@@ -87,7 +88,6 @@ public partial class Transform
             (parent.children ??= []).Add(this);
 
         MarkMoved();
-        OnParentChanged();
         parent?.OnChildrenChanged();
     }
 

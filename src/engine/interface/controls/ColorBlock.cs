@@ -1,7 +1,7 @@
 namespace Brantox.Engine.Interface;
 
 /// <summary>The tint of a control in each state. A channel above 1 brightens.</summary>
-public sealed record ColorBlock
+public sealed record ColorBlock : IShared
 {
     public static readonly ColorBlock Default = new();
 

@@ -15,7 +15,7 @@ public sealed class PageStrip : Component, IEndDragHandler, IScrollHandler
 
     public int PageCount => Layout.CountTakingPart(View.Content);
 
-    private ScrollView View => field ??= SceneObject.GetComponent<ScrollView>()!;
+    private ScrollView View => field ??= Owner.GetComponent<ScrollView>()!;
 
     public void GoToPage(int page, bool immediately = false)
     {

@@ -121,7 +121,7 @@ public class ScrollView
 
     public virtual void OnScroll(PointerEvent pointer)
     {
-        if (IsDragging || SceneObject.GetComponent<PageStrip>() is { Enabled: true })
+        if (IsDragging || Owner.GetComponent<PageStrip>() is { Enabled: true })
             return;
         var notches = pointer.ScrollDelta;
         var step = Vertical ? new Vector2(-notches.X, notches.Y) : new Vector2(-notches.X - notches.Y, 0f);

@@ -33,7 +33,7 @@ public class Selectable
     /// <summary>The graphic that is tinted: the one on the same object unless another is set.</summary>
     public Graphic? TargetGraphic
     {
-        get => field ?? SceneObject.GetComponent<Graphic>();
+        get => field ?? Owner.GetComponent<Graphic>();
         set;
     }
 
@@ -43,14 +43,14 @@ public class Selectable
 
     public SelectionState State { get; private set; }
 
-    protected bool IsUsable => IsActiveAndEnabled && IsInteractable;
+    protected bool IsUsable => IsRunning && IsInteractable;
 
-    public void Select() => EventSystem.Current?.SetSelected(SceneObject);
+    public void Select() => EventSystem.Current?.SetSelected( Owner);
 
     // A press that was cut off, as when the event system is disabled, never gets its release.
     public virtual void OnPointerEnter(PointerEvent pointer)
     {
-        isHeld &= pointer.Pressed == SceneObject;
+        isHeld &= pointer.Pressed == Owner;
         Note(ref isHovered, true);
     }
 
@@ -78,7 +78,7 @@ public class Selectable
 
     public virtual void OnMove(MoveEvent move)
     {
-        if (Neighbour(move.Direction) is { IsActiveAndEnabled: true } neighbour)
+        if (Neighbour(move.Direction) is { IsRunning: true } neighbour)
             neighbour.Select();
     }
 
@@ -103,7 +103,7 @@ public class Selectable
     protected override void OnEnable()
     {
         Live.Add(this);
-        isSelected = EventSystem.Current?.Selected == SceneObject;
+        isSelected = EventSystem.Current?.Selected == Owner;
         ShowState(instant: true);
     }
 

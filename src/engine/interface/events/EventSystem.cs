@@ -43,7 +43,7 @@ public sealed class EventSystem : Component
         return null;
     }
 
-    public void SetSelected(SceneObject? target)
+    public void SetSelected( Owner? target)
     {
         if (isSelecting || target == selected)
             return;
@@ -77,10 +77,10 @@ public sealed class EventSystem : Component
     {
         InputModule? willing = null;
         InputModule? supported = null;
-        var components = SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var components = Owner.Components;
+        for (var i = 0; i < components.Length; i++)
         {
-            if (components[i] is not InputModule { IsActiveAndEnabled: true } module)
+            if (components[i] is not InputModule { IsRunning: true } module)
                 continue;
             module.UpdateModule();
             if (!module.IsModuleSupported())
@@ -89,7 +89,7 @@ public sealed class EventSystem : Component
             willing ??= module.ShouldActivateModule() ? module : null;
         }
 
-        SwitchTo(willing ?? (ActiveModule is { IsActiveAndEnabled: true } ? ActiveModule : supported));
+        SwitchTo(willing ?? (ActiveModule is { IsRunning: true } ? ActiveModule : supported));
         ActiveModule?.Process();
     }
 
@@ -105,7 +105,7 @@ public sealed class EventSystem : Component
 
     private static SceneObject? Raycast(Transform node, Vector2 point)
     {
-        var parts = NodeParts.Of(node.SceneObject);
+        var parts = NodeParts.Of(node.Owner);
         if (parts.IsHidden || parts.Group is { BlocksRaycasts: false })
             return null;
         if (parts.Mask != null && !parts.Mask.RectTransform.ContainsScreenPoint(point))
@@ -117,7 +117,7 @@ public sealed class EventSystem : Component
                 return hit;
         }
         return parts.Graphic is { RaycastTarget: true } graphic && graphic.RectTransform.ContainsScreenPoint(point)
-            ? node.SceneObject
+            ? node.Owner
             : null;
     }
 }

@@ -8,14 +8,14 @@ public abstract class InputModule : Component
     private readonly InterfaceEvent plainEvent = new();
     private readonly MoveEvent moveEvent = new();
 
-    protected EventSystem EventSystem => field ??= SceneObject.GetComponent<EventSystem>()!;
+    protected EventSystem EventSystem => field ??= Owner.GetComponent<EventSystem>()!;
 
     /// <summary>Called each frame, whether or not this is the active module.</summary>
     public virtual void UpdateModule() { }
 
     public virtual bool IsModuleSupported() => true;
 
-    public virtual bool ShouldActivateModule() => IsActiveAndEnabled;
+    public virtual bool ShouldActivateModule() => IsRunning;
 
     public virtual void ActivateModule() { }
 

@@ -66,10 +66,10 @@ public abstract class PointerInputModule : InputModule
         }
         for (var step = target.Exists() ? target.Transform : null; step != null; step = step.Parent)
         {
-            if (record.Hovered.Contains(step.SceneObject))
+            if (record.Hovered.Contains(step.Owner))
                 continue;
-            record.Hovered.Add(step.SceneObject);
-            Signals.PointerEnter.Send(step.SceneObject, record);
+            record.Hovered.Add(step.Owner);
+            Signals.PointerEnter.Send(step.Owner, record);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Brantox.Engine.Interface;
 
 /// <summary>One kind of event, and the ways of delivering it to the components that handle it.</summary>
@@ -11,16 +13,16 @@ public sealed class Signal<THandler, TEvent>(Action<THandler, TEvent> deliver)
             return;
 
         // Gathered first: a handler may well deactivate the object, and the others must still hear the event.
-        var handlers = System.Buffers.ArrayPool<THandler>.Shared.Rent(target.Components.Count);
+        var handlers = ArrayPool<THandler>.Shared.Rent(target.Components.Length);
         var count = 0;
-        for (var i = 0; i < target.Components.Count; i++)
+        for (var i = 0; i < target.Components.Length; i++)
         {
             if (AsHandler(target.Components[i]) is { } handler)
                 handlers[count++] = handler;
         }
         for (var i = 0; i < count; i++)
             Deliver(handlers[i], data);
-        System.Buffers.ArrayPool<THandler>.Shared.Return(handlers, clearArray: true);
+        ArrayPool<THandler>.Shared.Return(handlers, clearArray: true);
     }
 
     /// <summary>Delivers to the nearest object at or above <paramref name="start"/> that handles it, and returns that.</summary>
@@ -35,17 +37,17 @@ public sealed class Signal<THandler, TEvent>(Action<THandler, TEvent> deliver)
     {
         for (var step = start.Exists() ? start.Transform : null; step != null; step = step.Parent)
         {
-            var components = step.SceneObject.Components;
-            for (var i = 0; i < components.Count; i++)
+            var components = step.Owner.Components;
+            for (var i = 0; i < components.Length; i++)
             {
                 if (AsHandler(components[i]) != null)
-                    return step.SceneObject;
+                    return step.Owner;
             }
         }
         return null;
     }
 
-    private static THandler? AsHandler(Component component) => component.IsActiveAndEnabled ? component as THandler : null;
+    private static THandler? AsHandler(Component component) => component.IsRunning ? component as THandler : null;
 
     private void Deliver(THandler handler, TEvent data)
     {
@@ -53,7 +55,7 @@ public sealed class Signal<THandler, TEvent>(Action<THandler, TEvent> deliver)
         {
             deliver(handler, data);
         }
-        catch (Exception error)
+        catch (Exception error) when (Runtime.Survives)
         {
             Log.Exception(error);
         }

@@ -6,8 +6,12 @@ namespace Brantox.Engine.Interface;
 /// <summary>Something drawn on a canvas from a mesh of its own, which is rebuilt only when it is needed and out of date.</summary>
 public abstract class Graphic : InterfaceComponent
 {
+    [NotCopied]
     private GraphicMesh? mesh;
+
+    [NotCopied]
     private (Vector2 Size, Vector2 Pivot, float Scale)? meshBuiltFor;
+
     private Color tintFrom = Color.White;
     private Color tintTo = Color.White;
     private float tintStart;

@@ -17,7 +17,7 @@ public enum Shading
     DistanceField,
 
     /// <summary>
-    /// Uv0 is a texel of the glyph atlas. Uv1 is the field's value at the edge and the local units that its whole range
+    /// The texture is a distance field. Uv1 is the field's value at the edge and the local units that its whole range
     /// spans; Uv2.X blurs the edge by so many local units.
     /// </summary>
     Glyphs,

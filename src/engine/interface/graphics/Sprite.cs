@@ -5,7 +5,7 @@ namespace Brantox.Engine.Interface;
 
 /// <summary>A rectangle of a texture, in texels from its bottom left, for an image to show.</summary>
 /// <param name="border">The frame that keeps its size when the sprite is stretched.</param>
-public sealed class Sprite(Texture texture, Rect rect, Insets border = default)
+public sealed class Sprite(Texture texture, Rect rect, Insets border = default) : IShared
 {
     /// <summary>How much a distance-field sprite's value changes from one texel to the next.</summary>
     public const float FieldPerTexel = 0.125f;

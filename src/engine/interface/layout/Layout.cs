@@ -13,8 +13,8 @@ public static class Layout
     /// <summary>Whether a layout group places this child: it is active and not marked as ignored.</summary>
     public static bool TakesPart(Transform child) =>
         child is RectTransform
-        && child.SceneObject.ActiveSelf
-        && child.SceneObject.GetComponent<LayoutElement>() is not { IgnoreLayout: true };
+        && child.Owner.ActiveSelf
+        && child.Owner.GetComponent<LayoutElement>() is not { IgnoreLayout: true };
 
     public static int CountTakingPart(Transform parent)
     {
@@ -28,8 +28,8 @@ public static class Layout
     public static LayoutSize Measure(RectTransform rect, int axis)
     {
         Vote min = new(), preferred = new(), flexible = new();
-        var components = rect.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var components = rect.Owner.Components;
+        for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is not (ILayoutSource source and { Enabled: true }))
                 continue;
@@ -44,8 +44,8 @@ public static class Layout
     private static void Arrange(Transform node, int axis)
     {
         LayoutGroup? group = null;
-        var components = node.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var components = node.Owner.Components;
+        for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is Fitter { Enabled: true } fitter)
                 fitter.Fit(axis);
@@ -56,7 +56,7 @@ public static class Layout
 
         for (var i = 0; i < node.ChildCount; i++)
         {
-            if (node.GetChild(i) is { SceneObject.ActiveSelf: true } child)
+            if (node.GetChild(i) is { Owner.ActiveSelf: true } child)
                 Arrange(child, axis);
         }
     }

@@ -42,7 +42,7 @@ public abstract class LinearLayout : LayoutGroup
     // A child that fits itself to its content is asked for that size, so that it is not placed a frame late.
     private static LayoutSize OwnSize(RectTransform child, int axis)
     {
-        if (child.SceneObject.GetComponent<ContentSizeFitter>() is { Enabled: true } fitter)
+        if (child.Owner.GetComponent<ContentSizeFitter>() is { Enabled: true } fitter)
             fitter.Fit(axis);
         return new LayoutSize(child.Size[axis], child.Size[axis], 0f);
     }

@@ -1,37 +1,30 @@
 using System.Buffers;
 using System.Numerics;
+using Brantox.Engine.Graphics;
 
 namespace Brantox.Engine.Interface;
 
 /// <summary>One single-channel picture that holds the distance field of every glyph drawn so far.</summary>
-public static class GlyphAtlas
+internal static class GlyphAtlas
 {
-    public const int Width = 2048;
-    public const int Height = 4096;
+    private const int Width = 2048;
+    private const int Height = 4096;
 
-    internal const float TexelsPerEm = 64f;
+    public const float TexelsPerEm = 64f;
 
     /// <summary>How far the field reaches from a glyph's edge, in texels; it bounds outlines and soft shadows.</summary>
-    internal const int Spread = 14;
+    public const int Spread = 14;
 
     private const int Oversampling = 3;
 
-    private static byte[]? texels;
     private static (int X, int Y, int Height) shelf;
-    private static (int First, int End) changedRows = (Height, 0);
 
     /// <summary>Goes up when the atlas is full and starts over, which voids every mesh made from it.</summary>
-    internal static int Generation { get; private set; }
+    public static int Generation { get; private set; }
 
-    /// <summary>The rows written since the last call, for the renderer to upload.</summary>
-    public static ReadOnlySpan<byte> TakeChanges(out int firstRow)
-    {
-        (firstRow, var end) = changedRows;
-        changedRows = (Height, 0);
-        return end > firstRow ? texels.AsSpan(firstRow * Width, (end - firstRow) * Width) : [];
-    }
+    public static Texture Texture => field ??= new Texture(Width, Height, TextureFormat.Alpha);
 
-    internal static void Include(Glyph glyph)
+    public static void Include(Glyph glyph)
     {
         if (glyph.AtlasGeneration == Generation)
             return;
@@ -64,12 +57,11 @@ public static class GlyphAtlas
             Generation++;
         }
 
-        texels ??= new byte[Width * Height];
         var (x, y, _) = shelf;
-        for (var row = 0; row < rows; row++)
-            field.AsSpan(row * columns, columns).CopyTo(texels.AsSpan((y + row) * Width + x));
+        Texture.Write(x, y, columns, rows, field);
         shelf = (x + columns, y, Math.Max(shelf.Height, rows));
-        changedRows = (Math.Min(changedRows.First, y), Math.Max(changedRows.End, y + rows));
         return new Vector2(x, y);
     }
+
+    public static Vector2 ToUv(Vector2 texel) => texel / new Vector2(Width, Height);
 }

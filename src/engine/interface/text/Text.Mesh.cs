@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brantox.Engine.Graphics;
 
 namespace Brantox.Engine.Interface;
 
@@ -43,6 +44,8 @@ public sealed partial class Text
         get;
         set => SetAndRebuild(ref field, value);
     } = new(0f, 0f, 0f, 0.5f);
+
+    public override Texture MainTexture => GlyphAtlas.Texture;
 
     public override Shading Shading => Shading.Glyphs;
 
@@ -112,7 +115,7 @@ public sealed partial class Text
         {
             var ems = (glyph.TexelOffset + new Vector2(column, -row)) / GlyphAtlas.TexelsPerEm;
             ems.X += (ems.Y - Fonts.CapHeight / 2f) * Slant;
-            return pen with { Position = pen.Position + ems * size, Uv0 = glyph.AtlasTopLeft + new Vector2(column, row) };
+            return pen with { Position = pen.Position + ems * size, Uv0 = GlyphAtlas.ToUv(glyph.AtlasTopLeft + new Vector2(column, row)) };
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Brantox.Engine.Interface;
@@ -11,14 +12,19 @@ public sealed partial class Text : Graphic, ILayoutSource
     private char[] characters = [];
     private int length;
     private string? value = "";
+
+    [NotCopied]
     private TextLayout? layout;
+
+    [NotCopied]
     private bool isShaped;
+
     private float brokenAtEms = float.NaN;
     private float unbrokenEms;
 
     public Text() => RaycastTarget = false;
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Value
     {
         get => value ??= new string(characters, 0, length);

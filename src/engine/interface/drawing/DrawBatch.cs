@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+
+namespace Brantox.Engine.Interface;
+
+/// <summary>The triangles of one draw call.</summary>
+public sealed class DrawBatch
+{
+    private readonly List<DrawVertex> vertices = [];
+    private readonly List<ushort> indices = [];
+
+    // The screen area of each graphic in it: one box round them all would soon cover everything.
+    private readonly List<Rect> areas = [];
+
+    public DrawState State { get; private set; }
+    public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<ushort> Indices => CollectionsMarshal.AsSpan(indices);
+
+    internal void Restart(DrawState state)
+    {
+        State = state;
+        vertices.Clear();
+        indices.Clear();
+        areas.Clear();
+    }
+
+    internal bool HasRoomFor(int vertexCount) => vertices.Count + vertexCount <= ushort.MaxValue;
+
+    internal void Cover(Rect area) => areas.Add(area);
+
+    internal bool Overlaps(Rect area)
+    {
+        foreach (var covered in areas)
+        {
+            if (covered.Overlaps(area))
+                return true;
+        }
+        return false;
+    }
+
+    internal void AddVertex(in DrawVertex vertex) => vertices.Add(vertex);
+
+    internal void AddTriangle(int a, int b, int c)
+    {
+        indices.Add((ushort)a);
+        indices.Add((ushort)b);
+        indices.Add((ushort)c);
+    }
+}

@@ -43,7 +43,7 @@ public sealed class EventSystem : Component
         return null;
     }
 
-    public void SetSelected( Owner? target)
+    public void SetSelected(SceneObject? target)
     {
         if (isSelecting || target == selected)
             return;

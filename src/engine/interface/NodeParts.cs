@@ -1,7 +1,13 @@
 namespace Brantox.Engine.Interface;
 
 /// <summary>The enabled components of one object that drawing and ray casts care about, found in one pass.</summary>
-internal readonly record struct NodeParts(bool IsHidden, Graphic? Graphic, Shadow? Shadow, CanvasGroup? Group, Mask? Mask)
+internal readonly record struct NodeParts(
+    bool IsHidden,
+    Graphic? Graphic,
+    Shadow? Shadow,
+    CanvasGroup? Group,
+    Mask? Mask
+)
 {
     public static NodeParts Of(SceneObject node)
     {

@@ -168,7 +168,7 @@ public sealed class RectTransform : Transform
             Refit();
     }
 
-    private void Refit() => AnchoredPosition = AnchoredPosition;
+    private void Refit() => Place(anchorMin, anchorMax, pivot, AnchoredPosition, sizeDelta);
 
     private void SetOffsets(Vector2 min, Vector2 max) =>
         Place(anchorMin, anchorMax, pivot, min + (max - min) * pivot, max - min);

@@ -45,7 +45,7 @@ public class Selectable
 
     protected bool IsUsable => IsRunning && IsInteractable;
 
-    public void Select() => EventSystem.Current?.SetSelected( Owner);
+    public void Select() => EventSystem.Current?.SetSelected(Owner);
 
     // A press that was cut off, as when the event system is disabled, never gets its release.
     public virtual void OnPointerEnter(PointerEvent pointer)

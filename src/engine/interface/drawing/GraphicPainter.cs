@@ -120,7 +120,13 @@ internal readonly struct GraphicPainter
             batch.AddTriangle(first + indices[i], first + indices[i + 1], first + indices[i + 2]);
     }
 
-    private void AddFringe(DrawBatch batch, Pass pass, Matrix3x2 placement, ReadOnlySpan<InterfaceVertex> contour, float width)
+    private void AddFringe(
+        DrawBatch batch,
+        Pass pass,
+        Matrix3x2 placement,
+        ReadOnlySpan<InterfaceVertex> contour,
+        float width
+    )
     {
         var rings = width > 1f ? 3 : 2;
         var first = batch.Vertices.Length;
@@ -136,7 +142,9 @@ internal readonly struct GraphicPainter
             var color = ColorOf(point, pass);
             batch.AddVertex(new DrawVertex(position, point.Uv0, default, color));
             if (rings == 3)
-                batch.AddVertex(new DrawVertex(position + reach / 2f, point.Uv0, default, color.WithAlpha(color.A * BlurKnee)));
+                batch.AddVertex(
+                    new DrawVertex(position + reach / 2f, point.Uv0, default, color.WithAlpha(color.A * BlurKnee))
+                );
             batch.AddVertex(new DrawVertex(position + reach, point.Uv0, default, color.WithAlpha(0f)));
 
             for (var ring = 0; ring < rings - 1; ring++)
@@ -169,7 +177,11 @@ internal readonly struct GraphicPainter
             return Color.From(vertex.Tangent with { W = beneath * beneath });
 
         if (graphic.BottomTint != Color.White)
-            color *= Color.Lerp(graphic.BottomTint, Color.White, Maths.InverseLerp(mesh.Min.Y, mesh.Max.Y, vertex.Position.Y));
+            color *= Color.Lerp(
+                graphic.BottomTint,
+                Color.White,
+                Maths.InverseLerp(mesh.Min.Y, mesh.Max.Y, vertex.Position.Y)
+            );
         return color * tint;
     }
 
@@ -195,5 +207,10 @@ internal readonly struct GraphicPainter
         return new Vector2(1f, -start) / width;
     }
 
-    private readonly record struct Pass(Layer Layer, Vector2 Offset = default, Color? Silhouette = null, float Blur = 0f);
+    private readonly record struct Pass(
+        Layer Layer,
+        Vector2 Offset = default,
+        Color? Silhouette = null,
+        float Blur = 0f
+    );
 }

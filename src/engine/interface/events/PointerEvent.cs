@@ -37,5 +37,6 @@ public sealed class PointerEvent(int id) : InterfaceEvent
     /// <summary>The entered object and its ancestors: all that have heard an enter and not yet an exit.</summary>
     internal List<SceneObject> Hovered { get; } = [];
 
-    public override string ToString() => $"at {Position}, over {Hit?.Name}, pressed {Pressed?.Name}, dragging {Dragging}";
+    public override string ToString() =>
+        $"at {Position}, over {Hit?.Name}, pressed {Pressed?.Name}, dragging {Dragging}";
 }

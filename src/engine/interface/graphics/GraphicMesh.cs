@@ -63,9 +63,21 @@ public sealed class GraphicMesh
     public void AddRectangle(in InterfaceVertex min, Vector2 max, Vector2 uvMax) =>
         AddQuad(
             min,
-            min with { Position = new Vector2(min.Position.X, max.Y), Uv0 = new Vector2(min.Uv0.X, uvMax.Y) },
-            min with { Position = max, Uv0 = uvMax },
-            min with { Position = new Vector2(max.X, min.Position.Y), Uv0 = new Vector2(uvMax.X, min.Uv0.Y) }
+            min with
+            {
+                Position = new Vector2(min.Position.X, max.Y),
+                Uv0 = new Vector2(min.Uv0.X, uvMax.Y),
+            },
+            min with
+            {
+                Position = max,
+                Uv0 = uvMax,
+            },
+            min with
+            {
+                Position = new Vector2(max.X, min.Position.Y),
+                Uv0 = new Vector2(uvMax.X, min.Uv0.Y),
+            }
         );
 
     /// <summary>Traces the shape's edge with the shape on the left: anticlockwise outside, clockwise round a hole.</summary>

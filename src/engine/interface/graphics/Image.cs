@@ -124,7 +124,11 @@ public class Image : Graphic, ILayoutSource
         {
             var (x, y) = (cell % 3, cell / 3);
             mesh.AddRectangle(
-                low with { Position = new Vector2(cuts[x].X, cuts[y].Y), Uv0 = new Vector2(uvs[x].X, uvs[y].Y) },
+                low with
+                {
+                    Position = new Vector2(cuts[x].X, cuts[y].Y),
+                    Uv0 = new Vector2(uvs[x].X, uvs[y].Y),
+                },
                 new Vector2(cuts[x + 1].X, cuts[y + 1].Y),
                 new Vector2(uvs[x + 1].X, uvs[y + 1].Y)
             );
@@ -149,6 +153,10 @@ public class Image : Graphic, ILayoutSource
     private readonly record struct Area(InterfaceVertex Corner, Vector2 Size, Vector2 UvSize)
     {
         public InterfaceVertex At(Vector2 share) =>
-            Corner with { Position = Corner.Position + Size * share, Uv0 = Corner.Uv0 + UvSize * share };
+            Corner with
+            {
+                Position = Corner.Position + Size * share,
+                Uv0 = Corner.Uv0 + UvSize * share,
+            };
     }
 }

@@ -27,11 +27,13 @@ public static class Layout
     /// <summary>What all the sources on an object ask for together.</summary>
     public static LayoutSize Measure(RectTransform rect, int axis)
     {
-        Vote min = new(), preferred = new(), flexible = new();
+        Vote min = new(),
+            preferred = new(),
+            flexible = new();
         var components = rect.Owner.Components;
         for (var i = 0; i < components.Length; i++)
         {
-            if (components[i] is not (ILayoutSource source and { Enabled: true }))
+            if (!components[i].Enabled || components[i] is not ILayoutSource source)
                 continue;
             var wish = source.Measure(axis);
             min.Cast(wish.Min, source.LayoutPriority);

@@ -58,7 +58,11 @@ public abstract class LinearLayout : LayoutGroup
             (min, preferred, flexible) =
                 axis == MainAxis
                     ? (min + gap + wish.Min, preferred + gap + wish.Preferred, flexible + wish.Flexible)
-                    : (MathF.Max(min, wish.Min), MathF.Max(preferred, wish.Preferred), MathF.Max(flexible, wish.Flexible));
+                    : (
+                        MathF.Max(min, wish.Min),
+                        MathF.Max(preferred, wish.Preferred),
+                        MathF.Max(flexible, wish.Flexible)
+                    );
             gap = Spacing;
         }
         return new LayoutSize(min, preferred, flexible);

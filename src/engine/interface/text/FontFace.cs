@@ -53,7 +53,10 @@ internal sealed unsafe class FontFace
     public (int Left, int Top, int Width, int Height) PixelBox(Glyph glyph, float pixelsPerEm)
     {
         var scale = emsPerUnit * pixelsPerEm;
-        int left, top, right, bottom;
+        int left,
+            top,
+            right,
+            bottom;
         StbTrueType.stbtt_GetGlyphBitmapBox(info, glyph.Index, scale, scale, &left, &top, &right, &bottom);
         return (left, top, right - left, bottom - top);
     }
@@ -72,7 +75,8 @@ internal sealed unsafe class FontFace
     {
         if (index == 0)
             return null;
-        int advance, bearing;
+        int advance,
+            bearing;
         StbTrueType.stbtt_GetGlyphHMetrics(info, index, &advance, &bearing);
         return new Glyph(this, index, advance * emsPerUnit, StbTrueType.stbtt_IsGlyphEmpty(info, index) != 0);
     }

@@ -6,14 +6,16 @@ namespace Brantox.Engine.Interface;
 internal static class Scripts
 {
     private const char ZeroWidthSpace = '\u200B';
-    private const string NeverStartALine = "、。，．・：；？！）」』】〕〉》ーぁぃぅぇぉっゃゅょァィゥェォッャュョ々…%,.:;?!)]ะาำๆฯ";
+    private const string NeverStartALine =
+        "、。，．・：；？！）」』】〕〉》ーぁぃぅぇぉっゃゅょァィゥェォッャュョ々…%,.:;?!)]ะาำๆฯ";
     private const string NeverEndALine = "（「『【〔〈《([";
     private const string ThaiLeadingVowels = "เแโใไ";
     private const string ThaiSyllableEnds = "ะำๆฯ";
 
     public static bool IsThai(int c) => c is >= 0x0E00 and <= 0x0E7F;
 
-    public static bool IsEastAsian(int c) => IsUnspaced(c) || c is (>= 0x1100 and <= 0x11FF) or (>= 0xAC00 and <= 0xD7AF);
+    public static bool IsEastAsian(int c) =>
+        IsUnspaced(c) || c is (>= 0x1100 and <= 0x11FF) or (>= 0xAC00 and <= 0xD7AF);
 
     public static bool IsSpace(int c) => c is ' ' or '\t' or '\u3000' or ZeroWidthSpace;
 
@@ -39,7 +41,11 @@ internal static class Scripts
     }
 
     private static bool IsUnspaced(int c) =>
-        c is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x3FFFF);
+        c
+            is (>= 0x2E80 and <= 0x9FFF)
+                or (>= 0xF900 and <= 0xFAFF)
+                or (>= 0xFF00 and <= 0xFFEF)
+                or (>= 0x20000 and <= 0x3FFFF);
 
     private static bool IsOneOf(int c, string set) => c <= char.MaxValue && set.Contains((char)c);
 }

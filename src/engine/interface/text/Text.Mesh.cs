@@ -115,7 +115,11 @@ public sealed partial class Text
         {
             var ems = (glyph.TexelOffset + new Vector2(column, -row)) / GlyphAtlas.TexelsPerEm;
             ems.X += (ems.Y - Fonts.CapHeight / 2f) * Slant;
-            return pen with { Position = pen.Position + ems * size, Uv0 = GlyphAtlas.ToUv(glyph.AtlasTopLeft + new Vector2(column, row)) };
+            return pen with
+            {
+                Position = pen.Position + ems * size,
+                Uv0 = GlyphAtlas.ToUv(glyph.AtlasTopLeft + new Vector2(column, row)),
+            };
         }
     }
 }

@@ -81,7 +81,8 @@ public sealed class SdfImage : Image
 
     public override Shading Shading => Sprite == null ? base.Shading : Shading.DistanceField;
 
-    public bool UsingGradient() => colors.Count == Corners || outlineColors.Count == Corners || shadowColors.Count == Corners;
+    public bool UsingGradient() =>
+        colors.Count == Corners || outlineColors.Count == Corners || shadowColors.Count == Corners;
 
     /// <summary>The drawn rectangle in local space, without the sprite's padding.</summary>
     public Rect GetDrawingDimensions(bool preserveAspect)

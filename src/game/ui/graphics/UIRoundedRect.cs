@@ -84,7 +84,8 @@ public sealed class UIRoundedRect : ProceduralShape
         return new Vector2(cos, sin) * Outwards[corner];
     }
 
-    private InterfaceVertex At(Vector2 position) => new(position, Color, position / RectTransform.Size + new Vector2(0.5f));
+    private InterfaceVertex At(Vector2 position) =>
+        new(position, Color, position / RectTransform.Size + new Vector2(0.5f));
 
     private void AddCorner(GraphicMesh mesh, int corner)
     {
@@ -94,7 +95,12 @@ public sealed class UIRoundedRect : ProceduralShape
         for (var step = 1; step <= Segments; step++)
         {
             var (from, to) = (Direction(corner, step - 1), Direction(corner, step));
-            mesh.AddQuad(At(centre + from * outer), At(centre + to * outer), At(centre + to * inner), At(centre + from * inner));
+            mesh.AddQuad(
+                At(centre + from * outer),
+                At(centre + to * outer),
+                At(centre + to * inner),
+                At(centre + from * inner)
+            );
         }
     }
 
@@ -138,6 +144,8 @@ public sealed class UIRoundedRect : ProceduralShape
         var radius = MathF.Max(Radius(corner), depth);
         var centre = Centre(corner, radius);
         for (var step = 0; step <= Segments; step++)
-            mesh.AddContourPoint(At(centre + Direction(corner, fromTheSide ? step : Segments - step) * (radius - depth)));
+            mesh.AddContourPoint(
+                At(centre + Direction(corner, fromTheSide ? step : Segments - step) * (radius - depth))
+            );
     }
 }

@@ -16,7 +16,8 @@ public sealed class VorbexTouchInputModule : PointerInputModule
 
     public override bool IsModuleSupported() => forceModuleActive || Controls.TouchSupported;
 
-    public override bool ShouldActivateModule() => base.ShouldActivateModule() && (forceModuleActive || AnyFingerDown());
+    public override bool ShouldActivateModule() =>
+        base.ShouldActivateModule() && (forceModuleActive || AnyFingerDown());
 
     public override void DeactivateModule()
     {

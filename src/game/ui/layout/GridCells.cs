@@ -15,7 +15,10 @@ internal static class GridCells
 
         var perLine = grid.ConstraintCount;
         var lines = (Layout.CountTakingPart(grid.Transform) + perLine - 1) / perLine;
-        var counts = grid.Constraint == GridConstraint.FixedColumnCount ? new Vector2(perLine, lines) : new Vector2(lines, perLine);
+        var counts =
+            grid.Constraint == GridConstraint.FixedColumnCount
+                ? new Vector2(perLine, lines)
+                : new Vector2(lines, perLine);
         var room = grid.RectTransform.Size - grid.Padding.Total + grid.Spacing;
         if (expandWidth && counts.X > 0f)
             cell.X = MathF.Max(room.X / counts.X - grid.Spacing.X, 0f);

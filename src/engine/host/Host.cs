@@ -1,5 +1,6 @@
 using Brantox.Engine.Input;
 using Brantox.Engine.Interface;
+using Brantox.Engine.Physics;
 
 namespace Brantox.Engine;
 
@@ -16,6 +17,7 @@ public abstract class Host
 
         while (Clock.NextStep())
             RunStep();
+        Simulation.Current.ShowPoses(Clock.StepFraction);
 
         EventSystem.ProcessFrame();
         Schedule.Run(Handler.Update);
@@ -58,7 +60,9 @@ public abstract class Host
 
     private static void RunStep()
     {
+        Simulation.Current.ShowPoses(1f);
         Schedule.Run(Handler.FixedUpdate);
+        Simulation.Current.Step(Clock.FixedDeltaTime);
         Routines.Resume(WaitKind.FixedStep);
     }
 }

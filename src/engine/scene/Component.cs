@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Brantox.Engine;
 
 /// <summary>A piece of behaviour on a scene object, driven through the handlers it overrides.</summary>
-public abstract class Component : IDestroyable
+public abstract partial class Component : IDestroyable
 {
     private bool enabled = true;
 

@@ -45,7 +45,12 @@ public sealed class GraphicMesh
         AddVertex(new InterfaceVertex(position, color, uv));
 
     /// <summary>Either winding is drawn.</summary>
-    public void AddTriangle(int a, int b, int c) => indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c)
+    {
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
 
     /// <summary>Adds four vertices that go round a quad, and its two triangles.</summary>
     public void AddQuad(in InterfaceVertex a, in InterfaceVertex b, in InterfaceVertex c, in InterfaceVertex d)

@@ -1,0 +1,78 @@
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.UI;
+
+namespace Brantox.Tests.Interface;
+
+public sealed class DrawListTests : InterfaceTest
+{
+    private readonly DrawList list = new();
+
+    [Fact]
+    public void LabelledButtonsShareTwoDrawCallsUntilSomethingCoversThem()
+    {
+        for (var i = 0; i < 8; i++)
+            Label(Add(new UIRoundedRect(), new Rect(i * 120f, 0f, 100f, 50f)));
+        list.Gather();
+        Assert.Equal([false, true], list.Batches.ToArray().Select(batch => batch.State.IsField));
+
+        Add(new Image(), new Rect(0f, 0f, 100f, 50f));
+        list.Gather();
+        Assert.Equal([false, true, false], list.Batches.ToArray().Select(batch => batch.State.IsField));
+    }
+
+    [Fact]
+    public void MasksCutAndGroupsFade()
+    {
+        var mask = Add(new Mask(), new Rect(100f, 100f, 50f, 50f));
+        mask.Owner.AddComponent(new CanvasGroup { Alpha = 0.5f });
+        Add(new Image(), new Rect(25f, 25f, 50f, 50f), mask.Transform);
+        Add(new Image(), new Rect(60f, 0f, 50f, 50f), mask.Transform);
+        Add(new Image { Color = Color.Clear }, new Rect(0f, 0f, 50f, 50f));
+
+        list.Gather();
+
+        var batch = Assert.Single(list.Batches.ToArray());
+        Assert.Equal(new Rect(100f, 100f, 50f, 50f), batch.State.Clip);
+        Assert.Equal([128, 128, 128, 128], batch.Vertices.ToArray().Select(vertex => (int)vertex.Color.A));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.3f)]
+    [InlineData(FillMethod.Vertical, 0.5f)]
+    [InlineData(FillMethod.Radial, 0.625f)]
+    public void AFilledImageCoversItsShare(FillMethod method, float amount)
+    {
+        var image = Add(new Image { FillMethod = method, FillAmount = amount }, new Rect(0f, 0f, 100f, 50f));
+
+        Assert.Equal(5000f * amount, AreaOf(image.Mesh), 0.1f);
+    }
+
+    [Fact]
+    public void AFrameWithAChangingCounterAllocatesNothing()
+    {
+        var row = Add(new HorizontalLayout { ControlWidth = true }, new Rect(0f, 0f, 400f, 50f));
+        var bar = Control(new Button(), new Rect(0f, 0f, 100f, 50f), row.Transform).Require<Image>();
+        var label = Label(Add(new UICircle(), new Rect(0f, 0f, 50f, 50f), row.Transform));
+        Mouse(1f, 25f, down: true);
+
+        // Buffers and the runtime's own caches grow in the first rounds.
+        Assert.Equal(0, Enumerable.Range(0, 5).Min(_ => BytesOfOneRound()));
+
+        long BytesOfOneRound()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+            {
+                label.SetValue("0123456789".AsSpan(i));
+                bar.FillAmount = i / 10f;
+                Host.RunFrame();
+                list.Gather();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private Text Label(Component parent) =>
+        Add(new Text { Value = "Go" }, new Rect(0f, 0f, 100f, 50f), parent.Transform);
+}

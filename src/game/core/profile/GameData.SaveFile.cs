@@ -133,6 +133,7 @@ public sealed partial class GameData
             legalsTimestamp = ReadLegalsTimestamp(reader);
         if (minor >= SaveVersions.Packs)
             reader.ReadTable(packs, () => PackSerializedData.Load_v_0_X(reader, major, minor));
+        CheckStoredIndices();
         if (reader.ReadUInt32() != MAGIC_NONCE)
             return false;
 
@@ -170,6 +171,11 @@ public sealed partial class GameData
         reader.ReadTable(vehicles, () => VehicleSerializedData.Load_v_0_X(reader, major, minor));
         reader.ReadTable(parts, () => PartSerializedData.Load_v_0_X(reader, major, minor));
         reader.ReadTable(costumes, () => CostumeSerializedData.Load_v_0_X(reader, major, minor));
+    }
+
+    private void CheckStoredIndices()
+    {
+        SaveFields.CheckIndices(packs, pack => pack.index);
         SaveFields.CheckIndices(vehicles, vehicle => vehicle.index);
         SaveFields.CheckIndices(parts, part => part.index);
         SaveFields.CheckIndices(costumes, costume => costume.index);

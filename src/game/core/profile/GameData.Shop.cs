@@ -55,6 +55,62 @@ public sealed partial class GameData
         }
     }
 
+    /// <summary>Gives the player a pack, an entitlement, a vehicle, a costume or a part for good.</summary>
+    public static void ApplyNonConsumable(string productId) => Own(productId, granted: []);
+
+    private static void Own(string productId, HashSet<string> granted)
+    {
+        // Packs can list other packs, and so in the end themselves.
+        if (!granted.Add(productId))
+            return;
+
+        if (PackDatabase.instance.GetData(PackFor(productId)) is { } pack)
+            OwnPack(pack);
+        else if (VehicleDatabase.instance.GetData(productId) is { } vehicle)
+            OwnVehicle(vehicle.index);
+        else if (CostumeDatabase.GetData(productId) is { } costume)
+            OwnCostume(costume.index);
+        else if (GetPartWithID(productId) is int part)
+            OwnItem(GetPart(part));
+        else
+            PurchasePacks.GetPackFromPackProductID(productId)?.productIDs.ForEach(item => Own(item, granted));
+    }
+
+    /// <summary>The save file has no field for an entitlement, so each is kept as the pack that holds only it.</summary>
+    private static string PackFor(string productId) =>
+        productId switch
+        {
+            "zkbrantox.removeads" => "zkbrantox.pack.noads",
+            "zkbrantox.coindoubler" => "zkbrantox.pack.coindoubler",
+            _ => productId,
+        };
+
+    private static void OwnPack(PackData pack)
+    {
+        current.GetPack(pack.productId)!.purchased = true;
+        Currency.AddCoinsByPurchase(pack.coins);
+        Currency.AddGemsByPurchase(pack.gems);
+        if (pack.vehicleId >= 0)
+            Array.ForEach(OwnVehicle(pack.vehicleId).vehicleColors, OwnItem);
+        if (pack.costumeId >= 0)
+            OwnCostume(pack.costumeId);
+        foreach (int part in pack.PartIndices)
+            OwnItem(GetPart(part));
+        ApplyPackLeases();
+    }
+
+    // These three unlock as well, because only that flag is saved.
+    private static VehicleSerializedData OwnVehicle(int index)
+    {
+        VehicleSerializedData vehicle = UnlockBasicsOf(index);
+        vehicle.unlocked = vehicle.purchased = true;
+        return vehicle;
+    }
+
+    private static void OwnCostume(int index) => GetCostume(index).unlocked = GetCostume(index).purchased = true;
+
+    private static void OwnItem(PartSerializedData item) => item.unlocked = item.purchased = true;
+
     private static void QueueLootBoxes(int count, Func<LootBox> create)
     {
         for (int i = 0; i < count; i++)

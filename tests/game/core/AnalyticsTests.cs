@@ -12,7 +12,9 @@ public sealed class AnalyticsTests : EngineTest
         [
             .. File.ReadLines(Path.Combine(PlayerFiles.Data, LocalAnalytics.FileName))
                 .Select(line => JsonNode.Parse(line)!)
-                .Select(entry => $"{entry["service"]} {entry["name"]} {entry["values"]?.ToJsonString().Replace('"', '\'')}".Trim()),
+                .Select(entry =>
+                    $"{entry["service"]} {entry["name"]} {entry["values"]?.ToJsonString().Replace('"', '\'')}".Trim()
+                ),
         ];
 
     [Fact]

@@ -27,8 +27,24 @@ public sealed class CloudSettingsTests : EngineTest
     {
         Fetch("""{ "big": 4294967297, "half": 0.5, "off": false, "word": "many" }""");
 
-        Assert.Equal((1, 0.5f, false, "many"), (CloudSettings.GetInt("big", 7), CloudSettings.GetFloat("half", 7), CloudSettings.GetBoolean("off", true), CloudSettings.GetString("word", "")));
-        Assert.Equal((7, 7f, true, "none"), (CloudSettings.GetInt("word", 7), CloudSettings.GetFloat("word", 7), CloudSettings.GetBoolean("word", true), CloudSettings.GetString("absent", "none")));
+        Assert.Equal(
+            (1, 0.5f, false, "many"),
+            (
+                CloudSettings.GetInt("big", 7),
+                CloudSettings.GetFloat("half", 7),
+                CloudSettings.GetBoolean("off", true),
+                CloudSettings.GetString("word", "")
+            )
+        );
+        Assert.Equal(
+            (7, 7f, true, "none"),
+            (
+                CloudSettings.GetInt("word", 7),
+                CloudSettings.GetFloat("word", 7),
+                CloudSettings.GetBoolean("word", true),
+                CloudSettings.GetString("absent", "none")
+            )
+        );
     }
 
     [Theory]
@@ -66,12 +82,16 @@ public sealed class CloudSettingsTests : EngineTest
                 return minutes;
             }
 
-            Assert.Equal([1, 3, 9, 15, 15, 15, 1], new[] { "?", "?", "?", "?", "?", "{}", "?" }.Select(MinutesUntilNextAttempt).ToArray());
+            Assert.Equal(
+                [1, 3, 9, 15, 15, 15, 1],
+                new[] { "?", "?", "?", "?", "?", "{}", "?" }.Select(MinutesUntilNextAttempt).ToArray()
+            );
             Assert.Equal(1, refreshes);
             Assert.NotEmpty(CloudSettings.InstanceId);
         });
 
-    private static void WriteFile(string text) => File.WriteAllText(Path.Combine(PlayerFiles.Data, LocalRemoteSettings.FileName), text);
+    private static void WriteFile(string text) =>
+        File.WriteAllText(Path.Combine(PlayerFiles.Data, LocalRemoteSettings.FileName), text);
 
     private void Fetch(string file)
     {

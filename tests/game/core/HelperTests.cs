@@ -13,12 +13,16 @@ public sealed class HelperTests : EngineTest
     [InlineData(2 * 86400, "2d 0h")]
     [InlineData(86400 + 1800, "1d 0h")]
     [InlineData(10 * 86400 + 7200, "1w 3d")]
-    public void ASpanIsShownInItsLargestUnits(int seconds, string shown) => Assert.Equal(shown, TimeSpan.FromSeconds(seconds).ToSimpleString());
+    public void ASpanIsShownInItsLargestUnits(int seconds, string shown) =>
+        Assert.Equal(shown, TimeSpan.FromSeconds(seconds).ToSimpleString());
 
     [Fact]
     public void TextHelpersHandleTheAwkwardCases()
     {
-        Assert.Equal("1st 2nd 3rd 11th 13th 21st 111th -3", string.Join(' ', new[] { 1, 2, 3, 11, 13, 21, 111, -3 }.Select(n => n.ToOrdinalString())));
+        Assert.Equal(
+            "1st 2nd 3rd 11th 13th 21st 111th -3",
+            string.Join(' ', new[] { 1, 2, 3, 11, 13, 21, 111, -3 }.Select(n => n.ToOrdinalString()))
+        );
         Assert.Equal("Big A B Test", "BigAB Test".PascalToTitleCase());
         Assert.True(VorbexString.Contains("aab", "ab"));
         Assert.Equal((2.5f, 25f), (VorbexString.ParseFloat(" 2.5"), VorbexString.ParseFloat("2,5")));
@@ -37,7 +41,10 @@ public sealed class HelperTests : EngineTest
     public void RandomIndicesKeepToTheirWeightsAndExclusions()
     {
         Assert.InRange(Enumerable.Range(0, 4000).Count(_ => MathS.WeightedRandomIndex([1f, 3f]) == 0), 900, 1100);
-        Assert.Equal([0, 3, 5], Enumerable.Range(0, 100).Select(_ => MathS.RandomIndexExcluding(6, [1, 2, 4])).Distinct().Order());
+        Assert.Equal(
+            [0, 3, 5],
+            Enumerable.Range(0, 100).Select(_ => MathS.RandomIndexExcluding(6, [1, 2, 4])).Distinct().Order()
+        );
     }
 
     [Fact]
@@ -88,7 +95,11 @@ public sealed class HelperTests : EngineTest
     [Fact]
     public void ADataSetFindsTheLaterOfTwoRowsWithOneId()
     {
-        Assets.Register("Rows", () => new TextAsset("Rows", """{ "data": [{ "ID": "a" }, { "ID": "b", "active": false }, { "ID": "a" }] }"""));
+        Assets.Register(
+            "Rows",
+            () =>
+                new TextAsset("Rows", """{ "data": [{ "ID": "a" }, { "ID": "b", "active": false }, { "ID": "a" }] }""")
+        );
         var set = Assets.LoadData<InstancedDataSet<DataSetItem>>("Rows");
 
         Assert.Equal(2, set.GetData("a")!.index);
@@ -114,7 +125,9 @@ public sealed class HelperTests : EngineTest
     [Fact]
     public void FollowersFindAndReachTheirTargets()
     {
-        var follower = SceneObject.Create("Follower").AddComponent(new CopyTransform { targetName = "Late", offset = Vector3.UnitY });
+        var follower = SceneObject
+            .Create("Follower")
+            .AddComponent(new CopyTransform { targetName = "Late", offset = Vector3.UnitY });
         Host.RunFrame();
         Transform target = SceneObject.Create("Late").Transform;
         target.Position = new Vector3(3f, 0f, 4f);

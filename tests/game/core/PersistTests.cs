@@ -26,7 +26,8 @@ public sealed class PersistTests : EngineTest
     [Fact]
     public void AWriterThatFailsLeavesTheFileAndTheBackupAlone()
     {
-        bool Save(Persist.SaveDataHandler write) => Persist.SaveDataWithBackupSync(FilePath, FilePath + ".tmp", FilePath + ".old", write, encrypted: false);
+        bool Save(Persist.SaveDataHandler write) =>
+            Persist.SaveDataWithBackupSync(FilePath, FilePath + ".tmp", FilePath + ".old", write, encrypted: false);
 
         Assert.True(Save(output => output.WriteByte(1)));
         Assert.False(File.Exists(FilePath + ".old"));
@@ -48,8 +49,20 @@ public sealed class PersistTests : EngineTest
         File.WriteAllBytes(FilePath, [1, 2, 3, 4]);
         (string?, int)? answer = null;
 
-        Persist.ReadByteRangeAsync(FilePath, offset, length, bytes => answer = (bytes is null ? null : Convert.ToHexString(bytes), Environment.CurrentManagedThreadId));
-        SpinWait.SpinUntil(() => { Host.RunFrame(); return answer is not null; }, TimeSpan.FromMinutes(1));
+        Persist.ReadByteRangeAsync(
+            FilePath,
+            offset,
+            length,
+            bytes => answer = (bytes is null ? null : Convert.ToHexString(bytes), Environment.CurrentManagedThreadId)
+        );
+        SpinWait.SpinUntil(
+            () =>
+            {
+                Host.RunFrame();
+                return answer is not null;
+            },
+            TimeSpan.FromMinutes(1)
+        );
 
         Assert.Equal((expected, Environment.CurrentManagedThreadId), answer);
     }

@@ -34,7 +34,10 @@ public sealed class ProfileTests : EngineTest
         Assert.False(GameData.UpdatePackLeases());
 
         GameData.AddRuns(4);
-        Assert.Equal((0, false, true, 6), (vehicle.trialRunsRemaining, vehicle.available, vehicle.trialExpired, vehicle.totalRuns));
+        Assert.Equal(
+            (0, false, true, 6),
+            (vehicle.trialRunsRemaining, vehicle.available, vehicle.trialExpired, vehicle.totalRuns)
+        );
     }
 
     [Fact]
@@ -59,7 +62,14 @@ public sealed class ProfileTests : EngineTest
     public void ShopGoodsAreOnDiskAtOnceOrNotGrantedAtAll()
     {
         static (int, int, int, bool, bool, bool) Goods() =>
-            (GameData.Currency.coins, GameData.Currency.gems, GameData.GetNumberOfRankRewardLootBoxes(), GameData.HasAdsRemoved(), GameData.HasLeasedPack(RocketPack), GameData.GetVehicle(Rocket.vehicleId).available);
+            (
+                GameData.Currency.coins,
+                GameData.Currency.gems,
+                GameData.GetNumberOfRankRewardLootBoxes(),
+                GameData.HasAdsRemoved(),
+                GameData.HasLeasedPack(RocketPack),
+                GameData.GetVehicle(Rocket.vehicleId).available
+            );
         var rows = ShopItemDataSet.instance.availableItems;
         var before = Goods();
 
@@ -70,7 +80,9 @@ public sealed class ProfileTests : EngineTest
         obstacle.Delete();
         Assert.All(rows, row => Assert.True(GameData.ApplyConsumable(row.ID, 1)));
         GameData.Load();
-        int coins = 150 + rows.Where(row => row.type == ShopItemDataSet.ShopItemData.ConsumableType.COINS).Sum(row => row.value);
+        int coins =
+            150
+            + rows.Where(row => row.type == ShopItemDataSet.ShopItemData.ConsumableType.COINS).Sum(row => row.value);
         Assert.True(Goods() is (_, > 0, > 0, true, true, true));
         Assert.Equal(coins, GameData.Currency.coins);
     }
@@ -87,7 +99,11 @@ public sealed class ProfileTests : EngineTest
     [Fact]
     public void WhatIsGivenForGoodIsStillOwnedAfterARestart()
     {
-        var bundle = new PurchasePacks.Pack { productID = "bundle", productIDs = [RocketPack, "bundle", "vehicle.van", "zkbrantox.removeads"] };
+        var bundle = new PurchasePacks.Pack
+        {
+            productID = "bundle",
+            productIDs = [RocketPack, "bundle", "vehicle.van", "zkbrantox.removeads"],
+        };
         PurchasePacks.AddPack(bundle);
         GameData.ApplyNonConsumable("bundle");
         PurchasePacks.RemovePack(bundle);
@@ -123,7 +139,13 @@ public sealed class ProfileTests : EngineTest
     [InlineData(11, 7000, 28500, 2.25f, LootBox.Tier.Bronze)]
     [InlineData(27, 20000, 213500, 3.425f, LootBox.Tier.Bronze)]
     [InlineData(46, 25000, 668500, 4.375f, LootBox.Tier.Bronze)]
-    public void EachRankHasItsRequirementBonusAndReward(int rank, int requirement, int total, float bonus, LootBox.Tier reward)
+    public void EachRankHasItsRequirementBonusAndReward(
+        int rank,
+        int requirement,
+        int total,
+        float bonus,
+        LootBox.Tier reward
+    )
     {
         Assert.Equal(requirement, RankManager.GetRankExperienceRequirement(rank));
         Assert.Equal(total, RankManager.GetTotalExpRequirementForRank(rank));
@@ -135,7 +157,10 @@ public sealed class ProfileTests : EngineTest
     public void TheLadderOnlyEverPromisesVehiclesThatCoinsCanBuy()
     {
         for (int rank = 1; RankManager.GetNextVehicleFBXName(rank) is { } next; rank++)
-            Assert.Equal(VehicleData.VehicleType.STOCK, VehicleDatabase.instance.data.First(row => row.fbxName == next).vehicleType);
+            Assert.Equal(
+                VehicleData.VehicleType.STOCK,
+                VehicleDatabase.instance.data.First(row => row.fbxName == next).vehicleType
+            );
         Assert.Equal(0, RankManager.GetCurrentVehicleIndexForRank(1));
         Assert.Equal(0, RankManager.GetNextVehicleExp(99));
     }

@@ -59,7 +59,9 @@ public static class SaveFileBuilder
         ];
         var replaced = changes.ToDictionary();
         Assert.Subset(fields.Select(f => f.Field).ToHashSet(), replaced.Keys.ToHashSet());
-        return Bytes(string.Concat(fields.Where(f => minor >= f.From).Select(f => replaced.GetValueOrDefault(f.Field, f.Hex))));
+        return Bytes(
+            string.Concat(fields.Where(f => minor >= f.From).Select(f => replaced.GetValueOrDefault(f.Field, f.Hex)))
+        );
     }
 
     public static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));

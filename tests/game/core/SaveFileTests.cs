@@ -17,12 +17,25 @@ public sealed class SaveFileTests : EngineTest
     {
         Clock.SimulateCalendar(Noon);
         static string Flag(bool set) => set ? "01" : "00";
-        static string Table(int count, Func<int, string> row) => Int(count) + string.Concat(Enumerable.Range(0, count).Select(row));
+        static string Table(int count, Func<int, string> row) =>
+            Int(count) + string.Concat(Enumerable.Range(0, count).Select(row));
         static string Part(int index, bool unlocked) => Int(index) + Flag(unlocked) + "00" + Int(0) + Int(0);
         static string Vehicle(int i) =>
-            Int(i) + Flag(i == 0) + "00" + Int(0) + "00" + Int(0) + Int(0)
-            + Int(PartDatabase.instance.GetIndex(VehicleDatabase.instance.GetData(i).defaultWheelId)) + Int(12) + Int(20) + Int(28)
-            + Table(10, paint => Part(paint, i == 0 && paint == 0)) + Never + Int(0) + Int(0);
+            Int(i)
+            + Flag(i == 0)
+            + "00"
+            + Int(0)
+            + "00"
+            + Int(0)
+            + Int(0)
+            + Int(PartDatabase.instance.GetIndex(VehicleDatabase.instance.GetData(i).defaultWheelId))
+            + Int(12)
+            + Int(20)
+            + Int(28)
+            + Table(10, paint => Part(paint, i == 0 && paint == 0))
+            + Never
+            + Int(0)
+            + Int(0);
 
         string[] expected =
         [
@@ -53,7 +66,10 @@ public sealed class SaveFileTests : EngineTest
         GameData profile = GameData.current;
         Assert.Equal((Noon, 1, 22), (profile.creationDate, profile.vehicleIndex, profile.costumeIndex));
         Assert.Equal(minor < 2 ? (650, 3) : (106, 67), (profile.currency.coins, profile.currency.gems));
-        Assert.Equal((2, 100f, 812.25f, 9), (profile.rank.rank, profile.rank.bestDistance, profile.rank.totalDistance, profile.rank.totalRuns));
+        Assert.Equal(
+            (2, 100f, 812.25f, 9),
+            (profile.rank.rank, profile.rank.bestDistance, profile.rank.totalDistance, profile.rank.totalRuns)
+        );
         Assert.Equal(minor < 7 ? 375 : 750, profile.rank.currentExp);
 
         LootBox box = Assert.Single(profile.rankRewardLootBoxes);
@@ -61,14 +77,26 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal([0.8f, 0.19f, 0.01f], box.lootCardGenerationInfos[0].weightedQualitySpawnChance);
 
         VehicleSerializedData vehicle = profile.vehicles[0];
-        Assert.Equal((3, 1, 2), (vehicle.level, vehicle.equippedColorIndex, vehicle.equippedPartIndices[PartType.WHEEL]));
+        Assert.Equal(
+            (3, 1, 2),
+            (vehicle.level, vehicle.equippedColorIndex, vehicle.equippedPartIndices[PartType.WHEEL])
+        );
         Assert.Equal(minor < 5 ? default : Noon, vehicle.trialStartDate);
         Assert.Equal(minor < 7 ? (0, 0) : (4, 8), (vehicle.trialRunsRemaining, vehicle.totalRuns));
         Assert.False(profile.vehicles[1].available);
-        Assert.Equal((2, 5, true), (profile.parts[0].partLevel, profile.parts[0].cardsCollected, profile.costumes[0].unlocked));
+        Assert.Equal(
+            (2, 5, true),
+            (profile.parts[0].partLevel, profile.parts[0].cardsCollected, profile.costumes[0].unlocked)
+        );
 
-        Assert.Equal(minor < 2 ? (-1, 0) : (1234, 2), (DailyPrizeDatabase.instance.seed, DailyPrizeDatabase.instance.currentIdx));
-        Assert.Equal(minor < 4 ? (0, 0) : (7, 3), (profile.globalDurabilityLevel, profile.globalPowerupDurationUpgradeLevel));
+        Assert.Equal(
+            minor < 2 ? (-1, 0) : (1234, 2),
+            (DailyPrizeDatabase.instance.seed, DailyPrizeDatabase.instance.currentIdx)
+        );
+        Assert.Equal(
+            minor < 4 ? (0, 0) : (7, 3),
+            (profile.globalDurabilityLevel, profile.globalPowerupDurationUpgradeLevel)
+        );
         Assert.Equal(minor < 5, GameData.ShowLegals());
         Assert.Equal(minor >= 6, GameData.HasAdsRemoved());
     }
@@ -178,7 +206,10 @@ public sealed class SaveFileTests : EngineTest
     public void AMalformedKeyIsAnErrorRatherThanANewProfile()
     {
         GameData.Save(sync: true);
-        File.WriteAllText(Path.Combine(PlayerFiles.Data, Settings.FileName), """{ "container": { "keyMask": "xyz" } }""");
+        File.WriteAllText(
+            Path.Combine(PlayerFiles.Data, Settings.FileName),
+            """{ "container": { "keyMask": "xyz" } }"""
+        );
         Relaunch();
 
         Assert.Contains("container.keyMask", Assert.Throws<SettingsException>(() => GameData.Load()).Message);

@@ -23,15 +23,20 @@ public sealed class SaveProcessTests
         int coins = 150;
         for (int delayMs = 0; delayMs < 9; delayMs += 3)
         {
-            Assert.ThrowsAny<Exception>(() => Isolated.Run((home.Path, delayMs), static plan =>
-            {
-                QueueSaves(plan.Path, 1);
-                GameData.Save(sync: true);
-                for (int i = 0; i < 500; i++)
-                    GameData.Save(sync: false);
-                Thread.Sleep(plan.delayMs);
-                Process.GetCurrentProcess().Kill();
-            }));
+            Assert.ThrowsAny<Exception>(() =>
+                Isolated.Run(
+                    (home.Path, delayMs),
+                    static plan =>
+                    {
+                        QueueSaves(plan.Path, 1);
+                        GameData.Save(sync: true);
+                        for (int i = 0; i < 500; i++)
+                            GameData.Save(sync: false);
+                        Thread.Sleep(plan.delayMs);
+                        Process.GetCurrentProcess().Kill();
+                    }
+                )
+            );
             Assert.Equal(++coins, CoinsIn(home));
         }
     }
@@ -61,9 +66,12 @@ public sealed class SaveProcessTests
     }
 
     private static int CoinsIn(DevHome home) =>
-        Isolated.Ask(home.Path, static path =>
-        {
-            Launcher.Start(Launcher.Simulated(path));
-            return GameData.Currency.coins;
-        });
+        Isolated.Ask(
+            home.Path,
+            static path =>
+            {
+                Launcher.Start(Launcher.Simulated(path));
+                return GameData.Currency.coins;
+            }
+        );
 }

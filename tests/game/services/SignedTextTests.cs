@@ -52,9 +52,12 @@ public sealed class SignedTextTests : EngineTest
 
     [Fact]
     public void ACostumeCatalogueSignedWithAnotherKeyIsAClearError() =>
-        Isolated.Run(PlayerFiles.Data, static home =>
-        {
-            Launcher.Start(Launcher.Simulated(home));
-            Assert.Contains("CostumeDatabase", Assert.Throws<InvalidDataException>(() => GameData.Load()).Message);
-        });
+        Isolated.Run(
+            PlayerFiles.Data,
+            static home =>
+            {
+                Launcher.Start(Launcher.Simulated(home));
+                Assert.Contains("CostumeDatabase", Assert.Throws<InvalidDataException>(() => GameData.Load()).Message);
+            }
+        );
 }

@@ -24,7 +24,9 @@ public sealed class PurchasePackObject
 
     public PurchasePacks.Pack BuildPack()
     {
-        string key = title.StartsWith(TranslationPrefix, StringComparison.Ordinal) ? title[TranslationPrefix.Length..] : title;
+        string key = title.StartsWith(TranslationPrefix, StringComparison.Ordinal)
+            ? title[TranslationPrefix.Length..]
+            : title;
         return new PurchasePacks.Pack
         {
             productID = identifier,

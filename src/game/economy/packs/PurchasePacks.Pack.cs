@@ -27,6 +27,7 @@ public static partial class PurchasePacks
 
         public bool isValidOn(DateTime utc) => !usingDate || (validFrom < utc && utc < validTo);
 
-        public void SetValidPeriod(DateTime start, DateTime end) => (validFrom, validTo, usingDate) = (start, end, true);
+        public void SetValidPeriod(DateTime start, DateTime end) =>
+            (validFrom, validTo, usingDate) = (start, end, true);
     }
 }

@@ -33,7 +33,9 @@ public static partial class PurchasePacks
 
     /// <summary>The packs that hold an item, or null when none does.</summary>
     public static Pack[]? GetPacksFromBundledItemProductID(string productID) =>
-        Array.FindAll(GetAllPacks(), pack => pack.productIDs.Contains(productID)) is { Length: > 0 } holders ? holders : null;
+        Array.FindAll(GetAllPacks(), pack => pack.productIDs.Contains(productID)) is { Length: > 0 } holders
+            ? holders
+            : null;
 
     /// <summary>The pack that a signed definition describes, or null if it is forged or malformed.</summary>
     public static Pack? ParsePack(string text)
@@ -44,7 +46,8 @@ public static partial class PurchasePacks
                 ? ReadPack(definition, text)
                 : null;
         }
-        catch (Exception malformed) when (malformed is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception malformed)
+            when (malformed is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             return null;
         }
@@ -68,5 +71,6 @@ public static partial class PurchasePacks
         return pack;
     }
 
-    private static string? AsText(JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    private static string? AsText(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 }

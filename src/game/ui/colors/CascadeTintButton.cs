@@ -1,0 +1,16 @@
+using Brantox.Engine.Interface;
+
+namespace Brantox.UI;
+
+/// <summary>A button that tints further graphics along with its own.</summary>
+public sealed class CascadeTintButton : Button
+{
+    public Graphic[] targetGraphics = [];
+
+    protected override void Transition(SelectionState state, bool instant)
+    {
+        base.Transition(state, instant);
+        foreach (Graphic graphic in targetGraphics)
+            graphic.CrossFadeColor(Colors.For(state), instant ? 0f : Colors.FadeSeconds);
+    }
+}

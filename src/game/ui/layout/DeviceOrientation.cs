@@ -1,0 +1,25 @@
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+
+namespace Brantox.UI;
+
+/// <summary>Announces when its rectangle turns from wide to tall or back.</summary>
+public sealed class DeviceOrientation : Component
+{
+    private static ScreenOrientation lastOrientation;
+
+    public static event Action<ScreenOrientation>? onOrientationChanged;
+
+    public static ScreenOrientation GetCurrentOrientation() => lastOrientation;
+
+    protected override void Update()
+    {
+        if (onOrientationChanged is null)
+            return;
+        Rect rect = ((RectTransform)Transform).Rect;
+        var orientation = rect.Width > rect.Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+        if (orientation != lastOrientation)
+            onOrientationChanged(orientation);
+        lastOrientation = orientation;
+    }
+}

@@ -1,0 +1,22 @@
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+
+namespace Brantox.UI;
+
+/// <summary>One screen of a scene. Showing it is activating it, so it sets itself up in its enable handler.</summary>
+public class UIScreen : Component
+{
+    private CanvasGroup? cg;
+
+    public UIScreen? parent => field ??= Owner.Parent?.GetComponent<UIScreen>();
+
+    public virtual void EnableInteraction(bool on) => (cg ??= Require<CanvasGroup>()).Interactable = on;
+
+    public virtual void EnableScreen(bool on, bool immediate = false)
+    {
+        Owner.SetActive(on);
+        if (on)
+            Analytics.OpenScreen(Name);
+    }
+}

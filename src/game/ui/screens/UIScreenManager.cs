@@ -1,0 +1,119 @@
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Flow;
+using Brantox.Progression;
+
+namespace Brantox.UI;
+
+/// <summary>Shows one of a scene's screens at a time, remembers the way back and hands out the message dialogs.</summary>
+public sealed class UIScreenManager : Component
+{
+    public const string BackButtonPath = "TopBar/TopLeftLayout/Back";
+
+    private const string GameSceneName = "Play";
+
+    private static readonly Dictionary<Type, UIScreen> screens = [];
+    private static readonly List<UIScreen?> screenStack = [];
+
+    public static UIScreenManager instance = null!;
+
+    /// <summary>The class of the screen that the next scene opens in place of its default.</summary>
+    public static Type? overrideOpenScreen;
+
+    public UIScreen? defaultOpenScreen;
+
+    private DynamicDialog[] dynamicDialogs = [];
+
+    // Kept rather than looked up, since a tutorial tip lifts it out of the top bar.
+    private Button? backButton;
+
+    public event Action? onScreenOpen;
+
+    public static DynamicDialog[]? MessageDialogs => instance.OrNull()?.dynamicDialogs;
+    public static DynamicDialog? MessageDialog => MessageDialogs?[0];
+    public static bool MessageDialogActive => Array.Exists(MessageDialogs ?? [], static dialog => dialog.active);
+
+    public UIScreen? current { get; private set; }
+    public MissionScreen? missionScreen { get; private set; }
+
+    public static UIScreen Get(Type screenType) => screens[screenType];
+
+    public static T Get<T>()
+        where T : UIScreen => (T)Get(typeof(T));
+
+    public static void Open<T>()
+        where T : UIScreen => instance.OrNull()?.Open(Get<T>());
+
+    public static bool IsOnScreen<T>()
+        where T : UIScreen => instance.Exists() && instance.IsOnScreen(Get<T>());
+
+    public static void CloseAll()
+    {
+        instance.OrNull()?.current = null;
+        foreach (UIScreen screen in screens.Values)
+            screen.OrNull()?.EnableScreen(false);
+        screenStack.Clear();
+    }
+
+    public bool IsOnScreen(UIScreen? screen) => instance.OrNull()?.current.OrNull() == screen.OrNull();
+
+    public void Open(UIScreen? screen)
+    {
+        if (!instance.Exists())
+            return;
+        screenStack.Add(screen);
+        SwitchTo(screen);
+    }
+
+    /// <summary>Stays put when there is no screen to go back to.</summary>
+    public void Back()
+    {
+        if (!instance.Exists() || screenStack is not [.., var previous, _] || !previous.Exists())
+            return;
+        screenStack.RemoveAt(screenStack.Count - 1);
+        SwitchTo(previous);
+    }
+
+    protected override void Wake()
+    {
+        instance = this;
+        dynamicDialogs =
+        [
+            .. Require<Transform>("DynamicDialogs").Children.ToArray().Select(child => new DynamicDialog(child)),
+        ];
+        missionScreen = Owner.Find("MissionsScreen")?.GetComponent<MissionScreen>();
+        backButton = Owner.Find(BackButtonPath)?.GetComponent<Button>();
+        screenStack.RemoveAll(static screen => !screen.Exists());
+        foreach (UIScreen screen in GetComponentsInChildren<UIScreen>(includeInactive: true))
+        {
+            screens[screen.GetType()] = screen;
+            screen.EnableScreen(false, immediate: true);
+        }
+
+        // The opening screen reaches for the title, the overlays and the counters as soon as it is enabled.
+        Owner.WakeTree();
+        UIScreen? opening = overrideOpenScreen is null ? defaultOpenScreen : Get(overrideOpenScreen);
+        overrideOpenScreen = null;
+        Open(opening);
+    }
+
+    protected override void Update()
+    {
+        bool inGame = Scenes.ActiveName == GameSceneName;
+        if (inGame && Gamepad.GetButtonDown(Gamepad.Button.MENU))
+            GameManager.PorR();
+        if (PopupDialog.anInstanceIsActive || BackKey.TryPress(backButton))
+            return;
+        if (inGame && BackKey.Take())
+            GameManager.PorR();
+    }
+
+    // The books are put right first, since a screen may open another as it is enabled.
+    private void SwitchTo(UIScreen? screen)
+    {
+        (UIScreen? leaving, current) = (current, screen);
+        leaving.OrNull()?.EnableScreen(false);
+        screen.OrNull()?.EnableScreen(true);
+        onScreenOpen?.Invoke();
+    }
+}

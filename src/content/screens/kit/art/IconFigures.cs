@@ -88,6 +88,7 @@ public static class IconFigures
             Icons.Repair => Box(0, -1.4f, 19, 14, 2.2f) + Box(0, 5, 7.4f, 5.6f, 1.4f).Edge(1.7f) - Box(0, -1.4f, 8.8f, 3, 0.4f) - Box(0, -1.4f, 3, 8.8f, 0.4f),
             Icons.Replay => Of(Icons.Restart).Flip() + Of(Icons.Play).Scale(0.38f).Move(0.2f, -0.4f),
             Icons.Restart => Arc(0, -0.4f, 7.2f, 50, 340, 3) + Polygon(8.4f, 8.4f, 8.4f, 2.2f, 2.2f, 2.2f).Grow(0.7f),
+            Icons.Ring => Ring(0, 0, 9.4f, 2.6f),
             Icons.Road => Polygon(-8.8f, -8.2f, 8.8f, -8.2f, 3.4f, 8.2f, -3.4f, 8.2f).Grow(0.7f) - Box(0, -5.4f, 2.2f, 4.4f, 0.4f) - Box(0, 0.6f, 1.7f, 3.6f, 0.4f) - Box(0, 5.6f, 1.3f, 2.8f, 0.4f),
             Icons.Share => Disc(-5.6f, 0, 3.3f) + Disc(5.2f, 6, 3.3f) + Disc(5.2f, -6, 3.3f) + Stroke(1.9f, 5.2f, 6, -5.6f, 0, 5.2f, -6),
             Icons.Shield => Crest - (Crest.Grow(-2) & Box(5, 0, 10, 24, 0)),

@@ -63,6 +63,7 @@ public enum Icons
     Repair,
     Replay,
     Restart,
+    Ring,
     Road,
     Share,
     Shield,

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+
+namespace Brantox.Content.Screens;
+
+/// <summary>Swells a control under the pointer, and dips it with a click when it is pressed.</summary>
+public sealed class ControlFeel : Component
+{
+    // In canvas units rather than as a factor, so that a large card moves no more than a small button.
+    private const float Swell = 8f;
+    private const float Dip = -8f;
+    private const float Briskness = 24f;
+    private const float ClickVolume = 0.6f;
+
+    private Selectable control = null!;
+    private float growth;
+
+    protected override void Wake()
+    {
+        control = Require<Selectable>();
+        control.StateChanged += Sound;
+    }
+
+    protected override void Update()
+    {
+        float wanted = control.State switch
+        {
+            SelectionState.Pressed => Dip,
+            SelectionState.Highlighted or SelectionState.Selected => Swell,
+            _ => 0f,
+        };
+        float next = Maths.Lerp(growth, wanted, Briskness * Clock.RealDeltaTime);
+        Grow(MathF.Abs(next - wanted) < 0.05f ? wanted : next);
+    }
+
+    protected override void OnDisable() => Grow(0f);
+
+    private static void Sound(SelectionState state)
+    {
+        if (state == SelectionState.Pressed)
+            AudioManager.instance.OrNull()?.PlaySoundEffect(AudioManager.SoundType.UI_Click, volume: ClickVolume);
+    }
+
+    // At rest the scale is left alone, for tweens to use.
+    private void Grow(float units)
+    {
+        if (units == growth)
+            return;
+        growth = units;
+        Vector2 size = control.RectTransform.Size;
+        Transform.LocalScale = new Vector3(1f + units / MathF.Max(MathF.Max(size.X, size.Y), 100f));
+    }
+}

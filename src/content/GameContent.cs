@@ -1,4 +1,5 @@
 using Brantox.Content.Effects;
+using Brantox.Content.Screens;
 using Brantox.Content.Sounds;
 
 namespace Brantox.Content;
@@ -9,6 +10,7 @@ public static class GameContent
     public static void Register()
     {
         SoundsContent.Register();
+        KitContent.Register();
         EffectsContent.Register();
     }
 }

@@ -93,6 +93,13 @@ public sealed partial class SceneObject : IDestroyable
         return this;
     }
 
+    /// <summary>For a waking component that needs the rest of its tree awake now, rather than after it.</summary>
+    public void WakeTree()
+    {
+        foreach (Component component in GetComponentsInChildren<Component>())
+            component.Refresh();
+    }
+
     /// <summary>Lets the whole tree that this object is in outlive scene loads.</summary>
     public void KeepAcrossLoads() => Transform.Root.Owner.SurvivesLoads = true;
 

@@ -87,14 +87,14 @@ public static partial class Kit
     public static SceneObject OnPanel(this SceneObject piece, Color? color = null)
     {
         piece.GetComponent<LayoutGroup>()?.Padding = new Insets(Margin);
-        return piece.With(new Image { Sprite = Skins.Panel, Color = color ?? Ink.Panel }).SizedByLayoutAlone();
+        return piece.With(new Image { Sprite = Skins.Panel, Color = color ?? Ink.Panel });
     }
 
     /// <summary>Puts a flat patch behind the piece: a dark well unless a colour is given.</summary>
     public static SceneObject OnTile(this SceneObject piece, Color? color = null)
     {
         piece.GetComponent<LayoutGroup>()?.Padding = new Insets(Gap, Gap / 2f);
-        return piece.With(Decoration(Skins.Tile, color ?? Ink.Outline.WithAlpha(0.6f))).SizedByLayoutAlone();
+        return piece.With(Decoration(Skins.Tile, color ?? Ink.Outline.WithAlpha(0.6f)));
     }
 
     public static SceneObject Tinted(this SceneObject piece, Color color) => piece.Set<Graphic>(graphic => graphic.Color = color);
@@ -166,8 +166,4 @@ public static partial class Kit
         piece.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
         return piece;
     }
-
-    // A ground's sprite would otherwise make the piece at least as large as the sprite's frame.
-    private static SceneObject SizedByLayoutAlone(this SceneObject piece) =>
-        piece.Set<Image>(ground => ground.LayoutPriority = -1);
 }

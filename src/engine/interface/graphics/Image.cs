@@ -45,6 +45,8 @@ public class Image : Graphic, ILayoutSource
 
     public LayoutSize Measure(int axis)
     {
+        if (Sprite is { Overhang: > 0f })
+            return new LayoutSize(0f, 0f);
         var texels = IsSliced ? Sprite!.Border.Total : Sprite?.Size ?? Vector2.Zero;
         return new LayoutSize(0f, texels[axis] / (Sprite?.TexelsPerUnit ?? 1f));
     }
@@ -109,7 +111,8 @@ public class Image : Graphic, ILayoutSource
     // A partly filled sliced image is a shorter one, so that a bar keeps both of its rounded ends.
     private static void AddSlices(GraphicMesh mesh, Sprite sprite, InterfaceVertex low, Vector2 max)
     {
-        var (min, border) = (low.Position, sprite.Border);
+        var (min, border) = (low.Position - new Vector2(sprite.Overhang), sprite.Border);
+        max += new Vector2(sprite.Overhang);
         var room = (max - min) / Vector2.Max(border.Total, new Vector2(float.Epsilon));
         var scale = Vector2.Min(room, new Vector2(1f / sprite.TexelsPerUnit));
         ReadOnlySpan<Vector2> cuts = [min, min + border.BottomLeft * scale, max - border.TopRight * scale, max];

@@ -21,6 +21,9 @@ public sealed class Sprite(Texture texture, Rect rect, Insets border = default) 
     /// <summary>The transparent margin of the rectangle, which need not be drawn.</summary>
     public Insets Padding { get; init; }
 
+    /// <summary>How far, in units, a sliced sprite reaches beyond its rectangle: room for a shadow or a glow.</summary>
+    public float Overhang { get; init; }
+
     public float TexelsPerUnit { get; init; } = 1f;
 
     /// <summary>Whether the texture's alpha is a distance field, with 0.5 on the shape's edge.</summary>

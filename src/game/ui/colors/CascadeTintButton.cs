@@ -7,9 +7,9 @@ public sealed class CascadeTintButton : Button
 {
     public Graphic[] targetGraphics = [];
 
-    protected override void Transition(SelectionState state, bool instant)
+    protected override void OnStateChanged(SelectionState state, bool instant)
     {
-        base.Transition(state, instant);
+        base.OnStateChanged(state, instant);
         foreach (Graphic graphic in targetGraphics)
             graphic.CrossFadeColor(Colors.For(state), instant ? 0f : Colors.FadeSeconds);
     }

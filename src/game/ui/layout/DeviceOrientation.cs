@@ -4,7 +4,7 @@ using Brantox.Engine.Interface;
 namespace Brantox.UI;
 
 /// <summary>Announces when its rectangle turns from wide to tall or back.</summary>
-public sealed class DeviceOrientation : Component
+public sealed class DeviceOrientation : InterfaceComponent
 {
     private static ScreenOrientation lastOrientation;
 
@@ -12,11 +12,13 @@ public sealed class DeviceOrientation : Component
 
     public static ScreenOrientation GetCurrentOrientation() => lastOrientation;
 
-    protected override void Update()
+    protected override void Start() => OnResized();
+
+    protected override void OnResized()
     {
         if (onOrientationChanged is null)
             return;
-        Rect rect = ((RectTransform)Transform).Rect;
+        Rect rect = RectTransform.Rect;
         var orientation = rect.Width > rect.Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
         if (orientation != lastOrientation)
             onOrientationChanged(orientation);

@@ -122,7 +122,7 @@ public sealed partial class Gamepad
 
         if (GetCurrentlySelected().OrNull() is not { } selected)
             return;
-        selected.GetComponent<IDeselectHandler>()?.OnDeselect();
+        selected.GetComponent<IDeselectHandler>()?.OnDeselect(null);
         module.DisableMouse();
     }
 }

@@ -8,6 +8,7 @@ public sealed class UISelection : Component
 {
     public required EventSystem myEventSystem;
 
+    private readonly InterfaceEvent data = new();
     private SceneObject? previous;
 
     public void update()
@@ -15,8 +16,8 @@ public sealed class UISelection : Component
         SceneObject? current = myEventSystem.Selected;
         if (current == previous)
             return;
-        previous.OrNull()?.GetComponent<IDeselectHandler>()?.OnDeselect();
-        current.OrNull()?.GetComponent<ISelectHandler>()?.OnSelect();
+        previous.OrNull()?.GetComponent<IDeselectHandler>()?.OnDeselect(data);
+        current.OrNull()?.GetComponent<ISelectHandler>()?.OnSelect(data);
         previous = current;
     }
 }

@@ -24,9 +24,14 @@ public static class BackKey
     /// <summary>Spends the press on a button, provided that a click would reach it too.</summary>
     public static bool TryPress(Button? button)
     {
-        if (!IsWaiting || !button.Exists() || !button.IsWithinReach() || !Take())
+        if (!IsWaiting || !button.Exists() || !IsWithinReach(button) || !Take())
             return false;
         button.Press();
         return true;
     }
+
+    private static bool IsWithinReach(Button button) =>
+        button is { IsRunning: true, IsInteractable: true }
+        && EventSystem.Current is { Enabled: true }
+        && EventSystem.Raycast(button.RectTransform.ScreenCenter)?.GetComponentInParent<Button>() == button;
 }

@@ -108,7 +108,7 @@ public sealed class TutorialHighlighter : Component
     {
         float height = target.Rect.Height * target.WorldScale.Y;
         pointer.LocalRotation = Rotations.Euler(0f, 0f, fromAbove ? 180f : 0f);
-        pointer.Position = (target.ScreenCentre() + new Vector2(0f, fromAbove ? height : -height)).WithZ(0f);
+        pointer.Position = (target.ScreenCenter + new Vector2(0f, fromAbove ? height : -height)).WithZ(0f);
         pointer.Owner.SetActive(true);
         pointer.SetAsLastSibling();
     }

@@ -2,5 +2,5 @@ using Brantox.Engine.Interface;
 
 namespace Brantox.UI;
 
-/// <summary>A font and the one that stands in for it.</summary>
-public sealed record TranslationSwapperData(FontFace key, FontFace font);
+/// <summary>One of the typeface's fonts, and the one that stands in for it.</summary>
+public sealed record TranslationSwapperData(FontWeight key, FontWeight font);

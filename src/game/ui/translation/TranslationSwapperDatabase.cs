@@ -6,10 +6,10 @@ namespace Brantox.UI;
 /// <summary>The fonts that a translation replaces with others.</summary>
 public sealed class TranslationSwapperDatabase(params TranslationSwapperData[] data_) : IShared
 {
-    private readonly Dictionary<FontFace, TranslationSwapperData> dict = data_.ToDictionary(swap => swap.key);
+    private readonly Dictionary<FontWeight, TranslationSwapperData> dict = data_.ToDictionary(swap => swap.key);
 
     public static TranslationSwapperDatabase instance =>
         field ??= Assets.Load<TranslationSwapperDatabase>("Common/TranslationSwapperDatabase") ?? new();
 
-    public static FontFace GetSwappedFont(FontFace key) => instance.dict.GetValueOrDefault(key)?.font ?? key;
+    public static FontWeight GetSwappedFont(FontWeight key) => instance.dict.GetValueOrDefault(key)?.font ?? key;
 }

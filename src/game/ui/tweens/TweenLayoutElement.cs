@@ -24,9 +24,11 @@ public sealed class TweenLayoutElement : BaseTween
     {
         if (layout is null)
             return;
-        layout.MinSize = Vectors.LerpUnclamped(minSizeFrom, minSizeTo, value);
-        layout.PreferredSize = Vectors.LerpUnclamped(preferredSizeFrom, preferredSizeTo, value);
-        layout.FlexibleSize = Vectors.LerpUnclamped(flexibleSizeFrom, flexibleSizeTo, value);
-        layout.Priority = (int)Maths.LerpUnclamped(layoutPriorityFrom, layoutPriorityTo, value);
+        (layout.MinWidth, layout.MinHeight) = Blend(minSizeFrom, minSizeTo, value);
+        (layout.PreferredWidth, layout.PreferredHeight) = Blend(preferredSizeFrom, preferredSizeTo, value);
+        (layout.FlexibleWidth, layout.FlexibleHeight) = Blend(flexibleSizeFrom, flexibleSizeTo, value);
+        layout.LayoutPriority = (int)Maths.LerpUnclamped(layoutPriorityFrom, layoutPriorityTo, value);
     }
+
+    private static (float, float) Blend(Vector2 from, Vector2 to, float value) => (Maths.LerpUnclamped(from.X, to.X, value), Maths.LerpUnclamped(from.Y, to.Y, value));
 }

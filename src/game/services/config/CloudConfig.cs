@@ -1,0 +1,11 @@
+namespace Brantox.Services;
+
+/// <summary>The signed master document.</summary>
+public sealed class CloudConfig
+{
+    public static CloudConfig? current;
+
+    public string? translationPatchConfigUri;
+
+    public static void GetCurrent(Action<CloudConfig?> callback) => callback(current);
+}

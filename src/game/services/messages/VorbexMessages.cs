@@ -1,0 +1,39 @@
+using Brantox.Engine.Interface;
+using Brantox.UI;
+
+namespace Brantox.Services;
+
+/// <summary>The registry of in-app notifications and popup messages.</summary>
+public static class VorbexMessages
+{
+    public static DownloadCache imageCache { get; } = new("images", false, 100, false);
+
+    /// <summary>A picture by its address, or one set by code.</summary>
+    public record struct ImageInfo(string? url, float scale, bool sdf)
+    {
+        public Sprite? image;
+    }
+
+    /// <summary>A message with a choice of buttons.</summary>
+    public sealed class Popup
+    {
+        public string? head;
+        public string? body;
+        public ImageInfo icon;
+        public ButtonInfo[]? buttons;
+        public Action? onAbort;
+        public Action? onClose;
+
+        public string GetHead() => Translation.Str(head);
+
+        public string GetBody() => Translation.Str(body);
+
+        public sealed class ButtonInfo(string? label, Action? action = null)
+        {
+            public string? label = label;
+            public Action? action = action;
+            public ImageInfo image;
+            public bool hasImage;
+        }
+    }
+}

@@ -11,17 +11,34 @@ public static partial class Kit
     public const float ButtonHeight = 72f;
 
     /// <summary>The one yellow button of a screen: the thing to do next.</summary>
-    public static SceneObject PrimaryButton(string name, string text, Icons? icon = null, float width = 300f, float height = 88f) =>
-        ColorButton(name, text, Ink.Yellow, icon, width, height);
+    public static SceneObject PrimaryButton(
+        string name,
+        string text,
+        Icons? icon = null,
+        float width = 300f,
+        float height = 88f
+    ) => ColorButton(name, text, Ink.Yellow, icon, width, height);
 
-    public static SceneObject SecondaryButton(string name, string text, Icons? icon = null, float width = 240f, float height = ButtonHeight) =>
-        ColorButton(name, text, Ink.Blue, icon, width, height);
+    public static SceneObject SecondaryButton(
+        string name,
+        string text,
+        Icons? icon = null,
+        float width = 240f,
+        float height = ButtonHeight
+    ) => ColorButton(name, text, Ink.Blue, icon, width, height);
 
     /// <summary>For what a rewarded video pays for.</summary>
     public static SceneObject VideoButton(string name, string text, float width = 260f, float height = ButtonHeight) =>
         ColorButton(name, text, Ink.Violet, Icons.Video, width, height);
 
-    public static SceneObject ColorButton(string name, string text, Color color, Icons? icon = null, float width = 240f, float height = ButtonHeight)
+    public static SceneObject ColorButton(
+        string name,
+        string text,
+        Color color,
+        Icons? icon = null,
+        float width = 240f,
+        float height = ButtonHeight
+    )
     {
         SceneObject label = Heading("Text", text, MathF.Round(height * 0.38f));
         return icon is { } shown
@@ -29,14 +46,34 @@ public static partial class Kit
             : RowButton(name, width, height, color, label);
     }
 
-    public static SceneObject PriceButton(string name, Icons currency, string price = "0", float width = 200f, float height = 64f) =>
-        RowButton(name, width, height, Ink.Green, Emblem("Icon", currency, height * 0.62f), Heading("Text", price, height * 0.42f));
+    public static SceneObject PriceButton(
+        string name,
+        Icons currency,
+        string price = "0",
+        float width = 200f,
+        float height = 64f
+    ) =>
+        RowButton(
+            name,
+            width,
+            height,
+            Ink.Green,
+            Emblem("Icon", currency, height * 0.62f),
+            Heading("Text", price, height * 0.42f)
+        );
 
     public static SceneObject IconButton(string name, Icons icon, Color? color = null, float size = ButtonHeight) =>
         BlankButton(name, size, size, color ?? Ink.Blue, FaceIcon("Icon", icon, size));
 
     /// <summary>A large icon over a word, for the destinations of a menu.</summary>
-    public static SceneObject MenuButton(string name, string text, Icons icon, Color? color = null, float width = 136f, float height = 120f) =>
+    public static SceneObject MenuButton(
+        string name,
+        string text,
+        Icons icon,
+        Color? color = null,
+        float width = 136f,
+        float height = 120f
+    ) =>
         BlankButton(
             name,
             width,
@@ -55,11 +92,22 @@ public static partial class Kit
         MenuButton(name, text, icon, Ink.Slate, width, height).With(Frame("Selected", Ink.Yellow, 2f).Hidden());
 
     /// <summary>A button whose face the caller lays out.</summary>
-    public static SceneObject BlankButton(string name, float width, float height, Color color, params SceneObject[] children) =>
-        Area(name, width, height, children).With(new Image { Sprite = Skins.Button, Color = color }).Clickable();
+    public static SceneObject BlankButton(
+        string name,
+        float width,
+        float height,
+        Color color,
+        params SceneObject[] children
+    ) => Area(name, width, height, children).With(new Image { Sprite = Skins.Button, Color = color }).Clickable();
 
     /// <summary>A button whose children stand in a row on its face; its texts shrink to fit.</summary>
-    public static SceneObject RowButton(string name, float width, float height, Color color, params SceneObject[] children)
+    public static SceneObject RowButton(
+        string name,
+        float width,
+        float height,
+        Color color,
+        params SceneObject[] children
+    )
     {
         foreach (SceneObject child in children)
         {
@@ -91,7 +139,8 @@ public static partial class Kit
     public static SceneObject Toggles(this SceneObject piece, string? mark = null) =>
         piece.AsControl(new Toggle { Mark = mark is null ? null : piece.Require<Graphic>(mark) });
 
-    public static SceneObject OnClick(this SceneObject piece, Action action) => piece.Set<Button>(button => button.Clicked += action);
+    public static SceneObject OnClick(this SceneObject piece, Action action) =>
+        piece.Set<Button>(button => button.Clicked += action);
 
     /// <summary>Lets Escape press this button while a click could.</summary>
     public static SceneObject OnBackKey(this SceneObject piece) => piece.With(new BackKeyButton());
@@ -105,9 +154,22 @@ public static partial class Kit
                 Knob("Knob", 34f).Keep(out RectTransform knob)
             )
             .Toggles()
-            .With(new SwitchLook { track = track, knob = knob, inverted = inverted });
+            .With(
+                new SwitchLook
+                {
+                    track = track,
+                    knob = knob,
+                    inverted = inverted,
+                }
+            );
 
-    public static SceneObject SliderBar(string name, float width, float min = 0f, float max = 1f, bool wholeNumbers = false) =>
+    public static SceneObject SliderBar(
+        string name,
+        float width,
+        float min = 0f,
+        float max = 1f,
+        bool wholeNumbers = false
+    ) =>
         Area(name, width, 56f)
             .With(new Image { Color = Color.Clear })
             .With(
@@ -134,7 +196,8 @@ public static partial class Kit
     private static SceneObject FaceIcon(string name, Icons icon, float buttonSize) =>
         Emblem(name, icon, buttonSize * 0.62f, Ink.White).At(Anchor.Center, 0f, Skins.Lip / 2f);
 
-    private static void KeepWidth(LayoutElement element, float width) => element.MinWidth = element.PreferredWidth = width;
+    private static void KeepWidth(LayoutElement element, float width) =>
+        element.MinWidth = element.PreferredWidth = width;
 
     private static SceneObject AsControl(this SceneObject piece, Selectable control)
     {

@@ -9,7 +9,14 @@ namespace Brantox.Content.Screens;
 public static partial class Kit
 {
     /// <summary>A track whose inner image is filled by its fill amount.</summary>
-    public static SceneObject Bar(string name, float width, float height, Color color, string fill = "Fill", float amount = 1f)
+    public static SceneObject Bar(
+        string name,
+        float width,
+        float height,
+        Color color,
+        string fill = "Fill",
+        float amount = 1f
+    )
     {
         float rim = height >= 20f ? 3f : 2f;
         return Area(name, width, height)
@@ -24,7 +31,8 @@ public static partial class Kit
             .Set<Image>(ring => ring.FillMethod = FillMethod.Radial)
             .Filled(amount);
 
-    public static SceneObject Filled(this SceneObject piece, float amount) => piece.Set<Image>(image => image.FillAmount = amount);
+    public static SceneObject Filled(this SceneObject piece, float amount) =>
+        piece.Set<Image>(image => image.FillAmount = amount);
 
     /// <summary>A red count, "Text", on the top right corner of its parent; a mark with no count.</summary>
     public static SceneObject Badge(string name, string text = "!", Color? color = null) =>
@@ -54,7 +62,12 @@ public static partial class Kit
     {
         bool sideways = content.TryGetComponent(out HorizontalLayout? _);
         PinContent(content, sideways);
-        var view = new VorbexScrollRect { Content = content.Rect(), Horizontal = sideways, Vertical = !sideways };
+        var view = new VorbexScrollRect
+        {
+            Content = content.Rect(),
+            Horizontal = sideways,
+            Vertical = !sideways,
+        };
         SceneObject scroller = Node(name).With(new Image { Color = Color.Clear }, view);
         SceneObject window = viewport is null ? scroller : Group(viewport);
         window.With(new Mask()).With(content);
@@ -64,7 +77,10 @@ public static partial class Kit
             ? scroller
             : scroller
                 .With(new ScrollToSelected())
-                .With(Node("Thumb").With(Decoration(Skins.Pill(6f), Ink.Muted.WithAlpha(0.6f)), new ScrollThumb { view = view }));
+                .With(
+                    Node("Thumb")
+                        .With(Decoration(Skins.Pill(6f), Ink.Muted.WithAlpha(0.6f)), new ScrollThumb { view = view })
+                );
     }
 
     /// <summary>A sideways scroller that comes to rest with one child of the row in the middle.</summary>

@@ -39,7 +39,15 @@ public static partial class Kit
     /// <summary>Floats up and down from where it has been pinned.</summary>
     public static SceneObject Bobbing(this SceneObject piece, float height = 10f, float seconds = 0.6f) =>
         piece.With(
-            Swing(new TweenPosition { from = piece.Rect().AnchoredPosition.WithZ(0f), to = Vectors.Up * height, toIsOffset = true }, seconds)
+            Swing(
+                new TweenPosition
+                {
+                    from = piece.Rect().AnchoredPosition.WithZ(0f),
+                    to = Vectors.Up * height,
+                    toIsOffset = true,
+                },
+                seconds
+            )
         );
 
     public static SceneObject Spinning(this SceneObject piece, float secondsATurn) =>

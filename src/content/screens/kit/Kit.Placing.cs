@@ -34,7 +34,8 @@ public static partial class Kit
     }
 
     /// <summary>Covers the parent, less a margin.</summary>
-    public static SceneObject Fill(this SceneObject piece, float margin = 0f) => piece.Fill(margin, margin, margin, margin);
+    public static SceneObject Fill(this SceneObject piece, float margin = 0f) =>
+        piece.Fill(margin, margin, margin, margin);
 
     public static SceneObject Fill(this SceneObject piece, float left, float top, float right, float bottom)
     {
@@ -48,7 +49,9 @@ public static partial class Kit
     {
         float level = PointOf(edge).Y;
         var position = new Vector2(0f, (level == 1f ? -y : y) + (0.5f - level) * height);
-        piece.Rect().Place(new Vector2(0f, level), new Vector2(1f, level), Middle, position, new Vector2(-2f * sides, height));
+        piece
+            .Rect()
+            .Place(new Vector2(0f, level), new Vector2(1f, level), Middle, position, new Vector2(-2f * sides, height));
         return piece.Hug(width: false, height: false).OutOfFlow();
     }
 
@@ -97,7 +100,8 @@ public static partial class Kit
         return piece.With(Decoration(Skins.Tile, color ?? Ink.Outline.WithAlpha(0.6f)));
     }
 
-    public static SceneObject Tinted(this SceneObject piece, Color color) => piece.Set<Graphic>(graphic => graphic.Color = color);
+    public static SceneObject Tinted(this SceneObject piece, Color color) =>
+        piece.Set<Graphic>(graphic => graphic.Color = color);
 
     /// <summary>Lifts an icon or a picture off a busy ground.</summary>
     public static SceneObject Shadowed(this SceneObject piece) =>

@@ -51,13 +51,22 @@ public static partial class Kit
     public static SceneObject Dialogs(int count, params (int Index, SceneObject Dialog)[] special) =>
         Group(
             "DynamicDialogs",
-            [.. Enumerable.Range(0, count).Select(i => Array.Find(special, s => s.Index == i).Dialog ?? MessageDialog($"Dialog{i}"))]
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(i => Array.Find(special, s => s.Index == i).Dialog ?? MessageDialog($"Dialog{i}")),
+            ]
         );
 
     /// <summary>What a <see cref="DynamicDialog"/> fills in, with three option buttons unless others are given.</summary>
     /// <param name="pictureScale">The largest scale at which a picture will be shown, to leave room for it.</param>
     /// <param name="content">More pieces, below the message.</param>
-    public static SceneObject MessageDialog(string name, SceneObject[]? options = null, float pictureScale = 1f, params SceneObject[] content)
+    public static SceneObject MessageDialog(
+        string name,
+        SceneObject[]? options = null,
+        float pictureScale = 1f,
+        params SceneObject[] content
+    )
     {
         options ??= [Option("Option0", Ink.Yellow), Option("Option1", Ink.Blue), Option("Option2", Ink.Blue)];
         foreach ((int result, SceneObject option) in options.Index())
@@ -66,13 +75,19 @@ public static partial class Kit
         SceneObject window = Window(
             "Dialog",
             "",
-            Column("Content", [ImageField(128f, pictureScale, rays: true), Paragraph("Text", "", DialogTextWidth, 26f), .. content]),
+            Column(
+                "Content",
+                [ImageField(128f, pictureScale, rays: true), Paragraph("Text", "", DialogTextWidth, 26f), .. content]
+            ),
             Row("Options", options)
         );
 
         // The header goes when a message has none, but the way out must stay.
-        window.With(window.Require<Transform>("Header/Close").Owner).With(new HeaderRoom { height = HeaderHeight - Margin });
-        return Popup(name, window).Set<PopupDialog>(popup => popup.firstSelected = options.FirstOrDefault()?.Require<Button>());
+        window
+            .With(window.Require<Transform>("Header/Close").Owner)
+            .With(new HeaderRoom { height = HeaderHeight - Margin });
+        return Popup(name, window)
+            .Set<PopupDialog>(popup => popup.firstSelected = options.FirstOrDefault()?.Require<Button>());
     }
 
     /// <summary>A button of a message dialog, which sets its "Text" and "ImageField". Its result is its position.</summary>
@@ -91,7 +106,14 @@ public static partial class Kit
                             Column(
                                 "BG",
                                 Paragraph("Text", "", DialogTextWidth, 26f),
-                                Row("Price", Emblem("CoinImage", Icons.Coin), Emblem("GemImage", Icons.Gem), Heading("Text", "", 30f)).Spaced(8f).OnTile()
+                                Row(
+                                        "Price",
+                                        Emblem("CoinImage", Icons.Coin),
+                                        Emblem("GemImage", Icons.Gem),
+                                        Heading("Text", "", 30f)
+                                    )
+                                    .Spaced(8f)
+                                    .OnTile()
                             )
                         ),
                         Row(
@@ -115,12 +137,19 @@ public static partial class Kit
                         "Root",
                         520f,
                         216f,
-                        Header("TitleBG", "", Ink.Orange).Part("Text", text => text.Fill(Margin, 4f, Margin, 10f)).Rename("Text", "Title"),
+                        Header("TitleBG", "", Ink.Orange)
+                            .Part("Text", text => text.Fill(Margin, 4f, Margin, 10f))
+                            .Rename("Text", "Title"),
                         Paragraph("Description", "", 0f).Fill(Margin, HeaderHeight + 8f, Margin, Gap)
                     )
                     .Set<Image>(panel => panel.RaycastTarget = false)
                     .PopIn(),
-                Area("PointerParent", 80f, 80f, Emblem("Pointer", Icons.ArrowUp, 80f).At(Anchor.Center, 0f, -20f).Bobbing(16f, 0.4f))
+                Area(
+                    "PointerParent",
+                    80f,
+                    80f,
+                    Emblem("Pointer", Icons.ArrowUp, 80f).At(Anchor.Center, 0f, -20f).Bobbing(16f, 0.4f)
+                )
             );
 
     private static SceneObject ImageField(float size, float room, bool rays)
@@ -132,5 +161,10 @@ public static partial class Kit
     }
 
     private static AnimationClip PopupFade(float from, float to) =>
-        new AnimationClip(PopupFadeSeconds).Value<CanvasGroup>("", static (group, alpha) => group.Alpha = alpha, (0f, from), (PopupFadeSeconds, to));
+        new AnimationClip(PopupFadeSeconds).Value<CanvasGroup>(
+            "",
+            static (group, alpha) => group.Alpha = alpha,
+            (0f, from),
+            (PopupFadeSeconds, to)
+        );
 }

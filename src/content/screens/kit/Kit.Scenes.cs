@@ -27,10 +27,15 @@ public static partial class Kit
         SceneObject screens = Overlay("Screens", 0, children);
         if (screens.Find("DynamicDialogs") is null)
             screens.With(Dialogs(1));
-        screens.With(new UIScreenManager { defaultOpenScreen = screens.GetComponentInChildren<UIScreen>(includeInactive: true) });
+        screens.With(
+            new UIScreenManager { defaultOpenScreen = screens.GetComponentInChildren<UIScreen>(includeInactive: true) }
+        );
 
         return new SceneObject("Interface").With(
-            new SceneObject("EventSystem").With(new EventSystem(), new VorbexStandaloneInputModule { forceModuleActive = true }),
+            new SceneObject("EventSystem").With(
+                new EventSystem(),
+                new VorbexStandaloneInputModule { forceModuleActive = true }
+            ),
             Overlay("FaderCanvas", FaderOrder, Scrim("Fader", Color.Black).With(new Fader { fadeInOnStart = true })),
             screens
         );
@@ -84,7 +89,9 @@ public static partial class Kit
             TopButtonSize,
             Bar("XPFrame", 176f, 32f, Ink.Sky, "ProgressBarFill", 0f).At(Anchor.Right, 0f, 0f),
             Label("Points", "", 18f).Outlined().Sized(136f, 28f).At(Anchor.Right, 10f, 0f),
-            Emblem("Icon", Icons.Star, 72f).At(Anchor.Left, 0f, 2f).With(Heading("RankValue", "1", 24f).Sized(36f, 32f).At(Anchor.Center, -1f, -3f)),
+            Emblem("Icon", Icons.Star, 72f)
+                .At(Anchor.Left, 0f, 2f)
+                .With(Heading("RankValue", "1", 24f).Sized(36f, 32f).At(Anchor.Center, -1f, -3f)),
             IconButton("AddRankButton", Icons.Plus, Ink.Green, 48f).At(Anchor.BottomRight, 0f, -36f).Hidden()
         );
 }

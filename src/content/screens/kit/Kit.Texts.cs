@@ -37,7 +37,9 @@ public static partial class Kit
 
     /// <summary>A small, quiet line that names a value.</summary>
     public static SceneObject Caption(string name, string text = "", float size = 18f) =>
-        Label(name, text, size).Tinted(Ink.Muted).Set<Text>(label => (label.UpperCase, label.LetterSpacing) = (true, 0.04f));
+        Label(name, text, size)
+            .Tinted(Ink.Muted)
+            .Set<Text>(label => (label.UpperCase, label.LetterSpacing) = (true, 0.04f));
 
     /// <summary>Wraps at a width and is as tall as it needs.</summary>
     public static SceneObject Paragraph(string name, string text, float width, float size = 24f) =>

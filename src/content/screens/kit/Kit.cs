@@ -39,7 +39,13 @@ public static partial class Kit
         Column(name, children).At(anchor);
 
     /// <summary>Equal cells; with no count of columns, as many as its width takes.</summary>
-    public static SceneObject Grid(string name, int columns, float cellWidth, float cellHeight, params SceneObject[] children) =>
+    public static SceneObject Grid(
+        string name,
+        int columns,
+        float cellWidth,
+        float cellHeight,
+        params SceneObject[] children
+    ) =>
         Hugging(
                 name,
                 new GridLayout
@@ -57,8 +63,13 @@ public static partial class Kit
         Area(name, width, height, children).OnPanel();
 
     /// <summary>A framed tile in a colour of its own, for an item or an offer.</summary>
-    public static SceneObject Card(string name, float width, float height, Color color, params SceneObject[] children) =>
-        Area(name, width, height, children).With(new Image { Sprite = Skins.Card, Color = color });
+    public static SceneObject Card(
+        string name,
+        float width,
+        float height,
+        Color color,
+        params SceneObject[] children
+    ) => Area(name, width, height, children).With(new Image { Sprite = Skins.Card, Color = color });
 
     /// <summary>A flat rounded patch: a row of a list, or with no colour a dark well.</summary>
     public static SceneObject Tile(string name, float width, float height, Color? color = null) =>
@@ -80,11 +91,27 @@ public static partial class Kit
             );
 
     public static SceneObject Disc(string name, float size, Color color, params SceneObject[] children) =>
-        Area(name, size, size, children).With(new UICircle { Color = color, resolution = 48, RaycastTarget = false });
+        Area(name, size, size, children)
+            .With(
+                new UICircle
+                {
+                    Color = color,
+                    resolution = 48,
+                    RaycastTarget = false,
+                }
+            );
 
     /// <summary>A flat icon, white unless it is tinted.</summary>
     public static SceneObject Icon(string name, Icons icon, float size = 40f) =>
-        Area(name, size, size).With(new SdfImage { Sprite = icon.Sprite(), PreserveAspect = true, RaycastTarget = false });
+        Area(name, size, size)
+            .With(
+                new SdfImage
+                {
+                    Sprite = icon.Sprite(),
+                    PreserveAspect = true,
+                    RaycastTarget = false,
+                }
+            );
 
     /// <summary>An icon as a glossy token in full colour.</summary>
     public static SceneObject Emblem(string name, Icons icon, float size = 48f, Color? color = null) =>
@@ -92,7 +119,15 @@ public static partial class Kit
 
     /// <summary>A sprite at its own proportions. With none it is a white box until the game fills it.</summary>
     public static SceneObject Picture(string name, float width, float height, Sprite? sprite = null) =>
-        Area(name, width, height).With(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
+        Area(name, width, height)
+            .With(
+                new Image
+                {
+                    Sprite = sprite,
+                    PreserveAspect = true,
+                    RaycastTarget = false,
+                }
+            );
 
     /// <summary>Covers its parent in a colour, the usual dimming unless one is given, and stops clicks.</summary>
     public static SceneObject Scrim(string name, Color? color = null) =>
@@ -121,7 +156,13 @@ public static partial class Kit
     private static SceneObject Hugging(string name, Component content) =>
         Node(name).With(content, new ContentSizeFitter { FitWidth = true, FitHeight = true });
 
-    private static Image Decoration(Sprite sprite, Color color) => new() { Sprite = sprite, Color = color, RaycastTarget = false };
+    private static Image Decoration(Sprite sprite, Color color) =>
+        new()
+        {
+            Sprite = sprite,
+            Color = color,
+            RaycastTarget = false,
+        };
 
     private static UIPaletteGraphic FromPalette(string color) => new() { key = $"{Ink.PaletteName}.{color}" };
 }

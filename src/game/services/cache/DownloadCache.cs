@@ -10,10 +10,13 @@ public sealed record DownloadCache(string name, bool useTemporaryCache, int capa
 
     public CacheFileInfo? GetFileInfo(string name, bool getHash) => null;
 
-    public void FetchText(string uri, Action<string?> onCompletion) => NextFrame.Post(() => onCompletion(Packaged<TextAsset>(uri)?.Text));
+    public void FetchText(string uri, Action<string?> onCompletion) =>
+        NextFrame.Post(() => onCompletion(Packaged<TextAsset>(uri)?.Text));
 
-    public void FetchSprite(string uri, Action<Sprite?> onCompletion) => NextFrame.Post(() => onCompletion(Packaged<Sprite>(uri)));
+    public void FetchSprite(string uri, Action<Sprite?> onCompletion) =>
+        NextFrame.Post(() => onCompletion(Packaged<Sprite>(uri)));
 
     private static T? Packaged<T>(string uri)
-        where T : class => uri.StartsWith(ResourcePrefix, StringComparison.Ordinal) ? Assets.Load<T>(uri[ResourcePrefix.Length..]) : null;
+        where T : class =>
+        uri.StartsWith(ResourcePrefix, StringComparison.Ordinal) ? Assets.Load<T>(uri[ResourcePrefix.Length..]) : null;
 }

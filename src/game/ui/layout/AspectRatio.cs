@@ -1,9 +1,8 @@
 using Brantox.Engine;
-using Brantox.Engine.Graphics;
 
 namespace Brantox.UI;
 
-/// <summary>Sorts its camera's shape into a class each time it is enabled, which a resize of the window does.</summary>
+/// <summary>Sorts the screen's shape into a class each time it is enabled, which a resize of the window does.</summary>
 public sealed class AspectRatio : Component
 {
     public static event Action? OnAspectChanged;
@@ -24,7 +23,7 @@ public sealed class AspectRatio : Component
 
     public void UpdateCurrent()
     {
-        aspect = Require<Camera>().Aspect;
+        aspect = Display.Aspect;
         currentAspect = aspect switch
         {
             <= 0.5f => CurrentAspect.Aspect_9_18,

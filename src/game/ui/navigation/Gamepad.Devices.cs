@@ -9,17 +9,63 @@ public sealed partial class Gamepad
 
     private const Key Unbound = BUTTON_NOT_BOUND;
 
-    private static readonly Key[] keyMappingsAndroid = [Unbound, Unbound, Unbound, Unbound, Unbound, Key.Escape, Unbound, Key.Menu, Unbound];
+    private static readonly Key[] keyMappingsAndroid =
+    [
+        Unbound,
+        Unbound,
+        Unbound,
+        Unbound,
+        Unbound,
+        Key.Escape,
+        Unbound,
+        Key.Menu,
+        Unbound,
+    ];
 
-    private static readonly Key[] keyMappingsAndroidRemote = [Key.UpArrow, Key.DownArrow, Key.LeftArrow, Key.RightArrow, Key.KeypadEnter, Key.Escape, Unbound, Key.Menu, Unbound];
+    private static readonly Key[] keyMappingsAndroidRemote =
+    [
+        Key.UpArrow,
+        Key.DownArrow,
+        Key.LeftArrow,
+        Key.RightArrow,
+        Key.KeypadEnter,
+        Key.Escape,
+        Unbound,
+        Key.Menu,
+        Unbound,
+    ];
 
-    private static readonly Key[] keyMappingsAndroidController = [Unbound, Unbound, Unbound, Unbound, Key.JoystickButton0, Key.JoystickButton1, Key.JoystickButton3, Key.Menu, Key.JoystickButton2];
+    private static readonly Key[] keyMappingsAndroidController =
+    [
+        Unbound,
+        Unbound,
+        Unbound,
+        Unbound,
+        Key.JoystickButton0,
+        Key.JoystickButton1,
+        Key.JoystickButton3,
+        Key.Menu,
+        Key.JoystickButton2,
+    ];
 
-    private static readonly string[] axisMappingsAndroidController = ["X axis", "Y axis", "3rd axis", "4th axis", "5th axis", "6th axis"];
+    private static readonly string[] axisMappingsAndroidController =
+    [
+        "X axis",
+        "Y axis",
+        "3rd axis",
+        "4th axis",
+        "5th axis",
+        "6th axis",
+    ];
 
     private static readonly bool[] axisInversionMappingsAndroidController = [true, true, true];
 
-    private static readonly string[] RemoteNames = ["Google Nexus Player Remote", "Android TV Remote", "Amazon Fire TV Remote"];
+    private static readonly string[] RemoteNames =
+    [
+        "Google Nexus Player Remote",
+        "Android TV Remote",
+        "Amazon Fire TV Remote",
+    ];
 
     private static readonly InputDevice BuiltInRemote = MapRemote(new InputDevice("remote"));
 

@@ -19,7 +19,8 @@ public sealed class VorbexScrollRect : ScrollView, IMoveHandler, IPointerClickHa
     private Vector2 FreeAxes => new(Horizontal ? 1f : 0f, Vertical ? 1f : 0f);
 
     /// <summary>Repeated moves in one direction gather speed.</summary>
-    public void OnMove(MoveEvent move) => speed += (Vector2.Abs(speed) + new Vector2(FirstPush)) * move.Vector * FreeAxes;
+    public void OnMove(MoveEvent move) =>
+        speed += (Vector2.Abs(speed) + new Vector2(FirstPush)) * move.Vector * FreeAxes;
 
     public void OnPointerClick(PointerEvent pointer) => EventSystem.Current?.SetSelected(Owner);
 

@@ -33,7 +33,14 @@ public sealed class DynamicDialog
     public void Show(string? header, string? message, Action<int>? result, params string[] options) =>
         Show(header, message, null, false, result, options);
 
-    public void Show(string? header, string? message, Sprite? image, bool sdf, Action<int>? result, params string[] options)
+    public void Show(
+        string? header,
+        string? message,
+        Sprite? image,
+        bool sdf,
+        Action<int>? result,
+        params string[] options
+    )
     {
         headerObj?.SetActive(!string.IsNullOrEmpty(header));
         headerTxt?.Value = header ?? "";

@@ -66,7 +66,13 @@ public sealed class TutorialHighlighter : Component
         lifted.gameObject.Transform.SiblingIndex = lifted.siblingIndex;
     }
 
-    private IEnumerator<Wait> Highlight(string heading, string text, bool upsideDown, float delay, SceneObject[] targets)
+    private IEnumerator<Wait> Highlight(
+        string heading,
+        string text,
+        bool upsideDown,
+        float delay,
+        SceneObject[] targets
+    )
     {
         yield return Wait.Frame;
         if (IsDestroyed)

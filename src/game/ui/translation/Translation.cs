@@ -84,7 +84,10 @@ public sealed partial class Translation
     public static bool Has(string key) => instance.lookupTable.ContainsKey(key);
 
     /// <summary>Merges the new table into the old one, and answers whether that changed anything.</summary>
-    public static bool UpdateTranslationTable(Dictionary<string, string?>? newTable, Dictionary<string, string?> oldTable)
+    public static bool UpdateTranslationTable(
+        Dictionary<string, string?>? newTable,
+        Dictionary<string, string?> oldTable
+    )
     {
         bool changed = false;
         foreach ((string key, string? text) in newTable ?? [])
@@ -129,7 +132,22 @@ public sealed partial class Translation
     public static string LanguageOf(CultureInfo system) =>
         system.TwoLetterISOLanguageName switch
         {
-            var code and ("cs" or "da" or "fr" or "de" or "id" or "it" or "ja" or "ko" or "ru" or "es" or "sv" or "th" or "vi") => code,
+            var code
+            and (
+                "cs"
+                or "da"
+                or "fr"
+                or "de"
+                or "id"
+                or "it"
+                or "ja"
+                or "ko"
+                or "ru"
+                or "es"
+                or "sv"
+                or "th"
+                or "vi"
+            ) => code,
             "no" or "nb" or "nn" => "no",
             "pt" => "pt-PT",
             "zh" => ChineseOf(system),

@@ -30,5 +30,6 @@ public sealed class TweenLayoutElement : BaseTween
         layout.LayoutPriority = (int)Maths.LerpUnclamped(layoutPriorityFrom, layoutPriorityTo, value);
     }
 
-    private static (float, float) Blend(Vector2 from, Vector2 to, float value) => (Maths.LerpUnclamped(from.X, to.X, value), Maths.LerpUnclamped(from.Y, to.Y, value));
+    private static (float, float) Blend(Vector2 from, Vector2 to, float value) =>
+        (Maths.LerpUnclamped(from.X, to.X, value), Maths.LerpUnclamped(from.Y, to.Y, value));
 }

@@ -58,9 +58,13 @@ public static class Emblems
         for (int i = 0; i < pixels.Length; i++)
         {
             float height = Maths.InverseLerp(0.1f, 0.9f, i / Size / (float)Size);
-            Color paint = height > 0.5f ? Color.Lerp(color, light, height * 2f - 1f) : Color.Lerp(deep, color, height * 2f);
+            Color paint =
+                height > 0.5f ? Color.Lerp(color, light, height * 2f - 1f) : Color.Lerp(deep, color, height * 2f);
             float bevel = Facing(face, i) * Coverage(-face[i] - BevelWidth);
-            paint = bevel > 0f ? Color.Lerp(paint, Color.White, bevel * 0.7f) : Color.Lerp(paint, deep.Shaded(0.8f), -bevel);
+            paint =
+                bevel > 0f
+                    ? Color.Lerp(paint, Color.White, bevel * 0.7f)
+                    : Color.Lerp(paint, deep.Shaded(0.8f), -bevel);
             paint = Color.Lerp(deep.Shaded(0.85f), paint, Coverage(face[i]));
             pixels[i] = Color.Lerp(outline, paint, Coverage(body[i])).WithAlpha(Coverage(body[i] - OutlineWidth));
         }

@@ -22,8 +22,7 @@ public sealed class Figure(Func<Vector2, float> distance)
     public static Figure Box(float x, float y, float width, float height, float radius = 0.8f) =>
         new(p =>
         {
-            Vector2 beyond =
-                Vector2.Abs(p - new Vector2(x, y)) - new Vector2(width / 2 - radius, height / 2 - radius);
+            Vector2 beyond = Vector2.Abs(p - new Vector2(x, y)) - new Vector2(width / 2 - radius, height / 2 - radius);
             return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0) - radius;
         });
 

@@ -15,7 +15,11 @@ public static class IconSheet
     private const int Columns = 10;
 
     private static readonly Sprite?[] Drawn = new Sprite?[Enum.GetValues<Icons>().Length];
-    private static readonly Texture Sheet = new(Cell * Columns, Cell * (Drawn.Length / Columns + 1), TextureFormat.Alpha);
+    private static readonly Texture Sheet = new(
+        Cell * Columns,
+        Cell * (Drawn.Length / Columns + 1),
+        TextureFormat.Alpha
+    );
 
     public static Sprite Sprite(this Icons icon) => Drawn[(int)icon] ??= Draw(icon);
 
@@ -24,7 +28,9 @@ public static class IconSheet
     {
         var distances = new float[size * size];
         for (int i = 0; i < distances.Length; i++)
-            distances[i] = figure.DistanceTo((new Vector2(i % size + 0.5f, i / size + 0.5f) / size - new Vector2(0.5f)) * Frame);
+            distances[i] = figure.DistanceTo(
+                (new Vector2(i % size + 0.5f, i / size + 0.5f) / size - new Vector2(0.5f)) * Frame
+            );
         return distances;
     }
 

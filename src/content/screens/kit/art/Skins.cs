@@ -33,7 +33,8 @@ public static class Skins
     public static Sprite Tile => field ??= Flat(radius: 12f, static _ => 1f);
 
     /// <summary>A soft round light.</summary>
-    public static Sprite Glow => field ??= Radial(128, static (_, reach) => MathF.Pow(Maths.SmoothStep(1f, 0f, reach), 1.5f));
+    public static Sprite Glow =>
+        field ??= Radial(128, static (_, reach) => MathF.Pow(Maths.SmoothStep(1f, 0f, reach), 1.5f));
 
     public static Sprite Rays => field ??= Radial(384, RayLight);
 
@@ -77,7 +78,12 @@ public static class Skins
 
     private static float Coverage(float distance) => Maths.Clamp01(0.5f - distance * TexelsPerUnit * 0.8f);
 
-    private static Sprite Slab(float radius, float shadow, Func<Vector2, Figure, float> shade, bool squareBottom = false)
+    private static Sprite Slab(
+        float radius,
+        float shadow,
+        Func<Vector2, Figure, float> shade,
+        bool squareBottom = false
+    )
     {
         Figure body = Figure.Box(0f, 0f, Side, Side, radius);
         if (squareBottom)
@@ -96,7 +102,11 @@ public static class Skins
         {
             float distance = body.DistanceTo(point);
             float solid = Coverage(distance);
-            float blur = Maths.InverseLerp(-6f, ShadowRoom - ShadowDrop, body.DistanceTo(point + new Vector2(0f, ShadowDrop)));
+            float blur = Maths.InverseLerp(
+                -6f,
+                ShadowRoom - ShadowDrop,
+                body.DistanceTo(point + new Vector2(0f, ShadowDrop))
+            );
             float alpha = solid + (1f - solid) * Maths.SmoothStep(shadow, 0f, blur);
             float grey = Maths.Lerp(OutlineShade, shade(point, body), Coverage(distance + OutlineWidth)) * solid;
             return new Color(grey, grey, grey, alpha);
@@ -117,7 +127,11 @@ public static class Skins
                     .White.Shaded(shadeAtHeight(y))
                     .WithAlpha(Coverage(body.DistanceTo(new Vector2(x - 0.5f, y - 0.5f) * (side + 2f))))
         );
-        return new Sprite(texture, new Insets((radius + 1f) * TexelsPerUnit)) { TexelsPerUnit = TexelsPerUnit, Overhang = 1f };
+        return new Sprite(texture, new Insets((radius + 1f) * TexelsPerUnit))
+        {
+            TexelsPerUnit = TexelsPerUnit,
+            Overhang = 1f,
+        };
     }
 
     private static Sprite Radial(int size, Func<float, float, float> opacity) =>

@@ -15,7 +15,16 @@ public sealed class ConfettiBurst : Graphic
     private const float FallSpeed = 170f;
     private const float GoldenAngle = 2.39996f;
 
-    private static readonly Color[] Papers = [Ink.Yellow, Ink.Red, Ink.Green, Ink.Sky, Ink.Violet, Ink.White, Ink.Orange];
+    private static readonly Color[] Papers =
+    [
+        Ink.Yellow,
+        Ink.Red,
+        Ink.Green,
+        Ink.Sky,
+        Ink.Violet,
+        Ink.White,
+        Ink.Orange,
+    ];
 
     private float age;
 

@@ -22,6 +22,12 @@ public sealed class ScrollThumb : InterfaceComponent
             return;
         float share = view.Viewport.Size.Y / view.Content.Size.Y;
         float bottom = Maths.Clamp01(view.NormalizedPosition.Y) * (1f - share);
-        RectTransform.Place(new Vector2(1f, bottom), new Vector2(1f, bottom + share), Vector2.One, Vector2.Zero, new Vector2(Width, 0f));
+        RectTransform.Place(
+            new Vector2(1f, bottom),
+            new Vector2(1f, bottom + share),
+            Vector2.One,
+            Vector2.Zero,
+            new Vector2(Width, 0f)
+        );
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brantox.Engine;
 using Brantox.Engine.Animation;
 using Brantox.Engine.Interface;

@@ -33,6 +33,9 @@ public abstract partial class Component
     /// <summary>Once when a touch with a dynamic body on either side begins. Velocities written here stick.</summary>
     protected virtual void OnCollisionEnter(Collision collision) { }
 
+    /// <summary>When that touch ends, unless a side was disabled. It tells only of the other side.</summary>
+    protected virtual void OnCollisionExit(Collision collision) { }
+
     /// <summary>A joint on this object has been pulled apart, and is gone.</summary>
     protected virtual void OnJointBreak() { }
 
@@ -48,6 +51,9 @@ public abstract partial class Component
                 break;
             case PhysicsEvent.CollisionEnter:
                 OnCollisionEnter(collision);
+                break;
+            case PhysicsEvent.CollisionExit:
+                OnCollisionExit(collision);
                 break;
             case PhysicsEvent.JointBreak:
                 OnJointBreak();

@@ -6,5 +6,6 @@ internal enum PhysicsEvent
     TriggerEnter,
     TriggerExit,
     CollisionEnter,
+    CollisionExit,
     JointBreak,
 }

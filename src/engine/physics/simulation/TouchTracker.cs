@@ -17,6 +17,7 @@ internal sealed class TouchTracker(Solver solver)
     private readonly List<Candidate> candidates = [];
     private readonly List<Candidate> begun = [];
     private readonly List<Touch> touches = [];
+    private readonly List<ColliderPair> parted = [];
 
     /// <summary>Remembers a contact as it is before the solver runs.</summary>
     public void Note(ColliderPair pair, in ContactPoint contact, int numberInSolver)
@@ -31,6 +32,7 @@ internal sealed class TouchTracker(Solver solver)
     public void Update()
     {
         begun.Clear();
+        parted.Clear();
         Age();
         foreach (Candidate candidate in candidates)
         {
@@ -46,6 +48,8 @@ internal sealed class TouchTracker(Solver solver)
 
     public void Announce()
     {
+        foreach (ColliderPair pair in parted)
+            pair.Announce(PhysicsEvent.CollisionExit);
         foreach (Candidate first in begun)
             Bounce(first);
         foreach (Candidate first in begun)
@@ -84,6 +88,8 @@ internal sealed class TouchTracker(Solver solver)
             touch.Report = null;
             if (!touch.Body.IsSleeping || !touch.Body.IsRunning)
                 touch.StepsApart++;
+            if (touch.StepsApart > StepsUntilParted)
+                parted.Add(touch.Pair);
         }
         touches.RemoveAll(static touch => touch.StepsApart > StepsUntilParted);
     }
@@ -103,7 +109,7 @@ internal sealed class TouchTracker(Solver solver)
 
     private void Begin(in Candidate contact)
     {
-        touches.Add(new Touch(contact.Pair.A.Body!, contact.Pair.B.Body, contact.Normal, 0, begun.Count));
+        touches.Add(new Touch(contact.Pair, contact.Pair.A.Body!, contact.Pair.B.Body, contact.Normal, 0, begun.Count));
         begun.Add(contact);
     }
 
@@ -124,5 +130,12 @@ internal sealed class TouchTracker(Solver solver)
     );
 
     /// <summary>In its first step a touch has a report, which goes to the contact that pushed hardest.</summary>
-    private record struct Touch(RigidBody Body, RigidBody? Other, Vector3 Normal, int StepsApart, int? Report);
+    private record struct Touch(
+        ColliderPair Pair,
+        RigidBody Body,
+        RigidBody? Other,
+        Vector3 Normal,
+        int StepsApart,
+        int? Report
+    );
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Brantox.Engine;
+using Brantox.Engine.Interface;
 
 namespace Brantox.Core;
 
@@ -38,6 +39,8 @@ public sealed class PartDatabase : IJsonOnDeserialized
 
     public SceneObject GetPrefab(int index) =>
         Assets.Require<SceneObject>(FoldersByType[(int)data[index].partType] + data[index].prefabName);
+
+    public Sprite? GetHardIcon(int index) => Assets.Load<Sprite>("Vehicles/Preview Icons/" + data[index].hardIcon);
 
     public int[] GetAllPartIndicesOfType(PartType type) => [.. parts[(int)type].Select(row => row.index)];
 

@@ -1,5 +1,6 @@
 using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Engine.Interface;
 
 namespace Brantox.Economy;
 
@@ -47,7 +48,15 @@ public sealed class ShopItemDataSet
 
         /// <summary>The icon is a distance field.</summary>
         public bool sdf;
+
+        /// <summary>Names a template to show when there is no icon.</summary>
+        public string iconPrefabPath = "";
         public int value_;
+        public ColorBlock colors = ColorBlock.Default;
+
+        public Sprite? icon => Assets.Load<Sprite>(iconPath);
+
+        public SceneObject? iconPrefab => Assets.Load<SceneObject>(iconPrefabPath);
 
         /// <summary>How many coins, gems, boxes or leases it grants, which remote tuning can change.</summary>
         public int value

@@ -1,4 +1,5 @@
 using Brantox.Engine;
+using Brantox.Engine.Interface;
 
 namespace Brantox.Progression;
 
@@ -23,4 +24,6 @@ public sealed partial class DailyPrizeData : IShared
     /// <summary>Coins or gems; for a loot box, 1 is bronze, 2 silver and 3 gold.</summary>
     public int amount;
     public Type type;
+
+    public Sprite? image => Assets.Load<Sprite>(imagePath);
 }

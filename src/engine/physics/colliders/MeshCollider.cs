@@ -53,6 +53,9 @@ public sealed class MeshCollider : Collider
         return hit;
     }
 
+    // Builds the tree while a pool is being filled, not in the frame that first needs it.
+    protected override void Wake() => RegionAt(Pose.Identity);
+
     private static TriangleTree TreeOf(Mesh mesh, Vector3 scale)
     {
         List<TriangleTree> trees = TreesByMesh.GetOrCreateValue(mesh);

@@ -48,6 +48,10 @@ internal readonly record struct Convex(Pose Pose, Vector3 Core, float Radius) : 
         return buffer[..count];
     }
 
+    /// <summary>Whether a point is inside the box that just holds the shape.</summary>
+    public bool EnvelopeHolds(Vector3 point) =>
+        Vector3.LessThanAll(Vector3.Abs(Pose.ToLocal(point)), Core + new Vector3(Radius));
+
     public Vector3 NearestOnCore(Vector3 point) => Pose.ToWorld(Vector3.Clamp(Pose.ToLocal(point), -Core, Core));
 
     /// <summary>The nearest point of the solid shape, taking a box's edges as sharp.</summary>

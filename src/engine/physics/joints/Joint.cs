@@ -22,7 +22,7 @@ public abstract class Joint : Component
     private Pose restPose;
 
     [NotCopied]
-    private (Vector3 Own, Vector3 Connected) builtForCentres;
+    private (Vector3 Own, Vector3 Connected, Vector3 Origin) builtForCentres;
 
     [NotCopied]
     private Vector3 stepImpulse;
@@ -57,8 +57,8 @@ public abstract class Joint : Component
         solver.Enlist(body);
         solver.TwinOf(ConnectedBody);
 
-        // The solver measures anchors from the centres of mass.
-        (Vector3, Vector3) centres = (body.CentreOfMass, ConnectedBody?.CentreOfMass ?? default);
+        // The solver measures anchors from the centres of mass, and on the world from its origin.
+        (Vector3, Vector3, Vector3) centres = (body.CentreOfMass, ConnectedBody?.CentreOfMass ?? default, solver.Origin);
         if (socket is { IsValid: true } && centres == builtForCentres)
             return;
 
@@ -107,7 +107,7 @@ public abstract class Joint : Component
         SolverBody twin = solver.Enlist(body);
         twin.Place(atRest);
         socket = Constrain<BallSocket>(solver);
-        socket.Initialize(atRest.ToWorld(Anchor * Transform.WorldScale));
+        socket.Initialize(atRest.Position - solver.Origin + atRest.DirectionToWorld(Anchor * Transform.WorldScale));
         Limit(solver, atRest.DirectionToWorld(Axis.Normalized()));
         twin.Place(body.Pose.Current);
 

@@ -76,7 +76,8 @@ internal sealed class ContactSearch(ColliderIndex colliders, LayerMatrix layers,
         foreach (ContactPoint point in found)
         {
             ContactPoint contact = point with { Point = point.Point + part.Shape.Pose.Position };
-            touches.Note(pair, contact, solver.Add(pair.Key, part.Body!, other.Body, contact, friction));
+            if (BoxSeams.Smooth(ref contact, other, nearby))
+                touches.Note(pair, contact, solver.Add(pair.Key, part.Body!, other.Body, contact, friction));
         }
     }
 

@@ -90,6 +90,8 @@ internal sealed class Simulation
 
     private void GatherConstraints(float seconds)
     {
+        if (Joints is [.., Joint newest])
+            Solver.FocusOn(newest.Transform.Position);
         foreach (Joint joint in Joints)
             joint.BeginStep(Solver);
         foreach (WheelCollider wheel in Wheels)

@@ -18,6 +18,8 @@ internal sealed class Solver : IDisposable
     // Deeper overlaps are undone over several steps rather than in one leap.
     private const float DeepestOverlap = 0.25f;
 
+    private const float FarFromOrigin = 1000f;
+
     private readonly List<SolverBody> written = [];
     private readonly List<Arbiter> arbiters = [];
     private readonly List<float> impulses = [];
@@ -43,10 +45,23 @@ internal sealed class Solver : IDisposable
 
     public World World { get; }
 
+    /// <summary>The point of the world that is the solver's zero.</summary>
+    public Vector3 Origin { get; private set; }
+
+    /// <summary>
+    /// Keeps the origin near a point; call it before any body is enlisted. Kilometres out, the small corrections that
+    /// hold joints together would be rounded away.
+    /// </summary>
+    public void FocusOn(Vector3 point)
+    {
+        if (Vector3.Distance(point, Origin) > FarFromOrigin)
+            Origin = Vector3.Round(point);
+    }
+
     /// <summary>Has a body take part in the step, with the pose and velocities it has now.</summary>
     public SolverBody Enlist(RigidBody body)
     {
-        SolverBody twin = body.InSolver ??= new SolverBody(World, body);
+        SolverBody twin = body.InSolver ??= new SolverBody(this, body);
         if (!twin.IsWritten)
         {
             twin.Write();
@@ -71,8 +86,9 @@ internal sealed class Solver : IDisposable
             World.Remove(former);
 
         World.GetOrCreateArbiter(key.Item1, key.Item2, first, second, out Arbiter arbiter);
-        Vector3 opposite = contact.Point - contact.Normal * MathF.Max(contact.Gap, -DeepestOverlap);
-        World.RegisterContact(arbiter, contact.Point, opposite, -contact.Normal);
+        Vector3 point = contact.Point - Origin;
+        Vector3 opposite = point - contact.Normal * MathF.Max(contact.Gap, -DeepestOverlap);
+        World.RegisterContact(arbiter, point, opposite, -contact.Normal);
         arbiter.Handle.Data.Friction = friction;
 
         keys.Add(key);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -9,21 +8,22 @@ namespace Brantox.Engine.Physics;
 internal sealed class SolverBody
 {
     private readonly RigidBody body;
+    private readonly Solver solver;
     private Pose? pose;
+    private Vector3 origin;
+    private Vector3 centre;
     private (float Mass, JSymmetricMatrix Inertia) weight;
 
-    public SolverBody(World world, RigidBody body)
+    public SolverBody(Solver solver, RigidBody body)
     {
+        this.solver = solver;
         this.body = body;
-        Twin = world.CreateRigidBody();
+        Twin = solver.World.CreateRigidBody();
         Twin.Damping = (0f, 0f);
         Twin.AffectedByGravity = false;
     }
 
     public Jitter2.Dynamics.RigidBody Twin { get; }
-
-    /// <summary>The centre of mass that the twin was placed with.</summary>
-    public Vector3 Centre { get; private set; }
 
     /// <summary>Whether the twin takes part in the step under way.</summary>
     public bool IsWritten { get; private set; }
@@ -45,7 +45,7 @@ internal sealed class SolverBody
             Twin.AllowedMotion = allowed;
 
         WriteWeight();
-        if (!IsAt(body.Pose.Current) || Centre != body.CentreOfMass)
+        if (!IsAt(body.Pose.Current) || centre != body.CentreOfMass || origin != solver.Origin)
             Place(body.Pose.Current);
         Twin.Velocity = body.Velocity;
         Twin.AngularVelocity = body.AngularVelocity;
@@ -53,8 +53,8 @@ internal sealed class SolverBody
 
     public void Place(Pose place)
     {
-        (pose, Centre) = (place, body.CentreOfMass);
-        Twin.Position = place.ToWorld(Centre);
+        (pose, centre, origin) = (place, body.CentreOfMass, solver.Origin);
+        Twin.Position = place.Position - origin + place.DirectionToWorld(centre);
         Twin.Orientation = place.Rotation;
     }
 
@@ -62,7 +62,7 @@ internal sealed class SolverBody
     {
         (velocity, angularVelocity) = (Twin.Velocity, Twin.AngularVelocity);
         Quaternion rotation = Twin.Orientation;
-        pose = new Pose((Vector3)Twin.Position - rotation * Centre, rotation);
+        pose = new Pose((Vector3)Twin.Position - rotation * centre + origin, rotation);
         return pose.Value;
     }
 

@@ -11,11 +11,14 @@ public sealed class BusyRoadTests : EngineTest
     {
         float[] here = PileUp();
 
-        float[] there = Isolated.Ask(0, static _ =>
-        {
-            using BusyRoadTests other = new();
-            return other.PileUp();
-        });
+        float[] there = Isolated.Ask(
+            0,
+            static _ =>
+            {
+                using BusyRoadTests other = new();
+                return other.PileUp();
+            }
+        );
 
         Assert.Equal(here, there);
     }
@@ -25,7 +28,10 @@ public sealed class BusyRoadTests : EngineTest
     {
         ProvingGround.Road(default, sections: 20);
         RigidBody car = ProvingGround.Car(default);
-        RigidBody[] traffic = [.. Enumerable.Range(0, 60).Select(i => ProvingGround.Crate(new Vector3(5f, 1f, i * 25f), kinematic: true))];
+        RigidBody[] traffic =
+        [
+            .. Enumerable.Range(0, 60).Select(i => ProvingGround.Crate(new Vector3(5f, 1f, i * 25f), kinematic: true)),
+        ];
         for (int i = 0; i < 400; i++)
             ProvingGround.Slab(new Vector3(i % 8 == 0 ? 0f : -8f, 1f, i * 4f), Vector3.One, trigger: i % 2 == 0);
         RigidBody[] bones = ProvingGround.Ragdoll(new Vector3(12f, 2f, 0));
@@ -51,13 +57,21 @@ public sealed class BusyRoadTests : EngineTest
     {
         ProvingGround.Road(default, sections: 3);
         RigidBody car = ProvingGround.Car(default);
-        RigidBody[] crates = [.. Enumerable.Range(0, 12).Select(i => ProvingGround.Crate(new Vector3(i % 3 * 1.1f - 1.3f, 0.5f + i / 3, 30f)))];
+        RigidBody[] crates =
+        [
+            .. Enumerable
+                .Range(0, 12)
+                .Select(i => ProvingGround.Crate(new Vector3(i % 3 * 1.1f - 1.3f, 0.5f + i / 3, 30f))),
+        ];
         RigidBody[] bodies = [car, .. crates, .. ProvingGround.Ragdoll(new Vector3(0, 1f, 20f))];
         car.Velocity = Vectors.Forward * 40f;
 
         Host.RunFor(4f);
 
         Assert.Contains(crates, crate => crate.Position.Z > 50f);
-        return [.. bodies.SelectMany(body => new[] { body.Position.X, body.Position.Y, body.Position.Z, body.Rotation.W })];
+        return
+        [
+            .. bodies.SelectMany(body => new[] { body.Position.X, body.Position.Y, body.Position.Z, body.Rotation.W }),
+        ];
     }
 }

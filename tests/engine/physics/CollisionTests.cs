@@ -117,7 +117,9 @@ public sealed class CollisionTests : EngineTest
     public void A_ball_rebounds_with_its_share_of_the_speed()
     {
         ProvingGround.Slab(Vectors.Down * 0.5f, new Vector3(5000f, 1f, 5000f));
-        RigidBody ball = ProvingGround.Place("Ball", Vectors.Up * 5f, new RigidBody { UseGravity = false }, new SphereCollider { Bounce = 0.5f }).Require<RigidBody>();
+        RigidBody ball = ProvingGround
+            .Place("Ball", Vectors.Up * 5f, new RigidBody { UseGravity = false }, new SphereCollider { Bounce = 0.5f })
+            .Require<RigidBody>();
         ball.Velocity = Vectors.Down * 20f;
 
         Host.RunFor(0.5f);
@@ -129,7 +131,10 @@ public sealed class CollisionTests : EngineTest
     public void A_stack_sleeps_until_it_is_struck_or_loses_its_ground()
     {
         SceneObject ground = ProvingGround.Slab(Vectors.Down * 0.5f, new Vector3(5000f, 1f, 5000f));
-        RigidBody[] stack = [.. Enumerable.Range(0, 3).Select(i => ProvingGround.Crate(new Vector3(0.1f * i, 0.5f + i, 0)))];
+        RigidBody[] stack =
+        [
+            .. Enumerable.Range(0, 3).Select(i => ProvingGround.Crate(new Vector3(0.1f * i, 0.5f + i, 0))),
+        ];
         RigidBody aside = ProvingGround.Crate(new Vector3(20f, 0.5f, 0));
         Host.RunFor(3f);
         Assert.All(stack, crate => Assert.True(crate.IsSleeping));

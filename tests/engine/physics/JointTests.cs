@@ -11,13 +11,21 @@ public sealed class JointTests : EngineTest
     [InlineData(0f, true, 90f)]
     [InlineData(30_000f, false, 130f)]
     [InlineData(30_000f, true, 40f)]
-    public void A_ragdoll_thrown_at_a_thin_wall_stays_whole_on_its_own_side_and_comes_to_rest(float distance, bool meshWall, float tilt)
+    public void A_ragdoll_thrown_at_a_thin_wall_stays_whole_on_its_own_side_and_comes_to_rest(
+        float distance,
+        bool meshWall,
+        float tilt
+    )
     {
         Vector3 start = new(distance, 0, distance);
         Vector3 wall = start + Vectors.Forward * 20f;
         ProvingGround.Road(start, sections: 1, width: 200f);
         if (meshWall)
-            ProvingGround.Place("Wall", wall, new MeshCollider { Mesh = ProvingGround.Strip(200f, default, Vectors.Up * 2f, Vectors.Up * 50f) });
+            ProvingGround.Place(
+                "Wall",
+                wall,
+                new MeshCollider { Mesh = ProvingGround.Strip(200f, default, Vectors.Up * 2f, Vectors.Up * 50f) }
+            );
         else
             ProvingGround.Slab(wall, new Vector3(200f, 100f, 0.1f));
 
@@ -79,7 +87,14 @@ public sealed class JointTests : EngineTest
     {
         ProvingGround.Road(default, sections: 5);
         RigidBody car = ProvingGround.Car(default);
-        HingeJoint hinge = new() { ConnectedBody = car, Axis = Vectors.Up, MinAngle = -10f, MaxAngle = 70f, BreakForce = 4000f };
+        HingeJoint hinge = new()
+        {
+            ConnectedBody = car,
+            Axis = Vectors.Up,
+            MinAngle = -10f,
+            MaxAngle = 70f,
+            BreakForce = 4000f,
+        };
         BoxCollider panel = new() { Centre = Vectors.Back * 0.5f, Size = new Vector3(0.1f, 0.6f, 1f) };
         SceneObject door = new SceneObject("Door").With(new RigidBody { Mass = 10f }, panel, hinge, new Witness());
         Vector3 pin = new(-1f, 0.1f, 1f);

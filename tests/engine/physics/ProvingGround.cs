@@ -16,7 +16,14 @@ internal static class ProvingGround
     /// <summary>A level road along z, of separate mesh sections that are each many faces long.</summary>
     public static void Road(Vector3 start, int sections, float width = 40f)
     {
-        Mesh mesh = Strip(width, [.. Enumerable.Range(0, (int)(SectionLength / FaceLength) + 1).Select(i => new Vector3(0, 0, i * FaceLength))]);
+        Mesh mesh = Strip(
+            width,
+            [
+                .. Enumerable
+                    .Range(0, (int)(SectionLength / FaceLength) + 1)
+                    .Select(i => new Vector3(0, 0, i * FaceLength)),
+            ]
+        );
         for (int i = -1; i < sections; i++)
             Place("Section", start + new Vector3(0, 0, i * SectionLength), new MeshCollider { Mesh = mesh });
     }
@@ -25,8 +32,16 @@ internal static class ProvingGround
     public static Mesh Strip(float width, params Vector3[] points) =>
         new()
         {
-            Positions = [.. points.SelectMany(p => new[] { p - Vectors.Right * width / 2, p + Vectors.Right * width / 2 })],
-            Triangles = [.. Enumerable.Range(0, points.Length - 1).SelectMany(i => new[] { 0, 2, 1, 1, 2, 3 }.Select(k => 2 * i + k))],
+            Positions =
+            [
+                .. points.SelectMany(p => new[] { p - Vectors.Right * width / 2, p + Vectors.Right * width / 2 }),
+            ],
+            Triangles =
+            [
+                .. Enumerable
+                    .Range(0, points.Length - 1)
+                    .SelectMany(i => new[] { 0, 2, 1, 1, 2, 3 }.Select(k => 2 * i + k)),
+            ],
         };
 
     public static SceneObject Place(string name, Vector3 position, params Component[] components) =>
@@ -36,7 +51,13 @@ internal static class ProvingGround
         Place("Slab", position, new BoxCollider { Size = size, IsTrigger = trigger });
 
     public static RigidBody Crate(Vector3 position, Vector3? size = null, float mass = 10f, bool kinematic = false) =>
-        Place("Crate", position, new RigidBody { Mass = mass, IsKinematic = kinematic }, new BoxCollider { Size = size ?? Vector3.One }, new Witness())
+        Place(
+                "Crate",
+                position,
+                new RigidBody { Mass = mass, IsKinematic = kinematic },
+                new BoxCollider { Size = size ?? Vector3.One },
+                new Witness()
+            )
             .Require<RigidBody>();
 
     /// <summary>1,500 kg on four wheels, standing on the ground at the given point. The front wheels come first.</summary>
@@ -59,16 +80,56 @@ internal static class ProvingGround
     /// <summary>Eleven bodies nested in a bone tree, standing with its arms out. The pelvis comes first.</summary>
     public static RigidBody[] Ragdoll(Vector3 pelvisPosition)
     {
-        SceneObject pelvis = new SceneObject("Pelvis").With(new RigidBody { Mass = 12f }, new BoxCollider { Size = new Vector3(0.34f, 0.2f, 0.22f) });
+        SceneObject pelvis = new SceneObject("Pelvis").With(
+            new RigidBody { Mass = 12f },
+            new BoxCollider { Size = new Vector3(0.34f, 0.2f, 0.22f) }
+        );
         SceneObject chest = Bone(pelvis, new Vector3(0, 0.1f, 0), Vectors.Up, 0.5f, 0.16f, 16f, new RagdollJoint());
         Bone(chest, new Vector3(0, 0.5f, 0), Vectors.Up, 0.4f, 0.2f, 7f, new RagdollJoint());
         foreach (float side in new[] { -1f, 1f })
         {
             Vector3 outwards = Vectors.Right * side;
-            SceneObject arm = Bone(chest, new Vector3(0.2f * side, 0.4f, 0), outwards, 0.3f, 0.06f, 4f, new RagdollJoint { SwingLimit = 85f });
-            Bone(arm, outwards * 0.3f, outwards, 0.3f, 0.05f, 4f, new HingeJoint { Axis = Vectors.Down * side, MinAngle = 0f, MaxAngle = 130f });
-            SceneObject thigh = Bone(pelvis, new Vector3(0.1f * side, -0.1f, 0), Vectors.Down, 0.4f, 0.08f, 7f, new RagdollJoint { SwingLimit = 70f });
-            Bone(thigh, Vectors.Down * 0.4f, Vectors.Down, 0.4f, 0.06f, 5f, new HingeJoint { MinAngle = 0f, MaxAngle = 130f });
+            SceneObject arm = Bone(
+                chest,
+                new Vector3(0.2f * side, 0.4f, 0),
+                outwards,
+                0.3f,
+                0.06f,
+                4f,
+                new RagdollJoint { SwingLimit = 85f }
+            );
+            Bone(
+                arm,
+                outwards * 0.3f,
+                outwards,
+                0.3f,
+                0.05f,
+                4f,
+                new HingeJoint
+                {
+                    Axis = Vectors.Down * side,
+                    MinAngle = 0f,
+                    MaxAngle = 130f,
+                }
+            );
+            SceneObject thigh = Bone(
+                pelvis,
+                new Vector3(0.1f * side, -0.1f, 0),
+                Vectors.Down,
+                0.4f,
+                0.08f,
+                7f,
+                new RagdollJoint { SwingLimit = 70f }
+            );
+            Bone(
+                thigh,
+                Vectors.Down * 0.4f,
+                Vectors.Down,
+                0.4f,
+                0.06f,
+                5f,
+                new HingeJoint { MinAngle = 0f, MaxAngle = 130f }
+            );
         }
 
         RigidBody[] bones = Launch(pelvis, pelvisPosition).GetComponentsInChildren<RigidBody>();
@@ -92,14 +153,28 @@ internal static class ProvingGround
         return built;
     }
 
-    private static SceneObject Bone(SceneObject parent, Vector3 offset, Vector3 along, float length, float radius, float mass, Joint joint)
+    private static SceneObject Bone(
+        SceneObject parent,
+        Vector3 offset,
+        Vector3 along,
+        float length,
+        float radius,
+        float mass,
+        Joint joint
+    )
     {
         joint.ConnectedBody = parent.Require<RigidBody>();
         if (joint is RagdollJoint)
             joint.Axis = along;
 
         CapsuleAxis axis = along.X == 0 ? CapsuleAxis.Y : CapsuleAxis.X;
-        CapsuleCollider shape = new() { Centre = along * length / 2, Height = length, Radius = radius, Axis = axis };
+        CapsuleCollider shape = new()
+        {
+            Centre = along * length / 2,
+            Height = length,
+            Radius = radius,
+            Axis = axis,
+        };
         SceneObject bone = At(offset, new SceneObject("Bone").With(new RigidBody { Mass = mass }, shape, joint));
         parent.With(bone);
         return bone;

@@ -57,5 +57,7 @@ public sealed class QueryTests : EngineTest
     }
 
     private static SceneObject? FirstHit(int mask, bool triggers) =>
-        PhysicsWorld.Raycast(default, Vectors.Forward, out RaycastHit hit, 20f, mask, triggers) ? hit.Collider.Owner : null;
+        PhysicsWorld.Raycast(default, Vectors.Forward, out RaycastHit hit, 20f, mask, triggers)
+            ? hit.Collider.Owner
+            : null;
 }

@@ -79,7 +79,10 @@ public sealed class WheelTests : EngineTest
     public void It_takes_a_ramp_and_lands_on_its_wheels(float distance, float speed)
     {
         (RigidBody car, Vector3 start) = OnRoad(distance);
-        MeshCollider ramp = new() { Mesh = ProvingGround.Strip(10f, default, new(0, 0.5f, 10), new(0, 2f, 20), new(0, 5f, 40)) };
+        MeshCollider ramp = new()
+        {
+            Mesh = ProvingGround.Strip(10f, default, new(0, 0.5f, 10), new(0, 2f, 20), new(0, 5f, 40)),
+        };
         ProvingGround.Place("Ramp", start + Vectors.Forward * 50f, ramp);
         car.AngularDrag = 3f;
         car.Velocity = Vectors.Forward * speed;

@@ -58,7 +58,11 @@ public abstract class Joint : Component
         solver.TwinOf(ConnectedBody);
 
         // The solver measures anchors from the centres of mass, and on the world from its origin.
-        (Vector3, Vector3, Vector3) centres = (body.CentreOfMass, ConnectedBody?.CentreOfMass ?? default, solver.Origin);
+        (Vector3, Vector3, Vector3) centres = (
+            body.CentreOfMass,
+            ConnectedBody?.CentreOfMass ?? default,
+            solver.Origin
+        );
         if (socket is { IsValid: true } && centres == builtForCentres)
             return;
 

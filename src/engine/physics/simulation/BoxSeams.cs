@@ -44,7 +44,8 @@ internal static class BoxSeams
         return true;
     }
 
-    private static bool IsStaticBox(ColliderProxy proxy) => proxy is { Body: null, Collider: BoxCollider { IsTrigger: false } };
+    private static bool IsStaticBox(ColliderProxy proxy) =>
+        proxy is { Body: null, Collider: BoxCollider { IsTrigger: false } };
 
     private static bool IsBuried(Vector3 point, ColliderProxy box, List<ColliderProxy> neighbours)
     {

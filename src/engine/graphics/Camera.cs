@@ -32,6 +32,9 @@ public sealed class Camera : Component
     /// <summary>For each layer, the metres beyond which it is not drawn; 0 leaves it to the far clip.</summary>
     public float[] LayerCullDistances { get; set; } = new float[32];
 
+    /// <summary>The least metres ahead that shadows reach. The shorter, the crisper they are; 0 draws none.</summary>
+    public float ShadowRange { get; set; } = 70f;
+
     /// <summary>Used in place of the scene's, so that a preview looks the same wherever it is taken.</summary>
     public Atmosphere? Atmosphere { get; set; }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brantox.Engine.Graphics;
 
 /// <summary>Holds a mesh and draws it at its object's pose. Disabled, it still holds the mesh for others to read.</summary>
@@ -21,6 +23,8 @@ public sealed class MeshRenderer : Renderer
 
     /// <summary>Gives this instance its own vertex colours, leaving the shared mesh as it is.</summary>
     public void SetColors(Color32[] colors) => OwnMesh().Colors = colors;
+
+    internal override (Mesh? Mesh, Matrix4x4 ToWorld) Geometry() => (Mesh, Transform.LocalToWorld);
 
     protected override void OnDestroy() => ownMesh?.Release();
 }

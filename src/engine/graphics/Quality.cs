@@ -6,7 +6,7 @@ public static class Quality
     public static ShadowQuality Shadows { get; set; } = ShadowQuality.Soft;
     public static ShadowResolution ShadowResolution { get; set; } = ShadowResolution.High;
 
-    /// <summary>Metres from the camera within which shadows are whole. They fade out some way beyond.</summary>
+    /// <summary>Metres ahead that shadows must reach, where that is beyond the camera's own range.</summary>
     public static float ShadowDistance { get; set; } = 20f;
 
     /// <summary>Samples for each pixel; below 2 is off. The software rasteriser smooths only off-screen pictures.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brantox.Engine.Graphics;
 
 /// <summary>Something that cameras draw while it is enabled.</summary>
@@ -28,6 +30,9 @@ public abstract class Renderer : Component
     public abstract Bounds Bounds { get; }
 
     internal static List<Renderer> All => EnabledRenderers;
+
+    /// <summary>The mesh to draw and its matrix to the world. Asked only once the bounds have been found in view.</summary>
+    internal virtual (Mesh? Mesh, Matrix4x4 ToWorld) Geometry() => (null, Matrix4x4.Identity);
 
     protected override void OnEnable()
     {

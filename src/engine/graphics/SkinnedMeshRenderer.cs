@@ -35,7 +35,13 @@ public sealed class SkinnedMeshRenderer : Renderer
         return Mesh.Combine([new MeshPiece(posed.Deform(BonesPerVertex), toLocal)], posed.Source.Name);
     }
 
-    internal Skin? Pose()
+    // Reading the bounds has just brought the skin up to the bones.
+    internal override (Mesh? Mesh, Matrix4x4 ToWorld) Geometry() =>
+        Mesh is null || skin is null
+            ? base.Geometry()
+            : (skin.Deform(Math.Min(BonesPerVertex, Quality.BonesPerVertex)), Matrix4x4.CreateTranslation(skin.Origin));
+
+    private Skin? Pose()
     {
         if (Mesh is null)
             return null;

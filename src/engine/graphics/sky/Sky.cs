@@ -15,6 +15,8 @@ public sealed record Sky
     /// <summary>How far up the horizon's haze reaches: 1 is a clear day, 2 a misty one.</summary>
     public float Thickness { get; set; } = 1f;
 
+    public Color Zenith => Tint.Shaded(Exposure).WithAlpha(1f);
+
     /// <summary>Pictures shown instead, as a camera sees them looking along +x, -x, +y, -y, +z and -z.</summary>
     public Texture[]? Faces { get; set; }
 }

@@ -1,0 +1,90 @@
+using Brantox.Engine;
+using Brantox.Engine.Graphics;
+
+namespace Brantox.Desktop;
+
+/// <summary>Draws what one camera sees: shadows, solid things, the sky where they leave room, then the see-through.</summary>
+internal sealed unsafe class CameraPass
+{
+    private readonly CameraView view = new();
+    private readonly SkyMesh sky = new();
+    private readonly ShadowMap shadowMap = new();
+    private readonly GpuMesh batch = new();
+    private readonly SurfaceShaders shaders;
+
+    public CameraPass() => shaders = new SurfaceShaders(view);
+
+    public static void Clear(Color color, int buffers)
+    {
+        Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        Gl.Clear(buffers);
+    }
+
+    /// <param name="first">Nothing has been drawn on the target yet.</param>
+    public void Draw(Camera camera, RenderTarget target, bool first)
+    {
+        view.Collect(camera, (float)target.Width / target.Height);
+        batch.Upload(view.Batch.Vertices, view.Batch.Indices, Gl.StreamDraw);
+        ResetState();
+        bool anythingToShade = view.Opaque.Count + view.SeeThrough.Count > 0;
+        if (view.Shadows is { } shadows && anythingToShade)
+            shadowMap.Draw(shadows, view.Casters);
+
+        target.Bind();
+        bool keepsColor = camera.Clear == CameraClear.Depth && !first;
+        Color background = camera.Clear == CameraClear.Sky ? view.Atmosphere.FogColor.WithAlpha(1f) : camera.Background;
+        Clear(background, Gl.DepthBufferBit | (keepsColor ? 0 : Gl.ColorBufferBit));
+
+        shaders.BeginView(softShadows: Quality.Shadows == ShadowQuality.Soft && target.Samples > 0);
+        foreach (Draw draw in view.Opaque)
+            Submit(draw);
+        Gl.DepthMask(0);
+        if (camera.Clear == CameraClear.Sky)
+            DrawSky();
+        foreach (Draw draw in view.SeeThrough)
+            SubmitSeeThrough(draw);
+        Gl.DepthMask(1);
+        Gl.Disable(Gl.PolygonOffsetFill);
+    }
+
+    private static void ResetState()
+    {
+        Gl.Enable(Gl.DepthTest);
+        Gl.DepthFunc(Gl.LessOrEqual);
+        Gl.DepthMask(1);
+        Gl.Disable(Gl.ScissorTest);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+        Gl.PolygonOffset(-1f, -2f);
+    }
+
+    private void DrawSky()
+    {
+        foreach (Draw draw in sky.For(view.Atmosphere, view.KeyLight))
+        {
+            shaders.Prepare(draw, backdrop: true);
+            GpuMesh.Of(draw.Mesh!).DrawVisible(draw.SubMesh, view.BackdropToClip);
+        }
+    }
+
+    private void SubmitSeeThrough(in Draw draw)
+    {
+        if (draw.Material.NearestSurfaceOnly)
+        {
+            Gl.ColorMask(0, 0, 0, 0);
+            Gl.DepthMask(1);
+            Submit(draw);
+            Gl.DepthMask(0);
+            Gl.ColorMask(1, 1, 1, 1);
+        }
+        Submit(draw);
+    }
+
+    private void Submit(in Draw draw)
+    {
+        shaders.Prepare(draw, backdrop: false);
+        if (draw.Mesh is { } mesh)
+            GpuMesh.Of(mesh).DrawVisible(draw.SubMesh, draw.Matrix * view.ToClip);
+        else
+            batch.DrawRange(draw.FirstIndex, draw.IndexCount);
+    }
+}

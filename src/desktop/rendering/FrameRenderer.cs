@@ -1,0 +1,71 @@
+using Brantox.Engine;
+using Brantox.Engine.Graphics;
+
+namespace Brantox.Desktop;
+
+/// <summary>Draws whole frames, to the window or to a picture, and single cameras' pictures for the game.</summary>
+internal sealed unsafe class FrameRenderer : IPictureTaker
+{
+    private const int ScreenshotSamples = 4;
+
+    private readonly CameraPass cameraPass = new();
+    private RenderTarget window = RenderTarget.OfWindow(0, 0);
+    private RenderTarget? smoothed;
+
+    public void DrawToWindow(int width, int height)
+    {
+        int samples = GraphicsDevice.IsSoftware ? 0 : RenderTarget.Supported(Quality.AntiAliasing);
+        if (window.Width != width || window.Height != height || samples != (smoothed?.Samples ?? 0))
+        {
+            smoothed?.Dispose();
+            window = RenderTarget.OfWindow(width, height);
+            smoothed = samples > 0 ? new RenderTarget(width, height, samples) : null;
+        }
+
+        DrawFrame(smoothed ?? window);
+        smoothed?.CopyTo(window);
+    }
+
+    /// <param name="smooth">Multisampled, as on a graphics card.</param>
+    public Texture Screenshot(bool smooth)
+    {
+        var picture = new Texture(Display.Width, Display.Height);
+        using var target = new RenderTarget(picture.Width, picture.Height, smooth ? ScreenshotSamples : 0);
+        DrawFrame(target);
+        target.ReadInto(picture);
+        foreach (ref Color32 pixel in picture.Pixels)
+            pixel = pixel with { A = byte.MaxValue };
+        return picture;
+    }
+
+    public void Draw(Camera camera, Texture picture, int samples)
+    {
+        GpuResource.FreeAbandoned();
+        using var target = new RenderTarget(picture.Width, picture.Height, samples);
+        cameraPass.Draw(camera, target, first: true);
+        target.ReadInto(picture);
+        foreach (ref Color32 pixel in picture.Pixels)
+            pixel = WithoutPremultiplying(pixel);
+    }
+
+    private void DrawFrame(RenderTarget target)
+    {
+        GraphicsDevice.BeginFrame();
+        GpuResource.FreeAbandoned();
+
+        IReadOnlyList<Camera> cameras = Camera.InDrawOrder();
+        if (cameras.Count == 0)
+        {
+            target.Bind();
+            CameraPass.Clear(Color.Black, Gl.ColorBufferBit);
+        }
+        for (int i = 0; i < cameras.Count; i++)
+            cameraPass.Draw(cameras[i], target, first: i == 0);
+
+        Gl.Disable(Gl.DepthTest);
+        Gl.Disable(Gl.CullFaces);
+    }
+
+    private static Color32 WithoutPremultiplying(Color32 pixel) =>
+        pixel.A is 0 or byte.MaxValue ? pixel : ((Color)pixel).Shaded((float)byte.MaxValue / pixel.A);
+}

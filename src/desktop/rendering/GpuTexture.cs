@@ -1,0 +1,66 @@
+using Brantox.Engine.Graphics;
+
+namespace Brantox.Desktop;
+
+/// <summary>The device's copy of a texture.</summary>
+internal sealed unsafe class GpuTexture : GpuResource
+{
+    private const int Anisotropy = 4;
+
+    private readonly uint handle = Gl.New(Gl.GenTextures);
+    private int version;
+
+    private GpuTexture(Texture texture)
+    {
+        Gl.BindTexture(Gl.Texture2D, handle);
+        int storage = texture.Format == TextureFormat.Alpha ? Gl.R8 : Gl.Rgba8;
+        Gl.TexImage2D(
+            Gl.Texture2D,
+            0,
+            storage,
+            texture.Width,
+            texture.Height,
+            0,
+            Layout(texture),
+            Gl.UnsignedByte,
+            null
+        );
+        SetSampling(texture);
+        texture.MarkChanged();
+    }
+
+    /// <summary>Binds the texture to the active unit, first sending whatever has changed in it.</summary>
+    public static void Bind(Texture texture)
+    {
+        var copy = (GpuTexture)(texture.DeviceCopy ??= new GpuTexture(texture));
+        Gl.BindTexture(Gl.Texture2D, copy.handle);
+        if (copy.version == texture.Version)
+            return;
+
+        copy.version = texture.Version;
+        (int first, int count) = texture.TakeChangedRows();
+        Gl.PixelStorei(Gl.UnpackAlignment, 1);
+        fixed (byte* rows = texture.Bytes.AsSpan(first * texture.BytesPerRow))
+            Gl.TexSubImage2D(Gl.Texture2D, 0, 0, first, texture.Width, count, Layout(texture), Gl.UnsignedByte, rows);
+        if (texture.Mipmaps)
+            Gl.GenerateMipmap(Gl.Texture2D);
+    }
+
+    protected override void Free() => Gl.Delete(Gl.DeleteTextures, handle);
+
+    private static int Layout(Texture texture) => texture.Format == TextureFormat.Alpha ? Gl.Red : Gl.Rgba;
+
+    private static void SetSampling(Texture texture)
+    {
+        int wrap = texture.Repeats ? Gl.Repeat : Gl.ClampToEdge;
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, wrap);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapT, wrap);
+        Gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, texture.Mipmaps ? Gl.LinearMipmapLinear : Gl.Linear);
+        if (texture.Mipmaps && Quality.AnisotropicFiltering && !GraphicsDevice.IsSoftware)
+            Gl.TexParameteri(Gl.Texture2D, Gl.MaxAnisotropy, Anisotropy);
+
+        for (int channel = 0; channel < 4 && texture.Format == TextureFormat.Alpha; channel++)
+            Gl.TexParameteri(Gl.Texture2D, Gl.SwizzleRed + channel, channel < 3 ? Gl.One : Gl.Red);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+
+namespace Brantox.Desktop;
+
+/// <summary>What the open window draws with, and how much it has been asked to draw this frame.</summary>
+public static unsafe class GraphicsDevice
+{
+    private static readonly string[] SoftwareNames =
+    [
+        "llvmpipe",
+        "softpipe",
+        "software",
+        "swiftshader",
+        "basic render",
+    ];
+
+    public static string Name { get; private set; } = "";
+
+    /// <summary>The processor does the drawing, so that every pixel counts.</summary>
+    public static bool IsSoftware { get; private set; }
+
+    public static int MostSamples { get; private set; }
+
+    /// <summary>In the last frame, shadows and interface included.</summary>
+    public static int Triangles { get; private set; }
+
+    public static int DrawCalls { get; private set; }
+
+    internal static void Open()
+    {
+        Name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
+        IsSoftware = SoftwareNames.Any(word => Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+        int samples;
+        Gl.GetIntegerv(Gl.MaxSamples, &samples);
+        MostSamples = samples;
+    }
+
+    internal static void BeginFrame() => Triangles = DrawCalls = 0;
+
+    internal static void CountDraw(int indexCount)
+    {
+        Triangles += indexCount / 3;
+        DrawCalls++;
+    }
+}

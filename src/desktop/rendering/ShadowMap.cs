@@ -1,0 +1,55 @@
+using System.Numerics;
+using Brantox.Engine.Graphics;
+
+namespace Brantox.Desktop;
+
+/// <summary>The depth of the nearest caster as the sun sees it.</summary>
+internal sealed unsafe class ShadowMap
+{
+    public const int TextureUnit = 1;
+
+    private readonly ShaderProgram program = new("shadow");
+    private readonly uint framebuffer = Gl.New(Gl.GenFramebuffers);
+    private readonly uint texture = Gl.New(Gl.GenTextures);
+    private int resolution;
+
+    public void Draw(ShadowView shadows, List<Draw> casters)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        if (resolution != shadows.Resolution)
+            Allocate(shadows.Resolution);
+
+        Gl.Viewport(0, 0, resolution, resolution);
+        Gl.Clear(Gl.DepthBufferBit);
+        program.Use();
+
+        // Casting from the faces turned away spares lit faces their own shadow, and leaves the ground undrawn.
+        Gl.CullFace(Gl.Front);
+        foreach (Draw caster in casters)
+        {
+            Matrix4x4 toClip = caster.Matrix * shadows.ToClip;
+            program.Set("toClip", toClip);
+            SurfaceShaders.SetFacing(caster);
+            GpuMesh.Of(caster.Mesh!).DrawVisible(caster.SubMesh, toClip);
+        }
+        Gl.CullFace(Gl.Back);
+    }
+
+    private void Allocate(int size)
+    {
+        resolution = size;
+        Gl.ActiveTexture(Gl.Texture0 + TextureUnit);
+        Gl.BindTexture(Gl.Texture2D, texture);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth16, size, size, 0, Gl.DepthComponent, Gl.Float, null);
+        Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.Linear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, Gl.ClampToEdge);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapT, Gl.ClampToEdge);
+        Gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToReference);
+        Gl.ActiveTexture(Gl.Texture0);
+
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, texture, 0);
+        Gl.DrawBuffer(Gl.None);
+        Gl.ReadBuffer(Gl.None);
+    }
+}

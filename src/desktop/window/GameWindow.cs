@@ -1,0 +1,62 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Brantox.Engine;
+using Raylib_cs;
+
+namespace Brantox.Desktop;
+
+/// <summary>The one window of the process, and the renderer that draws in it.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int LeastWidth = 640;
+    private const int LeastHeight = 360;
+    private const string NoDisplay = "Brantox needs a display to open its window, and there is none.";
+    private const string NoOpenGl = "Brantox needs OpenGL 3.3, and the graphics driver does not offer it.";
+
+    /// <summary>Opens the window. Where that cannot be done, says why in one line and ends the process.</summary>
+    /// <param name="synchronised">Frames wait for the monitor.</param>
+    public unsafe GameWindow(string title, bool synchronised)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&WatchForFailure);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (synchronised ? ConfigFlags.VSyncHint : 0)
+        );
+        Raylib.InitWindow(Display.DefaultWidth, Display.DefaultHeight, title);
+        Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        GraphicsDevice.Open();
+        Renderer = new FrameRenderer();
+    }
+
+    internal FrameRenderer Renderer { get; }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>Draws a frame, shows it, waits out the rest of its time and takes in the system's events.</summary>
+    /// <param name="frameRate">0 does not wait.</param>
+    internal void Present(int frameRate)
+    {
+        Raylib.SetTargetFPS(frameRate);
+        Raylib.BeginDrawing();
+        Renderer.DrawToWindow(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+        Raylib.EndDrawing();
+    }
+
+    // The library only logs these two failures and then crashes on the window that it lacks, so we cannot return to it.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void WatchForFailure(int level, sbyte* format, sbyte* arguments)
+    {
+        string? failure = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" => NoDisplay,
+            "GLFW: Failed to initialize Window" => NoOpenGl,
+            _ => null,
+        };
+        if (failure is null)
+            return;
+
+        Console.Error.WriteLine(failure);
+        Environment.Exit(1);
+    }
+}

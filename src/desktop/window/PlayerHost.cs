@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Brantox.Engine;
+using Brantox.Engine.Graphics;
+using Raylib_cs;
+
+namespace Brantox.Desktop;
+
+/// <summary>Runs the game for a player: in the window, on the real clock.</summary>
+public sealed class PlayerHost : Host
+{
+    private const int MinimisedPollMilliseconds = 50;
+
+    private readonly GameWindow window;
+    private readonly Stopwatch sinceLastFrame = new();
+
+    public PlayerHost(GameWindow window)
+    {
+        this.window = window;
+        Platform.Provide<IPictureTaker>(window.Renderer);
+        FollowWindow();
+    }
+
+    /// <summary>Returns when the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        while (!App.QuitRequested && !Raylib.WindowShouldClose())
+        {
+            App.SetPaused(Raylib.IsWindowMinimized());
+            if (App.IsPaused)
+                Idle();
+            else
+                RunFrame();
+        }
+    }
+
+    protected override float BeginFrame()
+    {
+        FollowWindow();
+        float seconds = sinceLastFrame.IsRunning
+            ? (float)sinceLastFrame.Elapsed.TotalSeconds
+            : 1f / App.TargetFrameRate;
+        sinceLastFrame.Restart();
+        return seconds;
+    }
+
+    protected override void Draw() => window.Present(App.TargetFrameRate);
+
+    private static void FollowWindow()
+    {
+        Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        App.HasFocus = Raylib.IsWindowFocused();
+    }
+
+    private static void Idle()
+    {
+        Thread.Sleep(MinimisedPollMilliseconds);
+        Raylib.PollInputEvents();
+    }
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+
+namespace Brantox.Engine.Graphics;
+
+/// <summary>Paints the sky on a unit sphere. Places on it are degrees round from +z and degrees above the horizon.</summary>
+internal sealed class SkyPainter(SkyLook look)
+{
+    private const int DomeSides = 32;
+    private const int Stars = 420;
+    private const int Clouds = 22;
+    private const float HazeDegrees = 13f;
+
+    /// <summary>About a pixel, over which an outline fades so that it is smooth without multisampling.</summary>
+    private const float FeatherDegrees = 0.11f;
+
+    private static readonly float[] DomeRings = [0f, 1.5f, 4f, 7f, 11f, 16f, 23f, 32f, 45f, 65f, 90f];
+
+    private readonly Random random = new(11);
+    private MeshBuilder mesh = new();
+
+    public Mesh Dome()
+    {
+        mesh = new MeshBuilder("Sky");
+        for (int ring = 1; ring < DomeRings.Length; ring++)
+        {
+            (float low, float high) = (DomeRings[ring - 1], DomeRings[ring]);
+            Band(0f, 360f, DomeSides, round => (low, Air(round, low)), round => (high, Air(round, high)));
+        }
+        return mesh.Build();
+    }
+
+    public Mesh Layers()
+    {
+        mesh = new MeshBuilder("Sky layers");
+        for (int i = 0; look.IsNight && i < Stars; i++)
+            Star();
+        if (look.ToSun is { } toSun)
+            SunOrMoon(toSun);
+        for (int i = 0; i < Clouds; i += look.IsNight ? 3 : 1)
+            Cloud(i * 137.5f + 14f, 6.5f + 24f * MathF.Pow((float)i / Clouds, 1.7f));
+        Mountains();
+        Foothills();
+        return mesh.Build();
+    }
+
+    private Color Air(float round, float up)
+    {
+        float clearness = 1f - MathF.Exp(-MathF.Pow(up / (HazeDegrees * look.Thickness), 1.25f));
+        var air = Color.Lerp(look.Horizon, look.Zenith, clearness);
+        float towardsSun = MathF.Max(0f, Vector3.Dot(Direction(round, up), look.ToSun ?? Vector3.Zero));
+        float glow = MathF.Pow(towardsSun, 10f) * (look.IsNight ? 0.08f : 0.35f);
+        return Color.Lerp(air, look.SunColor, glow * Maths.Clamp01(up / 4f));
+    }
+
+    private void Star()
+    {
+        float up = 4f + MathF.Asin(MathF.Pow(random.NextSingle(), 1.4f)) * Maths.RadToDeg;
+        float rank = MathF.Pow(random.NextSingle(), 3f);
+        Color color = new Color(0.9f, 0.94f, 1f).WithAlpha((0.55f + 0.45f * rank) * Maths.Clamp01(up / 14f));
+        Halo(Direction(Between(0f, 360f), up), 4, (0f, color), (0.17f + 0.2f * rank, color.WithAlpha(0.1f)));
+    }
+
+    private void SunOrMoon(Vector3 direction)
+    {
+        float radius = look.IsNight ? 2f : 2.6f;
+        Color core = Color.Lerp(look.SunColor, Color.White, 0.8f);
+        Color glow = Color.Lerp(look.SunColor, Color.White, 0.3f).WithAlpha(look.IsNight ? 0.25f : 0.7f);
+        Halo(
+            direction,
+            24,
+            (0f, core),
+            (radius, core),
+            (radius + FeatherDegrees * 2f, glow),
+            (radius * 1.8f, glow.WithAlpha(glow.A * 0.45f)),
+            (radius * 3f, glow.WithAlpha(glow.A * 0.16f)),
+            (radius * 5f, glow.WithAlpha(0f))
+        );
+    }
+
+    /// <summary>A flat-bottomed heap of round puffs; those near the horizon are small and half lost in the haze.</summary>
+    private void Cloud(float round, float up)
+    {
+        const int Steps = 36;
+        float halfWidth = Between(3.2f, 5.6f) * (0.8f + up / 20f);
+        (float Middle, float Radius)[] puffs =
+        [
+            (-0.76f, 0.24f),
+            (Between(-0.48f, -0.36f), Between(0.28f, 0.42f)),
+            (Between(-0.1f, 0.12f), Between(0.42f, 0.56f)),
+            (Between(0.4f, 0.54f), Between(0.26f, 0.38f)),
+            (0.8f, 0.2f),
+        ];
+        float Height(float at)
+        {
+            float x = (at - round) / halfWidth;
+            return 0.85f
+                * halfWidth
+                * puffs.Max(puff =>
+                    MathF.Sqrt(MathF.Max(0f, puff.Radius * puff.Radius - (x - puff.Middle) * (x - puff.Middle)))
+                );
+        }
+
+        Color air = Air(round, up);
+        Color lit = Color.Lerp(
+            air,
+            Color.Lerp(look.SunColor, Color.White, 0.6f),
+            look.IsNight ? 0.12f : 0.8f + up / 80f
+        );
+        Color shade = Color.Lerp(lit, Color.Lerp(air, look.Horizon, 0.6f), 0.7f);
+        (float, Color) Base(float at) => (up - 0.12f * MathF.Sqrt(Height(at)), shade);
+        (float, Color) Top(float at) => (up + Height(at), Color.Lerp(shade, lit, Height(at) / halfWidth * 4f));
+
+        Band(round - halfWidth, round + halfWidth, Steps, Base, Top);
+        Feather(round - halfWidth, round + halfWidth, Steps, Top, FeatherDegrees * 1.5f);
+        Feather(round - halfWidth, round + halfWidth, Steps, Base, -FeatherDegrees * 1.5f);
+    }
+
+    /// <summary>The far range: overlapping peaks, each with a lit and a shaded side.</summary>
+    private void Mountains()
+    {
+        const int Peaks = 44;
+        Color lit = Color.Lerp(look.Horizon, look.Hills, 0.3f);
+        Color shaded = Color.Lerp(look.Horizon, Color.Lerp(look.Hills, look.Zenith, 0.35f), 0.5f);
+        for (int i = 0; i < Peaks; i++)
+        {
+            float round = i * 137.5f + 25f;
+            float height = float.Lerp(8f, 3.4f, (float)i / Peaks) * Between(0.8f, 1f);
+            float halfWidth = height * Between(2.1f, 2.9f);
+            bool sunOnLeft = Vector3.Dot(Direction(round - 90f, 0f), look.ToSun ?? Vector3.UnitX) > 0f;
+            var summit = new Vector2(round, height);
+            var spur = new Vector2(round + Between(-0.12f, 0.12f) * halfWidth, height * 0.55f);
+            var foot = new Vector2(round + Between(-0.3f, 0.3f) * halfWidth, 0f);
+            Slope(summit, spur, foot, -halfWidth, sunOnLeft ? lit : shaded);
+            Slope(summit, spur, foot, halfWidth, sunOnLeft ? shaded : lit);
+        }
+    }
+
+    private void Slope(Vector2 summit, Vector2 spur, Vector2 foot, float reach, Color color)
+    {
+        var shoulder = new Vector2(summit.X + reach * Between(0.35f, 0.55f), summit.Y * 0.55f);
+        var end = new Vector2(summit.X + reach, 0f);
+        Color Hazed(Vector2 place) => Color.Lerp(look.Horizon, color, place.Y / (summit.Y * 0.65f));
+        void Fill(params Vector2[] places) =>
+            mesh.Face([.. places.Select(p => Direction(p.X, p.Y))], [.. places.Select(Hazed)]);
+        void Soften(Vector2 a, Vector2 b) =>
+            Feather(a.X, b.X, 1, at => at == a.X ? (a.Y, Hazed(a)) : (b.Y, Hazed(b)), FeatherDegrees);
+
+        Fill(summit, shoulder, spur);
+        Fill(spur, shoulder, end, foot);
+        Soften(summit, shoulder);
+        Soften(shoulder, end);
+    }
+
+    private void Foothills()
+    {
+        const int Steps = 144;
+        Color color = Color.Lerp(look.Horizon, look.Hills, 0.55f);
+        (float, Color) Ridge(float round)
+        {
+            float a = round * Maths.DegToRad;
+            float height =
+                1.9f + 0.7f * MathF.Sin(a * 7f + 4f) + 0.5f * MathF.Sin(a * 16f + 1f) + 0.2f * MathF.Sin(a * 29f);
+            return (height, Color.Lerp(look.Horizon, color, height / 2.6f));
+        }
+
+        Band(0f, 360f, Steps, _ => (0f, look.Horizon), Ridge);
+        Feather(0f, 360f, Steps, Ridge, FeatherDegrees);
+    }
+
+    private void Feather(float from, float to, int steps, Func<float, (float Up, Color Color)> edge, float degrees) =>
+        Band(from, to, steps, edge, round => (edge(round).Up + degrees, edge(round).Color.WithAlpha(0f)));
+
+    private void Band(
+        float from,
+        float to,
+        int steps,
+        Func<float, (float Up, Color Color)> low,
+        Func<float, (float Up, Color Color)> high
+    )
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            float left = float.Lerp(from, to, (float)i / steps);
+            float right = float.Lerp(from, to, (i + 1f) / steps);
+            var (a, b, c, d) = (low(left), high(left), high(right), low(right));
+            mesh.Face(
+                [Direction(left, a.Up), Direction(left, b.Up), Direction(right, c.Up), Direction(right, d.Up)],
+                [a.Color, b.Color, c.Color, d.Color]
+            );
+        }
+    }
+
+    /// <summary>Rings about a direction, blending from each radius in degrees to the next.</summary>
+    private void Halo(Vector3 direction, int sides, params ReadOnlySpan<(float Radius, Color Color)> rings)
+    {
+        Quaternion facing = Rotations.Look(direction);
+        Vector3 Point(int side, float radius) =>
+            facing * (Rotations.AngleAxis(360f * (side % sides) / sides, Vector3.UnitZ) * Direction(0f, radius));
+
+        for (int ring = 1; ring < rings.Length; ring++)
+        {
+            var (inner, outer) = (rings[ring - 1], rings[ring]);
+            for (int i = 0; i < sides; i++)
+            {
+                mesh.Face(
+                    [
+                        Point(i, inner.Radius),
+                        Point(i, outer.Radius),
+                        Point(i + 1, outer.Radius),
+                        Point(i + 1, inner.Radius),
+                    ],
+                    [inner.Color, outer.Color, outer.Color, inner.Color]
+                );
+            }
+        }
+    }
+
+    private float Between(float least, float most) => float.Lerp(least, most, random.NextSingle());
+
+    private static Vector3 Direction(float round, float up) => Rotations.Euler(-up, round % 360f, 0f) * Vector3.UnitZ;
+}

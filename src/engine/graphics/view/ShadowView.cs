@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Brantox.Engine.Graphics;
+
+/// <summary>The square of the world ahead of a camera that the sun draws shadows for.</summary>
+/// <param name="ToClip">From eye-relative space to the shadow map.</param>
+public readonly record struct ShadowView(Matrix4x4 ToClip, int Resolution, float TexelMetres)
+{
+    private const int LowestResolution = 512;
+    private const float HalfDepthMetres = 150f;
+
+    /// <summary>The range moves in steps, since every change of it makes the shadows' edges crawl.</summary>
+    private const float RangeStepMetres = 20f;
+
+    internal static ShadowView Fit(Camera camera, Light sun)
+    {
+        float range = MathF.Max(
+            camera.ShadowRange,
+            MathF.Ceiling(Quality.ShadowDistance / RangeStepMetres) * RangeStepMetres
+        );
+        float radius = range * 0.6f;
+        int resolution = LowestResolution << (int)Quality.ShadowResolution;
+        float texel = radius * 2f / resolution;
+
+        var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotations.Look(sun.Transform.Forward)));
+        Vector3 eye = camera.Transform.Position;
+        Vector3 centre = Vector3.TransformNormal(camera.Transform.Forward * (range - radius), toLight);
+        centre.X = OnTexel(centre.X, eye, new Vector3(toLight.M11, toLight.M21, toLight.M31), texel);
+        centre.Y = OnTexel(centre.Y, eye, new Vector3(toLight.M12, toLight.M22, toLight.M32), texel);
+        toLight.Translation = -centre;
+        return new ShadowView(
+            toLight * Matrix4x4.CreateScale(1f / radius, 1f / radius, 1f / HalfDepthMetres),
+            resolution,
+            texel
+        );
+    }
+
+    /// <summary>Keeps the map's grid still in the world as the eye moves. Floats are too coarse for this far out.</summary>
+    private static float OnTexel(float fromEye, Vector3 eye, Vector3 axis, float texel)
+    {
+        double eyeAlongAxis = (double)eye.X * axis.X + (double)eye.Y * axis.Y + (double)eye.Z * axis.Z;
+        return (float)(Math.Round((eyeAlongAxis + fromEye) / texel) * texel - eyeAlongAxis);
+    }
+}

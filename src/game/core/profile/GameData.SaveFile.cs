@@ -37,6 +37,9 @@ public sealed partial class GameData
     [MemberNotNull(nameof(loaded))]
     public static bool Load()
     {
+        // Asked for out here, where a broken asset is an error rather than a reason to reject a sound file.
+        _ = DailyPrizeDatabase.instance;
+
         GameData? accepted = null;
         Persist.LoadDataOrBackup(FilePath, TempPath, BackupPath, TryCopy, encrypted: true);
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
@@ -54,8 +55,10 @@ public sealed class ShopItemDataSet
         public int value_;
         public ColorBlock colors = ColorBlock.Default;
 
+        [JsonIgnore]
         public Sprite? icon => Assets.Load<Sprite>(iconPath);
 
+        [JsonIgnore]
         public SceneObject? iconPrefab => Assets.Load<SceneObject>(iconPrefabPath);
 
         /// <summary>How many coins, gems, boxes or leases it grants, which remote tuning can change.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 
@@ -25,5 +26,6 @@ public sealed partial class DailyPrizeData : IShared
     public int amount;
     public Type type;
 
+    [JsonIgnore]
     public Sprite? image => Assets.Load<Sprite>(imagePath);
 }

@@ -13,6 +13,9 @@ public sealed unsafe class SoundDevice : IDisposable
     private const int Channels = 2;
     private const int BitsPerSample = 32;
 
+    // The device plays a centred stream at this share of its level.
+    private const float CentreLevel = 0.6875f;
+
     private readonly AudioStream stream;
 
     private SoundDevice()
@@ -21,12 +24,14 @@ public sealed unsafe class SoundDevice : IDisposable
         SoundsContent.Prepare();
         stream = Raylib.LoadAudioStream(AudioClip.SampleRate, BitsPerSample, Channels);
         Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.SetAudioStreamVolume(stream, 1f / CentreLevel);
         Raylib.PlayAudioStream(stream);
     }
 
     /// <summary>None when the system has no device, and the game then runs silent.</summary>
     public static SoundDevice? Open()
     {
+        HushDeviceSearch();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new SoundDevice() : null;
     }
@@ -36,6 +41,19 @@ public sealed unsafe class SoundDevice : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    // Left alone, Linux's sound library prints a page of complaints while it finds out that there is no card.
+    private static void HushDeviceSearch()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out nint library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint setHandler)
+        )
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames)

@@ -1,6 +1,8 @@
+using Brantox.Content.Drivers;
 using Brantox.Content.Effects;
 using Brantox.Content.Screens;
 using Brantox.Content.Sounds;
+using Brantox.Content.Vehicles;
 
 namespace Brantox.Content;
 
@@ -12,5 +14,8 @@ public static class GameContent
         SoundsContent.Register();
         KitContent.Register();
         EffectsContent.Register();
+        CollisionLayers.Apply();
+        VehicleContent.Register();
+        DriverContent.Register();
     }
 }

@@ -1,3 +1,5 @@
+using Brantox.Engine;
+
 namespace Brantox.World;
 
 /// <summary>The subtractive generator behind every draw that a replay must repeat.</summary>
@@ -13,7 +15,7 @@ public sealed class SeededRandom
     private int lag = 21;
 
     public SeededRandom()
-        : this(System.Security.Cryptography.RandomNumberGenerator.GetInt32(MBIG)) { }
+        : this(SharedRandom.Range(0, MBIG)) { }
 
     public SeededRandom(int seed)
     {

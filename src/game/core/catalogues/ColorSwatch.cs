@@ -12,6 +12,15 @@ public sealed class ColorSwatch : IShared
     public float main_value;
     public float main_specular = 1f;
 
+    /// <summary>The swatch that changes nothing.</summary>
+    public static ColorSwatch Unpainted =>
+        new()
+        {
+            hueMultiplier = 1f,
+            main_saturation = 1f,
+            main_value = 1f,
+        };
+
     /// <summary>The swatch that turns bodywork, which is modelled at full saturation and value, into that colour.</summary>
     public static ColorSwatch For(Color colour)
     {

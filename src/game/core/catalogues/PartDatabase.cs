@@ -31,6 +31,8 @@ public sealed class PartDatabase : IJsonOnDeserialized
     /// <summary>How many upgrade levels there are; the top one is this less one.</summary>
     public static int MaxUpgradeLevel => instance.partTierColors.Length;
 
+    public static string FolderOf(PartType type) => FoldersByType[(int)type];
+
     public PartData GetData(int index) => data[index];
 
     public PartData? GetData(string id) => Array.Find(data, row => row.id == id);
@@ -38,7 +40,7 @@ public sealed class PartDatabase : IJsonOnDeserialized
     public int GetIndex(string id) => GetData(id)?.index ?? -1;
 
     public SceneObject GetPrefab(int index) =>
-        Assets.Require<SceneObject>(FoldersByType[(int)data[index].partType] + data[index].prefabName);
+        Assets.Require<SceneObject>(FolderOf(data[index].partType) + data[index].prefabName);
 
     public Sprite? GetHardIcon(int index) => Assets.Load<Sprite>("Vehicles/Preview Icons/" + data[index].hardIcon);
 

@@ -14,7 +14,7 @@ public sealed class VehicleColorData : IShared
     public float lightLevel = 0.25f;
     public Gradient[] previewColors = [];
 
-    /// <summary>Indexed by the digit that ends the name of a model's piece.</summary>
+    /// <summary>Indexed by the digit that ends the name of a piece: the coats, then one that leaves trim as it is.</summary>
     public ColorSwatch[] swatches = [];
     public Gradient crashParticleColors = new();
 
@@ -25,7 +25,7 @@ public sealed class VehicleColorData : IShared
         init
         {
             field = value;
-            swatches = [.. value.Select(ColorSwatch.For)];
+            swatches = [.. value.Select(ColorSwatch.For), ColorSwatch.Unpainted];
             previewColors = [.. value.Select(Shaded)];
             crashParticleColors = Shaded(value[0]);
         }

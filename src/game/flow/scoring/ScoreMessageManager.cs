@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brantox.Engine;
 
 namespace Brantox.Flow;
@@ -31,6 +32,16 @@ public sealed partial class ScoreMessageManager : Component
         BigAir,
         Distance,
     }
+
+    public static void UpdateCloudSettings() { }
+
+    public void AddMessage(ScoreMessageType type) { }
+
+    public void AddMessage(ScoreMessageType type, string text, Vector3 position, Color colour) { }
+
+    public void AddMessage(string text) { }
+
+    public void AddMessage(string text, Color colour) { }
 
     public int GetPointScore(ScoreMessageType type) => pointsByType.GetValueOrDefault(type);
 

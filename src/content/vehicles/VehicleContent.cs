@@ -1,0 +1,26 @@
+using Brantox.Core;
+using Brantox.Engine;
+
+namespace Brantox.Content.Vehicles;
+
+/// <summary>Registers the model and the drivable template of every vehicle in the catalogue, and every part.</summary>
+public static class VehicleContent
+{
+    public static void Register()
+    {
+        foreach (VehicleData row in VehicleDatabase.instance.data)
+            RegisterVehicle(row);
+        foreach (PartData row in PartDatabase.instance.data)
+            Assets.Register(PartDatabase.FolderOf(row.partType) + row.prefabName, () => CarParts.Build(row));
+    }
+
+    private static void RegisterVehicle(VehicleData row)
+    {
+        var car = new Lazy<CarModel>(() => CarBodies.Describe(row.fbxName));
+        Assets.Register($"Vehicles/FBX Prefabs/{row.fbxName}", () => ShowroomModel.Build(row.fbxName, car.Value));
+        Assets.Register(
+            $"Vehicles/Vehicle Prefabs/{row.prefabName}",
+            () => DrivableCar.Build(row.prefabName, car.Value, Handling.For(row.prefabName, row.tier, car.Value))
+        );
+    }
+}

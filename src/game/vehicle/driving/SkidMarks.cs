@@ -1,0 +1,174 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Engine.Graphics;
+using Brantox.Flow;
+
+namespace Brantox.Vehicles;
+
+/// <summary>The one mesh into which every wheel draws its skid marks: a ring of marks for each wheel's trail.</summary>
+public sealed class SkidMarks : Component
+{
+    public const int MAX_MARK_SEGMENTS = 16;
+    public const int SEGMENT_LENGTH = 256;
+    public const int MAX_MARKS = MAX_MARK_SEGMENTS * SEGMENT_LENGTH;
+
+    private const float GROUND_OFFSET = 0.02f;
+
+    /// <summary>A mark further than this from the one before it starts a new strip.</summary>
+    private const float MIN_SQR_DISTANCE = 1f;
+
+    // Wider than the longest run, so that the marks are never culled.
+    private const float BoundsMetres = 1e6f;
+    private const int None = -1;
+
+    public static SkidMarks? instance;
+
+    // A restart replaces the component with a bare one, which takes its material from here.
+    private static Material? skidmarksMaterialReference;
+
+    public Material? skidmarksMaterial;
+
+    private readonly bool[] activeSegments = new bool[MAX_MARK_SEGMENTS];
+    private MarkSection[] skidmarks = null!;
+    private Vector3[] vertices = null!;
+    private Color32[] colors = null!;
+    private Mesh marksMesh = null!;
+    private bool updated;
+    private int framesTillUpdate;
+    private int framesBetweenUploads;
+
+    /// <summary>Claims a trail's segment. When all are taken it frees them all and answers -1: ask again.</summary>
+    public int RegisterSegment()
+    {
+        int free = Array.IndexOf(activeSegments, false);
+        if (free == None)
+            Array.Clear(activeSegments);
+        else
+            activeSegments[free] = true;
+        return free;
+    }
+
+    public void ReleaseSegment(int segmentIndex) => activeSegments[segmentIndex] = false;
+
+    /// <summary>Continues a trail from its last mark, and returns the new mark's place in the segment, or -1 for none.</summary>
+    public int AddSkidMark(
+        Vector3 pos,
+        Vector3 normal,
+        float intensity,
+        int segment,
+        int lastSegmentIndex,
+        float width,
+        Color32 tint
+    )
+    {
+        if (segment == None || intensity <= 0f)
+            return None;
+
+        int previous = lastSegmentIndex == None ? None : segment * SEGMENT_LENGTH + lastSegmentIndex;
+        if (previous != None && Vector3.DistanceSquared(pos, skidmarks[previous].Pos) > MIN_SQR_DISTANCE)
+            previous = None;
+
+        int local = (lastSegmentIndex + 1) % SEGMENT_LENGTH;
+        int index = segment * SEGMENT_LENGTH + local;
+        ref MarkSection mark = ref skidmarks[index];
+        mark.Pos = pos + normal * GROUND_OFFSET;
+        mark.Tint = tint with { A = (byte)(MathF.Min(intensity, 1f) * byte.MaxValue) };
+        mark.LastIndex = previous;
+        if (previous != None)
+            Join(index, normal, width);
+        return local;
+    }
+
+    protected override void Wake()
+    {
+        instance = this;
+        skidmarksMaterialReference = skidmarksMaterial ??= skidmarksMaterialReference;
+        framesBetweenUploads =
+            Global.systemMemorySize <= Global.lowMemoryThreshold ? 6
+            : Global.systemMemorySize <= Global.lowMemoryThreshold * 2 ? 3
+            : 1;
+
+        skidmarks = new MarkSection[MAX_MARKS];
+        vertices = new Vector3[MAX_MARKS * 4];
+        colors = new Color32[MAX_MARKS * 4];
+        marksMesh = CreateMesh();
+        Owner.AddComponent(
+            new MeshRenderer
+            {
+                Mesh = marksMesh,
+                Material = skidmarksMaterial ?? Material.Default,
+                CastShadows = false,
+                ReceiveShadows = false,
+            }
+        );
+        Upload();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!updated)
+            return;
+
+        updated = false;
+        if (--framesTillUpdate > 0)
+            return;
+
+        Upload();
+        framesTillUpdate = framesBetweenUploads;
+    }
+
+    protected override void OnDestroy() => marksMesh.Release();
+
+    // Every mark owns one quad. Those not drawn yet have all their corners in one place.
+    private static Mesh CreateMesh()
+    {
+        var uvs = new Vector2[MAX_MARKS * 4];
+        var triangles = new int[MAX_MARKS * 6];
+        for (int mark = 0; mark < MAX_MARKS; mark++)
+        {
+            int v = mark * 4;
+            ReadOnlySpan<Vector2> corners = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One];
+            ReadOnlySpan<int> quad = [v, v + 2, v + 1, v + 2, v + 3, v + 1];
+            corners.CopyTo(uvs.AsSpan(v));
+            quad.CopyTo(triangles.AsSpan(mark * 6));
+        }
+
+        return new Mesh { Uvs = uvs, Triangles = triangles };
+    }
+
+    private void Join(int index, Vector3 normal, float width)
+    {
+        ref MarkSection mark = ref skidmarks[index];
+        ref MarkSection previous = ref skidmarks[mark.LastIndex];
+        mark.HalfWidth = Vector3.Cross(mark.Pos - previous.Pos, normal).Normalized() * (width * 0.5f);
+        if (previous.LastIndex == None)
+            previous.HalfWidth = mark.HalfWidth;
+
+        WriteEdge(index * 4, previous);
+        WriteEdge(index * 4 + 2, mark);
+        updated = true;
+    }
+
+    private void WriteEdge(int vertex, in MarkSection mark)
+    {
+        vertices[vertex] = mark.Pos + mark.HalfWidth;
+        vertices[vertex + 1] = mark.Pos - mark.HalfWidth;
+        colors[vertex] = colors[vertex + 1] = mark.Tint;
+    }
+
+    private void Upload()
+    {
+        marksMesh.Positions = vertices;
+        marksMesh.Colors = colors;
+        marksMesh.Bounds = new Bounds(Vector3.Zero, new Vector3(BoundsMetres));
+    }
+
+    /// <summary>One cross-section of a trail; the tint's alpha is its intensity.</summary>
+    private struct MarkSection
+    {
+        public Vector3 Pos;
+        public Vector3 HalfWidth;
+        public Color32 Tint;
+        public int LastIndex;
+    }
+}

@@ -1,0 +1,127 @@
+using Brantox.Engine;
+using Brantox.Flow;
+
+namespace Brantox.World;
+
+public sealed partial class TrackBuilder
+{
+    private const string SectionsPath = "Sections";
+    private const float LoadingShare = 0.33f;
+
+    public static TrackSection[]? sections;
+    public static TrackSection? startSectionPrefab;
+    public static TrackSection? originalStartSection;
+
+    /// <summary>Every template but the start section's, by name.</summary>
+    public static Dictionary<string, TrackSection> repeatSections = [];
+
+    /// <summary>The pools exist and outlive the game scene.</summary>
+    public static bool poolCreated;
+
+    // Such a device cannot keep the road in memory under the menus. A size of 0 means unknown.
+    private static bool SmallDevice => Global.systemMemorySize is >= 1 and <= 1024;
+
+    /// <summary>Loads the sections and fills their pools during start-up, unless memory is too short to keep them.</summary>
+    public static IEnumerator<Wait> LoadSectionResources()
+    {
+        if (SmallDevice)
+            yield break;
+
+        LoadTemplates();
+        yield return Wait.For(ActuallyCreateSectionPools());
+    }
+
+    /// <summary>Makes one pool a frame, or takes back every section at once when the pools were kept.</summary>
+    public static IEnumerator<Wait> ActuallyCreateSectionPools()
+    {
+        if (poolCreated)
+        {
+            ResetSectionPools();
+            yield break;
+        }
+
+        foreach ((string name, TrackSection template) in repeatSections)
+        {
+            TesselPool.CreateObjectPool(template.Owner, name, template.poolInstances, true, true, true);
+            if (LoadingBar.instance.Exists())
+                LoadingBar.instance.Progress = LoadingBar.instance.progress + LoadingShare / repeatSections.Count;
+            yield return Wait.Frame;
+        }
+
+        if (!SmallDevice)
+        {
+            TesselPool.Marker?.KeepAcrossLoads();
+            poolCreated = true;
+        }
+    }
+
+    /// <summary>The section that holds what all copies of the named one share.</summary>
+    public static TrackSection? GetOriginalTrackInstance(string name)
+    {
+        if (name.EndsWith(Template.CopySuffix, StringComparison.Ordinal))
+            name = name[..^Template.CopySuffix.Length];
+        return repeatSections.GetValueOrDefault(name) ?? originalStartSection.OrNull();
+    }
+
+    public void CreateSectionPool() => StartRoutine(CreateSectionPools());
+
+    /// <summary>The builder's start: the pools, then the first run's road.</summary>
+    public IEnumerator<Wait> CreateSectionPools()
+    {
+        if (sections is null)
+        {
+            LoadTemplates();
+            yield return Wait.For(ActuallyCreateSectionPools());
+        }
+
+        yield return Wait.Frame;
+        if (LoadingBar.instance.Exists())
+            LoadingBar.instance.Status = "Building World";
+        yield return Wait.For(ActuallyCreateSectionPools());
+
+        Setup();
+        yield return Wait.Frame;
+
+        foreach (TrackSection section in TesselPool.trackSectionList)
+            section.DeparentDestructibles();
+        yield return Wait.Frame;
+
+        Begin();
+    }
+
+    /// <summary>Takes back every pooled section. The start section is not pooled, and stays.</summary>
+    public void ResetPool() => ResetSectionPools();
+
+    protected override void Wake()
+    {
+        instance = this;
+        CreateSectionPool();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SmallDevice)
+            (sections, startSectionPrefab, repeatSections) = (null, null, []);
+        if (instance == this)
+            instance = null!;
+    }
+
+    private static void ResetSectionPools()
+    {
+        foreach (string name in repeatSections.Keys)
+            TesselPool.SharedPools.GetValueOrDefault(name)?.ResetPool();
+    }
+
+    private static void LoadTemplates()
+    {
+        sections = Assets.LoadAll<TrackSection>(SectionsPath);
+        repeatSections = [];
+        foreach (TrackSection template in sections)
+        {
+            if (template.Name.Contains("Start", StringComparison.Ordinal))
+                startSectionPrefab = template;
+            else
+                repeatSections.Add(template.Name, template);
+        }
+    }
+}

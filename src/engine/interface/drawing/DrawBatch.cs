@@ -6,14 +6,14 @@ namespace Brantox.Engine.Interface;
 public sealed class DrawBatch
 {
     private readonly List<DrawVertex> vertices = [];
-    private readonly List<ushort> indices = [];
+    private readonly List<int> indices = [];
 
     // The screen area of each graphic in it: one box round them all would soon cover everything.
     private readonly List<Rect> areas = [];
 
     public DrawState State { get; private set; }
     public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
-    public ReadOnlySpan<ushort> Indices => CollectionsMarshal.AsSpan(indices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
 
     internal void Restart(DrawState state)
     {
@@ -22,8 +22,6 @@ public sealed class DrawBatch
         indices.Clear();
         areas.Clear();
     }
-
-    internal bool HasRoomFor(int vertexCount) => vertices.Count + vertexCount <= ushort.MaxValue;
 
     internal void Cover(Rect area) => areas.Add(area);
 
@@ -41,8 +39,8 @@ public sealed class DrawBatch
 
     internal void AddTriangle(int a, int b, int c)
     {
-        indices.Add((ushort)a);
-        indices.Add((ushort)b);
-        indices.Add((ushort)c);
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
     }
 }

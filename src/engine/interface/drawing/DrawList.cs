@@ -24,12 +24,12 @@ public sealed class DrawList
     }
 
     /// <summary>The earliest place for a graphic: it may join any batch that nothing it overlaps is drawn after.</summary>
-    internal DrawBatch BatchFor(DrawState state, Rect area, int vertexCount)
+    internal DrawBatch BatchFor(DrawState state, Rect area)
     {
         DrawBatch? found = null;
         for (var i = count - 1; i >= 0; i--)
         {
-            if (pool[i].State == state && pool[i].HasRoomFor(vertexCount))
+            if (pool[i].State == state)
                 found = pool[i];
             if (pool[i].Overlaps(area))
                 break;

@@ -80,7 +80,7 @@ internal readonly struct GraphicPainter
         var isCut = Vector2.Max(area.Min, clip.Min) != area.Min || Vector2.Min(area.Max, clip.Max) != area.Max;
         var isField = shading is Shading.DistanceField or Shading.Glyphs;
         var state = new DrawState(graphic.MainTexture, isField, isCut ? clip : new Rect(Vector2.Zero, Display.Size));
-        var batch = list.BatchFor(state, area.Intersection(clip), mesh.VertexCount + mesh.ContourPointCount * 3);
+        var batch = list.BatchFor(state, area.Intersection(clip));
 
         AddBody(batch, pass, placement);
         for (var i = 0; i < mesh.ContourCount; i++)
@@ -171,6 +171,8 @@ internal readonly struct GraphicPainter
 
         // The layers beneath fade faster than the body, or they would show through it as a dark blot.
         var beneath = color.A * tint.A;
+        if (shading == Shading.Glyphs && vertex.Uv2.Y > 0f)
+            return color.WithAlpha(color.A * tint.A * tint.A);
         if (pass.Layer == Layer.FieldShadow)
             return Color.From(new Vector4(vertex.Normal, vertex.Uv2.Y * beneath * beneath));
         if (pass.Layer == Layer.FieldOutline)

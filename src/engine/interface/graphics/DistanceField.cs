@@ -1,8 +1,10 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Brantox.Engine.Interface;
 
 /// <summary>Turns a picture of a shape's coverage into a picture of the distance to its edge.</summary>
+/// <remarks>Its loops are optimised from their first call: most fields are made in the first frames.</remarks>
 public static class DistanceField
 {
     private const float Far = 1e10f;
@@ -10,6 +12,7 @@ public static class DistanceField
     /// <summary>Gives a field that is 0.5 on the edge, and reaches 1 and 0 at the spread inside and outside it.</summary>
     /// <param name="reduction">How many coverage pixels make one texel of the field, each way.</param>
     /// <param name="spread">In texels of the field.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] FromCoverage(ReadOnlySpan<byte> coverage, int width, int height, int reduction, float spread)
     {
         var count = width * height;
@@ -19,25 +22,35 @@ public static class DistanceField
         Seed(coverage, toShape, toGround);
         Transform(toShape, width, height);
         Transform(toGround, width, height);
+        for (var i = 0; i < count; i++)
+            toShape[i] = Depth(coverage[i], toShape[i], toGround[i]);
 
-        var columns = width / reduction;
-        var field = new byte[columns * (height / reduction)];
-        var perPixel = 0.5f / (spread * reduction * reduction * reduction);
-        for (var texel = 0; texel < field.Length; texel++)
-        {
-            var corner = (texel / columns * width + texel % columns) * reduction;
-            var depth = 0f;
-            for (var sample = 0; sample < reduction * reduction; sample++)
-            {
-                var pixel = corner + sample / reduction * width + sample % reduction;
-                depth += Depth(coverage[pixel], toShape[pixel], toGround[pixel]);
-            }
-            field[texel] = (byte)MathF.Round(Math.Clamp(0.5f + depth * perPixel, 0f, 1f) * byte.MaxValue);
-        }
+        var field = Reduce(toShape, width, reduction, spread);
         ArrayPool<float>.Shared.Return(scratch);
         return field;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte[] Reduce(ReadOnlySpan<float> depths, int width, int reduction, float spread)
+    {
+        var columns = width / reduction;
+        var field = new byte[columns * (depths.Length / width / reduction)];
+        var perPixel = 0.5f / (spread * reduction * reduction * reduction);
+        for (var texel = 0; texel < field.Length; texel++)
+        {
+            var corner = (texel / columns * width + texel % columns) * reduction;
+            var sum = 0f;
+            for (var row = 0; row < reduction; row++)
+            {
+                foreach (var depth in depths.Slice(corner + row * width, reduction))
+                    sum += depth;
+            }
+            field[texel] = (byte)MathF.Round(Math.Clamp(0.5f + sum * perPixel, 0f, 1f) * byte.MaxValue);
+        }
+        return field;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Seed(ReadOnlySpan<byte> coverage, Span<float> toShape, Span<float> toGround)
     {
         for (var i = 0; i < toShape.Length; i++)
@@ -65,6 +78,7 @@ public static class DistanceField
     }
 
     // Every cell roots a parabola; their lower envelope is the squared distance to the nearest seed.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void TransformLine(Span<float> cells, int length, int stride)
     {
         Span<int> roots = stackalloc int[length];

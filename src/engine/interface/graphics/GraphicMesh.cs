@@ -18,7 +18,6 @@ public sealed class GraphicMesh
     public int VertexCount => vertices.Count;
 
     internal int ContourCount => contourEnds.Count;
-    internal int ContourPointCount => contourPoints.Count;
 
     /// <summary>The corners of the box around the vertices.</summary>
     internal Vector2 Min { get; private set; }

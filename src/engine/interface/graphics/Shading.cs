@@ -18,7 +18,7 @@ public enum Shading
 
     /// <summary>
     /// The texture is a distance field. Uv1 is the field's value at the edge and the local units that its whole range
-    /// spans; Uv2.X blurs the edge by so many local units.
+    /// spans; Uv2.X blurs the edge by so many local units, and Uv2.Y is 1 in an outline or a shadow, which take no tint.
     /// </summary>
     Glyphs,
 }

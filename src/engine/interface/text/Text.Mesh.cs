@@ -76,13 +76,14 @@ public sealed partial class Text
 
     private void AddLayer(GraphicMesh mesh, float size, Color color, float growth, float blur, Vector2 offset)
     {
+        var isBeneath = growth > 0f || blur > 0f || offset != Vector2.Zero;
         var reach = SpreadEms * size;
         growth += Thickening * size;
         var margin = MathF.Min(reach, growth + blur / 2f + SmoothingRoom / (Canvas?.ScaleFactor ?? 1f));
         var ink = new InterfaceVertex(default, color)
         {
             Uv1 = new Vector2(0.5f - growth / (2f * reach), 2f * reach),
-            Uv2 = new Vector2(blur, 0f),
+            Uv2 = new Vector2(blur, isBeneath ? 1f : 0f),
         };
         var trimTexels = (reach - margin) / size * GlyphAtlas.TexelsPerEm + 0.5f;
 

@@ -19,13 +19,17 @@ internal static unsafe class ClickWatcher
     {
         if (decode != null || !OperatingSystem.IsLinux())
             return;
-        if (Find("libGL.so.1", "glXGetCurrentDisplay") is not { } findDisplay || Find("libX11.so.6", "XESetWireToEvent") is not { } setDecoder)
+        if (
+            Find("libGL.so.1", "glXGetCurrentDisplay") is not { } findDisplay
+            || Find("libX11.so.6", "XESetWireToEvent") is not { } setDecoder
+        )
             return;
 
         var display = ((delegate* unmanaged<nint>)findDisplay)();
         delegate* unmanaged<nint, nint, byte*, int> watch = &Watch;
         if (display != 0)
-            decode = (delegate* unmanaged<nint, nint, byte*, int>)((delegate* unmanaged<nint, int, void*, void*>)setDecoder)(display, ButtonPress, watch);
+            decode = (delegate* unmanaged<nint, nint, byte*, int>)
+                ((delegate* unmanaged<nint, int, void*, void*>)setDecoder)(display, ButtonPress, watch);
     }
 
     /// <summary>Whether the button has gone down since the last call.</summary>

@@ -109,7 +109,10 @@ internal sealed class InputPump
         Controls.SetPadAxis(PadAxis.LeftStickY, Lean(GamepadAxis.LeftY));
         Controls.SetPadAxis(PadAxis.RightStickX, Lean(GamepadAxis.RightX));
         Controls.SetPadAxis(PadAxis.RightStickY, Lean(GamepadAxis.RightY));
-        Controls.SetPadAxis(PadAxis.DirectionPadX, Depth(GamepadButton.LeftFaceRight) - Depth(GamepadButton.LeftFaceLeft));
+        Controls.SetPadAxis(
+            PadAxis.DirectionPadX,
+            Depth(GamepadButton.LeftFaceRight) - Depth(GamepadButton.LeftFaceLeft)
+        );
         Controls.SetPadAxis(PadAxis.DirectionPadY, Depth(GamepadButton.LeftFaceDown) - Depth(GamepadButton.LeftFaceUp));
     }
 

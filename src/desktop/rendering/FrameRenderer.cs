@@ -9,6 +9,7 @@ internal sealed unsafe class FrameRenderer : IPictureTaker
     private const int ScreenshotSamples = 4;
 
     private readonly CameraPass cameraPass = new();
+    private readonly InterfacePass interfacePass = new();
     private RenderTarget window = RenderTarget.OfWindow(0, 0);
     private RenderTarget? smoothed;
 
@@ -62,8 +63,7 @@ internal sealed unsafe class FrameRenderer : IPictureTaker
         for (int i = 0; i < cameras.Count; i++)
             cameraPass.Draw(cameras[i], target, first: i == 0);
 
-        Gl.Disable(Gl.DepthTest);
-        Gl.Disable(Gl.CullFaces);
+        interfacePass.Draw(target);
     }
 
     private static Color32 WithoutPremultiplying(Color32 pixel) =>

@@ -229,6 +229,14 @@ internal static unsafe class Gl
             BufferData(buffer, data.Length * sizeof(T), first, usage);
     }
 
+    /// <summary>Describes one member of the vertices in the bound buffer. Bytes are read as 0 to 1.</summary>
+    public static void Attribute<TVertex>(int location, int size, int type, int offset)
+        where TVertex : unmanaged
+    {
+        EnableVertexAttribArray(location);
+        VertexAttribPointer(location, size, type, (byte)(type == UnsignedByte ? 1 : 0), sizeof(TVertex), offset);
+    }
+
     private static void* Find(string name)
     {
         if (NativeLibrary.TryGetExport(Library, name, out nint exported))

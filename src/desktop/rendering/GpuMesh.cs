@@ -28,11 +28,11 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         Bind();
         Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
-        Attribute(0, 3, Gl.Float, offset: 0);
-        Attribute(1, 3, Gl.Float, offset: 12);
-        Attribute(2, 4, Gl.UnsignedByte, offset: 24);
-        Attribute(3, 4, Gl.UnsignedByte, offset: 28);
-        Attribute(4, 2, Gl.Float, offset: 32);
+        Gl.Attribute<Vertex>(0, 3, Gl.Float, offset: 0);
+        Gl.Attribute<Vertex>(1, 3, Gl.Float, offset: 12);
+        Gl.Attribute<Vertex>(2, 4, Gl.UnsignedByte, offset: 24);
+        Gl.Attribute<Vertex>(3, 4, Gl.UnsignedByte, offset: 28);
+        Gl.Attribute<Vertex>(4, 2, Gl.Float, offset: 32);
     }
 
     public static GpuMesh Of(Mesh mesh)
@@ -151,19 +151,6 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         Gl.BindVertexArray(array);
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
-    }
-
-    private static void Attribute(int location, int size, int type, int offset)
-    {
-        Gl.EnableVertexAttribArray(location);
-        Gl.VertexAttribPointer(
-            location,
-            size,
-            type,
-            type == Gl.UnsignedByte ? (byte)1 : (byte)0,
-            sizeof(Vertex),
-            offset
-        );
     }
 
     private readonly record struct Cluster(int SubMesh, int First, int Count, Bounds Bounds);

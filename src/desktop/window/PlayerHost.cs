@@ -11,6 +11,7 @@ public sealed class PlayerHost : Host
     private const int MinimisedPollMilliseconds = 50;
 
     private readonly GameWindow window;
+    private readonly InputPump input = new();
     private readonly Stopwatch sinceLastFrame = new();
 
     public PlayerHost(GameWindow window)
@@ -36,6 +37,7 @@ public sealed class PlayerHost : Host
     protected override float BeginFrame()
     {
         FollowWindow();
+        input.Pump();
         float seconds = sinceLastFrame.IsRunning
             ? (float)sinceLastFrame.Elapsed.TotalSeconds
             : 1f / App.TargetFrameRate;

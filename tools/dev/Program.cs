@@ -1,6 +1,6 @@
 using Brantox.Dev;
 
-Verb[] verbs = [ContentVerb.Verb];
+Verb[] verbs = [JourneyVerb.Verb, ContentVerb.Verb];
 
 if (Array.Find(verbs, verb => verb.Name == args.FirstOrDefault()) is not { } chosen)
 {

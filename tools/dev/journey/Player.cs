@@ -1,0 +1,128 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Engine.Input;
+using Brantox.Engine.Interface;
+
+namespace Brantox.Dev;
+
+/// <summary>Plays the game as a person does, with nothing but eyes, a mouse and keys.</summary>
+public sealed class Player(Host host)
+{
+    public const float PatienceSeconds = 120f;
+
+    // Long enough for a fade or an entrance to finish, and no longer: a control that stays covered is a fault.
+    private const float SettleSeconds = 1.5f;
+    private const float DragSeconds = 0.3f;
+    private const float GlanceSeconds = 0.05f;
+
+    /// <summary>Waits until the thing is visible, reads as given if a text is, and, if it is a control, can be clicked.</summary>
+    public void Until(string name, string? text = null) =>
+        Await(PatienceSeconds, name, rect => Mismatch(rect, text) ?? (rect.Owner.TryGetComponent(out Selectable? _) ? Sight.Obstacle(rect) : null));
+
+    public void UntilGone(string name)
+    {
+        if (!WatchFor(() => Sight.Find(name) is null, PatienceSeconds))
+            throw new JourneyException($"{name} never went away.");
+    }
+
+    /// <summary>The text must be the same but for its case; a * in it stands for anything.</summary>
+    public void Expect(string name, string? text = null) => Await(SettleSeconds, name, rect => Mismatch(rect, text));
+
+    public void ExpectAbsent(string name)
+    {
+        if (!WatchFor(() => Sight.Find(name) is null, SettleSeconds))
+            throw new JourneyException($"{name} is visible.");
+    }
+
+    public void Click(string name)
+    {
+        Point(name);
+        Hold(MouseButton.Left, true);
+        Hold(MouseButton.Left, false);
+    }
+
+    public void ClickIfThere(string name)
+    {
+        if (WatchFor(() => Sight.Find(name) is { } rect && Sight.Obstacle(rect) is null, SettleSeconds))
+            Click(name);
+    }
+
+    /// <summary>Moves the mouse to the thing's centre, and answers where that is.</summary>
+    public Vector2 Point(string name)
+    {
+        Vector2 centre = Await(SettleSeconds, name, Sight.Obstacle).ScreenCenter;
+
+        // Something that is still sliding in would be gone from under the mouse by the release.
+        WatchFor(
+            () =>
+            {
+                host.RunFrame();
+                (Vector2 before, centre) = (centre, Sight.Find(name)?.ScreenCenter ?? centre);
+                return Vector2.Distance(before, centre) < 1f;
+            },
+            SettleSeconds
+        );
+        Controls.MoveMouse(centre);
+        host.RunFrame();
+        return centre;
+    }
+
+    /// <param name="pixels">To the right and up.</param>
+    public void Drag(string name, Vector2 pixels)
+    {
+        Vector2 start = Point(name);
+        Hold(MouseButton.Left, true);
+        for (float done = 0f; done < 1f; done += Clock.RealDeltaTime / DragSeconds)
+        {
+            Controls.MoveMouse(start + pixels * done);
+            host.RunFrame();
+        }
+        Controls.MoveMouse(start + pixels);
+        host.RunFrame();
+        Hold(MouseButton.Left, false);
+    }
+
+    /// <param name="notches">Down the list.</param>
+    public void Scroll(string name, float notches)
+    {
+        Point(name);
+        Controls.Scroll(new Vector2(0f, -notches));
+        host.RunFor(DragSeconds);
+    }
+
+    public void Press(Key key, float seconds = 0f)
+    {
+        Controls.SetKey(key, true);
+        host.RunFrame();
+        host.RunFor(seconds);
+        Controls.SetKey(key, false);
+        host.RunFrame();
+    }
+
+    private static string? Mismatch(RectTransform rect, string? pattern) =>
+        pattern is null || System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(pattern, Sight.TextOf(rect)) || pattern == Sight.TextOf(rect)
+            ? null
+            : $"reads \"{Sight.TextOf(rect)}\", not \"{pattern}\"";
+
+    private void Hold(MouseButton button, bool down)
+    {
+        Controls.SetMouseButton(button, down);
+        host.RunFrame();
+    }
+
+    private bool WatchFor(Func<bool> condition, float seconds)
+    {
+        for (double end = Clock.PreciseRealTime + seconds; !condition(); host.RunFor(GlanceSeconds))
+        {
+            if (Clock.PreciseRealTime >= end)
+                return false;
+        }
+        return true;
+    }
+
+    private RectTransform Await(float seconds, string name, Func<RectTransform, string?> objection)
+    {
+        string? Objection() => Sight.Find(name) is { } rect ? objection(rect) : "is not visible";
+        return WatchFor(() => Objection() is null, seconds) ? Sight.Find(name)! : throw new JourneyException($"{name} {Objection()}.");
+    }
+}

@@ -8,7 +8,7 @@ using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Tests.UI;
 
-public sealed class GamepadTests : InterfaceTest
+public sealed class GamepadTests : KitTest
 {
     private readonly List<string> pressed = [];
 

@@ -9,7 +9,7 @@ using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Tests.UI;
 
-public sealed class ScreenTests : InterfaceTest
+public sealed class ScreenTests : KitTest
 {
     private int backPresses;
 

@@ -6,7 +6,7 @@ using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Tests.UI;
 
-public sealed class TranslationTests : InterfaceTest
+public sealed class TranslationTests : KitTest
 {
     [Theory]
     [InlineData("nl-NL", "en")]

@@ -7,9 +7,9 @@ using Brantox.UI;
 namespace Brantox.Tests.UI;
 
 /// <summary>A test that plays with an interface made from the screen kit.</summary>
-public abstract class InterfaceTest : EngineTest
+public abstract class KitTest : EngineTest
 {
-    protected InterfaceTest() => Player = new Player(Host);
+    protected KitTest() => Player = new Player(Host);
 
     protected Player Player { get; }
 

@@ -52,8 +52,18 @@ public sealed class GamepadTests : KitTest
     public void AListFollowsItsSelectedRowAndOneThatFitsStaysStill()
     {
         SceneObject List(string name, int rows) =>
-            Scroller(name, Column("Rows", [.. Enumerable.Range(0, rows).Select(i => SecondaryButton($"Row{i}", "Row"))])).Sized(300f, 300f);
-        Show(Screen("Lists", new First(), Row("Both", List("Long", 10).Keep(out ScrollView tall), List("Short", 1).Keep(out ScrollView brief))));
+            Scroller(
+                    name,
+                    Column("Rows", [.. Enumerable.Range(0, rows).Select(i => SecondaryButton($"Row{i}", "Row"))])
+                )
+                .Sized(300f, 300f);
+        Show(
+            Screen(
+                "Lists",
+                new First(),
+                Row("Both", List("Long", 10).Keep(out ScrollView tall), List("Short", 1).Keep(out ScrollView brief))
+            )
+        );
 
         tall.Require<Button>("Rows/Row9").Select();
         Player.Expect("Row9");
@@ -66,7 +76,13 @@ public sealed class GamepadTests : KitTest
     private void ShowButtons(string joystick)
     {
         SceneObject Choice(string name) => SecondaryButton(name, name).OnClick(() => pressed.Add(name));
-        Show(Screen("Pad", new First(), Row("Buttons", Anchor.Center, Choice("Left").Keep(out Button first), Choice("Right"))));
+        Show(
+            Screen(
+                "Pad",
+                new First(),
+                Row("Buttons", Anchor.Center, Choice("Left").Keep(out Button first), Choice("Right"))
+            )
+        );
         Controls.SetJoysticks(joystick);
         Gamepad.Create();
         Gamepad.SetFirstButtonForNavigation(first);

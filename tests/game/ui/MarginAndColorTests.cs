@@ -28,7 +28,9 @@ public sealed class MarginAndColorTests : EngineTest
     {
         Scenes.Add(Scrim("Scrim").Tinted(Color.White).Keep(out Image image));
         Assert.Equal(Ink.Scrim, image.Color);
-        UIPaletteManager.OnPaletteUpdated(new UIPaletteData(Ink.PaletteName, new UIPaletteData.PaletteColor("Scrim", Color.Red)));
+        UIPaletteManager.OnPaletteUpdated(
+            new UIPaletteData(Ink.PaletteName, new UIPaletteData.PaletteColor("Scrim", Color.Red))
+        );
         UIPaletteManager.Refresh();
         Assert.Equal(Color.Red, image.Color);
     }

@@ -126,7 +126,14 @@ public sealed class ScreenTests : KitTest
         string[] Order() => [.. bar.Transform.Children.ToArray().Select(child => child.Name)];
         string[] before = Order();
 
-        TutorialHighlighter.instance.HighlightElement("Tip", "Here", false, 0f, bar.Find("Settings")!, bar.Find("Back")!);
+        TutorialHighlighter.instance.HighlightElement(
+            "Tip",
+            "Here",
+            false,
+            0f,
+            bar.Find("Settings")!,
+            bar.Find("Back")!
+        );
         Player.Until("TitleBG/Title", "Tip");
         Assert.Throws<JourneyException>(() => Player.Click("Shop"));
         Player.Press(Key.Escape);
@@ -155,7 +162,13 @@ public sealed class ScreenTests : KitTest
     {
         List<int> clicked = [];
         SceneObject Entry(int i) => SecondaryButton($"Row{i}", "Row").OnClick(() => clicked.Add(i));
-        Show(Screen("List", new First(), Scroller("Scroll", Column("Rows", [.. Enumerable.Range(0, 10).Select(Entry)])).Sized(300f, 300f)));
+        Show(
+            Screen(
+                "List",
+                new First(),
+                Scroller("Scroll", Column("Rows", [.. Enumerable.Range(0, 10).Select(Entry)])).Sized(300f, 300f)
+            )
+        );
         Player.ExpectAbsent("Row9");
         Player.Scroll("Scroll", 20f);
         Player.Click("Row9");
@@ -180,7 +193,15 @@ public sealed class ScreenTests : KitTest
 
     private void ShowMenus(params SceneObject[] above) =>
         Show([
-            Screen("First", new First(), Row("Buttons", Anchor.BottomRight, PrimaryButton("Next", "common.play").OnClick(UIScreenManager.Open<Second>))),
+            Screen(
+                "First",
+                new First(),
+                Row(
+                    "Buttons",
+                    Anchor.BottomRight,
+                    PrimaryButton("Next", "common.play").OnClick(UIScreenManager.Open<Second>)
+                )
+            ),
             Screen("Second", new Second()),
             TopBar().Part("TopLeftLayout/Back", back => back.OnClick(GoBack)),
             .. above,

@@ -37,7 +37,10 @@ public sealed class TranslationTests : KitTest
     [Fact]
     public void APatchChangesShownAndHiddenLabelsInManifestOrder()
     {
-        Show(Screen("First", new First(), Label("Word", "common.play")), Screen("Second", new Second(), Label("Word", "common.play")));
+        Show(
+            Screen("First", new First(), Label("Word", "common.play")),
+            Screen("Second", new Second(), Label("Word", "common.play"))
+        );
         UIScreenManager.Open<Second>();
         Player.Expect("Word", "Play");
 
@@ -58,7 +61,10 @@ public sealed class TranslationTests : KitTest
     public void EveryPackagedTableIsReadableAndHasOnlyEnglishKeys()
     {
         Dictionary<string, string?> english = Translation.TextAssetToTable("Brantox/Translation/en")!;
-        Assert.All(Assets.PathsIn("Brantox/Translation"), path => Assert.Empty(Translation.TextAssetToTable(path)!.Keys.Except(english.Keys)));
+        Assert.All(
+            Assets.PathsIn("Brantox/Translation"),
+            path => Assert.Empty(Translation.TextAssetToTable(path)!.Keys.Except(english.Keys))
+        );
     }
 
     private static void Package(string path, string json) => Assets.Register(path, () => new TextAsset(path, json));

@@ -65,5 +65,14 @@ public sealed class TweenTests : EngineTest
     }
 
     private static TweenPosition Mover(TweenMode mode = TweenMode.Once) =>
-        SceneObject.Create("Mover").AddComponent(new TweenPosition { to = Vector3.UnitX, mode = mode, playOnAwake = false });
+        SceneObject
+            .Create("Mover")
+            .AddComponent(
+                new TweenPosition
+                {
+                    to = Vector3.UnitX,
+                    mode = mode,
+                    playOnAwake = false,
+                }
+            );
 }

@@ -14,7 +14,14 @@ public sealed class JourneyFiles(string home)
     /// <summary>When the last launch ended.</summary>
     public DateTime? LastQuit
     {
-        get => File.Exists(CalendarFile) ? DateTime.Parse(File.ReadAllText(CalendarFile), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind) : null;
+        get =>
+            File.Exists(CalendarFile)
+                ? DateTime.Parse(
+                    File.ReadAllText(CalendarFile),
+                    CultureInfo.InvariantCulture,
+                    DateTimeStyles.RoundtripKind
+                )
+                : null;
         set => File.WriteAllText(CalendarFile, $"{value:O}");
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brantox.Desktop;
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
 using Brantox.Engine.Input;
 
 namespace Brantox.Dev;
@@ -12,7 +13,8 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
     private const int FirstScene = 0;
 
     private readonly JourneyFiles files = new(home);
-    private readonly HeadlessHost host = new();
+    private Host host = new HeadlessHost();
+    private DevWindow? window;
     private Exception? logged;
     private bool engineStarted;
     private Player? player;
@@ -22,6 +24,8 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
     /// <summary>Answers whether every step held, having said on standard error which did not.</summary>
     public bool Play(List<JourneyStep> steps)
     {
+        bool draws = options.PictureFolder is not null && steps.Exists(step => step.Verb == "picture");
+        using DevWindow? opened = window = draws ? new DevWindow() : null;
         Log.ExceptionLogged += failure => logged ??= failure;
         foreach (JourneyStep step in steps)
         {
@@ -32,7 +36,9 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
     }
 
     private static Key KeyNamed(string name) =>
-        Enum.TryParse(name, ignoreCase: true, out Key key) ? key : throw new JourneyException($"There is no key \"{name}\".");
+        Enum.TryParse(name, ignoreCase: true, out Key key)
+            ? key
+            : throw new JourneyException($"There is no key \"{name}\".");
 
     private static void SetPreference(string key, string value)
     {
@@ -133,6 +139,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
                 "gone" => () => Player.UntilGone(step.Word(0)),
                 "expect" => () => Player.Expect(step.Word(0), step.Words.ElementAtOrDefault(1)),
                 "absent" => () => Player.ExpectAbsent(step.Word(0)),
+                "picture" => () => TakePicture(step.Word(0)),
                 "show" => () => Show(Console.Out),
                 _ => null,
             }
@@ -142,6 +149,15 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
     {
         action?.Invoke();
         return action is not null;
+    }
+
+    private void TakePicture(string name)
+    {
+        if (host is not SimulatedHost drawing || options.PictureFolder is not { } folder)
+            return;
+        string file = Path.GetFullPath(Path.Combine(folder, name));
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, drawing.Screenshot().EncodePng());
     }
 
     private void Minimise(float seconds)
@@ -160,6 +176,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
         LaunchOptions launch = Launcher.Simulated(home, options.Seed + number);
         Launcher.Start(launch with { SimulatedUtc = files.LastQuit ?? launch.SimulatedUtc });
         Resize(options.Size);
+        host = window?.NewHost() ?? host;
     }
 
     private Player StartGame()

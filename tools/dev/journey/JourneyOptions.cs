@@ -26,5 +26,12 @@ public sealed record JourneyOptions(string File, string Size = "1280x720", strin
     }
 
     public string[] ToArguments() =>
-        [File, "--size", Size, "--seed", $"{Seed}", .. PictureFolder is null ? ["--no-pictures"] : new[] { "--pictures", PictureFolder }];
+        [
+            File,
+            "--size",
+            Size,
+            "--seed",
+            $"{Seed}",
+            .. PictureFolder is null ? ["--no-pictures"] : new[] { "--pictures", PictureFolder },
+        ];
 }

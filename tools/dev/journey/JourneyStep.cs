@@ -9,12 +9,18 @@ public sealed partial record JourneyStep(int Line, string Verb, string[] Words)
     /// <summary>The steps of each launch in turn.</summary>
     public static List<List<JourneyStep>> ReadLaunches(IEnumerable<string> lines)
     {
-        List<List<JourneyStep>> launches = [[]];
+        List<List<JourneyStep>> launches =
+        [
+            [],
+        ];
         foreach ((int index, string line) in lines.Index())
         {
             string[] words =
             [
-                .. WordPattern().Matches(line).TakeWhile(word => word.Value[0] != '#').Select(word => word.Value.Trim('"')),
+                .. WordPattern()
+                    .Matches(line)
+                    .TakeWhile(word => word.Value[0] != '#')
+                    .Select(word => word.Value.Trim('"')),
             ];
             if (words is ["relaunch"])
                 launches.Add([]);

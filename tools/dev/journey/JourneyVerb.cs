@@ -10,13 +10,17 @@ public static class JourneyVerb
 
     private static readonly TimeSpan LongestLaunch = TimeSpan.FromMinutes(15);
 
-    public static Verb Verb { get; } = new("journey", "FILE [--size WxH] [--seed N] [--pictures DIR | --no-pictures]", Run);
+    public static Verb Verb { get; } =
+        new("journey", "FILE [--size WxH] [--seed N] [--pictures DIR | --no-pictures]", Run);
 
     /// <summary>Answers whether every step held. What the launches print goes to the two callbacks, line by line.</summary>
     public static bool Play(JourneyOptions options, string home, Action<string> output, Action<string> progress) =>
-        Enumerable.Range(0, Launches(options).Count).All(launch => PlayInOwnProcess(options, launch, home, output, progress));
+        Enumerable
+            .Range(0, Launches(options).Count)
+            .All(launch => PlayInOwnProcess(options, launch, home, output, progress));
 
-    private static List<List<JourneyStep>> Launches(JourneyOptions options) => JourneyStep.ReadLaunches(File.ReadLines(options.File));
+    private static List<List<JourneyStep>> Launches(JourneyOptions options) =>
+        JourneyStep.ReadLaunches(File.ReadLines(options.File));
 
     private static int Run(Arguments arguments)
     {
@@ -30,9 +34,22 @@ public static class JourneyVerb
         return held ? 0 : 1;
     }
 
-    private static bool PlayInOwnProcess(JourneyOptions options, int launch, string home, Action<string> output, Action<string> progress)
+    private static bool PlayInOwnProcess(
+        JourneyOptions options,
+        int launch,
+        string home,
+        Action<string> output,
+        Action<string> progress
+    )
     {
-        string[] arguments = [typeof(JourneyVerb).Assembly.Location, Verb.Name, LaunchOption, $"{launch}", .. options.ToArguments()];
+        string[] arguments =
+        [
+            typeof(JourneyVerb).Assembly.Location,
+            Verb.Name,
+            LaunchOption,
+            $"{launch}",
+            .. options.ToArguments(),
+        ];
         var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,

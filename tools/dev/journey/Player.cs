@@ -17,7 +17,12 @@ public sealed class Player(Host host)
 
     /// <summary>Waits until the thing is visible, reads as given if a text is, and, if it is a control, can be clicked.</summary>
     public void Until(string name, string? text = null) =>
-        Await(PatienceSeconds, name, rect => Mismatch(rect, text) ?? (rect.Owner.TryGetComponent(out Selectable? _) ? Sight.Obstacle(rect) : null));
+        Await(
+            PatienceSeconds,
+            name,
+            rect =>
+                Mismatch(rect, text) ?? (rect.Owner.TryGetComponent(out Selectable? _) ? Sight.Obstacle(rect) : null)
+        );
 
     public void UntilGone(string name)
     {
@@ -100,7 +105,9 @@ public sealed class Player(Host host)
     }
 
     private static string? Mismatch(RectTransform rect, string? pattern) =>
-        pattern is null || System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(pattern, Sight.TextOf(rect)) || pattern == Sight.TextOf(rect)
+        pattern is null
+        || System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(pattern, Sight.TextOf(rect))
+        || pattern == Sight.TextOf(rect)
             ? null
             : $"reads \"{Sight.TextOf(rect)}\", not \"{pattern}\"";
 
@@ -123,6 +130,8 @@ public sealed class Player(Host host)
     private RectTransform Await(float seconds, string name, Func<RectTransform, string?> objection)
     {
         string? Objection() => Sight.Find(name) is { } rect ? objection(rect) : "is not visible";
-        return WatchFor(() => Objection() is null, seconds) ? Sight.Find(name)! : throw new JourneyException($"{name} {Objection()}.");
+        return WatchFor(() => Objection() is null, seconds)
+            ? Sight.Find(name)!
+            : throw new JourneyException($"{name} {Objection()}.");
     }
 }

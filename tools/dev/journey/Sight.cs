@@ -20,7 +20,11 @@ public static partial class Sight
         string leaf = ending[(ending.LastIndexOf('/') + 1)..];
         RectTransform[] found =
         [
-            .. Everything().Where(rect => rect.Name.StartsWith(leaf, StringComparison.Ordinal) && ("/" + PathOf(rect)).EndsWith(ending, StringComparison.Ordinal)),
+            .. Everything()
+                .Where(rect =>
+                    rect.Name.StartsWith(leaf, StringComparison.Ordinal)
+                    && ("/" + PathOf(rect)).EndsWith(ending, StringComparison.Ordinal)
+                ),
         ];
         return int.TryParse(parts.Groups["place"].Value, out int place)
             ? found.ElementAtOrDefault(place - 1)
@@ -34,7 +38,8 @@ public static partial class Sight
 
     /// <summary>Why a click would not work on it now, or null when it would.</summary>
     public static string? Obstacle(RectTransform rect) =>
-        !IsUncovered(rect) ? $"is covered by {EventSystem.Raycast(rect.ScreenCenter)?.Path ?? "nothing that takes clicks"}"
+        !IsUncovered(rect)
+            ? $"is covered by {EventSystem.Raycast(rect.ScreenCenter)?.Path ?? "nothing that takes clicks"}"
         : rect.Owner.GetComponentInParent<Selectable>() is { IsInteractable: false } ? "is disabled"
         : EventSystem.Current is not { Enabled: true } ? "has no event system listening"
         : null;
@@ -44,7 +49,9 @@ public static partial class Sight
 
     /// <summary>A text that shows its translation key for want of an entry in the tables.</summary>
     public static Text? FindRawKey() =>
-        Everything().Select(rect => rect.Owner.GetComponent<Text>()).FirstOrDefault(text => text is not null && KeyPattern().IsMatch(text.Value));
+        Everything()
+            .Select(rect => rect.Owner.GetComponent<Text>())
+            .FirstOrDefault(text => text is not null && KeyPattern().IsMatch(text.Value));
 
     /// <summary>A line for each visible control and text.</summary>
     public static IEnumerable<string> Describe()
@@ -52,7 +59,7 @@ public static partial class Sight
         foreach (RectTransform rect in Everything())
         {
             if (rect.Owner.TryGetComponent(out Selectable? control))
-                yield return $"{control.GetType().Name,-7} {PathOf(rect)}{(Obstacle(rect) is { } why ? $" ({why})" : "")}";
+                yield return $"{control.GetType().Name, -7} {PathOf(rect)}{(Obstacle(rect) is { } why ? $" ({why})" : "")}";
             else if (rect.Owner.GetComponent<Text>() is { Value.Length: > 0 } text)
                 yield return $"Text    {PathOf(rect)} \"{text.Value.ReplaceLineEndings(" ")}\"";
         }
@@ -85,7 +92,10 @@ public static partial class Sight
     }
 
     private static Rect OnScreen(RectTransform rect) =>
-        Rect.FromMinMax(rect.TransformPoint(rect.Rect.Min.WithZ(0f)).XY(), rect.TransformPoint(rect.Rect.Max.WithZ(0f)).XY());
+        Rect.FromMinMax(
+            rect.TransformPoint(rect.Rect.Min.WithZ(0f)).XY(),
+            rect.TransformPoint(rect.Rect.Max.WithZ(0f)).XY()
+        );
 
     [GeneratedRegex(@"^(?<path>.*?)(\[(?<place>\d+)\])?$")]
     private static partial Regex NamePattern();

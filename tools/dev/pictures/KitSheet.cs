@@ -18,7 +18,14 @@ public static class KitSheet
         SceneObject root = SceneInterface(
             Controls(),
             Screen("IconSheet", new UIScreen(), Backdrop(), AllIcons()).Keep(out UIScreen icons),
-            TopBar(Row("Wallet", Anchor.Right, Amount("Coins", Icons.Coin, "12,450").OnTile(), Amount("Gems", Icons.Gem, "85").OnTile())),
+            TopBar(
+                Row(
+                    "Wallet",
+                    Anchor.Right,
+                    Amount("Coins", Icons.Coin, "12,450").OnTile(),
+                    Amount("Gems", Icons.Gem, "85").OnTile()
+                )
+            ),
             SpendConfirmation().Keep(out Transform spend),
             TutorialOverlay()
         );
@@ -26,16 +33,35 @@ public static class KitSheet
         TitleText.instance.SetText(Translation.Get("titletext.garage"));
         yield return Settled(host, "controls");
 
-        UIScreenManager.MessageDialog!.Show("Rank up!", "You have earned a reward for reaching rank 4. Open it now?", Icons.Gift.EmblemSprite(), false, null, "Open", "Later");
+        UIScreenManager.MessageDialog!.Show(
+            "Rank up!",
+            "You have earned a reward for reaching rank 4. Open it now?",
+            Icons.Gift.EmblemSprite(),
+            false,
+            null,
+            "Open",
+            "Later"
+        );
         UIScreenManager.MessageDialog.popupDialog.Owner.With(Confetti());
         yield return Settled(host, "dialog");
         UIScreenManager.MessageDialog.Hide(0);
 
-        new ConfirmationPopup(spend).ShowConfirmationPopup("Unlock", "You don't have enough gems for this vehicle.", "Cost: 250", PurchaseCurrencyType.Gems);
+        new ConfirmationPopup(spend).ShowConfirmationPopup(
+            "Unlock",
+            "You don't have enough gems for this vehicle.",
+            "Cost: 250",
+            PurchaseCurrencyType.Gems
+        );
         yield return Settled(host, "spend");
         spend.Owner.SetActive(false);
 
-        TutorialHighlighter.instance.HighlightElement("Tip : Keep Playing!", "Tap the play button to play again.", true, 0f, root.Find("Screens/Controls/Go/Play")!);
+        TutorialHighlighter.instance.HighlightElement(
+            "Tip : Keep Playing!",
+            "Tap the play button to play again.",
+            true,
+            0f,
+            root.Find("Screens/Controls/Go/Play")!
+        );
         yield return Settled(host, "tip");
         TutorialHighlighter.instance.RemoveHightlights();
 
@@ -56,7 +82,16 @@ public static class KitSheet
             new UIScreen(),
             Backdrop(),
             Gauges().At(Anchor.TopLeft, Margin, TopBarHeight + Gap).SlideIn(Anchor.Left),
-            Pages("Cards", Row("Content", Offer(Icons.Coin, Ink.Blue), Offer(Icons.Gem, Ink.Violet), Offer(Icons.Box, Ink.Orange), Offer(Icons.Trophy, Ink.Green)))
+            Pages(
+                    "Cards",
+                    Row(
+                        "Content",
+                        Offer(Icons.Coin, Ink.Blue),
+                        Offer(Icons.Gem, Ink.Violet),
+                        Offer(Icons.Box, Ink.Orange),
+                        Offer(Icons.Trophy, Ink.Green)
+                    )
+                )
                 .Sized(800f, 300f)
                 .At(Anchor.TopRight, 8f, TopBarHeight),
             Row(
@@ -64,7 +99,8 @@ public static class KitSheet
                     Tab("Paint", "Paint", Icons.Paint).Part("Selected", frame => frame.SetActive(true)),
                     Tab("Wheels", "titletext.wheels", Icons.Wheel),
                     Tab("Trails", "Trails", Icons.Trail).With(Badge("New", "3")),
-                    Scroller("List", Column("Content", [.. Enumerable.Range(1, 5).Select(ListRow)]).Spaced(8f)).Sized(360f, 160f)
+                    Scroller("List", Column("Content", [.. Enumerable.Range(1, 5).Select(ListRow)]).Spaced(8f))
+                        .Sized(360f, 160f)
                 )
                 .At(Anchor.Right, Margin, -128f),
             Row(
@@ -74,7 +110,13 @@ public static class KitSheet
                 MenuButton("Versus", "Versus", Icons.Versus, Ink.Red),
                 IconButton("Restart", Icons.Restart)
             ),
-            Row("Go", Anchor.BottomRight, VideoButton("Claim", "common.claim"), SecondaryButton("Upgrade", "common.upgrade"), PrimaryButton("Play", "common.play", Icons.Play))
+            Row(
+                "Go",
+                Anchor.BottomRight,
+                VideoButton("Claim", "common.claim"),
+                SecondaryButton("Upgrade", "common.upgrade"),
+                PrimaryButton("Play", "common.play", Icons.Play)
+            )
         );
 
     private static SceneObject Gauges() =>
@@ -83,7 +125,14 @@ public static class KitSheet
                 Row("Name", Heading("Text", "Hot Rod"), Chip("Class", "Class S", Ink.Red)),
                 Row("Speed", Icon("Icon", Icons.Speed), Bar("Bar", 320f, 24f, Ink.Yellow, amount: 0.7f)),
                 Row("Armour", Icon("Icon", Icons.Shield), Bar("Bar", 320f, 24f, Ink.Green, amount: 0.35f)),
-                Row("Switches", Caption("Text", "Sound"), Switch("On", inverted: true), Switch("Off"), Ring("Ring", 56f, Ink.Sky, 0.7f), Spinner("Busy", 40f)),
+                Row(
+                    "Switches",
+                    Caption("Text", "Sound"),
+                    Switch("On", inverted: true),
+                    Switch("Off"),
+                    Ring("Ring", 56f, Ink.Sky, 0.7f),
+                    Spinner("Busy", 40f)
+                ),
                 SliderBar("Slider", 340f).Set<Slider>(slider => slider.Value = 0.4f),
                 Paragraph("About", "Loud, low and never in a hurry to stop.", 376f, 22f)
             )
@@ -103,10 +152,24 @@ public static class KitSheet
 
     private static SceneObject ListRow(int number) =>
         Tile("Row", 328f, 52f, Ink.Slate)
-            .With(Label("Text", $"Drive {number * 500} m", 22f).At(Anchor.Left, Gap, 0f), Emblem("Done", Icons.Tick, 36f).At(Anchor.Right, 8f, 0f));
+            .With(
+                Label("Text", $"Drive {number * 500} m", 22f).At(Anchor.Left, Gap, 0f),
+                Emblem("Done", Icons.Tick, 36f).At(Anchor.Right, 8f, 0f)
+            );
 
     private static SceneObject AllIcons() =>
-        Grid("Icons", 11, 112f, 72f, [.. Enum.GetValues<Icons>().Select(icon => Row($"{icon}", Icon("Flat", icon, 36f), Emblem("Emblem", icon, 64f)).Spaced(0f))])
+        Grid(
+                "Icons",
+                11,
+                112f,
+                72f,
+                [
+                    .. Enum.GetValues<Icons>()
+                        .Select(icon =>
+                            Row($"{icon}", Icon("Flat", icon, 36f), Emblem("Emblem", icon, 64f)).Spaced(0f)
+                        ),
+                ]
+            )
             .Spaced(2f)
             .At(Anchor.Center, 0f, -40f);
 }

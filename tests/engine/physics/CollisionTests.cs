@@ -114,6 +114,24 @@ public sealed class CollisionTests : EngineTest
     }
 
     [Fact]
+    public void A_nose_dive_into_the_road_keeps_the_speed_along_it()
+    {
+        ProvingGround.Road(default, sections: 2);
+        for (float start = 0f; start < 5f; start += 0.25f)
+        {
+            RigidBody box = ProvingGround.Crate(new Vector3(0, 3f, start), new Vector3(2f, 1f, 4.5f), mass: 1500f);
+            box.Require<Collider>().Friction = 0f;
+            box.Rotation = Rotations.Euler(20f, 10f, 0);
+            box.Velocity = new Vector3(0, -30f, 80f);
+
+            Host.RunFor(0.5f);
+
+            Assert.Equal(80f, box.Velocity.Z, 1f);
+            box.Owner.DestroyNow();
+        }
+    }
+
+    [Fact]
     public void A_ball_rebounds_with_its_share_of_the_speed()
     {
         ProvingGround.Slab(Vectors.Down * 0.5f, new Vector3(5000f, 1f, 5000f));

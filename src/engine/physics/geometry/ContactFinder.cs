@@ -17,6 +17,7 @@ internal readonly struct ContactFinder(Convex shape, Vector3 travel, Vector3 tur
 
     // An edge that a shape overlaps by less than this is a seam to slide over, not a wall.
     private const float SeamDepth = 0.1f;
+    private const float FaceOnDot = 0.9f;
     private const float SamePointDistance = 0.05f;
     private const int FeaturesPerFace = Convex.MaxCorners + 1;
 
@@ -24,6 +25,24 @@ internal readonly struct ContactFinder(Convex shape, Vector3 travel, Vector3 tur
 
     /// <summary>How far a turn, given as axis times radians, can move a shape's surface.</summary>
     public static float TurnReach(in Convex shape, Vector3 turn) => MathF.Min(turn.Length(), 1f) * shape.Core.Length();
+
+    /// <summary>
+    /// Whether a foreseen edge lies in or behind a surface that stops the shape first. A shape that meets a wall or
+    /// the road at a slant is on course for the edges of the faces further on, but will never get to them.
+    /// </summary>
+    public static bool IsOutOfReach(in ContactPoint contact, List<ContactPoint> all, Vector3 travel)
+    {
+        if (contact.EdgeAhead is not { } edge)
+            return false;
+
+        foreach (ContactPoint stop in all)
+        {
+            bool stops = stop.EdgeAhead is null && stop.Gap < Skin - Vector3.Dot(travel, stop.Normal);
+            if (stops && Vector3.Dot(edge - stop.Point, stop.Normal) + stop.Gap < SeamDepth)
+                return true;
+        }
+        return false;
+    }
 
     public void Against(in Convex other)
     {
@@ -65,6 +84,8 @@ internal readonly struct ContactFinder(Convex shape, Vector3 travel, Vector3 tur
         float depthAtImpact = -leastGap - Vector3.Dot(travel, normal) * share;
         if (depthAtImpact < MathF.Min(SeamDepth, shape.InnerRadius / 2f))
             edge = edge with { Normal = normal, Gap = height + Vector3.Dot(edge.Point, normal) };
+        else if (share > 0f && Vector3.Dot(edge.Normal, normal) < FaceOnDot)
+            edge = edge with { EdgeAhead = edge.Point + travel * share };
         found.Add(edge with { Feature = feature });
     }
 

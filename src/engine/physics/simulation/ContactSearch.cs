@@ -8,6 +8,7 @@ internal sealed class ContactSearch(ColliderIndex colliders, LayerMatrix layers,
     private readonly List<RigidBody> awake = [];
     private readonly List<ColliderProxy> nearby = [];
     private readonly List<ContactPoint> found = [];
+    private readonly List<ColliderProxy> foundOn = [];
     private readonly List<int> faces = [];
     private float seconds;
 
@@ -56,6 +57,7 @@ internal sealed class ContactSearch(ColliderIndex colliders, LayerMatrix layers,
                 if (!other.Collider.IsTrigger && IsYetToMeet(body, other.Body))
                     Meet(part, other);
             }
+            HandOver(part);
         }
     }
 
@@ -65,20 +67,34 @@ internal sealed class ContactSearch(ColliderIndex colliders, LayerMatrix layers,
     private void Meet(ColliderProxy part, ColliderProxy other)
     {
         FindPoints(part, other);
-        if (found.Count > 0 && other.Body is { IsSleeping: true } sleeper)
+        if (found.Count > foundOn.Count && other.Body is { IsSleeping: true } sleeper)
         {
             sleeper.Accelerate(seconds);
             Include(sleeper);
         }
 
-        ColliderPair pair = new(part, other);
-        float friction = MathF.Sqrt(part.Collider.Friction * other.Collider.Friction);
-        foreach (ContactPoint point in found)
+        while (foundOn.Count < found.Count)
+            foundOn.Add(other);
+    }
+
+    private void HandOver(ColliderProxy part)
+    {
+        Vector3 origin = part.Shape.Pose.Position;
+        Vector3 travel = part.Body!.VelocityAt(origin) * seconds;
+        for (int i = 0; i < found.Count; i++)
         {
-            ContactPoint contact = point with { Point = point.Point + part.Shape.Pose.Position };
-            if (BoxSeams.Smooth(ref contact, other, nearby))
-                touches.Note(pair, contact, solver.Add(pair.Key, part.Body!, other.Body, contact, friction));
+            ColliderProxy other = foundOn[i];
+            ContactPoint contact = found[i] with { Point = found[i].Point + origin };
+            if (ContactFinder.IsOutOfReach(found[i], found, travel) || !BoxSeams.Smooth(ref contact, other, nearby))
+                continue;
+
+            ColliderPair pair = new(part, other);
+            float friction = MathF.Sqrt(part.Collider.Friction * other.Collider.Friction);
+            touches.Note(pair, contact, solver.Add(pair.Key, part.Body, other.Body, contact, friction));
         }
+
+        found.Clear();
+        foundOn.Clear();
     }
 
     private void FindPoints(ColliderProxy part, ColliderProxy other)
@@ -89,7 +105,6 @@ internal sealed class ContactSearch(ColliderIndex colliders, LayerMatrix layers,
         Region path = part.Reach.Joined(part.Region.Swept(travel));
         ContactFinder finder = new(part.Shape.Moved(-origin), travel, turn, found);
 
-        found.Clear();
         if (other.Collider is not MeshCollider mesh)
         {
             finder.Against(other.Shape.Near(path, origin));

@@ -4,7 +4,7 @@ using Brantox.Engine.Physics;
 
 namespace Brantox.Tests.Engine;
 
-public sealed class BusyRoadTests : EngineTest
+public sealed class BusyRoadTests : PhysicsTest
 {
     [Fact]
     public void A_pile_up_ends_in_the_same_poses_in_another_process()

@@ -4,7 +4,7 @@ using Brantox.Engine.Physics;
 
 namespace Brantox.Tests.Engine;
 
-public sealed class CollisionTests : EngineTest
+public sealed class CollisionTests : PhysicsTest
 {
     [Theory]
     [InlineData(0f)]

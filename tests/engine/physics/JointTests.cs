@@ -4,7 +4,7 @@ using Brantox.Engine.Physics;
 
 namespace Brantox.Tests.Engine;
 
-public sealed class JointTests : EngineTest
+public sealed class JointTests : PhysicsTest
 {
     [Theory]
     [InlineData(0f, false, 0f)]

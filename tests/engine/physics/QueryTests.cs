@@ -4,7 +4,7 @@ using Brantox.Engine.Physics;
 
 namespace Brantox.Tests.Engine;
 
-public sealed class QueryTests : EngineTest
+public sealed class QueryTests : PhysicsTest
 {
     [Theory]
     [InlineData("box", 1.5f)]

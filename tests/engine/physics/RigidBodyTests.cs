@@ -4,7 +4,7 @@ using Brantox.Engine.Physics;
 
 namespace Brantox.Tests.Engine;
 
-public sealed class RigidBodyTests : EngineTest
+public sealed class RigidBodyTests : PhysicsTest
 {
     [Theory]
     [InlineData(ForceMode.Force, 0.02f)]

@@ -4,7 +4,7 @@ using Brantox.Engine.Physics;
 
 namespace Brantox.Tests.Engine;
 
-public sealed class TriggerTests : EngineTest
+public sealed class TriggerTests : PhysicsTest
 {
     [Theory]
     [InlineData(0f, 170f, false)]

@@ -4,7 +4,7 @@ using Brantox.Engine.Physics;
 
 namespace Brantox.Tests.Engine;
 
-public sealed class WheelTests : EngineTest
+public sealed class WheelTests : PhysicsTest
 {
     public static TheoryData<float> Distances => [0f, 30_000f];
 

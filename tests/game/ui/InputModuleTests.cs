@@ -56,6 +56,20 @@ public sealed class InputModuleTests : InterfaceTest
         Assert.Equal(3, pressed);
     }
 
+    [Fact]
+    public void ASliderLetGoOutOfFocusDoesNotStickToTheMouse()
+    {
+        var slider = Control(new Slider(), new Rect(0f, 0f, 100f, 20f));
+        Mouse(25f, 10f, down: true);
+        App.HasFocus = false;
+        Mouse(25f, 10f, down: false);
+        App.HasFocus = true;
+
+        Mouse(90f, 10f, down: false);
+
+        Assert.Equal(0.25f, slider.Value, 0.001f);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("", false)]

@@ -4,109 +4,99 @@ using System.Runtime.CompilerServices;
 namespace Brantox.Engine.Interface;
 
 /// <summary>Turns a picture of a shape's coverage into a picture of the distance to its edge.</summary>
-/// <remarks>Its loops are optimised from their first call: most fields are made in the first frames.</remarks>
+/// <remarks>Its loops are optimised from their first call, because most fields are made in the first frames.</remarks>
 public static class DistanceField
 {
     private const float Far = 1e10f;
+    private const float HalfCovered = byte.MaxValue / 2f;
 
     /// <summary>Gives a field that is 0.5 on the edge, and reaches 1 and 0 at the spread inside and outside it.</summary>
     /// <param name="reduction">How many coverage pixels make one texel of the field, each way.</param>
     /// <param name="spread">In texels of the field.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] FromCoverage(ReadOnlySpan<byte> coverage, int width, int height, int reduction, float spread)
     {
-        var count = width * height;
-        var scratch = ArrayPool<float>.Shared.Rent(count * 2);
-        var toShape = scratch.AsSpan(0, count);
-        var toGround = scratch.AsSpan(count, count);
-        Seed(coverage, toShape, toGround);
-        Transform(toShape, width, height);
-        Transform(toGround, width, height);
-        for (var i = 0; i < count; i++)
-            toShape[i] = Depth(coverage[i], toShape[i], toGround[i]);
-
-        var field = Reduce(toShape, width, reduction, spread);
-        ArrayPool<float>.Shared.Return(scratch);
-        return field;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static byte[] Reduce(ReadOnlySpan<float> depths, int width, int reduction, float spread)
-    {
-        var columns = width / reduction;
-        var field = new byte[columns * (depths.Length / width / reduction)];
-        var perPixel = 0.5f / (spread * reduction * reduction * reduction);
-        for (var texel = 0; texel < field.Length; texel++)
-        {
-            var corner = (texel / columns * width + texel % columns) * reduction;
-            var sum = 0f;
-            for (var row = 0; row < reduction; row++)
-            {
-                foreach (var depth in depths.Slice(corner + row * width, reduction))
-                    sum += depth;
-            }
-            field[texel] = (byte)MathF.Round(Math.Clamp(0.5f + sum * perPixel, 0f, 1f) * byte.MaxValue);
-        }
-        return field;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Seed(ReadOnlySpan<byte> coverage, Span<float> toShape, Span<float> toGround)
-    {
-        for (var i = 0; i < toShape.Length; i++)
-        {
-            var inside = coverage[i] > byte.MaxValue / 2;
-            (toShape[i], toGround[i]) = inside ? (0f, Far) : (Far, 0f);
-        }
-    }
-
-    // A partly covered pixel knows its distance better than the grid of whole pixels does.
-    private static float Depth(byte coverage, float toShape, float toGround) =>
-        coverage switch
-        {
-            0 => 0.5f - MathF.Sqrt(toShape),
-            byte.MaxValue => MathF.Sqrt(toGround) - 0.5f,
-            _ => coverage / (float)byte.MaxValue - 0.5f,
-        };
-
-    private static void Transform(Span<float> squared, int width, int height)
-    {
+        var scratch = ArrayPool<Nearest>.Shared.Rent(width * height);
+        var cells = scratch.AsSpan(0, width * height);
+        MarkEdge(coverage, width, cells);
         for (var x = 0; x < width; x++)
-            TransformLine(squared[x..], height, width);
+            SpreadAlongLine(cells[x..], height, width);
         for (var y = 0; y < height; y++)
-            TransformLine(squared[(y * width)..], width, 1);
+            SpreadAlongLine(cells[(y * width)..], width, 1);
+
+        var field = Reduce(coverage, cells, width, reduction, spread);
+        ArrayPool<Nearest>.Shared.Return(scratch);
+        return field;
     }
 
-    // Every cell roots a parabola; their lower envelope is the squared distance to the nearest seed.
+    // Of two neighbours that the edge passes between, the one nearer to half covered stands for it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void TransformLine(Span<float> cells, int length, int stride)
+    private static void MarkEdge(ReadOnlySpan<byte> coverage, int width, Span<Nearest> cells)
     {
-        Span<int> roots = stackalloc int[length];
-        Span<float> heights = stackalloc float[length];
-        Span<float> starts = stackalloc float[length];
+        cells.Fill(new Nearest(Far, 0f));
+        foreach (var step in (ReadOnlySpan<int>)[1, width])
+        {
+            for (var i = step; i < cells.Length; i++)
+            {
+                var (here, before) = (coverage[i] - HalfCovered, coverage[i - step] - HalfCovered);
+                if (here * before > 0f || (step == 1 && i % width == 0))
+                    continue;
+                var pixel = MathF.Abs(here) < MathF.Abs(before) ? i : i - step;
+                cells[pixel] = new Nearest(0f, (coverage[pixel] - HalfCovered) / byte.MaxValue);
+            }
+        }
+    }
+
+    // Every cell roots a parabola; their lower envelope is the squared distance to the nearest edge pixel.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void SpreadAlongLine(Span<Nearest> cells, int length, int stride)
+    {
+        Span<(int Root, float Start, Nearest Cell)> envelope = stackalloc (int, float, Nearest)[length];
         var count = 0;
         for (var i = 0; i < length; i++)
         {
-            var height = cells[i * stride];
-            if (height >= Far)
+            var cell = cells[i * stride];
+            if (cell.Squared >= Far)
                 continue;
             var start = -Far;
             for (; count > 0; count--)
             {
-                var root = roots[count - 1];
-                start = (height - heights[count - 1] + i * i - root * root) / (2 * (i - root));
-                if (start > starts[count - 1])
+                var (root, lastStart, last) = envelope[count - 1];
+                start = (cell.Squared - last.Squared + i * i - root * root) / (2 * (i - root));
+                if (start > lastStart)
                     break;
             }
-            (roots[count], heights[count], starts[count]) = (i, height, start);
-            count++;
+            envelope[count++] = (i, start, cell);
         }
 
         for (int i = 0, k = 0; count > 0 && i < length; i++)
         {
-            while (k + 1 < count && starts[k + 1] < i)
+            while (k + 1 < count && envelope[k + 1].Start < i)
                 k++;
-            cells[i * stride] = heights[k] + (i - roots[k]) * (i - roots[k]);
+            var (root, _, cell) = envelope[k];
+            cells[i * stride] = cell with { Squared = cell.Squared + (i - root) * (i - root) };
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte[] Reduce(ReadOnlySpan<byte> coverage, Span<Nearest> cells, int width, int reduction, float spread)
+    {
+        var columns = width / reduction;
+        var field = new byte[columns * (cells.Length / width / reduction)];
+        var perPixel = 0.5f / (spread * reduction * reduction * reduction);
+        for (var texel = 0; texel < field.Length; texel++)
+        {
+            var corner = (texel / columns * width + texel % columns) * reduction;
+            var depth = 0f;
+            for (var row = corner; row < corner + reduction * width; row += width)
+            {
+                for (var i = row; i < row + reduction; i++)
+                    depth += cells[i].Depth + MathF.CopySign(MathF.Sqrt(cells[i].Squared), coverage[i] - HalfCovered);
+            }
+            field[texel] = (byte)MathF.Round(Math.Clamp(0.5f + depth * perPixel, 0f, 1f) * byte.MaxValue);
+        }
+        return field;
+    }
+
+    /// <summary>The squared distance to the nearest edge pixel, and how deep in the shape that pixel's centre lies.</summary>
+    private readonly record struct Nearest(float Squared, float Depth);
 }

@@ -135,9 +135,13 @@ public sealed partial class VorbexStandaloneInputModule : PointerInputModule
     {
         if (Controls.WasPressed(record.Button))
             Press(record);
-        if (!Controls.WasReleased(record.Button))
+
+        // A button that was let go while the window lacked focus ends its press late, and clicks nothing.
+        var missedRelease = !Controls.IsHeld(record.Button) && (record.Pressed ?? record.DragTarget) != null;
+        if (!Controls.WasReleased(record.Button) && !missedRelease)
             return;
 
+        record.EligibleForClick &= Controls.WasReleased(record.Button);
         Release(record);
 
         // Hover belongs to the left button's record: no later pass would end one begun for another button.

@@ -78,7 +78,13 @@ public static class DistanceField
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static byte[] Reduce(ReadOnlySpan<byte> coverage, Span<Nearest> cells, int width, int reduction, float spread)
+    private static byte[] Reduce(
+        ReadOnlySpan<byte> coverage,
+        Span<Nearest> cells,
+        int width,
+        int reduction,
+        float spread
+    )
     {
         var columns = width / reduction;
         var field = new byte[columns * (cells.Length / width / reduction)];

@@ -49,12 +49,14 @@ void light(vec3 place, vec3 n, vec4 paint, out vec3 inSun, out vec3 inShade)
     vec3 mirrored = reflect(view, n);
     float grazing = 1.0 - abs(dot(view, n));
     float reflection = min(gloss * shine.y * (0.4 + 1.5 * grazing * grazing * grazing), 1.0);
-    vec3 sky = skyIn(mirrored) * reflection;
+    // Bright paint colours its reflection, which would otherwise wash it out; dark glass shows the sky as it is.
+    float brightness = max(paint.r, max(paint.g, paint.b));
+    vec3 sky = skyIn(mirrored) * reflection * mix(vec3(1.0), paint.rgb, 0.65 * brightness);
     float aim = max(dot(mirrored, toKeyLight.xyz), 0.0);
     float highlight = aim / (shine.z - shine.z * aim + aim);
     highlight *= highlight * gloss * shine.w * clamp(facing * 4.0, 0.0, 1.0);
 
-    vec3 body = paint.rgb * (1.0 - 0.6 * reflection);
+    vec3 body = paint.rgb * (1.0 - 0.75 * reflection);
     float glowing = max(finish.y, max(finish.z, glow.y) * glow.z);
     inShade = mix(body * shade + sky, paint.rgb, glowing);
     inSun = mix(body * sun + sky + keyLight.rgb * highlight, paint.rgb * max(sun, 1.0), glowing);

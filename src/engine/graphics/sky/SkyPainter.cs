@@ -6,7 +6,7 @@ namespace Brantox.Engine.Graphics;
 internal sealed class SkyPainter(SkyLook look)
 {
     private const int DomeSides = 32;
-    private const int Stars = 420;
+    private const int Stars = 800;
     private const int Clouds = 22;
     private const float HazeDegrees = 13f;
 
@@ -57,12 +57,12 @@ internal sealed class SkyPainter(SkyLook look)
         float up = 4f + MathF.Asin(MathF.Pow(random.NextSingle(), 1.4f)) * Maths.RadToDeg;
         float rank = MathF.Pow(random.NextSingle(), 3f);
         Color color = new Color(0.9f, 0.94f, 1f).WithAlpha((0.55f + 0.45f * rank) * Maths.Clamp01(up / 14f));
-        Halo(Direction(Between(0f, 360f), up), 4, (0f, color), (0.17f + 0.2f * rank, color.WithAlpha(0.1f)));
+        Halo(Direction(Between(0f, 360f), up), 4, (0f, color), (0.13f + 0.17f * rank, color.WithAlpha(0.1f)));
     }
 
     private void SunOrMoon(Vector3 direction)
     {
-        float radius = look.IsNight ? 2f : 2.6f;
+        float radius = look.IsNight ? 1.6f : 2.3f;
         Color core = Color.Lerp(look.SunColor, Color.White, 0.8f);
         Color glow = Color.Lerp(look.SunColor, Color.White, 0.3f).WithAlpha(look.IsNight ? 0.25f : 0.7f);
         Halo(

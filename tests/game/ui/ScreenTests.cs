@@ -145,6 +145,26 @@ public sealed class ScreenTests : KitTest
     }
 
     [Fact]
+    public void ATipOnARowThatIsStillSlidingInLeavesEveryButtonInItsPlace()
+    {
+        SceneObject row = Row(
+                "Buttons",
+                Anchor.BottomRight,
+                SecondaryButton("Stay", "Stay"),
+                SecondaryButton("Lift", "Lift")
+            )
+            .SlideIn(Anchor.Bottom);
+        Show(Screen("First", new First(), row), TutorialOverlay());
+        RectTransform[] buttons = [row.Require<RectTransform>("Stay"), row.Require<RectTransform>("Lift")];
+        var places = Array.ConvertAll(buttons, button => button.ScreenCenter);
+
+        UIScreenManager.Open<First>();
+        TutorialHighlighter.instance.HighlightElement("", "", true, 0f, buttons[1].Owner);
+        Host.RunFor(0.5f);
+        Assert.Equal(places, buttons.Select(button => button.ScreenCenter));
+    }
+
+    [Fact]
     public void AFadeThatIsCutShortStillMakesItsSwitchOnce()
     {
         ShowMenus();

@@ -81,7 +81,7 @@ public static class KitSheet
             "Controls",
             new UIScreen(),
             Backdrop(),
-            Gauges().At(Anchor.TopLeft, Margin, TopBarHeight + Gap).SlideIn(Anchor.Left),
+            Gauges().At(Anchor.TopLeft, Margin, TopBarHeight + 8f).SlideIn(Anchor.Left),
             Pages(
                     "Cards",
                     Row(
@@ -123,18 +123,18 @@ public static class KitSheet
         Column(
                 "Gauges",
                 Row("Name", Heading("Text", "Hot Rod"), Chip("Class", "Class S", Ink.Red)),
-                Row("Speed", Icon("Icon", Icons.Speed), Bar("Bar", 320f, 24f, Ink.Yellow, amount: 0.7f)),
-                Row("Armour", Icon("Icon", Icons.Shield), Bar("Bar", 320f, 24f, Ink.Green, amount: 0.35f)),
+                Row("Speed", Icon("Icon", Icons.Speed), Bar("Bar", 300f, 24f, Ink.Yellow, amount: 0.7f)),
+                Row("Armour", Icon("Icon", Icons.Shield), Bar("Bar", 300f, 24f, Ink.Green, amount: 0.35f)),
                 Row(
                     "Switches",
-                    Caption("Text", "Sound"),
                     Switch("On", inverted: true),
                     Switch("Off"),
                     Ring("Ring", 56f, Ink.Sky, 0.7f),
                     Spinner("Busy", 40f)
                 ),
                 SliderBar("Slider", 340f).Set<Slider>(slider => slider.Value = 0.4f),
-                Paragraph("About", "Loud, low and never in a hurry to stop.", 376f, 22f)
+                Caption("Caption", "About"),
+                Paragraph("About", "Loud, low and never in a hurry to stop.", 356f, 22f)
             )
             .OnPanel();
 

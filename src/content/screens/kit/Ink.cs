@@ -10,7 +10,7 @@ public static class Ink
 
     public static readonly Color White = Color.White;
     public static readonly Color Navy = Palette.Navy;
-    public static readonly Color Panel = Palette.Panel.Shaded(1.15f);
+    public static readonly Color Panel = Palette.Panel.Shaded(1.4f);
     public static readonly Color Yellow = Palette.Yellow;
     public static readonly Color Green = Palette.Green;
     public static readonly Color Red = Palette.Red;

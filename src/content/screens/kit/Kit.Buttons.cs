@@ -78,7 +78,7 @@ public static partial class Kit
             width,
             height,
             color ?? Ink.Blue,
-            Emblem("Icon", icon, height - 56f, Ink.White).At(Anchor.Top, 0f, 12f),
+            Emblem("Icon", icon, height - 48f, Ink.White).At(Anchor.Top, 0f, 8f),
             Heading("Text", text, 19f).Across(Anchor.Bottom, 28f, y: 13f, sides: 9f)
         );
 
@@ -87,7 +87,7 @@ public static partial class Kit
         IconButton(name, Icons.Close, Ink.Red, 56f).At(Anchor.TopRight, 10f, 8f).With(new BackKeyButton());
 
     /// <summary>One of a row of tabs; the screen shows its "Selected" frame.</summary>
-    public static SceneObject Tab(string name, string text, Icons icon, float width = 120f, float height = 96f) =>
+    public static SceneObject Tab(string name, string text, Icons icon, float width = 120f, float height = 104f) =>
         MenuButton(name, text, icon, Ink.Slate, width, height).With(Frame("Selected", Ink.Yellow, 2f).Hidden());
 
     /// <summary>A button whose face the caller lays out.</summary>
@@ -193,7 +193,7 @@ public static partial class Kit
             .With(new Shadow { EffectColor = Ink.Outline.WithAlpha(0.6f), Softness = 4f });
 
     private static SceneObject FaceIcon(string name, Icons icon, float buttonSize) =>
-        Emblem(name, icon, buttonSize * 0.62f, Ink.White).At(Anchor.Center, 0f, Skins.Lip / 2f);
+        Emblem(name, icon, buttonSize * 0.66f, Ink.White).At(Anchor.Center, 0f, Skins.Lip / 2f);
 
     private static void KeepWidth(LayoutElement element, float width) =>
         element.MinWidth = element.PreferredWidth = width;

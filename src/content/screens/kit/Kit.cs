@@ -29,14 +29,14 @@ public static partial class Kit
         Hugging(name, new HorizontalLayout { Spacing = Gap, ChildAlignment = Alignment.Center }).With(children);
 
     public static SceneObject Row(string name, Anchor anchor, params SceneObject[] children) =>
-        Row(name, children).At(anchor);
+        Row(name, children).At(anchor).Aligned(anchor);
 
     /// <summary>Children from top to bottom at their own sizes. It hugs them unless it is given a size.</summary>
     public static SceneObject Column(string name, params SceneObject[] children) =>
         Hugging(name, new VerticalLayout { Spacing = Gap, ChildAlignment = Alignment.Center }).With(children);
 
     public static SceneObject Column(string name, Anchor anchor, params SceneObject[] children) =>
-        Column(name, children).At(anchor);
+        Column(name, children).At(anchor).Aligned(anchor);
 
     /// <summary>Equal cells; with no count of columns, as many as its width takes.</summary>
     public static SceneObject Grid(
@@ -115,7 +115,7 @@ public static partial class Kit
 
     /// <summary>An icon as a glossy token in full colour.</summary>
     public static SceneObject Emblem(string name, Icons icon, float size = 48f, Color? color = null) =>
-        Picture(name, size, size, icon.EmblemSprite(color));
+        Picture(name, size, size, icon.EmblemSprite(color, size));
 
     /// <summary>A sprite at its own proportions. With none it is a white box until the game fills it.</summary>
     public static SceneObject Picture(string name, float width, float height, Sprite? sprite = null) =>

@@ -55,6 +55,20 @@ public sealed class TutorialHighlighter : Component
     {
         parent.Owner.GetComponent<HorizontalLayout>()?.Enabled = on;
         parent.Owner.GetComponent<VerticalLayout>()?.Enabled = on;
+        parent.Owner.GetComponent<ContentSizeFitter>()?.Enabled = on;
+    }
+
+    // Lifted out of a panel that is still sliding in, a control would be left hanging where it was caught.
+    private static void FinishEntrances(Transform? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            foreach (BaseTween tween in node.Owner.GetComponents<BaseTween>())
+            {
+                if (tween is { mode: TweenMode.Once, isPlaying: true })
+                    tween.UpdateTween(tween.duration);
+            }
+        }
     }
 
     private static void PutBack(HighlightElementInformation lifted)
@@ -105,6 +119,7 @@ public sealed class TutorialHighlighter : Component
         highlightedElements.AddRange(places);
         foreach (HighlightElementInformation place in places)
         {
+            FinishEntrances(place.gameObject.Transform);
             EnableLayout(place.parent, false);
             place.gameObject.Transform.SetParent(Transform);
         }

@@ -102,7 +102,7 @@ public sealed class UIScreenManager : Component
         bool inGame = Scenes.ActiveName == GameSceneName;
         if (inGame && Gamepad.GetButtonDown(Gamepad.Button.MENU))
             GameManager.PorR();
-        if (PopupDialog.anInstanceIsActive || BackKey.TryPress(backButton))
+        if (PopupDialog.anInstanceIsActive || BackKeyButton.TryPressAny() || BackKey.TryPress(backButton))
             return;
         if (inGame && BackKey.Take())
             GameManager.PorR();

@@ -8,19 +8,24 @@ namespace Brantox.Content.Screens;
 /// <summary>Paints an icon as a glossy, outlined token in full colour, for currencies and prizes.</summary>
 public static class Emblems
 {
-    private const int Size = 192;
-    private const float Texel = IconSheet.Frame / Size;
-    private const float OutlineWidth = 1.05f;
+    private const float OutlineWidth = 1.2f;
     private const float BevelWidth = 0.9f;
 
     private static readonly Vector2 TowardsLight = Vector2.Normalize(new Vector2(-0.45f, 1f));
-    private static readonly Dictionary<(Icons, Color), Sprite> Painted = [];
+    private static readonly Dictionary<(Icons, Color, int), Sprite> Painted = [];
 
-    public static Sprite EmblemSprite(this Icons icon, Color? color = null)
+    /// <param name="drawnSize">In canvas units. Most emblems are small, and so take far less painting.</param>
+    public static Sprite EmblemSprite(this Icons icon, Color? color = null, float drawnSize = 128f)
     {
-        (Icons, Color Color) key = (icon, color ?? UsualColor(icon));
+        int texels = drawnSize switch
+        {
+            <= 64f => 96,
+            <= 140f => 192,
+            _ => 384,
+        };
+        (Icons, Color Color, int) key = (icon, color ?? UsualColor(icon), texels);
         if (!Painted.TryGetValue(key, out Sprite? sprite))
-            Painted[key] = sprite = new Sprite(Paint(icon, key.Color)) { Name = icon.ToString() };
+            Painted[key] = sprite = new Sprite(Paint(icon, key.Color, texels)) { Name = icon.ToString() };
         return sprite;
     }
 
@@ -45,22 +50,22 @@ public static class Emblems
             _ => null,
         };
 
-    private static Texture Paint(Icons icon, Color color)
+    private static Texture Paint(Icons icon, Color color, int size)
     {
-        float[] face = IconSheet.Sample(IconFigures.Of(icon), Size);
-        float[] body = Body(icon) is { } solid ? IconSheet.Sample(solid, Size) : face;
+        float[] face = IconSheet.Sample(IconFigures.Of(icon), size);
+        float[] body = Body(icon) is { } solid ? IconSheet.Sample(solid, size) : face;
         Color light = Color.Lerp(color, Color.White, 0.4f);
         Color deep = Color.Lerp(color, color * color * color, 0.6f).Shaded(0.92f);
-        Color outline = Color.Lerp(Ink.Outline, deep, 0.16f);
+        Color outline = Color.Lerp(Ink.Outline, deep, 0.06f);
 
-        var texture = new Texture(Size, Size) { Mipmaps = true };
+        var texture = new Texture(size, size) { Mipmaps = true };
         Span<Color32> pixels = texture.Pixels;
         for (int i = 0; i < pixels.Length; i++)
         {
-            float height = Maths.InverseLerp(0.1f, 0.9f, i / Size / (float)Size);
+            float height = Maths.InverseLerp(0.1f, 0.9f, i / size / (float)size);
             Color paint =
                 height > 0.5f ? Color.Lerp(color, light, height * 2f - 1f) : Color.Lerp(deep, color, height * 2f);
-            float bevel = Facing(face, i) * Coverage(-face[i] - BevelWidth);
+            float bevel = Facing(face, i, size) * Coverage(-face[i] - BevelWidth);
             paint =
                 bevel > 0f
                     ? Color.Lerp(paint, Color.White, bevel * 0.7f)
@@ -69,16 +74,16 @@ public static class Emblems
             pixels[i] = Color.Lerp(outline, paint, Coverage(body[i])).WithAlpha(Coverage(body[i] - OutlineWidth));
         }
         return texture;
+
+        float Coverage(float distance) => Maths.Clamp01(0.5f - distance * size / IconSheet.Frame);
     }
 
-    private static float Coverage(float distance) => Maths.Clamp01(0.5f - distance / Texel);
-
     /// <summary>From 1 where the nearest edge faces the light to -1 where it faces away.</summary>
-    private static float Facing(float[] distances, int i)
+    private static float Facing(float[] distances, int i, int size)
     {
-        if (i < Size || i >= distances.Length - Size)
+        if (i < size || i >= distances.Length - size)
             return 0f;
-        var slope = new Vector2(distances[i + 1] - distances[i - 1], distances[i + Size] - distances[i - Size]);
+        var slope = new Vector2(distances[i + 1] - distances[i - 1], distances[i + size] - distances[i - size]);
         return Vector2.Dot(slope.Normalized(), TowardsLight);
     }
 }

@@ -141,7 +141,7 @@ public static class IconFigures
                     & Disc(0, 0, 9)
                 ),
             Icons.Gun => Bullet + Bullet.Move(6.4f, 0).Mirror(),
-            Icons.Heart => (Disc(4.2f, 3.2f, 5) + Polygon(0, -8, 7.4f, 0.3f, 0, 3).Grow(0.6f)).Mirror(),
+            Icons.Heart => Disc(4.2f, 3.2f, 5).Mirror() + Polygon(0, -8, 7.4f, 0.3f, 0, 4.6f, -7.4f, 0.3f).Grow(0.6f),
             Icons.Helmet => (Disc(0, 0, 9.2f) & Box(0, 2.6f, 22, 20))
                 + Box(4.4f, -4.6f, 10, 5.6f, 2)
                 - Box(6, 0.8f, 14, 5.2f, 2.4f)

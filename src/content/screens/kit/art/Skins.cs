@@ -57,11 +57,11 @@ public static class Skins
         float aboveLip = body.DistanceTo(point - new Vector2(0f, Lip)) + OutlineWidth;
         float belowRim = body.DistanceTo(point + new Vector2(0f, 2.5f)) + OutlineWidth;
         float face = Maths.Lerp(0.86f, 0.97f, Height(point)) + 0.03f * Coverage(-point.Y + 3f);
-        return Maths.Lerp(0.6f, Maths.Lerp(1f, face, Coverage(belowRim)), Coverage(aboveLip));
+        return Maths.Lerp(0.55f, Maths.Lerp(1f, face, Coverage(belowRim)), Coverage(aboveLip));
     }
 
     private static float PanelShade(Vector2 point, Figure body) =>
-        Maths.Lerp(1f, Maths.Lerp(0.7f, 0.86f, Height(point)), Coverage(body.DistanceTo(point) + OutlineWidth + 2f));
+        Maths.Lerp(1f, Maths.Lerp(0.66f, 0.8f, Height(point)), Coverage(body.DistanceTo(point) + OutlineWidth + 2f));
 
     private static float CardShade(Vector2 point, Figure body) =>
         Maths.Lerp(1f, Maths.Lerp(0.42f, 0.78f, Height(point)), Coverage(body.DistanceTo(point) + OutlineWidth + 4f));

@@ -28,8 +28,8 @@ public static class Bursts
     public static readonly ParticleBurst Leaves = Burst(
         Foliage,
         Tones(0x2E7D4F, 0x3FA45B, 0x8FD14F),
-        0.4f,
-        0.85f,
+        0.6f,
+        1.15f,
         ParticleBurst.Shape.Sphere
     );
     public static readonly ParticleBurst Grass = Burst(

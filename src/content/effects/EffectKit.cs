@@ -10,7 +10,7 @@ namespace Brantox.Content.Effects;
 /// </summary>
 public static class EffectKit
 {
-    public static readonly Material Solid = new("Solid particles") { LightLevel = 0.6f };
+    public static readonly Material Solid = new("Solid particles") { LightLevel = 0.75f };
     public static readonly Material Cloudy = new("Cloudy particles") { LightLevel = 0.8f };
     public static readonly Material Bright = Material.Unlit("Bright particles");
     public static readonly Material Fading = Material.Unlit("Fading particles", Blend.Alpha);

@@ -25,31 +25,31 @@ public static class EffectSystems
     private static SceneObject Explosion() =>
         Effect(
                 "Explosion",
-                Fireballs((1.8f, 3.2f), (0.45f, 0.8f)).From(Dome(0.6f), (3f, 12f)).Once(16),
-                Glints(ParticleShapes.Bang, Color.Hex(0xFFF3B0), 9f, 0.16f).Once(1),
-                Puffs(Soot, (1.4f, 2.5f), (1f, 1.7f))
+                Fireballs((2.4f, 4.2f), (0.55f, 0.9f)).From(Dome(0.6f), (5f, 18f)).Once(16),
+                Glints(ParticleShapes.Bang, Color.Hex(0xFFF3B0), 14f, 0.18f).Once(1),
+                Puffs(Soot, (1.6f, 2.8f), (1f, 1.7f))
                     .Moving(gravity: -7f, drag: 2.5f)
-                    .From(Fountain(1f, 45f), (5f, 12f))
+                    .From(Fountain(1f, 45f), (8f, 15f))
                     .Once(10),
-                Sparks(Gold, (0.18f, 0.3f), (0.5f, 0.9f)).From(Dome(0.5f), (18f, 34f)).Once(22),
+                Sparks(Gold, (0.3f, 0.5f), (0.5f, 0.9f)).From(Dome(0.5f), (18f, 34f)).Once(22),
                 Rings(Color.Hex(0xFFE9A8), 17f, 0.45f, Facing.Level).Once(1)
             )
             .PlayingOnWake();
 
-    private static ParticleSystem HitSparks() => Template(Sparks(Gold, (0.08f, 0.16f), (0.25f, 0.55f)).UpTo(240));
+    private static ParticleSystem HitSparks() => Template(Sparks(Gold, (0.14f, 0.26f), (0.25f, 0.55f)).UpTo(240));
 
     private static ParticleSystem PaintChips() =>
         Template(
-            Debris(ParticleShapes.Shard, Color.White, (0.18f, 0.4f), (0.5f, 0.9f))
+            Debris(ParticleShapes.Shard, Color.White, (0.3f, 0.6f), (0.5f, 0.9f))
                 .Moving(gravity: 24f, drag: 3.5f)
                 .UpTo(140)
         );
 
     private static ParticleSystem TyreSmoke()
     {
-        ParticleSystem smoke = Puffs(Steam, (0.45f, 0.85f), (0.4f, 0.7f)).Moving(gravity: -4f, drag: 1.5f).UpTo(120);
+        ParticleSystem smoke = Puffs(Steam, (0.3f, 0.85f), (0.4f, 0.7f)).Moving(gravity: -4f, drag: 1.5f).UpTo(120);
         smoke.InheritVelocity = 0.75f;
-        (smoke.DriftMin, smoke.DriftMax) = (new(-0.8f, 0.2f, -0.8f), new(0.8f, 1f, 0.8f));
+        (smoke.DriftMin, smoke.DriftMax) = (new(-1.8f, 0.2f, -1.8f), new(1.8f, 1.6f, 1.8f));
         return Template(smoke);
     }
 

@@ -34,8 +34,8 @@ public static class EffectsContent
     private static SceneObject Impact() =>
         Effect(
             "Impact",
-            Puffs(Dust, (0.35f, 0.7f), (0.3f, 0.55f)).From(Dome(0.2f), (2f, 5f)).Once(7),
-            Debris(ParticleShapes.Chunk, Soot, (0.1f, 0.22f), (0.45f, 0.75f))
+            Puffs(Dust, (0.3f, 0.65f), (0.3f, 0.55f)).From(Dome(0.2f), (4f, 8f)).Once(7),
+            Debris(ParticleShapes.Chunk, Soot, (0.14f, 0.28f), (0.45f, 0.75f))
                 .From(Fountain(0.2f, 50f), (4f, 8f))
                 .Once(8)
         );
@@ -51,7 +51,7 @@ public static class EffectsContent
     private static SceneObject Collect(Mesh sign, Gradient colors) =>
         Effect(
             "Collect",
-            Glints(sign, colors, (0.4f, 0.75f), (0.4f, 0.65f)).From(Dome(0.4f), (5f, 10f)).Once(12),
+            Glints(sign, colors, (0.5f, 0.95f), (0.4f, 0.65f)).From(Dome(0.4f), (5f, 10f)).Once(12),
             Glints(ParticleShapes.Twinkle, Color.White, (0.25f, 0.45f), (0.3f, 0.5f))
                 .From(Sphere(0.5f), (3f, 12f))
                 .Once(8),

@@ -16,7 +16,7 @@ public static class Emitters
     public static SceneObject Splash() =>
         Effect(
             "Splash",
-            Puffs(Tones(0x6CCBF0, 0xFFFFFF, 0xFFFFFF), (0.35f, 0.95f), (0.7f, 1.2f))
+            Puffs(Tones(0x4FBDEB, 0xBDEBFF, 0xFFFFFF), (0.35f, 0.95f), (0.7f, 1.2f))
                 .Moving(gravity: 22f, drag: 2.2f)
                 .UpTo(160)
         );
@@ -26,11 +26,11 @@ public static class Emitters
     public static SceneObject Fire() =>
         Effect(
             "Fire",
-            Fireballs((0.3f, 0.55f), (0.25f, 0.4f))
+            Fireballs((0.45f, 0.8f), (0.3f, 0.5f))
                 .Moving(gravity: -6f, drag: 0.3f)
-                .From(Fountain(0.25f, 15f), (1f, 2.5f))
-                .Stream(36f, dragged: 0.97f),
-            Smoke(Soot)
+                .From(Fountain(0.25f, 15f), (1.5f, 3f))
+                .Stream(36f, dragged: 1f),
+            Smoke(Soot).From(Fountain(0.2f, 20f), (3f, 4f))
         );
 
     /// <summary>Clods thrown up by a missile, emitted by count.</summary>
@@ -73,7 +73,7 @@ public static class Emitters
 
     private static ParticleSystem Paper()
     {
-        ParticleSystem paper = Debris(ParticleShapes.Diamond, Party, (0.16f, 0.28f), (1.8f, 2.8f));
+        ParticleSystem paper = Debris(ParticleShapes.Diamond, Party, (0.24f, 0.4f), (1.8f, 2.8f));
         paper.Material = Bright;
         return paper.Moving(gravity: 5f, drag: 2.6f);
     }

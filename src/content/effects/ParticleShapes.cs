@@ -10,7 +10,11 @@ public static class ParticleShapes
     private const float RimTone = 0.88f;
     private const int RingSegments = 24;
 
-    public static readonly Mesh Puff = Begin("Puff").Blob(Vector3.Zero, new Vector3(0.55f), roughness: 0.05f).Build();
+    public static readonly Mesh Puff = Begin("Puff")
+        .Smooth(90f)
+        .Sphere(Vector3.Zero, 0.52f)
+        .DarkenBelow(0.5f, 0.14f, ground: -0.5f)
+        .Build();
     public static readonly Mesh Chunk = Begin("Chunk")
         .Taper(new(0f, -0.3f, 0f), new(0.8f, 0.7f), new(0.4f, 0.5f), 0.6f, new(0.1f, 0f))
         .Build();
@@ -21,7 +25,7 @@ public static class ParticleShapes
         .Prism([new(-0.5f, -0.3f), new(0.1f, 0.45f), new(0.5f, -0.2f)], -0.05f, 0.05f)
         .Build();
     public static readonly Mesh Leaf = Begin("Leaf")
-        .Sheet(new(0f, -0.5f, 0f), new(-0.3f, 0f, 0f), new(0f, 0.5f, 0f), new(0.3f, 0f, 0f))
+        .Face([new(0f, -0.5f, 0f), new(-0.3f, 0f, 0f), new(0f, 0.5f, 0f), new(0.3f, 0f, 0f)])
         .Build();
     public static readonly Mesh Diamond = Fan("Diamond", Outline.Star(2, 0.5f, 0.5f));
     public static readonly Mesh Disc = Fan("Disc", Outline.Circle(0.5f, 9));

@@ -10,11 +10,20 @@ namespace Brantox.Dev;
 /// <summary>Every piece of the screen kit on a few sample screens, to judge a change of style by.</summary>
 public static class KitSheet
 {
-    /// <summary>Sets each sample up in turn in a running engine, and yields its name when it is ready to be drawn.</summary>
-    public static IEnumerable<string> Stage(Host host)
+    private static readonly (int Width, int Height)[] Sizes = [(960, 540), (1024, 768), (1920, 1080), (1280, 720)];
+
+    public static void Photograph(Studio studio)
     {
-        if (!Global.instance.Exists())
-            SceneObject.Create("Global").With(new Global());
+        SceneObject.Create("Global").With(new Global());
+        foreach ((int width, int height) in Sizes)
+        {
+            Display.Resize(width, height);
+            PhotographSamples(studio);
+        }
+    }
+
+    private static void PhotographSamples(Studio studio)
+    {
         SceneObject root = SceneInterface(
             Controls(),
             Screen("IconSheet", new UIScreen(), Backdrop(), AllIcons()).Keep(out UIScreen icons),
@@ -31,7 +40,7 @@ public static class KitSheet
         );
         Scenes.Add(root);
         TitleText.instance.SetText(Translation.Get("titletext.garage"));
-        yield return Settled(host, "controls");
+        Take(studio, "controls");
 
         UIScreenManager.MessageDialog!.Show(
             "Rank up!",
@@ -43,7 +52,7 @@ public static class KitSheet
             "Later"
         );
         UIScreenManager.MessageDialog.popupDialog.Owner.With(Confetti());
-        yield return Settled(host, "dialog");
+        Take(studio, "dialog");
         UIScreenManager.MessageDialog.Hide(0);
 
         new ConfirmationPopup(spend).ShowConfirmationPopup(
@@ -52,7 +61,7 @@ public static class KitSheet
             "Cost: 250",
             PurchaseCurrencyType.Gems
         );
-        yield return Settled(host, "spend");
+        Take(studio, "spend");
         spend.Owner.SetActive(false);
 
         TutorialHighlighter.instance.HighlightElement(
@@ -62,18 +71,18 @@ public static class KitSheet
             0f,
             root.Find("Screens/Controls/Go/Play")!
         );
-        yield return Settled(host, "tip");
+        Take(studio, "tip");
         TutorialHighlighter.instance.RemoveHightlights();
 
         UIScreenManager.instance.Open(icons);
-        yield return Settled(host, "icons");
+        Take(studio, "icons");
         root.DestroyNow();
     }
 
-    private static string Settled(Host host, string name)
+    private static void Take(Studio studio, string name)
     {
-        host.RunFor(0.7f);
-        return name;
+        studio.Host.RunFor(0.7f);
+        studio.Screen($"{name}-{Display.Width}x{Display.Height}");
     }
 
     private static SceneObject Controls() =>

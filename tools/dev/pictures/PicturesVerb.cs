@@ -6,7 +6,11 @@ namespace Brantox.Dev;
 /// <summary>Takes a picture of everything there is to see, or of one asset from all round.</summary>
 public static class PicturesVerb
 {
-    private static readonly PictureSet[] Sets = [new("proving-ground", ProvingGround.Photograph)];
+    private static readonly PictureSet[] Sets =
+    [
+        new("kit", KitSheet.Photograph),
+        new("proving-ground", ProvingGround.Photograph),
+    ];
 
     public static Verb Verb { get; } =
         new("pictures", "DIR [--only SET|SET/TEXT|TEXT] [--asset PATH|FOLDER] [--night]", Run);

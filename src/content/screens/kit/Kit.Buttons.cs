@@ -1,3 +1,4 @@
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.UI;
@@ -140,6 +141,10 @@ public static partial class Kit
 
     public static SceneObject OnClick(this SceneObject piece, Action action) =>
         piece.Set<Button>(button => button.Clicked += action);
+
+    /// <summary>A sound as the click completes, besides the tick that every control gives as it goes down.</summary>
+    public static SceneObject Sounding(this SceneObject piece, AudioManager.SoundType sound) =>
+        piece.With(new ButtonSound { sound = sound });
 
     /// <summary>Lets Escape press this button while a click could.</summary>
     public static SceneObject OnBackKey(this SceneObject piece) => piece.With(new BackKeyButton());

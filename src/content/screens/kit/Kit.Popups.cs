@@ -1,3 +1,4 @@
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Animation;
 using Brantox.Engine.Interface;
@@ -69,7 +70,7 @@ public static partial class Kit
     {
         options ??= [Option("Option0", Ink.Yellow), Option("Option1", Ink.Blue), Option("Option2", Ink.Blue)];
         foreach ((int result, SceneObject option) in options.Index())
-            option.Dismisses(result);
+            option.Dismisses(result).Sounding(AudioManager.SoundType.UI_Select);
 
         SceneObject window = Window(
             "Dialog",
@@ -117,7 +118,9 @@ public static partial class Kit
                         ),
                         Row(
                             "Buttons",
-                            SecondaryButton("CancelButton", "common.cancel").OnBackKey(),
+                            SecondaryButton("CancelButton", "common.cancel")
+                                .OnBackKey()
+                                .Sounding(AudioManager.SoundType.UI_Button_Back),
                             PrimaryButton("ConfirmButton", "common.confirm", Icons.Tick, 260f, ButtonHeight),
                             PrimaryButton("ShopButton", "common.shop", Icons.Cart, 260f, ButtonHeight)
                         )

@@ -24,20 +24,12 @@ public sealed class Player(Host host)
                 Mismatch(rect, text) ?? (rect.Owner.TryGetComponent(out Selectable? _) ? Sight.Obstacle(rect) : null)
         );
 
-    public void UntilGone(string name)
-    {
-        if (!WatchFor(() => Sight.Find(name) is null, PatienceSeconds))
-            throw new JourneyException($"{name} never went away.");
-    }
+    public void UntilGone(string name) => AwaitAbsence(PatienceSeconds, name);
 
     /// <summary>The text must be the same but for its case; a * in it stands for anything.</summary>
     public void Expect(string name, string? text = null) => Await(SettleSeconds, name, rect => Mismatch(rect, text));
 
-    public void ExpectAbsent(string name)
-    {
-        if (!WatchFor(() => Sight.Find(name) is null, SettleSeconds))
-            throw new JourneyException($"{name} is visible.");
-    }
+    public void ExpectAbsent(string name) => AwaitAbsence(SettleSeconds, name);
 
     public void Click(string name)
     {
@@ -125,6 +117,15 @@ public sealed class Player(Host host)
                 return false;
         }
         return true;
+    }
+
+    private void AwaitAbsence(float seconds, string name)
+    {
+        if (!WatchFor(() => Sight.Find(name) is null, seconds))
+            throw new JourneyException($"{name} is still visible.");
+
+        // What has faded from sight takes a few frames more to close.
+        host.RunFor(2f * GlanceSeconds);
     }
 
     private RectTransform Await(float seconds, string name, Func<RectTransform, string?> objection)

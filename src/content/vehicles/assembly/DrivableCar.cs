@@ -25,7 +25,7 @@ public static class DrivableCar
     // The box in which a shield wrecks traffic reaches this far beyond the hull, both sides together.
     private static readonly Vector3 RepulsorMargin = new(1.6f, 1f, 3f);
     private static readonly FrictionCurve ForwardGrip = new(0.15f, 1f, 0.8f, 0.85f, 1f);
-    private static readonly FrictionCurve SidewaysGrip = new(0.16f, 1f, 0.8f, 0.9f, 1f);
+    private static readonly FrictionCurve SidewaysGrip = new(0.12f, 1f, 0.8f, 0.9f, 1f);
 
     public static SceneObject Build(string name, CarModel car, VehicleSettings handling)
     {
@@ -108,6 +108,7 @@ public static class DrivableCar
                 {
                     Radius = axle.Radius,
                     Travel = SuspensionTravel,
+ Lean = 0.8f,
                     ForwardFriction = ForwardGrip,
                     SidewaysFriction = SidewaysGrip,
                 },

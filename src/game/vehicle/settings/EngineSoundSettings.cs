@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Brantox.Engine;
 using Brantox.Engine.Audio;
 
@@ -6,7 +7,11 @@ namespace Brantox.Vehicles;
 /// <summary>How an engine sounds at rest and at speed.</summary>
 public sealed class EngineSoundSettings : IShared
 {
+
+    [JsonIgnore]
     public AudioClip? idleClip;
+
+    [JsonIgnore]
     public AudioClip? runningClip;
     public float minDistance = 5f;
     public float maxDistance = 50f;

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Brantox.Engine;
 using Brantox.Engine.Audio;
 
@@ -9,6 +10,8 @@ public sealed class SkidSettings : IShared
     public float minSkidPitch = 0.5f;
     public float maxSkidPitch = 1.25f;
     public required Curve skidSoundOutputCurve;
+
+    [JsonIgnore]
     public AudioClip? skidClip;
     public float forwardSkidOnset;
     public float sidewaysSkidOnset;

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Brantox.Content.Effects;
+using Brantox.Content.Sounds;
+using Brantox.Content.Vehicles;
+using Brantox.Core;
+using Brantox.Desktop;
+using Brantox.Dev;
+using Brantox.Engine;
+using Brantox.Engine.Input;
+using Brantox.Engine.Physics;
+using Brantox.Flow;
+using Brantox.Vehicles;
+using Brantox.World;
+
+namespace Brantox.Tests.Vehicles;
+
+/// <summary>A level plain with the road running along z, on which real cars are driven by the keys. Use it isolated.</summary>
+internal sealed class FlatRoad : IDisposable
+{
+    private readonly DevHome home = new();
+    private readonly Transform spawn;
+
+    public FlatRoad()
+    {
+        Launcher.Start(Launcher.Simulated(home.Path));
+        GameData.Load();
+        Scenes.Add(SoundSystems.Build(musicOnStart: false), EffectSystems.Build(), CarSystems.Build());
+        spawn = SceneObject.Create("Spawn").Transform;
+        Box(new(0f, -5f, 1000f), new(3000f, 10f, 3000f));
+
+        // Never woken, it builds no road and keeps the sample of a straight one.
+        TrackBuilder.instance = Activator.CreateInstance<TrackBuilder>();
+        GameManager.instance = new GameManager();
+        ScoreMessageManager.instance = new ScoreMessageManager();
+        GamePlayScreen.instance = new GamePlayScreen();
+        CameraController.instance = new CameraController { cameraShaker = new CameraShaker() };
+    }
+
+    public Host Host { get; } = new HeadlessHost();
+
+    public Vehicle Car => GameManager.instance.playerVehicle;
+
+    public VehicleDamage Damage => Car.vehicleDamageController;
+
+    public Vector3 Position => Car.rBody.Position;
+
+    /// <summary>Degrees to the right of the road in which the car travels.</summary>
+    public float Course => Vectors.SignedAngle(Vector3.UnitZ, Car.rBody.Velocity with { Y = 0f }, Vector3.UnitY);
+
+    /// <summary>Degrees between where the car points and where it goes.</summary>
+    public float Slide => Vectors.Angle(Car.xForm.Forward with { Y = 0f }, Car.rBody.Velocity with { Y = 0f });
+
+    public static BoxCollider Box(Vector3 centre, Vector3 size, int layer = GameLayers.Default, Component? behaviour = null)
+    {
+        var box = new BoxCollider { Size = size, IsTrigger = behaviour is not null };
+        SceneObject thing = new SceneObject("Box") { Layer = layer }.At(centre).With(box);
+        Scenes.Add(behaviour is null ? thing : thing.With(behaviour));
+        return box;
+    }
+
+    public static Spline Path()
+    {
+        Spline path = SceneObject.Create("Path").AddComponent(new Spline { WorldSpace = true });
+        path.SetPoints([new SplinePoint(Vector3.Zero), new SplinePoint(Vector3.UnitZ * 1000f)]);
+        return path;
+    }
+
+    public static Vehicle BuildCar(int index, bool isPlayer)
+    {
+        Vehicle car = Template.Instantiate(VehicleDatabase.instance.GetPrefabTemplate(index)).Require<Vehicle>();
+        car.isPlayer = isPlayer;
+        car.bGhost = !isPlayer;
+        car.nitroController = Template.Instantiate(PowerUpGear.Nitro(), car.Transform).Require<NitroController>();
+        car.nitroController.myVehicle = car;
+        SeatRagdoll(car);
+        VehicleSetup.SetupVehicle(car, index, 0);
+        return car;
+    }
+
+    /// <summary>Launches a new car from the origin, in place of the last.</summary>
+    public void Launch(int index = 0, int level = 0)
+    {
+        GameManager.instance.playerVehicle?.ragdoll.Owner.DestroyNow();
+        GameManager.instance.playerVehicle?.Owner.DestroyNow();
+        GameData.SetCurrentVehicle(index);
+        GameData.CurrentVehicle.level = level;
+        GameManager.instance.playerVehicle = BuildCar(index, isPlayer: true);
+        Go();
+    }
+
+    /// <summary>Restarts in place, as a run does.</summary>
+    public void Restart()
+    {
+        Car.ResetState(spawn);
+        Damage.Reset();
+        Car.ragdoll.Owner.Destroy();
+        SeatRagdoll(Car);
+        Go();
+    }
+
+    /// <summary>Holds a key until the condition is met, and answers how many seconds that took.</summary>
+    public float Hold(Key key, Func<bool> until, float timeout)
+    {
+        float start = Clock.Time;
+        Controls.SetKey(key, true);
+        Host.RunUntil(until, timeout);
+        Controls.SetKey(key, false);
+        return Clock.Time - start;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        home.Dispose();
+    }
+
+    private static void SeatRagdoll(Vehicle car) =>
+        car.ragdoll = Template.Instantiate(CostumeDatabase.GetGenderedRagdollTemplate(Ragdoll.Gender.Male), car.Transform).Require<Ragdoll>();
+
+    private void Go()
+    {
+        GameManager.instance.gameReady = false;
+        GameManager.instance.distanceTravelled = 0f;
+        CrashedScreen.crashedBy = CrashedScreen.CrashedType.None;
+        Clock.TimeScale = 1f;
+        Host.RunFor(0.1f);
+        GameManager.introActive = false;
+        GameManager.playerReady = GameManager.instance.gameReady = true;
+        GameManager.onGameReady?.Invoke();
+    }
+}

@@ -26,8 +26,10 @@ public static class EjectedDriver
         AudioClip scream = gender == Ragdoll.Gender.Male ? Clips.ScreamMale : Clips.ScreamFemale;
         SceneObject figure = new SceneObject("EjectedDriver").With(
             Limb.Fleshed(Skeleton.Build()),
-            new SceneObject("Voice").With(Sound(scream)),
-            new SceneObject("Stars").Inactive().With(Sound(Clips.Stars), new HeadStars { localYOffset = 0.35f })
+            new SceneObject("Voice").With(Sound(scream, 0.5f)),
+            new SceneObject("Stars")
+                .Inactive()
+                .With(Sound(Clips.Stars, 0.25f, loop: true), new HeadStars { localYOffset = 0.35f })
         );
         foreach (Limb limb in Limb.All)
             MakePhysical(Skeleton.Find(figure, limb.Bone), limb);
@@ -48,10 +50,12 @@ public static class EjectedDriver
         );
     }
 
-    private static AudioSource Sound(AudioClip clip) =>
+    private static AudioSource Sound(AudioClip clip, float volume, bool loop = false) =>
         new()
         {
             Clip = clip,
+            Volume = volume,
+            Loop = loop,
             SpatialBlend = 1f,
             MinDistance = 15f,
             MaxDistance = 150f,

@@ -41,7 +41,13 @@ public sealed class CrashTests
         Isolated.Run(static () =>
         {
             using var road = new FlatRoad();
-            foreach ((int vehicle, Vehicle.CrashType cause) in new[] { (0, Vehicle.CrashType.Force), (11, Vehicle.CrashType.Durability) })
+            foreach (
+                (int vehicle, Vehicle.CrashType cause) in new[]
+                {
+                    (0, Vehicle.CrashType.Force),
+                    (11, Vehicle.CrashType.Durability),
+                }
+            )
             {
                 road.Launch(vehicle);
                 road.Host.RunFor(0.5f);
@@ -55,7 +61,10 @@ public sealed class CrashTests
                     () =>
                     {
                         slowest = MathF.Min(slowest, Clock.TimeScale);
-                        furthestLimb = MathF.Max(furthestLimb, driver.bones.Max(bone => Vector3.Distance(bone.Position, driver.pelvis.Position)));
+                        furthestLimb = MathF.Max(
+                            furthestLimb,
+                            driver.bones.Max(bone => Vector3.Distance(bone.Position, driver.pelvis.Position))
+                        );
                         return driver.rested;
                     },
                     14f
@@ -65,7 +74,9 @@ public sealed class CrashTests
                 Assert.Equal((0.1f, 1f), (slowest, Clock.TimeScale));
                 Assert.InRange(furthestLimb, 0.3f, 1.3f);
                 Assert.InRange(driver.pelvis.Position.Y, 0f, 0.6f);
-                Assert.True(Ragdoll.delaySequenceComplete && driver.GetComponentInChildren<HeadStars>() is { IsRunning: true });
+                Assert.True(
+                    Ragdoll.delaySequenceComplete && driver.GetComponentInChildren<HeadStars>() is { IsRunning: true }
+                );
             }
         });
 

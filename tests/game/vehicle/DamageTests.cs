@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brantox.Core;
-using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Input;
 using Brantox.Vehicles;
@@ -35,7 +34,14 @@ public sealed class DamageTests
                 road.Damage.UnhingeAll();
                 VehicleDamageZone[] hinged = [.. road.Damage.damageZones.Where(zone => zone.unhingedDetachTime > 1f)];
                 road.Host.RunFor(1f);
-                Assert.All(hinged, zone => Assert.True(IsOnCar(zone) && zone.undamagedBone.LocalScale == Vector3.Zero, $"{row.id}: {zone.Name}"));
+                Assert.All(
+                    hinged,
+                    zone =>
+                        Assert.True(
+                            IsOnCar(zone) && zone.undamagedBone.LocalScale == Vector3.Zero,
+                            $"{row.id}: {zone.Name}"
+                        )
+                );
 
                 road.Host.RunFor(hinged.Max(zone => (float?)zone.unhingedDetachTime) ?? 0f);
                 Assert.All(hinged, zone => Assert.False(IsOnCar(zone), $"{row.id}: {zone.Name}"));
@@ -51,14 +57,18 @@ public sealed class DamageTests
             road.Launch();
             VehicleDamageZone door = road.Damage.damageZones.First(zone => zone.unhingedDetachTime > 1f);
             double firstDraw = road.Damage.rng.NextDouble();
-            Assert.True(road.Damage.ApplyDamage(road.Position, 60f, true, Array.IndexOf(road.Damage.damageZones, door)));
+            Assert.True(
+                road.Damage.ApplyDamage(road.Position, 60f, true, Array.IndexOf(road.Damage.damageZones, door))
+            );
             Assert.Equal(road.Damage.durabilityMax - 25f, road.Damage.durability);
             Assert.True(door.unhinged && road.Damage.bodyZone.damaged);
 
             road.Restart();
             road.Host.RunFor(door.unhingedDetachTime + 1f);
             Assert.Equal(road.Damage.durabilityMax, road.Damage.durability);
-            Assert.True(IsOnCar(door) && !door.hingePartClone!.ActiveSelf && door.undamagedBone.LocalScale == Vector3.One);
+            Assert.True(
+                IsOnCar(door) && !door.hingePartClone!.ActiveSelf && door.undamagedBone.LocalScale == Vector3.One
+            );
             Assert.Equal(firstDraw, road.Damage.rng.NextDouble());
         });
 
@@ -77,5 +87,6 @@ public sealed class DamageTests
             Assert.True(marks.Bounds.Contains(new Vector3(0f, 0f, 50_000f)));
         });
 
-    private static bool IsOnCar(VehicleDamageZone zone) => zone.hingePartClone!.GetComponentInParent<Vehicle>() is not null;
+    private static bool IsOnCar(VehicleDamageZone zone) =>
+        zone.hingePartClone!.GetComponentInParent<Vehicle>() is not null;
 }

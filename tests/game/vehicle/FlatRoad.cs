@@ -50,10 +50,17 @@ internal sealed class FlatRoad : IDisposable
     /// <summary>Degrees between where the car points and where it goes.</summary>
     public float Slide => Vectors.Angle(Car.xForm.Forward with { Y = 0f }, Car.rBody.Velocity with { Y = 0f });
 
-    public static BoxCollider Box(Vector3 centre, Vector3 size, int layer = GameLayers.Default, Component? behaviour = null)
+    public static BoxCollider Box(
+        Vector3 centre,
+        Vector3 size,
+        int layer = GameLayers.Default,
+        Component? behaviour = null
+    )
     {
         var box = new BoxCollider { Size = size, IsTrigger = behaviour is not null };
-        SceneObject thing = new SceneObject("Box") { Layer = layer }.At(centre).With(box);
+        SceneObject thing = new SceneObject("Box") { Layer = layer }
+            .At(centre)
+            .With(box);
         Scenes.Add(behaviour is null ? thing : thing.With(behaviour));
         return box;
     }
@@ -61,7 +68,7 @@ internal sealed class FlatRoad : IDisposable
     public static Spline Path()
     {
         Spline path = SceneObject.Create("Path").AddComponent(new Spline { WorldSpace = true });
-        path.SetPoints([new SplinePoint(Vector3.Zero), new SplinePoint(Vector3.UnitZ * 1000f)]);
+        path.Path = new Polyline([new SplinePoint(Vector3.Zero), new SplinePoint(Vector3.UnitZ * 1000f)]);
         return path;
     }
 
@@ -115,7 +122,9 @@ internal sealed class FlatRoad : IDisposable
     }
 
     private static void SeatRagdoll(Vehicle car) =>
-        car.ragdoll = Template.Instantiate(CostumeDatabase.GetGenderedRagdollTemplate(Ragdoll.Gender.Male), car.Transform).Require<Ragdoll>();
+        car.ragdoll = Template
+            .Instantiate(CostumeDatabase.GetGenderedRagdollTemplate(Ragdoll.Gender.Male), car.Transform)
+            .Require<Ragdoll>();
 
     private void Go()
     {

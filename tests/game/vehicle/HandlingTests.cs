@@ -11,24 +11,35 @@ public sealed class HandlingTests
     [Fact]
     public void EveryVehicleCruisesStraightChangesLaneAndSettles() =>
         Isolated.Run(static () =>
-            ForEveryVehicle((road, name) =>
-            {
-                road.Host.RunFor(2f);
-                Assert.True(MathF.Abs(road.Position.X) < 0.05f, $"{name} wandered to {road.Position}");
-                Assert.True(MathF.Abs(road.Car.speedFactor - 1f) < 0.02f, $"{name} cruises at {road.Car.magnitude}");
+            ForEveryVehicle(
+                (road, name) =>
+                {
+                    road.Host.RunFor(2f);
+                    Assert.True(MathF.Abs(road.Position.X) < 0.05f, $"{name} wandered to {road.Position}");
+                    Assert.True(
+                        MathF.Abs(road.Car.speedFactor - 1f) < 0.02f,
+                        $"{name} cruises at {road.Car.magnitude}"
+                    );
 
-                float seconds = road.Hold(Key.D, () => road.Position.X > 6f, 3f);
-                Assert.True(seconds is > 0.6f and < 1.2f, $"{name} took {seconds} s to move 6 m");
-                Assert.True(road.Slide < 10f, $"{name} slid {road.Slide} degrees");
+                    float seconds = road.Hold(Key.D, () => road.Position.X > 6f, 3f);
+                    Assert.True(seconds is > 0.6f and < 1.2f, $"{name} took {seconds} s to move 6 m");
+                    Assert.True(road.Slide < 10f, $"{name} slid {road.Slide} degrees");
 
-                float released = road.Course;
-                road.Host.RunFor(1f);
-                Assert.True(road.Course - released < 10f, $"{name} turned {road.Course - released} degrees more");
-                Assert.True(road.Slide < 1f && road.Car.rBody.AngularVelocity.Length() < 0.05f, $"{name} did not settle");
+                    float released = road.Course;
+                    road.Host.RunFor(1f);
+                    Assert.True(road.Course - released < 10f, $"{name} turned {road.Course - released} degrees more");
+                    Assert.True(
+                        road.Slide < 1f && road.Car.rBody.AngularVelocity.Length() < 0.05f,
+                        $"{name} did not settle"
+                    );
 
-                road.Hold(Key.A, () => road.Course < -20f, 4f);
-                Assert.True(road.Course < -20f && road.Car.grounded && !road.Car.crashed, $"{name} did not swerve back");
-            })
+                    road.Hold(Key.A, () => road.Course < -20f, 4f);
+                    Assert.True(
+                        road.Course < -20f && road.Car.grounded && !road.Car.crashed,
+                        $"{name} did not swerve back"
+                    );
+                }
+            )
         );
 
     [Fact]
@@ -36,19 +47,24 @@ public sealed class HandlingTests
         Isolated.Run(static () =>
         {
             bool built = false;
-            ForEveryVehicle((road, name) =>
-            {
-                if (!built)
-                    BuildRamp(z: 60f);
-                built = true;
+            ForEveryVehicle(
+                (road, name) =>
+                {
+                    if (!built)
+                        BuildRamp(z: 60f);
+                    built = true;
 
-                Assert.True(road.Host.RunUntil(() => road.Car.airborneTime > 0.8f, 5f), $"{name} did not fly");
-                road.Hold(Key.D, () => false, 0.2f);
-                Assert.True(road.Host.RunUntil(() => road.Car.grounded, 6f), $"{name} did not land");
-                road.Host.RunFor(1f);
-                Assert.True(road.Car.grounded && !road.Car.crashed && road.Car.speedFactor > 0.85f, $"{name} did not drive on");
-                Assert.True(road.Damage.durability == road.Damage.durabilityMax, $"{name} paid for the landing");
-            });
+                    Assert.True(road.Host.RunUntil(() => road.Car.airborneTime > 0.8f, 5f), $"{name} did not fly");
+                    road.Hold(Key.D, () => false, 0.2f);
+                    Assert.True(road.Host.RunUntil(() => road.Car.grounded, 6f), $"{name} did not land");
+                    road.Host.RunFor(1f);
+                    Assert.True(
+                        road.Car.grounded && !road.Car.crashed && road.Car.speedFactor > 0.85f,
+                        $"{name} did not drive on"
+                    );
+                    Assert.True(road.Damage.durability == road.Damage.durabilityMax, $"{name} paid for the landing");
+                }
+            );
         });
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brantox.Core;
-using Brantox.Engine;
 using Brantox.Flow;
 using Brantox.Vehicles;
 using Brantox.World;
@@ -24,10 +23,22 @@ public sealed class PowerUpTests
             road.Host.RunFor(2f);
             Assert.All(items, item => Assert.False(item.isActive || item.Owner.ActiveSelf));
             Assert.Equal([5, 25, 50], repairs);
-            Assert.True(car is { isShielded: true, hasLMGs: true, hasLauncher: true, isBoosting: true, speedFactor: > 1.1f });
+            Assert.True(
+                car is { isShielded: true, hasLMGs: true, hasLauncher: true, isBoosting: true, speedFactor: > 1.1f }
+            );
 
             road.Host.RunFor(car.settings.UpgradedPickupDuration + 4f);
-            Assert.True(car is { isShielded: false, hasLMGs: false, hasLauncher: false, isBoosting: false, speedFactor: < 1.02f, crashed: false });
+            Assert.True(
+                car
+                    is {
+                        isShielded: false,
+                        hasLMGs: false,
+                        hasLauncher: false,
+                        isBoosting: false,
+                        speedFactor: < 1.02f,
+                        crashed: false
+                    }
+            );
             Assert.False(car.launcher!.missile.launched);
         });
 
@@ -91,7 +102,8 @@ public sealed class PowerUpTests
     [InlineData(3f, 48f)]
     [InlineData(14f, 12f)]
     [InlineData(40f, 12f)]
-    public void AnExplosionWeakensWithDistance(float metres, float magnitude) => Assert.Equal(magnitude, Missile.MagnitudeAt(metres), 0.01f);
+    public void AnExplosionWeakensWithDistance(float metres, float magnitude) =>
+        Assert.Equal(magnitude, Missile.MagnitudeAt(metres), 0.01f);
 
     private static Pickup Place(Kind kind, float z)
     {

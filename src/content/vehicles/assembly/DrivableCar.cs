@@ -108,7 +108,7 @@ public static class DrivableCar
                 {
                     Radius = axle.Radius,
                     Travel = SuspensionTravel,
- Lean = 0.8f,
+                    Lean = 0.8f,
                     ForwardFriction = ForwardGrip,
                     SidewaysFriction = SidewaysGrip,
                 },

@@ -7,7 +7,6 @@ namespace Brantox.Vehicles;
 /// <summary>How an engine sounds at rest and at speed.</summary>
 public sealed class EngineSoundSettings : IShared
 {
-
     [JsonIgnore]
     public AudioClip? idleClip;
 

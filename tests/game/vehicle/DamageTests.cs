@@ -9,17 +9,18 @@ namespace Brantox.Tests.Vehicles;
 public sealed class DamageTests
 {
     [Fact]
-    public void AWallCostsAQuarterOfTheSpeedAboveTen() =>
+    public void AWallCostsAQuarterOfTheSpeedAboveTenAndThrowsTheDriverOnAtFullSpeed() =>
         Isolated.Run(static () =>
         {
             using var road = new FlatRoad();
-            FlatRoad.Box(new(0f, 2f, 30f), new(20f, 4f, 1f));
+            FlatRoad.Box(new(0f, 0.5f, 30f), new(20f, 1f, 1f));
             road.Launch();
             List<float> hits = [];
             VehicleDamage.onApplyDamage += (_, magnitude, _, _) => hits.Add(magnitude);
 
             Assert.True(road.Host.RunUntil(() => road.Car.crashed, 2f));
             Assert.Equal((33f - 10f) / 4f, Assert.Single(hits), 0.2f);
+            Assert.InRange(road.Car.ragdoll.pelvis.Velocity.Z, 32f, 35f);
         });
 
     [Fact]

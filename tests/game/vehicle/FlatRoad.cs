@@ -87,7 +87,6 @@ internal sealed class FlatRoad : IDisposable
     /// <summary>Launches a new car from the origin, in place of the last.</summary>
     public void Launch(int index = 0, int level = 0)
     {
-        GameManager.instance.playerVehicle?.ragdoll.Owner.DestroyNow();
         GameManager.instance.playerVehicle?.Owner.DestroyNow();
         GameData.SetCurrentVehicle(index);
         GameData.CurrentVehicle.level = level;

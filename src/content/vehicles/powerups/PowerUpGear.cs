@@ -96,8 +96,9 @@ public static class PowerUpGear
         shock.With(
             new TweenScale
             {
-                from = Vector3.One * 9f,
-                to = Vector3.Zero,
+                from = Vector3.Zero,
+                to = Vector3.One * 9f,
+                curve = Curve.Lines((0f, 0f), (0.3f, 1f), (1f, 0f)),
                 duration = 0.35f,
                 playOnAwake = false,
                 resetOnDisable = false,

@@ -51,6 +51,7 @@ public sealed partial class VehicleDamage
         if (vehicle.bGhost)
             return;
 
+        vehicle.NoteImpact();
         lastCollision = collision.Body?.Owner;
         if (vehicle.isShielded)
             damage = 0f;

@@ -142,6 +142,8 @@ public sealed class VehicleDamageZone : Component
             renderer.Material = GameManager.instance.ghostMaterial;
     }
 
+    protected override void OnDestroy() => hingePartClone.OrNull()?.Destroy();
+
     private void CloneHingedPart()
     {
         if (hingePart is null)

@@ -13,6 +13,7 @@ public sealed partial class Vehicle
     private const float FlippedUpDot = 0.1f;
     private const float CrashMaxAngularVelocity = 7f;
     private const float CrashSplashPitch = 0.9f;
+    private const float ImpactMemorySeconds = 0.1f;
     private const float PlatformDropMetres = 1.5f;
 
     /// <summary>Raised after a crash that ends the run.</summary>
@@ -21,6 +22,9 @@ public sealed partial class Vehicle
 
     public bool crashed;
     public bool offeredRevive;
+
+    private Vector3 impactVelocity;
+    private float impactTime = float.NegativeInfinity;
 
     /// <summary>The cause of a crash.</summary>
     public enum CrashType
@@ -34,6 +38,13 @@ public sealed partial class Vehicle
 
     // A race is labelled by who won it.
     private bool WritesCrashLabel => isPlayer && !BrantoxReplayManager.ChallengingReplay();
+
+    // A wall can take two steps to stop the car, and a slow frame holds several before the stall is noticed.
+    private Vector3 VelocityBeforeCrash =>
+        Clock.Time - impactTime < ImpactMemorySeconds ? impactVelocity : lastVelocity;
+
+    /// <summary>Remembers how fast the car was going as it hit something, for the driver to fly on at if this stops it.</summary>
+    public void NoteImpact() => (impactVelocity, impactTime) = (lastVelocity, Clock.Time);
 
     /// <summary>Asks for a crash, which a shield or the offer of a revive may turn down.</summary>
     public void Crash(CrashType crashType, bool endGame)
@@ -76,7 +87,7 @@ public sealed partial class Vehicle
 
         driver.SetActive(false);
         if (!crashed)
-            ragdoll.Eject(lastVelocity, rBody.AngularVelocity, trackDirection, violent);
+            ragdoll.Eject(VelocityBeforeCrash, rBody.AngularVelocity, trackDirection, violent);
         crashed = true;
 
         if (isPlayer && endGame)

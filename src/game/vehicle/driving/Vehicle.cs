@@ -134,6 +134,9 @@ public sealed partial class Vehicle : Component
 
     protected override void OnDisable() => GameManager.onGameReady -= Begin;
 
+    // Once thrown out, the driver is no longer a child of the car.
+    protected override void OnDestroy() => ragdoll.OrNull()?.Owner.Destroy();
+
     protected override void Start()
     {
         wheels = [.. GetComponentsInChildren<VehicleWheel>()];

@@ -41,4 +41,6 @@ public sealed class MissileLauncher : Component
         missile.parentXForm = missileRef;
         DisableBase();
     }
+
+    protected override void OnDestroy() => missile.OrNull()?.Owner.Destroy();
 }

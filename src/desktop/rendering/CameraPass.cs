@@ -23,11 +23,14 @@ internal sealed unsafe class CameraPass
     /// <param name="first">Nothing has been drawn on the target yet.</param>
     public void Draw(Camera camera, RenderTarget target, bool first)
     {
-        view.Collect(camera, (float)target.Width / target.Height);
+        view.Collect(
+            camera,
+            (float)target.Width / target.Height,
+            thrifty: GraphicsDevice.IsSoftware && target.Samples == 0
+        );
         batch.Upload(view.Batch.Vertices, view.Batch.Indices, Gl.StreamDraw);
         ResetState();
-        bool anythingToShade = view.Opaque.Count + view.SeeThrough.Count > 0;
-        if (view.Shadows is { } shadows && anythingToShade)
+        if (view.Shadows is { } shadows)
             shadowMap.Draw(shadows, view.Casters);
 
         target.Bind();

@@ -35,6 +35,8 @@ internal sealed unsafe class GpuMesh : GpuResource
         Gl.Attribute<Vertex>(4, 2, Gl.Float, offset: 32);
     }
 
+    public bool HasGloss { get; private set; }
+
     public static GpuMesh Of(Mesh mesh)
     {
         var copy = (GpuMesh)(mesh.DeviceCopy ??= new GpuMesh());
@@ -105,6 +107,7 @@ internal sealed unsafe class GpuMesh : GpuResource
         Vertex[] vertices = ArrayPool<Vertex>.Shared.Rent(mesh.VertexCount);
         for (int i = 0; i < mesh.VertexCount; i++)
             vertices[i] = mesh.VertexAt(i);
+        HasGloss = Array.Exists(mesh.Finishes, static finish => finish.Gloss > 0);
 
         clusters.Clear();
         Indices.Clear();

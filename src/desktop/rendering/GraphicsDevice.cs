@@ -5,6 +5,8 @@ namespace Brantox.Desktop;
 /// <summary>What the open window draws with, and how much it has been asked to draw this frame.</summary>
 public static unsafe class GraphicsDevice
 {
+    private const int TrianglesPerFlush = 12_000;
+
     private static readonly string[] SoftwareNames =
     [
         "llvmpipe",
@@ -13,6 +15,8 @@ public static unsafe class GraphicsDevice
         "swiftshader",
         "basic render",
     ];
+
+    private static int trianglesWaiting;
 
     public static string Name { get; private set; } = "";
 
@@ -41,5 +45,12 @@ public static unsafe class GraphicsDevice
     {
         Triangles += indexCount / 3;
         DrawCalls++;
+        trianglesWaiting += indexCount / 3;
+        if (IsSoftware && trianglesWaiting > TrianglesPerFlush)
+        {
+            // It shades vertices on this thread and pixels on the others, which stand idle until they are handed work.
+            Gl.Flush();
+            trianglesWaiting = 0;
+        }
     }
 }

@@ -27,6 +27,7 @@ internal sealed unsafe class SurfaceShaders(CameraView view)
         Shadowed = 4,
         SoftShadows = 8,
         Backdrop = 16,
+        Glossy = 32,
     }
 
     public static void SetFacing(in Draw draw)
@@ -39,7 +40,7 @@ internal sealed unsafe class SurfaceShaders(CameraView view)
     {
         toldOfView.Clear();
         (program, material) = (null, null);
-        shadowFeatures = Features.Shadowed | (softShadows ? Features.SoftShadows : 0);
+        shadowFeatures = view.Shadows is null ? 0 : Features.Shadowed | (softShadows ? Features.SoftShadows : 0);
     }
 
     public void Prepare(in Draw draw, bool backdrop)
@@ -47,6 +48,7 @@ internal sealed unsafe class SurfaceShaders(CameraView view)
         ShaderProgram wanted = ProgramFor(
             (draw.Material.Lit ? Features.Lit : 0)
                 | (draw.Material.Lit && draw.ReceivesShadows ? shadowFeatures : 0)
+                | (draw.Material.Lit && IsGlossy(draw) ? Features.Glossy : 0)
                 | (draw.Material.Texture is null ? 0 : Features.Textured)
                 | (backdrop ? Features.Backdrop : 0)
         );
@@ -65,6 +67,9 @@ internal sealed unsafe class SurfaceShaders(CameraView view)
             wanted.Set("normalMatrix", Mesh.NormalMatrix(draw.Matrix));
         SetFacing(draw);
     }
+
+    private static bool IsGlossy(in Draw draw) =>
+        draw.Material.Gloss > 0f || (draw.Mesh is { } mesh && GpuMesh.Of(mesh).HasGloss);
 
     private ShaderProgram ProgramFor(Features features) =>
         programs.TryGetValue(features, out ShaderProgram? known) ? known : programs[features] = Compile(features);

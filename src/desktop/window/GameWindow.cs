@@ -1,12 +1,13 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Brantox.Engine;
 using Raylib_cs;
 
 namespace Brantox.Desktop;
 
 /// <summary>The one window of the process, and the renderer that draws in it.</summary>
-public sealed class GameWindow : IDisposable
+public sealed partial class GameWindow : IDisposable
 {
     private const int LeastWidth = 640;
     private const int LeastHeight = 360;
@@ -43,16 +44,19 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>The codes for no OpenGL at all, and for too old a version.</summary>
+    [GeneratedRegex("^GLFW: (Error: 6554[23] |Failed to initialize Window)")]
+    private static partial Regex ContextError();
+
     // The library only logs these two failures and then crashes on the window that it lacks, so we cannot return to it.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void WatchForFailure(int level, sbyte* format, sbyte* arguments)
     {
-        string? failure = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" => NoDisplay,
-            "GLFW: Failed to initialize Window" => NoOpenGl,
-            _ => null,
-        };
+        string message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        string? failure =
+            message == "GLFW: Failed to initialize GLFW" ? NoDisplay
+            : ContextError().IsMatch(message) ? NoOpenGl
+            : null;
         if (failure is null)
             return;
 

@@ -82,7 +82,32 @@ public sealed class Camera : Component
         return new Ray(near, Vector3.Normalize(ScreenToWorld(new Vector3(pixel, FarClip)) - near));
     }
 
-    internal float HalfHeightAt(float distance) =>
+    internal static bool AnySees(Renderer renderer)
+    {
+        Bounds box = renderer.Bounds;
+        foreach (Camera camera in EnabledCameras)
+        {
+            Bounds fromEye = box with { Center = box.Center - camera.Transform.Position };
+            if (camera.Draws(renderer.Owner.Layer) && Frustum.Of(camera.ToClip(Display.Aspect)).Touches(fromEye))
+                return true;
+        }
+        return EnabledCameras.Count == 0;
+    }
+
+    internal bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    internal Matrix4x4 ToClip(float aspect)
+    {
+        (float near, float far) = (NearClip, FarClip);
+        float zoom = 1f / HalfHeightAt(1f);
+        var matrix = Matrix4x4.CreateScale(zoom / aspect, zoom, 1f);
+        (matrix.M33, matrix.M43, matrix.M34, matrix.M44) = Orthographic
+            ? (2f / (far - near), (far + near) / (near - far), 0f, 1f)
+            : ((far + near) / (far - near), 2f * far * near / (near - far), 1f, 0f);
+        return Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation)) * matrix;
+    }
+
+    private float HalfHeightAt(float distance) =>
         Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2f));
 
     internal void RaiseBeforeCull() => BeforeCull?.Invoke();

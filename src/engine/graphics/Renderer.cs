@@ -29,6 +29,9 @@ public abstract class Renderer : Component
     /// <summary>A box in world space around what is drawn.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>False when it is switched off, or out of view of all the cameras there are. It needs no window.</summary>
+    public bool IsVisible => IsRunning && Camera.AnySees(this);
+
     internal static List<Renderer> All => EnabledRenderers;
 
     /// <summary>The mesh to draw and its matrix to the world. Asked only once the bounds have been found in view.</summary>

@@ -44,6 +44,10 @@ void light(vec3 place, vec3 n, vec4 paint, out vec3 inSun, out vec3 inShade)
     vec3 shade = sqrt(ambient);
     vec3 sun = sqrt(ambient + keyLight.rgb * (LightGain * max(facing, 0.0)));
 
+    inShade = paint.rgb * shade;
+    inSun = paint.rgb * sun;
+
+#ifdef GLOSSY
     float gloss = max(finish.x, shine.x) * mix(1.0, paint.a, blend.x);
     vec3 view = normalize(place);
     vec3 mirrored = reflect(view, n);
@@ -56,10 +60,14 @@ void light(vec3 place, vec3 n, vec4 paint, out vec3 inSun, out vec3 inShade)
     float highlight = aim / (shine.z - shine.z * aim + aim);
     highlight *= highlight * gloss * shine.w * clamp(facing * 4.0, 0.0, 1.0);
 
-    vec3 body = paint.rgb * (1.0 - 0.75 * reflection);
+    float body = 1.0 - 0.75 * reflection;
+    inShade = inShade * body + sky;
+    inSun = inSun * body + sky + keyLight.rgb * highlight;
+#endif
+
     float glowing = max(finish.y, max(finish.z, glow.y) * glow.z);
-    inShade = mix(body * shade + sky, paint.rgb, glowing);
-    inSun = mix(body * sun + sky + keyLight.rgb * highlight, paint.rgb * max(sun, 1.0), glowing);
+    inShade = mix(inShade, paint.rgb, glowing);
+    inSun = mix(inSun, paint.rgb * max(sun, 1.0), glowing);
 }
 #endif
 

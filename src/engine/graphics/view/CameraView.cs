@@ -29,18 +29,17 @@ public sealed class CameraView
 
     public List<Draw> Casters { get; } = [];
 
-    public void Collect(Camera camera, float aspect)
+    /// <param name="thrifty">Keeps the shadows within what a software rasteriser can draw in time.</param>
+    public void Collect(Camera camera, float aspect, bool thrifty = false)
     {
         camera.RaiseBeforeCull();
         eye = camera.Transform.Position;
         Atmosphere = camera.Atmosphere ?? Atmosphere.Current;
-        ToClip =
-            Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(camera.Transform.Rotation))
-            * Projection(camera, aspect);
+        ToClip = camera.ToClip(aspect);
         BackdropToClip = AtInfinity(ToClip);
         ChooseLights(camera);
         bool shadowed = Quality.Shadows != ShadowQuality.Off && camera.ShadowRange > 0f;
-        Shadows = shadowed && KeyLight is { CastShadows: true } sun ? ShadowView.Fit(camera, sun) : null;
+        Shadows = shadowed && KeyLight is { CastShadows: true } sun ? ShadowView.Fit(camera, sun, thrifty) : null;
 
         Batch.Begin(eye, camera.Transform.Rotation);
         Opaque.Clear();
@@ -51,17 +50,8 @@ public sealed class CameraView
         foreach (Sighting sighting in sightings)
             Queue(sighting);
         sightings.Clear();
-    }
-
-    private static Matrix4x4 Projection(Camera camera, float aspect)
-    {
-        (float near, float far) = (camera.NearClip, camera.FarClip);
-        float zoom = 1f / camera.HalfHeightAt(1f);
-        var matrix = Matrix4x4.CreateScale(zoom / aspect, zoom, 1f);
-        (matrix.M33, matrix.M43, matrix.M34, matrix.M44) = camera.Orthographic
-            ? (2f / (far - near), (far + near) / (near - far), 0f, 1f)
-            : ((far + near) / (far - near), 2f * far * near / (near - far), 1f, 0f);
-        return matrix;
+        if (Casters.Count == 0)
+            Shadows = null;
     }
 
     private static Matrix4x4 AtInfinity(Matrix4x4 toClip)
@@ -102,7 +92,7 @@ public sealed class CameraView
         foreach (Renderer renderer in Renderer.All)
         {
             int layer = renderer.Owner.Layer;
-            if ((camera.CullingMask & (1 << layer)) == 0)
+            if (!camera.Draws(layer))
                 continue;
 
             Bounds box = renderer.Bounds;

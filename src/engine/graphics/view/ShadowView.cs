@@ -7,19 +7,25 @@ namespace Brantox.Engine.Graphics;
 public readonly record struct ShadowView(Matrix4x4 ToClip, int Resolution, float TexelMetres)
 {
     private const int LowestResolution = 512;
+    private const int ThriftyResolution = 1280;
+    private const float ThriftyRangeMetres = 50f;
+    private const float RadiusPerRange = 0.6f;
     private const float HalfDepthMetres = 150f;
 
     /// <summary>The range moves in steps, since every change of it makes the shadows' edges crawl.</summary>
     private const float RangeStepMetres = 20f;
 
-    internal static ShadowView Fit(Camera camera, Light sun)
+    internal static ShadowView Fit(Camera camera, Light sun, bool thrifty)
     {
         float range = MathF.Max(
             camera.ShadowRange,
             MathF.Ceiling(Quality.ShadowDistance / RangeStepMetres) * RangeStepMetres
         );
-        float radius = range * 0.6f;
         int resolution = LowestResolution << (int)Quality.ShadowResolution;
+        if (thrifty)
+            (range, resolution) = (MathF.Min(range, ThriftyRangeMetres), Math.Min(resolution, ThriftyResolution));
+
+        float radius = range * RadiusPerRange;
         float texel = radius * 2f / resolution;
 
         var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotations.Look(sun.Transform.Forward)));

@@ -30,7 +30,7 @@ public sealed class PoliceCollisionController : Component
             return;
 
         nextContact = Clock.Time + contactFrequencyDelay;
-        if (collision.Body is not null && myVehicle.renderers[0].IsRunning)
+        if (collision.Body is not null && myVehicle.renderers[0].IsVisible)
             SparkEmitter.instance.Emit(collision.Point, Quaternion.Identity, myVehicle.rBody.Velocity);
     }
 

@@ -59,7 +59,7 @@ public sealed class Destructible : Component
 
     public void Destruct(Vector3 forceVector, bool byPlayer)
     {
-        if (visibleMesh is { IsRunning: true })
+        if (visibleMesh is { IsVisible: true })
         {
             foreach (IDestructiblePart part in destructibleParts!)
                 part.Destruct(forceVector);

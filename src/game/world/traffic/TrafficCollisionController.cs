@@ -22,7 +22,7 @@ public sealed class TrafficCollisionController : Component
         if (myVehicle.lowLOD || myVehicle.crashed)
             return;
 
-        if (Clock.Time > nextSparkContact && myVehicle.renderers[0].IsRunning)
+        if (Clock.Time > nextSparkContact && myVehicle.renderers[0].IsVisible)
         {
             nextSparkContact = Clock.Time + contactFrequencyDelay;
             SparkEmitter.instance.Emit(collision.Point, Quaternion.Identity, myVehicle.rBody.Velocity);

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Numerics;
+using Brantox.Desktop;
+using Brantox.Dev;
+using Brantox.Engine;
+using Brantox.Engine.Graphics;
+
+namespace Brantox.Tests.Desktop;
+
+public sealed class RenderingTests
+{
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(50_000f, false)]
+    public void TheGroundShowsSunShadowFogAndSkyWithPlusXOnTheRight(float metresOut, bool smooth) =>
+        Isolated.Run(
+            (metresOut, smooth),
+            static setting =>
+                InWindow(host =>
+                {
+                    SceneObject ground = new MeshBuilder("Ground")
+                        .Tone(0f)
+                        .Paint(Color.Gray)
+                        .Box(new(0, -1, 0), new(4000, 2, 4000))
+                        .Paint(Color.Red)
+                        .Box(new(3, 1, 10), new(2, 2, 2))
+                        .ToObject();
+                    var camera = new Camera();
+                    ground.With(ProvingGround.Lighting(night: false), new SceneObject("Camera").With(camera));
+                    camera.Transform.LocalPosition = Vector3.UnitY * 5f;
+                    ground.Transform.Position = Vector3.UnitZ * setting.metresOut;
+                    Scenes.Add(ground);
+
+                    Texture picture = host.Screenshot(setting.smooth);
+                    Color At(float x, float y, float z)
+                    {
+                        Vector3 pixel = camera.WorldToScreen(ground.Transform.TransformPoint(new Vector3(x, y, z)));
+                        return picture[(int)pixel.X, (int)pixel.Y];
+                    }
+
+                    Assert.True(camera.WorldToViewport(ground.Transform.TransformPoint(new Vector3(3, 1, 9))).X > 0.5f);
+                    Assert.True(At(3, 1, 9) is { R: > 0.5f, G: < 0.1f }, "the box");
+                    Assert.InRange(At(-3, 0, 10).G, 0.45f, 0.56f);
+                    Assert.InRange(At(5, 0, 11).G, 0.28f, 0.38f);
+                    Assert.Equal(Atmosphere.Current.FogColor.G, At(0, 0, 710).G, 0.04f);
+                    Assert.True(At(0, 55, 100) is { B: > 0.85f, R: < 0.4f }, "the sky");
+                })
+        );
+
+    [Fact]
+    public void APreviewKeepsItsTransparencyAndFollowsChangesToItsMeshAndTexture() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                var texture = Texture.Paint(8, 8, (_, up) => up > 0.5f ? Color.Green : Color.Blue.WithAlpha(0.5f));
+                SceneObject card = new MeshBuilder("Card")
+                    .Picture(new(-1, -1, 4), new(-1, 1, 4), new(1, 1, 4), new(1, -1, 4))
+                    .ToObject(Material.Unlit("Card", Blend.Alpha, texture));
+                var camera = new Camera
+                {
+                    Enabled = false,
+                    Clear = CameraClear.Color,
+                    Background = Color.Clear,
+                };
+                Scenes.Add(card, new SceneObject("Camera").With(camera));
+
+                Texture before = camera.TakePicture(64, 64);
+                Assert.Equal(0, before[2, 2].A);
+                Assert.Equal(new Color32(0, 255, 0), before[32, 40]);
+                Assert.True(before[32, 24] is { B: > 250, A: > 120 and < 136 });
+
+                texture.Write(0, 4, Texture.Paint(8, 4, (_, _) => Color.White));
+                card.Require<MeshRenderer>().SetColors([.. Enumerable.Repeat<Color32>(Color.Red, 4)]);
+                Assert.Equal(new Color32(255, 0, 0), camera.TakePicture(64, 64)[32, 40]);
+            })
+        );
+
+    [Theory]
+    [InlineData(false, "display")]
+    [InlineData(true, "OpenGL 3.3")]
+    public void WithoutAWindowTheProgramSaysWhyInOneLine(bool hasDisplay, string reason)
+    {
+        using var home = new DevHome();
+        using VirtualDisplay? display = hasDisplay ? new VirtualDisplay() : null;
+        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location])
+        {
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = display?.Name;
+        start.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        start.Environment[Launcher.HomeVariable] = home.Path;
+
+        using Process game = Process.Start(start)!;
+        string said = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Contains(reason, Assert.Single(said.TrimEnd().Split('\n')));
+        Assert.Equal(1, game.ExitCode);
+    }
+
+    private static void InWindow(Action<SimulatedHost> test)
+    {
+        using var home = new DevHome();
+        using var window = new DevWindow();
+        Launcher.Start(Launcher.Simulated(home.Path));
+        test(window.NewHost());
+    }
+}

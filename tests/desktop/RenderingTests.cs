@@ -22,9 +22,17 @@ public sealed class RenderingTests
                         .Tone(0f)
                         .Paint(Color.Gray)
                         .Box(new(0, -1, 0), new(4000, 2, 4000))
-                        .Paint(Color.Red)
-                        .Box(new(3, 1, 10), new(2, 2, 2))
                         .ToObject();
+
+                    // Modelled at the origin and carried into place by a bone.
+                    var (bone, box) = (new SceneObject("Bone"), new SkinnedMeshRenderer());
+                    ground.With(bone, new SceneObject("Box").With(box));
+                    box.Bind(
+                        new MeshBuilder().Bone(0).Paint(Color.Red).Box(Vector3.Zero, new(2)).Build(),
+                        bone.Transform
+                    );
+                    bone.Transform.LocalPosition = new Vector3(3, 1, 10);
+
                     var camera = new Camera();
                     ground.With(ProvingGround.Lighting(night: false), new SceneObject("Camera").With(camera));
                     camera.Transform.LocalPosition = Vector3.UnitY * 5f;

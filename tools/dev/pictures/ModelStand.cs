@@ -50,7 +50,7 @@ internal sealed class ModelStand
             (distance + reach) * 1.5f
         );
         (Atmosphere.Current.FogStart, Atmosphere.Current.FogEnd) = (distance + reach, distance + reach * 5f);
-        sun.Transform.EulerAngles = new Vector3(48f, pitchAndYaw.Y + 55f, 0f);
+        sun.Transform.EulerAngles = new Vector3(48f, pitchAndYaw.Y + 25f, 0f);
 
         // Squares of one metre, or ten or a hundred under something large.
         ground.Transform.LocalScale = new Vector3(

@@ -20,7 +20,7 @@ public static class CollisionLayers
             [.. Scenery, Water, Destructible, TrafficVehicle, SpecialVehicle, Trigger, TriggerTrafficOnly]
         ),
         (SpecialVehicle, [.. Scenery, Water, Destructible, SpecialVehicle, Trigger, TriggerSpecialVehicle]),
-        (Ragdoll, [.. Scenery, Water, Destructible, TrafficVehicle, SpecialVehicle, RagdollOnly]),
+        (Ragdoll, [.. Scenery, Water, Destructible, TrafficVehicle, SpecialVehicle, RagdollOnly, Trigger]),
         (PlayerWeapon, [.. Scenery, Water, Destructible, TrafficVehicle, SpecialVehicle]),
         (Shield, [TrafficVehicle, SpecialVehicle]),
         (Dynamics, Scenery),

@@ -1,5 +1,6 @@
 using Brantox.Content.Drivers;
 using Brantox.Content.Effects;
+using Brantox.Content.Scenery;
 using Brantox.Content.Screens;
 using Brantox.Content.Sounds;
 using Brantox.Content.Vehicles;
@@ -17,5 +18,6 @@ public static class GameContent
         CollisionLayers.Apply();
         VehicleContent.Register();
         DriverContent.Register();
+        SceneryContent.Register();
     }
 }

@@ -9,6 +9,8 @@ public static class PicturesVerb
     private static readonly PictureSet[] Sets =
     [
         new("kit", KitSheet.Photograph),
+        new("sections", RoadPictures.PhotographSections),
+        new("times-of-day", RoadPictures.PhotographTimes),
         new("proving-ground", ProvingGround.Photograph),
     ];
 

@@ -50,7 +50,7 @@ public sealed class TriggerJumpSpline : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (triggered || other.GetComponentInParent<Vehicle>() is not { isPlayer: true } car)
+        if (triggered || other.GetComponentInParent<Vehicle>() is not { isPlayer: true, crashed: false } car)
             return;
 
         triggered = true;

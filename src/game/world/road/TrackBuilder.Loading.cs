@@ -18,13 +18,10 @@ public sealed partial class TrackBuilder
     /// <summary>The pools exist and outlive the game scene.</summary>
     public static bool poolCreated;
 
-    // Such a device cannot keep the road in memory under the menus. A size of 0 means unknown.
-    private static bool SmallDevice => Global.systemMemorySize is >= 1 and <= 1024;
-
     /// <summary>Loads the sections and fills their pools during start-up, unless memory is too short to keep them.</summary>
     public static IEnumerator<Wait> LoadSectionResources()
     {
-        if (SmallDevice)
+        if (Global.smallDevice)
             yield break;
 
         LoadTemplates();
@@ -48,7 +45,7 @@ public sealed partial class TrackBuilder
             yield return Wait.Frame;
         }
 
-        if (!SmallDevice)
+        if (!Global.smallDevice)
         {
             TesselPool.Marker?.KeepAcrossLoads();
             poolCreated = true;
@@ -100,7 +97,7 @@ public sealed partial class TrackBuilder
 
     protected override void OnDestroy()
     {
-        if (SmallDevice)
+        if (Global.smallDevice)
             (sections, startSectionPrefab, repeatSections) = (null, null, []);
         if (instance == this)
             instance = null!;

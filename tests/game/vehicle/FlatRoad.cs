@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brantox.Content.Effects;
+using Brantox.Content.Roads;
 using Brantox.Content.Sounds;
 using Brantox.Content.Vehicles;
 using Brantox.Core;
@@ -19,6 +20,7 @@ internal sealed class FlatRoad : IDisposable
 {
     private readonly DevHome home = new();
     private readonly Transform spawn;
+    private readonly BoxCollider plain;
 
     public FlatRoad()
     {
@@ -26,7 +28,7 @@ internal sealed class FlatRoad : IDisposable
         GameData.Load();
         Scenes.Add(SoundSystems.Build(musicOnStart: false), EffectSystems.Build(), CarSystems.Build());
         spawn = SceneObject.Create("Spawn").Transform;
-        Box(new(0f, -5f, 1000f), new(3000f, 10f, 3000f));
+        plain = Box(new(0f, -5f, 1000f), new(3000f, 10f, 3000f));
 
         // Never woken, it builds no road and keeps the sample of a straight one.
         TrackBuilder.instance = Activator.CreateInstance<TrackBuilder>();
@@ -87,10 +89,19 @@ internal sealed class FlatRoad : IDisposable
     /// <summary>Launches a new car from the origin, in place of the last.</summary>
     public void Launch(int index = 0, int level = 0)
     {
-        GameManager.instance.playerVehicle?.Owner.DestroyNow();
-        GameData.SetCurrentVehicle(index);
-        GameData.CurrentVehicle.level = level;
-        GameManager.instance.playerVehicle = BuildCar(index, isPlayer: true);
+        BuildPlayer(index, level);
+        Go();
+    }
+
+    /// <summary>Launches a car on the game's own road instead, among its traffic.</summary>
+    public void LaunchInTraffic(int index = 0, int level = 0)
+    {
+        plain.Owner.DestroyNow();
+        BuildPlayer(index, level);
+        GameManager.instance.player = Car.Transform;
+        Car.Transform.Position = new Vector3(3f, 0f, WorldRig.StartZ + 10f);
+        Scenes.Add(WorldRig.Build());
+        Assert.True(Host.RunUntil(() => TrackBuilder.instance.worldReady && TrafficManager.instance.trafficReady, 10f));
         Go();
     }
 
@@ -124,6 +135,14 @@ internal sealed class FlatRoad : IDisposable
         car.ragdoll = Template
             .Instantiate(CostumeDatabase.GetGenderedRagdollTemplate(Ragdoll.Gender.Male), car.Transform)
             .Require<Ragdoll>();
+
+    private static void BuildPlayer(int index, int level)
+    {
+        GameManager.instance.playerVehicle?.Owner.DestroyNow();
+        GameData.SetCurrentVehicle(index);
+        GameData.CurrentVehicle.level = level;
+        GameManager.instance.playerVehicle = BuildCar(index, isPlayer: true);
+    }
 
     private void Go()
     {

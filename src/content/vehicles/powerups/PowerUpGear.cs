@@ -76,7 +76,7 @@ public static class PowerUpGear
 
     public static SceneObject Launcher()
     {
-        SceneObject rail = new SceneObject("Rail").At(new(0f, 0.4f, 0f), new(-1.5f, 0f, 0f));
+        SceneObject rail = new SceneObject("Rail").At(new(0f, 0.4f, 0f));
         AnimationClip recoil = new AnimationClip(0.3f).Position(
             "Launcher_Base",
             (0f, new(0f, 0f, -0.15f)),
@@ -128,7 +128,7 @@ public static class PowerUpGear
                     IsKinematic = true,
                     UseGravity = false,
                 },
-                new SphereCollider { Radius = 0.6f, IsTrigger = true },
+                new SphereCollider { Radius = 0.7f, IsTrigger = true },
                 new Missile
                 {
                     destructionMask = Targets | 1 << GameLayers.Dynamics,

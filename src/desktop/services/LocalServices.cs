@@ -1,5 +1,6 @@
 using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Flow;
 
 namespace Brantox.Desktop;
 
@@ -9,6 +10,7 @@ public static class LocalServices
     public static void Install()
     {
         Platform.Provide<ILinkOpener>(new BrowserLinkOpener());
+        Platform.Provide<ISystemShell>(new DesktopShell());
         Platform.Provide<IRemoteSettings>(new LocalRemoteSettings());
         Platform.Provide<ISavedGames>(new LocalSavedGames());
         LocalAnalytics.Install();

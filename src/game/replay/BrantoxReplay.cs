@@ -1,3 +1,5 @@
+using Brantox.Vehicles;
+
 namespace Brantox.Replay;
 
 /// <summary>One recorded run.</summary>
@@ -20,4 +22,25 @@ public sealed partial class BrantoxReplay
         public uint spawnCounter;
         public double splinePosition;
     }
+
+    public Vehicle? ghostVehicle;
+    public float distance;
+    public ChallengeMode challengeMode;
+    public List<int> distanceMilestones = [];
+
+    public enum ChallengeMode
+    {
+        None,
+        Ghost,
+        Points,
+        Distance,
+    }
+
+    public void AddScorePointInfo(byte points) { }
+
+    public void InsertCrashMilestone() { }
+
+    public void ChallengeNext() { }
+
+    public void ViewNext(BrantoxReplay? ghost) { }
 }

@@ -26,4 +26,11 @@ public static class BrantoxReplayManager
     ) { }
 
     public static void AddClaimedPickupToCurrent(Pickup.PickupType type, float duration) { }
+
+    public static bool playerWon;
+    public static Action<string>? onDisplayFeedbackText;
+
+    public static void Create() { }
+
+    public static void NotifyOnGameEnd() { }
 }

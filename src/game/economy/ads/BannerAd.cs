@@ -1,8 +1,9 @@
 namespace Brantox.Economy;
 
-/// <summary>The banner advertisement, which the game never shows.</summary>
+/// <summary>The banner advertisement.</summary>
 public static class BannerAd
 {
+    public static string adUnitId = "";
     public static Action? onShow;
     public static Action? onHide;
 }

@@ -1,58 +1,200 @@
+using Brantox.Core;
+using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
+using Brantox.UI;
 using Brantox.Vehicles;
 using Brantox.World;
 
 namespace Brantox.Flow;
 
-/// <summary>The hub of a run.</summary>
+/// <summary>The hub of a run: it builds the player's car, raises the run's events in order, and ends the run.</summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager instance = null!;
-    public static Action? onGameSetup;
-    public static Action? onGameReady;
-    public static Action? onGameStart;
-    public static Action? onPlayerCrashed;
-    public static Action<bool>? onApplicationPause;
-    public static bool playerReady;
-    public static bool introActive = true;
-    public static bool gameOver;
+    public const int SPLASH_SCENE_INDEX = 0;
+    public const int TITLE_SCENE_INDEX = 1;
+    public const int HOME_SCENE_INDEX = 2;
+    public const int GAME_SCENE_INDEX = 3;
+    public const int BRIDGE_SCENE_INDEX = 4;
 
+    private const string NumberOfRunsKey = "NumberOfRuns";
+
+    public static GameManager instance = null!;
+    public static bool introActive = true;
+    public static bool skipIntro;
+    public static bool gameOver;
+    public static bool firstGamePlayed;
+    public static bool gameVersionLocked;
+
+    public required Transform spawnPoint;
+    public required NitroController nitroControllerPrefab;
+    public required SceneObject sceneSystems;
+    public required SceneObject challengeRig;
+    public required Material ghostMaterial;
+    public required SceneObject confetti;
+
+    public Camera activeCamera = null!;
+    public Transform activeCameraXForm = null!;
     public Transform player = null!;
     public Vehicle playerVehicle = null!;
-    public Transform objectToTrack = null!;
-    public Spline? mainPath;
-    public Material ghostMaterial = Material.Default;
-    public float distanceTravelled;
-    public bool gameReady;
     public VehicleTraffic.Direction currentTrafficDirection;
+    public bool gameReady;
+    public bool playerWonChallenge;
 
-    public static bool paused { get; private set; }
+    private bool setup;
 
-    public static void Pause(bool value)
+    /// <summary>Road and traffic stand; the intro has not begun.</summary>
+    public static event Action? onGameSetup;
+
+    /// <summary>Straight after <see cref="onGameSetup"/>: the car is launched.</summary>
+    public static event Action? onGameReady;
+
+    /// <summary>The intro has ended.</summary>
+    public static event Action? onGameStart;
+
+    public static event Action? onPlayerCrashed;
+
+    /// <summary>A restart begins, or the scene unloads. A restart that reloads the scene raises it twice.</summary>
+    public static event Action? onGameEnd;
+
+    public static event Action<bool>? onApplicationPause;
+
+    /// <summary>Runs ended on this device, over all launches.</summary>
+    public static int NumberOfRuns => Preferences.GetInt(NumberOfRunsKey);
+
+    public void Setup()
     {
-        paused = value;
-        Clock.TimeScale = value ? 0f : 1f;
+        if (setup)
+            return;
+
+        instance = this;
+        (playerReady, introActive, skipIntro, gameOver) = (false, true, false, false);
+        if (!GameData.CurrentVehicle.available)
+            SetCurrentVehicle(
+                Array.FindIndex(VehicleDatabase.instance.data, row => row.order == GameData.DEFAULT_VEHICLE_ORDER_INDEX)
+            );
+        ReplaceUnavailableOutfit();
+        BuildPlayerCar();
+
+        setup = true;
+        player.SetPositionAndRotation(spawnPoint.Position, spawnPoint.Rotation);
+        sceneSystems.SetActive(true);
     }
 
-    public bool OfferRevive() => false;
+    public void CreateRagdoll()
+    {
+        playerVehicle.ragdoll.OrNull()?.Owner.Destroy();
+        Ragdoll.Gender gender = CostumeDatabase.GetData(GameData.CurrentCostume.index).gender;
+        SceneObject driver = Template.Instantiate(CostumeDatabase.GetGenderedRagdollTemplate(gender), player);
+        driver.Name = "Ragdoll";
+        playerVehicle.ragdoll = driver.Require<Ragdoll>();
+    }
 
-    public void CancelRevive() => Pause(false);
+    public void IntroComplete()
+    {
+        CoinBar.instance.Owner.SetActive(true);
+        UIScreenManager.Open<GamePlayScreen>();
+        onGameStart?.Invoke();
+        introActive = false;
+        Analytics.GameStart();
+    }
 
-    public void ChangeTrafficDirection() { }
-
-    public void SetTrackTarget(Transform trackObject, Spline? path) => (objectToTrack, mainPath) = (trackObject, path);
-
-    public void TrackPlayer(Transform trackingObject) => objectToTrack = trackingObject;
+    /// <summary>Camera, road and distance follow this from now on, and no more traffic is spawned.</summary>
+    public void TrackPlayer(Transform trackingObject)
+    {
+        CameraController.instance.Crash(trackingObject);
+        TrafficManager.instance.spawning = false;
+        TrackBuilder.instance.playerXForm = trackingObject;
+        objectToTrack = trackingObject;
+    }
 
     public void PlayerCrashed(Transform trackingObject)
     {
+        Preferences.SetInt(NumberOfRunsKey, NumberOfRuns + 1);
         TrackPlayer(trackingObject);
         onPlayerCrashed?.Invoke();
+        UIScreenManager.Open<CrashedScreen>();
     }
 
-    /// <summary>Pauses or resumes.</summary>
-    public static void PorR() => Clock.TimeScale = Clock.TimeScale > 0f ? 0f : 1f;
+    public void UpdateBestDistance() =>
+        GameData.RankData.bestDistance = MathF.Max(GameData.RankData.bestDistance, distanceTravelled);
 
-    protected override void OnApplicationPause(bool paused) => onApplicationPause?.Invoke(paused);
+    public void UpdateBestScore() =>
+        GameData.RankData.bestScore = Math.Max(GameData.RankData.bestScore, ScoreMessageManager.instance.pointScore);
+
+    public void ChangeTrafficDirection() =>
+        currentTrafficDirection =
+            currentTrafficDirection == VehicleTraffic.Direction.Oncoming
+                ? VehicleTraffic.Direction.SameDirection
+                : VehicleTraffic.Direction.Oncoming;
+
+    protected override void Wake()
+    {
+        BrantoxGlobal.Create();
+        Setup();
+    }
+
+    protected override void Start()
+    {
+        NoteLoadingTime();
+        StartRoutine(BeginWhenWorldIsReady());
+    }
+
+    protected override void Update()
+    {
+        if (paused)
+            return;
+
+        if (reviving)
+            SlowDownForRevive();
+        if (PlayerControlsTime)
+            FollowTimeControls();
+        if (gameReady && !restarting)
+            MeasureDistance();
+    }
+
+    protected override void OnDestroy() => onGameEnd?.Invoke();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        LeaveBackgroundTimeOut(paused);
+        onApplicationPause?.Invoke(paused);
+    }
+
+    protected override void OnApplicationQuit() => InterstitialAd.CleanUp();
+
+    private void BuildPlayerCar()
+    {
+        VehicleSerializedData car = GameData.CurrentVehicle;
+        player = Template.Instantiate(VehicleDatabase.instance.GetPrefabTemplate(car.index)).Transform;
+        playerVehicle = player.Owner.Require<Vehicle>();
+        playerVehicle.nitroController = Template.Instantiate(nitroControllerPrefab, player);
+        playerVehicle.nitroController.myVehicle = playerVehicle;
+        playerVehicle.isPlayer = true;
+        CreateRagdoll();
+        VehicleSetup.SetupVehicle(playerVehicle, car.index, car.equippedColorIndex);
+        playerVehicle.paintColour = VehicleDatabase
+            .instance.GetColorData(car.index, car.equippedColorIndex)
+            .crashParticleColors;
+    }
+
+    private IEnumerator<Wait> BeginWhenWorldIsReady()
+    {
+        yield return Wait.Until(() =>
+            TrackBuilder.instance.Exists() && TrackBuilder.instance.worldReady && TrafficManager.instance.trafficReady
+        );
+
+        gameReady = true;
+        onGameSetup?.Invoke();
+        restarting = false;
+        onGameReady?.Invoke();
+        LoadingBar.instance.OrNull()?.Progress = 1f;
+        yield return Wait.EndOfFrame;
+
+        LoadingBar.instance.OrNull()?.Reset();
+        Transitions.Reveal(withSound: true);
+        ghostDistanceTravelled = 0f;
+        lastGhostPos = playerVehicle.xForm.Position;
+        yield return Wait.For(WaitForInterstitial());
+    }
 }

@@ -8,4 +8,8 @@ public static class BrantoxMissions
     public static void AddStat(string key, int value = 1) { }
 
     public static void UsePowerup(Pickup.PickupType type) { }
+
+    public static void Create() { }
+
+    public static void RefreshMissions() { }
 }

@@ -2,5 +2,8 @@ using Brantox.Engine;
 
 namespace Brantox.Progression;
 
-/// <summary>The popup that lists the player's missions.</summary>
-public sealed class MissionScreen : Component;
+/// <summary>The missions panel.</summary>
+public sealed class MissionScreen : Component
+{
+    public void Show(Action? onClosed) => onClosed?.Invoke();
+}

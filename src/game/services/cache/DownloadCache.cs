@@ -1,4 +1,5 @@
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
 using Brantox.Engine.Interface;
 
 namespace Brantox.Services;
@@ -19,4 +20,7 @@ public sealed record DownloadCache(string name, bool useTemporaryCache, int capa
     private static T? Packaged<T>(string uri)
         where T : class =>
         uri.StartsWith(ResourcePrefix, StringComparison.Ordinal) ? Assets.Load<T>(uri[ResourcePrefix.Length..]) : null;
+
+    public static Sprite? LoadSprite(byte[] bytes, string name) =>
+        ImageCodec.Decode(bytes) is { } texture ? new Sprite(texture) : null;
 }

@@ -4,4 +4,6 @@ namespace Brantox.Services;
 public static class TimeChecker
 {
     public static TimeSpan GetDifference() => TimeSpan.Zero;
+
+    public static void Create() { }
 }

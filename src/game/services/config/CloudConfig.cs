@@ -8,4 +8,15 @@ public sealed class CloudConfig
     public string? translationPatchConfigUri;
 
     public static void GetCurrent(Action<CloudConfig?> callback) => callback(current);
+
+    public string? loadingScreenConfigUri;
+
+    public enum VersionCheckResult
+    {
+        Valid,
+        Blacklisted,
+        UpdateRequired,
+    }
+
+    public static void CheckUpdateRequired(Action<VersionCheckResult> callback) => callback(VersionCheckResult.Valid);
 }

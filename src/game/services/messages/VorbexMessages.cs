@@ -1,3 +1,4 @@
+using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.UI;
 
@@ -12,6 +13,7 @@ public static class VorbexMessages
     public record struct ImageInfo(string? url, float scale, bool sdf)
     {
         public Sprite? image;
+        public Color color;
     }
 
     /// <summary>A message with a choice of buttons.</summary>
@@ -35,5 +37,29 @@ public static class VorbexMessages
             public ImageInfo image;
             public bool hasImage;
         }
+    }
+
+    public static Action<Popup>? showPopup;
+
+    public enum Priority
+    {
+        VeryLow,
+        Low,
+        Medium,
+        High,
+        VeryHigh,
+    }
+
+    public static void AddNotification(Notification note) { }
+
+    public sealed class Notification
+    {
+        public string? id,
+            title,
+            sub;
+        public ImageInfo icon;
+        public bool persist;
+        public Priority priority;
+        public Action? onTap;
     }
 }

@@ -8,4 +8,8 @@ public static class GameServicesManager
     public static event Action<bool>? SignedInEvent;
 
     public static void SignIn() => NextFrame.Post(() => SignedInEvent?.Invoke(false));
+
+    public static bool UserSignedIn => false;
+
+    public static void Create() { }
 }

@@ -1,0 +1,259 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Engine.Graphics;
+using Brantox.Engine.Physics;
+using Brantox.Replay;
+using Brantox.Vehicles;
+using Brantox.World;
+
+namespace Brantox.Flow;
+
+/// <summary>Films a crash or a watched run in shots: it picks a spot ahead, drifts, and cuts when it loses its subject.</summary>
+public sealed class CrashCamera : Component
+{
+    private const float GroundSearchMetres = 200f;
+    private const float ShotGroundSearchMetres = 150f;
+    private const float RestingMetresPerStep = 0.05f;
+    private const float ReplayHoverMetres = 3f;
+    private const float ReplayHoverRate = 3f;
+    private const float ShotSideways = 0.1f;
+    private const double ReplayShotRoadAhead = 0.1;
+    private const float ReplayShotSideMetres = 2.5f;
+    private const float ObstacleClearanceMetres = 1.5f;
+    private const float ClosestShotMetres = 5f;
+
+    public static CrashCamera instance = null!;
+
+    public float offsetDistance = 100f;
+    public float maxUpdateDistance = 100f;
+    public float groundCheckHeightOffset = 5f;
+    public float minTrackRate = 1f;
+    public float maxTrackRate = 2f;
+    public float minLookRate = 1f;
+    public float maxLookRate = 3f;
+    public float minShotTime = 1f;
+
+    /// <summary>Y is the least height above ground; Z the distance from the subject, towards the car.</summary>
+    public Vector3 targetOffset;
+    public Vector3 lookOffset;
+    public float maxDistanceBetweenTargets = 50f;
+
+    public float replayGroundCheckHeightOffset = 10f;
+    public float minReplayShotTime = 3f;
+    public float replayTrackRate = 3f;
+    public float replayLookRate = 3f;
+    public float replayOffsetDistance = 100f;
+    public float replayMaxUpdateDistance = 100f;
+    public float replayVelocityOffsetScale = 7f;
+    public Vector3 replaylookOffset;
+    public float dfovSize = 15f;
+    public float dfovMin = 15f;
+    public float dfovMax = 65f;
+
+    public float shadowDistanceBuffer = 5f;
+    public int collisionMask;
+    public int groundMask;
+    public CullDistances cullDistances = new();
+
+    private Transform target = null!;
+    private Transform vehicleTarget = null!;
+    private Transform currentReplayTarget = null!;
+    private Vehicle playerVehicle = null!;
+    private RigidBody rBody = null!;
+    private DynamicFOV dFov = null!;
+    private (float Height, float MinFov) trackFraming;
+    private bool replayMode;
+    private Vector3 lastTargetPos;
+    private float nextAllowedShotTime;
+
+    public Camera myCamera { get; private set; } = null!;
+
+    // Turning follows real time, so the view keeps up while the crash runs in slow motion.
+    private static float RealStepSeconds => Clock.FixedDeltaTime / MathF.Max(Clock.TimeScale, 0.01f);
+
+    public void Setup(
+        float gameCameraFov,
+        Vector3 velocity,
+        Vector3 gameCameraPos,
+        Quaternion gameCameraRot,
+        Transform _target,
+        Transform _vehicleTarget,
+        bool impactCrash
+    )
+    {
+        replayMode = BrantoxReplayManager.PlayingReplay();
+        Enabled = true;
+        (target, vehicleTarget) = (_target, _vehicleTarget);
+        playerVehicle = vehicleTarget.Owner.GetComponentInParent<Vehicle>()!;
+        SkyCamera.instance.OrNull()?.SetActiveCamera(myCamera);
+
+        myCamera.FieldOfView = dFov.maxFov = gameCameraFov;
+        (dFov.fovHeight, dFov.minFov) = trackFraming;
+        (dFov.target, dFov.Enabled) = (target, true);
+        KeepShadowsOn(target);
+        if (impactCrash)
+            Transform.SetPositionAndRotation(gameCameraPos, gameCameraRot);
+        else
+            ProjectNewPosition(velocity, groundCheck: true, replayMode);
+        Owner.SetActive(true);
+    }
+
+    public bool LineOfSiteCheck()
+    {
+        Vector3 from = Transform.Position;
+        return !PhysicsWorld.Raycast(
+            from,
+            target.Position + lookOffset - from,
+            out _,
+            Vector3.Distance(from, target.Position),
+            collisionMask
+        );
+    }
+
+    /// <summary>Cuts to a new shot.</summary>
+    public void ProjectNewPosition(Vector3 direction, bool groundCheck, bool replayProject)
+    {
+        direction += Vectors.Right * (RandomSide() * ShotSideways);
+        Vector3 origin = replayProject ? SpotBesideRoadAhead() : target.Position + lookOffset;
+        Vector3 spot = replayProject ? origin : origin + direction * offsetDistance;
+        if (groundCheck && GroundBelow(spot, ShotGroundSearchMetres) is { } ground)
+            spot.Y = ground + (replayProject ? replayGroundCheckHeightOffset : groundCheckHeightOffset);
+
+        if (
+            PhysicsWorld.Raycast(
+                origin,
+                spot - origin,
+                out RaycastHit obstacle,
+                replayProject ? replayOffsetDistance : offsetDistance,
+                collisionMask
+            )
+        )
+        {
+            Vector3 inFront = obstacle.Point - direction * ObstacleClearanceMetres;
+            spot = Vector3.Distance(inFront, target.Position) > ClosestShotMetres ? inFront : Transform.Position;
+        }
+
+        Transform.SetPositionAndRotation(spot, Rotations.Look(target.Position - spot));
+        rBody.Velocity = Vector3.Zero;
+        myCamera.FieldOfView = dFov.maxFov = CameraController.CruiseFov;
+        nextAllowedShotTime = Clock.Time + (replayMode ? minReplayShotTime : minShotTime);
+    }
+
+    /// <summary>The road at the camera's place.</summary>
+    public SplineSample FramedMode()
+    {
+        Spline road = TrackBuilder.instance.mainSpline;
+        return road.Evaluate(road.Project(Transform.Position));
+    }
+
+    public void UpdateReplayTarget() => currentReplayTarget = playerVehicle.crashed ? target : vehicleTarget;
+
+    protected override void Wake()
+    {
+        instance = this;
+        rBody = Require<RigidBody>();
+        myCamera = GetComponentInChildren<Camera>()!;
+        dFov = GetComponentInChildren<DynamicFOV>()!;
+        trackFraming = (dFov.fovHeight, dFov.minFov);
+        cullDistances.ApplyTo(myCamera);
+        (myCamera.Depth, myCamera.Enabled) = (1f, true);
+        Owner.SetActive(false);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!target.Exists() || !vehicleTarget.Exists())
+            return;
+
+        replayMode = BrantoxReplayManager.PlayingReplay();
+        bool overGround = replayMode ? FollowReplay() : FollowCrash();
+        bool subjectMoves =
+            Vector3.Distance(lastTargetPos, (replayMode ? currentReplayTarget : target).Position)
+            >= RestingMetresPerStep;
+        lastTargetPos = target.Position;
+        if (!overGround || subjectMoves && Clock.Time > nextAllowedShotTime && !HasGoodView())
+            ProjectNewPosition(Vectors.Forward, groundCheck: true, replayMode);
+    }
+
+    /// <summary>Frames driver and car while they are close, and the driver alone once he has flown far.</summary>
+    private bool FollowCrash()
+    {
+        (Vector3 driver, Vector3 car) = (target.Position, vehicleTarget.Position);
+        float closeness = 1f - Maths.Clamp01(Vector3.Distance(driver, car) / maxDistanceBetweenTargets);
+        Vector3 subject = Vectors.Lerp(driver, (driver + car) * 0.5f, closeness);
+        Vector3 wanted = subject + ((car - driver).Normalized() * targetOffset.Z) with { Y = targetOffset.Y };
+
+        Vector3 position = Vectors.Lerp(
+            Transform.Position,
+            wanted,
+            Clock.FixedDeltaTime * Maths.Lerp(minTrackRate, maxTrackRate, closeness)
+        );
+        if (GroundBelow(position, GroundSearchMetres) is not { } ground)
+            return false;
+
+        position.Y = MathF.Max(position.Y, ground + targetOffset.Y);
+        Drift(position, subject + lookOffset, Maths.Lerp(minLookRate, maxLookRate, closeness));
+        KeepShadowsOn(target);
+        return true;
+    }
+
+    private bool FollowReplay()
+    {
+        (dFov.fovHeight, dFov.minFov, dFov.maxFov) = (dfovSize, dfovMin, dfovMax);
+        UpdateReplayTarget();
+        Vector3 lead = playerVehicle.crashed ? Vector3.Zero : playerVehicle.velocityVector * replayVelocityOffsetScale;
+
+        Vector3 position = Vectors.Lerp(
+            Transform.Position,
+            currentReplayTarget.Position,
+            Clock.FixedDeltaTime * replayTrackRate
+        );
+        if (GroundBelow(position, GroundSearchMetres, hitTriggers: false) is not { } ground)
+            return false;
+
+        float clearance = position.Y - ground;
+        if (clearance <= targetOffset.Y)
+            position.Y = ground + targetOffset.Y;
+        else if (clearance > targetOffset.Y + 1f)
+            position.Y = Maths.Lerp(
+                position.Y,
+                currentReplayTarget.Position.Y + ReplayHoverMetres,
+                ReplayHoverRate * Clock.FixedDeltaTime
+            );
+
+        Drift(position, currentReplayTarget.Position + replaylookOffset + lead, replayLookRate);
+        KeepShadowsOn(currentReplayTarget);
+        return true;
+    }
+
+    private void Drift(Vector3 position, Vector3 lookPoint, float lookRate)
+    {
+        rBody.MovePosition(position);
+        rBody.MoveRotation(
+            Rotations.Slerp(rBody.Rotation, Rotations.Look(lookPoint - position), RealStepSeconds * lookRate)
+        );
+    }
+
+    private bool HasGoodView() =>
+        LineOfSiteCheck()
+        && Vector3.Distance(Transform.Position, target.Position)
+            < (replayMode ? replayMaxUpdateDistance : maxUpdateDistance);
+
+    private Vector3 SpotBesideRoadAhead()
+    {
+        UpdateReplayTarget();
+        Spline road = TrackBuilder.instance.mainSpline;
+        SplineSample ahead = road.Evaluate(road.Project(currentReplayTarget.Position) + ReplayShotRoadAhead);
+        return ahead.Position + lookOffset + ahead.Right * (RandomSide() * ReplayShotSideMetres);
+    }
+
+    private float? GroundBelow(Vector3 point, float metres, bool hitTriggers = true) =>
+        PhysicsWorld.Raycast(point, Vectors.Down, out RaycastHit hit, metres, groundMask, hitTriggers)
+            ? hit.Point.Y
+            : null;
+
+    private void KeepShadowsOn(Transform subject) =>
+        Quality.ShadowDistance = Vector3.Distance(Transform.Position, subject.Position) + shadowDistanceBuffer;
+
+    private static float RandomSide() => SharedRandom.Value < 0.5f ? -1f : 1f;
+}

@@ -1,0 +1,198 @@
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Engine.Particles;
+using Brantox.Replay;
+using Brantox.UI;
+
+namespace Brantox.Flow;
+
+/// <summary>The first screen after a run: what ended it, how it compares with the best, and the way on.</summary>
+public sealed class CrashedScreen : UIScreen
+{
+    private const float SkipDelaySeconds = 3f;
+    private const float GhostTitleSeconds = 3f;
+    private const float ConfettiMetresAhead = 8f;
+
+    public static CrashedType crashedBy = CrashedType.None;
+
+    public required Button skipButton;
+    public required Button shareButton;
+    public required SceneObject titleRoot;
+    public required Text title;
+    public required Text ghostTitle;
+    public required SceneObject distanceRoot;
+    public required Text distance;
+    public required Text bestDistance;
+    public required Text newBestDistance;
+    public required BaseTween[] newBestDistanceTweens;
+    public required SceneObject newBestObject;
+    public required SceneObject newBestDistanceBanner;
+    public required SceneObject scoreRoot;
+    public required Text score;
+    public required Text bestScore;
+
+    private SceneObject? confetti;
+
+    public enum CrashedType
+    {
+        None = -1,
+        Crashed,
+        Police,
+        Water,
+        Spunout,
+        Flipped,
+        Win,
+        Lose,
+    }
+
+    /// <summary>How the last run ended. Leaving this screen clears the cause and raises the best, so both are kept here.</summary>
+    public static (CrashedType Cause, bool BeatBestDistance) lastEnding { get; private set; } =
+        (CrashedType.None, false);
+
+    private static GameManager Hub => GameManager.instance;
+
+    private static int Metres => (int)Hub.distanceTravelled;
+
+    private static bool BeatsBest => Hub.distanceTravelled > GameData.RankData.bestDistance;
+
+    private static string TitleKey =>
+        crashedBy switch
+        {
+            CrashedType.Police => "gameplay.busted",
+            CrashedType.Water => "gameplay.drenched",
+            CrashedType.Spunout => "gameplay.spunout",
+            CrashedType.Flipped => "gameplay.flipped",
+            CrashedType.Win => "gameplay.youwin",
+            _ => "popup.crashed",
+        };
+
+    public void OpenNextScreen()
+    {
+        lastEnding = (crashedBy, BeatsBest);
+        Hub.UpdateBestDistance();
+        if (
+            !BrantoxReplayManager.ChallengingReplay()
+            || BrantoxReplayManager.ghostReplay is not { challengingReplay: true }
+        )
+        {
+            UIScreenManager.Open<GameOverScreen>();
+            return;
+        }
+
+        BrantoxReplayManager.currentReplay?.InsertCrashMilestone();
+        BrantoxReplayManager.NotifyOnGameEnd();
+        UIScreenManager.Open<VersusScreen>();
+        UIScreenManager.Get<VersusScreen>()!.SetupResults(Hub.playerWonChallenge);
+    }
+
+    public void EndAnimateBestDistance() => OpenNextScreen();
+
+    public void StartAnimateBestDistance()
+    {
+        if (!BeatsBest || newBestDistance.Owner.ActiveInHierarchy)
+            return;
+
+        UpdateBestDistance();
+        newBestDistance.Value = Translation.Format("end.game.newbest", Metres);
+        newBestDistance.Owner.SetActive(true);
+        foreach (BaseTween tween in newBestDistanceTweens)
+            tween.Play();
+    }
+
+    public void UpdateBestDistance() => bestDistance.Value = Translation.Format("end.game.best", Metres);
+
+    public void DisplayTitle(string text) => title.Value = text;
+
+    public void DisplayTitle(string text, float delay, float duration) =>
+        Titles.Show(ghostTitle, text, delay, duration);
+
+    public void SetFirstButtonForNavigation() => Gamepad.SetFirstButtonForNavigation(skipButton);
+
+    protected override void Wake()
+    {
+        skipButton.Clicked += OpenNextScreen;
+        shareButton.Clicked += Share;
+    }
+
+    protected override void OnEnable()
+    {
+        skipButton.Owner.SetActive(false);
+        newBestDistanceBanner.SetActive(false);
+        newBestObject.SetActive(false);
+        shareButton.Owner.SetActive(BrantoxGlobal.IsRecordingVideo);
+        SetFirstButtonForNavigation();
+        After(SkipDelaySeconds, OfferWayOn);
+        ShowTitle();
+
+        bestDistance.Value = Translation.Format("end.game.best", (int)GameData.RankData.bestDistance);
+        bool versus = BrantoxReplayManager.ghostReplay is { challengingReplay: true };
+        scoreRoot.SetActive(!versus);
+        distanceRoot.SetActive(!versus);
+        ShowFigures();
+    }
+
+    protected override void Update()
+    {
+        ShowFigures();
+        newBestObject.SetActive(true);
+        if (Hub.playerVehicle.ragdoll.rested)
+            StartAnimateBestDistance();
+    }
+
+    protected override void OnDisable()
+    {
+        crashedBy = CrashedType.None;
+        titleRoot.SetActive(false);
+        newBestDistance.Owner.SetActive(false);
+        bestDistance.Owner.SetActive(true);
+    }
+
+    private void ShowTitle()
+    {
+        if (BrantoxReplayManager.ghostReplay is not null)
+        {
+            DisplayTitle(
+                Translation.Get(Hub.playerWonChallenge ? "gameplay.won" : "gameplay.challenge.over"),
+                0f,
+                GhostTitleSeconds
+            );
+            return;
+        }
+
+        DisplayTitle(Translation.Get(TitleKey));
+        titleRoot.SetActive(true);
+    }
+
+    private void ShowFigures()
+    {
+        Hub.UpdateBestScore();
+        distance.ShowNumber(Metres);
+        score.ShowNumber(ScoreMessageManager.instance.pointScore);
+        bestScore.ShowNumber(GameData.RankData.bestScore);
+    }
+
+    private void OfferWayOn()
+    {
+        if (BeatsBest)
+        {
+            ThrowConfetti();
+            newBestDistanceBanner.SetActive(true);
+        }
+
+        skipButton.Owner.SetActive(true);
+    }
+
+    private void ThrowConfetti()
+    {
+        confetti ??= Template.Instantiate(Hub.confetti, CrashCamera.instance.Transform);
+        confetti.Transform.LocalPosition = Vectors.Forward * ConfettiMetresAhead;
+        confetti.Require<ParticleSystem>().Play();
+    }
+
+    private void Share()
+    {
+        shareButton.Owner.SetActive(false);
+        BrantoxGlobal.ShareVideo();
+    }
+}

@@ -1,0 +1,294 @@
+using Brantox.Core;
+using Brantox.Economy;
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Garage;
+using Brantox.Progression;
+using Brantox.Replay;
+using Brantox.Services;
+using Brantox.UI;
+
+namespace Brantox.Flow;
+
+/// <summary>The results: it reports the run, pays it out, hands over what it earned, and then offers the ways on.</summary>
+public sealed partial class GameOverScreen : UIScreen
+{
+    private const string Leaderboard = "zindrelleaderboard";
+    private const float LeaderboardUnitsPerMetre = 1000f;
+    private const float DialogPollSeconds = 0.1f;
+
+    public static GameOverScreen instance = null!;
+
+    /// <summary>The run's whole metres, which are also its experience.</summary>
+    public static int total;
+    public static bool earnedLootBox;
+    public static bool earnedVehicle;
+
+    /// <summary>The screen follows a versus result.</summary>
+    public static bool challengeMode;
+
+    /// <summary>The run is, or was, a replay being watched, and earns nothing.</summary>
+    public static bool watchingReplay;
+    public static RealStopwatch? betweenTimer;
+
+    public required Button continueButton;
+    public required Button collectButton;
+    public required Button displayDistanceButton;
+    public required Button leaderboardButton;
+
+    public required SceneObject title;
+    public required SceneObject finalScore;
+    public required SceneObject dimmer;
+    public required SceneObject newBestObject;
+    public required SceneObject challengeBonus;
+    public required TweenPosition slowButtonTween;
+    public required TweenPosition fastButtonTween;
+
+    public required Text distance;
+    public required Text bestDistance;
+    public required Text score;
+    public required Text bestScore;
+    public required Text scoreValue;
+    public required Text rankValue;
+    public required Text rankBonusValue;
+    public required Image carClassIcon;
+    public required Text carClassValue;
+    public required Text carBonusValue;
+    public required Text totalPointsValue;
+    public required Text totalValue;
+
+    public required CarProgressDisplay carProgress;
+    public required ProgressDisplay rankProgress;
+    public required DistanceProgressDisplay distanceProgress;
+    public required UpgradeAnimationPopup upgradeAnimationPopup;
+
+    /// <summary>The car or its outfit has changed, so the next restart has to reload the scene.</summary>
+    public bool restartRequired;
+
+    private int? pointsToCredit;
+    private bool collecting;
+
+    public bool continueButtonPressed { get; private set; }
+
+    private static GameManager Hub => GameManager.instance;
+
+    private static bool InFreePlay => GameData.RankData.gameDataState == GameDataState.FreePlay;
+
+    private static bool OfferIsShowing => UIScreenManager.MessageDialogActive || BrantoxOffers.popupRewardOfferQueued;
+
+    public void Continue()
+    {
+        if (continueButtonPressed)
+            return;
+
+        continueButtonPressed = true;
+        Clock.TimeScale = 1f;
+        slowButtonTween.Play();
+        fastButtonTween.Play();
+        dimmer.SetActive(true);
+        finalScore.SetActive(true);
+        AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.UI_WooshIn);
+
+        total = (int)Hub.distanceTravelled;
+        pointsToCredit = ScoreMessageManager.instance.pointScore;
+        ShowBreakdown();
+        ReportRun();
+    }
+
+    public void Collect()
+    {
+        if (collecting)
+            return;
+
+        collecting = true;
+        StartRoutine(CollectRewards());
+    }
+
+    public void DisplayDistance() => StartRoutine(CountDistance());
+
+    protected override void Wake()
+    {
+        instance = this;
+        betweenTimer = new RealStopwatch();
+        continueButton.Clicked += Continue;
+        collectButton.Clicked += Collect;
+        displayDistanceButton.Clicked += () =>
+        {
+            displayDistanceButton.Owner.SetActive(false);
+            DisplayDistance();
+        };
+        leaderboardButton.Clicked = () => UIScreenManager.instance.missionScreen!.Show(null);
+        Require<SceneObject>("ButtonShareReplay").SetActive(false);
+        BindRewards();
+        BindExits();
+        BindPrompts();
+    }
+
+    protected override void OnEnable()
+    {
+        SetFirstButtonForNavigation();
+        ShowOnly(null);
+        GameManager.gameOver = GameManager.firstGamePlayed = true;
+        earnedVehicle = earnedLootBox = continueButtonPressed = collecting = leaving = false;
+
+        bool racedOwnGhost = BrantoxReplayManager.ghostReplay?.challengeMode == BrantoxReplay.ChallengeMode.Ghost;
+        challengeBonus.SetActive(racedOwnGhost && BrantoxReplayManager.playerWon);
+        Hub.UpdateBestScore();
+        distance.ShowNumber((int)Hub.distanceTravelled);
+        bestDistance.ShowNumber((int)GameData.RankData.bestDistance);
+        bestScore.ShowNumber(GameData.RankData.bestScore);
+        StartRoutine(PressOn());
+    }
+
+    protected override void Update()
+    {
+        newBestObject.SetActive(true);
+        Hub.UpdateBestDistance();
+        Hub.UpdateBestScore();
+        score.ShowNumber(ScoreMessageManager.instance.pointScore);
+    }
+
+    protected override void OnDisable()
+    {
+        continueButtonPressed = false;
+        foreach (SceneObject part in (SceneObject[])[finalScore, collectButton.Owner, dimmer, newBestObject, prizeIcon])
+            part.SetActive(false);
+        CoinBar.instance.OrNull()?.Owner.SetActive(false);
+        title.SetActive(true);
+        ShowOnly(null);
+        ShowUpgrades(false);
+        HideEndButtons();
+    }
+
+    private IEnumerator<Wait> PressOn()
+    {
+        if (challengeMode)
+            CoinBar.instance.Owner.SetActive(true);
+        yield return Wait.Frame;
+
+        Continue();
+        if (challengeMode)
+            title.SetActive(false);
+        else
+            yield return Wait.Frame;
+        Collect();
+    }
+
+    // For show only: the points already hold both multipliers.
+    private void ShowBreakdown()
+    {
+        ScoreMessageManager scoring = ScoreMessageManager.instance;
+        int tier = VehicleDatabase.instance.GetData(GameData.CurrentVehicle.index).tier;
+        scoreValue.ShowNumber(scoring.pointScore);
+        rankValue.ShowNumber(scoring.scoredRank);
+        rankBonusValue.ShowNumber(scoring.rankMultiplier, "F2");
+        carClassIcon.Color = PartDatabase.instance.partTierBGColors[tier];
+        carClassValue.Value = VehicleStats.VEHICLE_CLASSES[tier];
+        carBonusValue.ShowNumber(scoring.scoreMultiplier, "F1");
+        totalPointsValue.ShowNumber(total);
+        totalValue.ShowNumber(total);
+    }
+
+    private static void ReportRun()
+    {
+        if (GameServicesManager.UserSignedIn)
+            Leaderboards.ReportScore(Leaderboard, (long)(Hub.distanceTravelled * LeaderboardUnitsPerMetre), true, null);
+
+        bool ghost = BrantoxReplayManager.ChallengingReplay();
+        bool challenge = ghost && BrantoxReplayManager.ghostReplay?.challengeMode != BrantoxReplay.ChallengeMode.None;
+        (CrashedScreen.CrashedType cause, bool highScore) = CrashedScreen.lastEnding;
+        Analytics.GameOver(
+            VehicleDatabase.instance.GetData(GameData.CurrentVehicle.index),
+            total,
+            highScore,
+            ghost,
+            challenge,
+            $"{cause}",
+            0,
+            0,
+            0
+        );
+    }
+
+    private IEnumerator<Wait> CollectRewards()
+    {
+        yield return Wait.For(OfferBeforeCrediting());
+        if (!watchingReplay)
+            CreditRun();
+        restartRequired |= CarIsNoLongerUsable();
+        finalScore.SetActive(false);
+        collectButton.Owner.SetActive(false);
+        displayDistanceButton.Owner.SetActive(false);
+
+        yield return Wait.For(BankExperience());
+        if (!leaving)
+            QueueNextPopup(skipLootboxPopup: false);
+        GameData.Save(sync: false);
+        watchingReplay = false;
+    }
+
+    private IEnumerator<Wait> OfferBeforeCrediting()
+    {
+        bool offered =
+            !challengeMode
+            && InFreePlay
+            && BrantoxOffers.ShowAnOffer(BrantoxOffers.Group.BeforeGameOver, ShowFeedbackText, EnableInteraction);
+        while (OfferIsShowing)
+            yield return Wait.RealSeconds(DialogPollSeconds);
+        yield return Wait.Until(() => !upgradeAnimationPopup.Owner.ActiveSelf);
+        if (!offered)
+            yield break;
+
+        yield return Wait.Seconds(0.15f);
+        yield return Wait.Until(() => !feedbackBanner.ActiveSelf);
+    }
+
+    private void CreditRun()
+    {
+        if (pointsToCredit is not { } points)
+            return;
+
+        pointsToCredit = null;
+        GameData.AddRuns(1);
+        GameData.Currency.AddRunCoins(byCollect: 0, byAction: points, byDistance: 0, byCarBonus: 0, byRankBonus: 0);
+        CoinBlinger.instance.Clear();
+        CoinBar.instance.SyncCoinAmount();
+        Analytics.GainResource("Coins", points, "Gameplay", "GPPointsBonus");
+    }
+
+    // Asked after the run has been counted, since that may have used up a trial. The leases are always brought up to date.
+    private static bool CarIsNoLongerUsable() =>
+        (!GameData.CurrentVehicle.available || !GameData.CurrentCostume.available) | GameData.UpdatePackLeases();
+
+    private IEnumerator<Wait> BankExperience()
+    {
+        bool towardsCar = RankManager.GetNextVehicleDisplayName(GameData.RankData.rank) is not null;
+        CountingDisplay display = towardsCar ? carProgress : rankProgress;
+        ShowOnly(display);
+        display.Init();
+        yield return Wait.Frame;
+        if (watchingReplay)
+            yield break;
+
+        yield return Wait.Seconds(0.3f);
+        if (towardsCar)
+            yield return Wait.For(carProgress.ProgressSequence());
+        else
+            rankProgress.ProgressSequence();
+    }
+
+    private IEnumerator<Wait> CountDistance()
+    {
+        ShowOnly(distanceProgress);
+        distanceProgress.Init();
+        yield return Wait.Seconds(0.2f);
+        distanceProgress.ProgressSequence();
+        yield return Wait.For(ShowEndButtons());
+    }
+
+    private void ShowOnly(CountingDisplay? shown)
+    {
+        foreach (CountingDisplay display in (CountingDisplay[])[carProgress, rankProgress, distanceProgress])
+            display.Owner.SetActive(display == shown);
+    }
+}

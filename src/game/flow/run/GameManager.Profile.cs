@@ -1,0 +1,158 @@
+using Brantox.Core;
+using Brantox.Economy;
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Garage;
+using Brantox.Progression;
+using Brantox.Vehicles;
+
+namespace Brantox.Flow;
+
+public sealed partial class GameManager
+{
+    private const int PreviewPixels = 128;
+
+    public static void LoadSaveGame()
+    {
+        // Load answers false for a new profile too, and that is a start like any other.
+        GameData.Load();
+        GameData.UpdatePackLeases();
+        firstTimePlayerAds = GameData.newSaveGame;
+        RankSerializedData rank = GameData.RankData;
+        Analytics.LogStartup(
+            GameData.GetCreationDate(),
+            rank.totalScore,
+            GameData.Currency.coins,
+            GameData.Currency.gems,
+            rank.rank
+        );
+    }
+
+    /// <summary>Before every scene switch and restart: takes up remote tuning, new missions and ended leases.</summary>
+    public static void RefreshSettings()
+    {
+        VehicleSettings.UpdateCloudSettings();
+        RefreshMissions();
+        if (!GameData.CurrentVehicle.available)
+            SetCurrentVehicle(RankManager.GetCurrentVehicleIndexForRank(GameData.RankData.rank));
+        ReplaceUnavailableOutfit();
+    }
+
+    public static void LoadGameScene()
+    {
+        VehicleSettings.UpdateCloudSettings();
+        BridgeScene.LoadNext(GAME_SCENE_INDEX, showAd: false);
+    }
+
+    public static void SetCurrentVehicle(int index)
+    {
+        GameData.SetCurrentVehicle(index);
+        if (!VehicleDiorama.instance.Exists())
+            return;
+
+        VehicleDiorama.instance.ChangeVehicle(index);
+        VehicleDiorama.FlagPlayerImageAsDirty();
+    }
+
+    public static void SetCurrentCostume(int index)
+    {
+        GameData.SetCostume(index);
+        CostumeDiorama.instance.OrNull()?.UpdateCostumeDummy(CostumeDatabase.GetData(index));
+    }
+
+    public static void EquipPack(PackData pack)
+    {
+        if (pack.vehicleId >= 0)
+        {
+            SetCurrentVehicle(pack.vehicleId);
+            GameData.LeaseVehicle(pack.vehicleId);
+        }
+
+        if (pack.costumeId >= 0)
+            SetCurrentCostume(pack.costumeId);
+        EquipPart(PartType.WHEEL, pack.wheelId);
+        EquipPart(PartType.ANTENNA, pack.antennaId);
+        EquipPart(PartType.PLATES, pack.plateId);
+        EquipPart(PartType.EFFECT, pack.trailId);
+    }
+
+    public static IEnumerator<Wait> GenerateVehicleSprite(int vehicleIndex, Action<Sprite?>? action)
+    {
+        string model = VehicleDatabase.instance.GetData(vehicleIndex).fbxName;
+        int current = GameData.CurrentVehicle.index;
+        VehicleDiorama.instance.SetVehicleDisplay(true);
+        VehicleDiorama.instance.ChangeVehicle(vehicleIndex);
+        yield return Wait.Frame;
+
+        Sprite? picture = VehicleDiorama.GenerateVehiclePreview(
+            vehicleIndex,
+            current,
+            VehicleScreen.CustomiserMode.CardPreview,
+            model,
+            PreviewPixels,
+            false
+        );
+        action?.Invoke(picture);
+    }
+
+    public static IEnumerator<Wait> GenerateCostumeSprite(int costumeIndex, Action<Sprite?>? action)
+    {
+        CostumeData costume = CostumeDatabase.GetData(costumeIndex);
+        yield return Wait.Frame;
+
+        Sprite? picture = VehicleDiorama.GenerateCostumePreview(costume.GetPrefabPath(), PreviewPixels);
+        action?.Invoke(picture);
+    }
+
+    public static IEnumerator<Wait> GeneratePartSprite(PartType partType, int partIndex, Action<Sprite?>? action)
+    {
+        if (partIndex < 0)
+            yield break;
+        yield return Wait.Frame;
+
+        Sprite? picture =
+            partType == PartType.EFFECT
+                ? PartDatabase.instance.GetHardIcon(partIndex)
+                : ItemPreviewSystem.instance.CreateItemSprite(
+                    ItemPreviewSystem.ItemType.Part,
+                    partIndex,
+                    PreviewPixels
+                );
+        action?.Invoke(picture);
+    }
+
+    private static void RefreshMissions()
+    {
+        if (MissionsSystem.HasHadMissionsAssignedBefore())
+        {
+            if (MissionsSystem.GetTimeSinceAssignedMissionsLast().Days < 1)
+                return;
+            MissionsSystem.CancelAllMissions();
+        }
+
+        // This offers the reward set along with the missions, without which they would pay nothing.
+        BrantoxMissions.RefreshMissions();
+    }
+
+    private static void ReplaceUnavailableOutfit()
+    {
+        Dictionary<PartType, int> equipped = GameData.CurrentVehicle.equippedPartIndices;
+        foreach (PartType type in (PartType[])[PartType.WHEEL, PartType.ANTENNA, PartType.PLATES, PartType.EFFECT])
+        {
+            if (!GameData.GetPart(equipped[type]).available)
+                equipped[type] = GameData.GetFirstIndexOfPart(type);
+        }
+
+        if (!GameData.CurrentCostume.available)
+            SetCurrentCostume(GameData.DEFAULT_COSTUME_INDEX);
+    }
+
+    private static void EquipPart(PartType type, int index)
+    {
+        if (index < 0)
+            return;
+
+        VehicleDiorama.instance.OrNull()?.SetPart(index);
+        GameData.CurrentVehicle.equippedPartIndices[type] = index;
+    }
+}

@@ -1,0 +1,6 @@
+using Brantox.Engine;
+
+namespace Brantox.Progression;
+
+/// <summary>One global upgrade.</summary>
+public sealed class Upgrades : Component;

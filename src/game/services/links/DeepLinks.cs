@@ -1,0 +1,9 @@
+namespace Brantox.Services;
+
+/// <summary>Links that launch the game.</summary>
+public static class DeepLinks
+{
+    public static void ResumeApplication() { }
+
+    public static void DoDeepPendingDeeplinks() { }
+}

@@ -19,5 +19,6 @@ public static class GameContent
         VehicleContent.Register();
         DriverContent.Register();
         SceneryContent.Register();
+        ScenesContent.Register();
     }
 }

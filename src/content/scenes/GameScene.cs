@@ -1,0 +1,68 @@
+using static Brantox.Content.Screens.Kit;
+
+namespace Brantox.Content.Scenes;
+
+/// <summary>The scene in which runs are driven.</summary>
+public static class GameScene
+{
+    private const int MessageDialogs = 15;
+
+    private static readonly Vector3 Start = new(3f, 0f, WorldRig.StartZ + 10f);
+
+    public static SceneObject[] Build() => Build(WorldRig.Build(), Start);
+
+    /// <summary>The hub comes before all that looks for the player's car, and switches the systems on once there is one.</summary>
+    public static SceneObject[] Build(SceneObject world, Vector3 start)
+    {
+        SceneObject spawn = new SceneObject("SpawnPoint").At(start);
+        SceneObject systems = new SceneObject("Systems").With(new SceneObject("FX_Systems").With(EffectSystems.Build(), CarSystems.Build()), world).Hidden();
+        SceneObject challengeRig = new SceneObject("ChallengeRig").Hidden();
+        var hub = new GameManager
+        {
+            spawnPoint = spawn.Transform,
+            nitroControllerPrefab = PowerUpGear.Nitro().Require<NitroController>(),
+            sceneSystems = systems,
+            challengeRig = challengeRig,
+            ghostMaterial = GhostMaterial(),
+            confetti = Emitters.Confetti(),
+        };
+
+        return
+        [
+            SoundSystems.Build(),
+            new SceneObject("Atmosphere").With(new SceneAtmosphere()),
+            spawn,
+            new SceneObject("GameManager").With(hub),
+            systems,
+            challengeRig,
+            RunCameras.Build(start),
+            Interface(),
+        ];
+    }
+
+    private static Material GhostMaterial() =>
+        new("Ghost") { Blend = Blend.Alpha, NearestSurfaceOnly = true, Tint = Ink.Sky.WithAlpha(0.45f), Emission = Ink.Sky.Shaded(0.4f) };
+
+    private static SceneObject Interface()
+    {
+        SceneObject introTitle = RunTitle.Build("IntroTitle", realTime: true);
+        SceneObject lootBox = Group("LootBoxScreen").With(new LootBoxScreen()).Hidden();
+        SceneObject upgradePopup = Group("UpgradeAnimationPopup").With(new UpgradeAnimationPopup()).Hidden();
+        return SceneInterface(
+            IntroLayout.Build(introTitle.Require<Text>()),
+            RunDisplayLayout.Build(Group("FinishMarker"), out Text scoreText),
+            RunDisplayLayout.ScoreMessages(scoreText),
+            introTitle,
+            PauseLayout.Build(),
+            CrashedLayout.Build(),
+            GameOverLayout.Build(lootBox.Require<LootBoxScreen>(), upgradePopup.Require<UpgradeAnimationPopup>()),
+            Group("CoinBar").With(new CoinBar()),
+            Group("MissionsScreen").With(new MissionScreen()).Hidden(),
+            lootBox,
+            upgradePopup,
+            Dialogs(MessageDialogs),
+            Group("CoinBlinger").With(new CoinBlinger()),
+            SettingsLayout.LoadingTimes()
+        );
+    }
+}

@@ -1,0 +1,97 @@
+namespace Brantox.Content.Scenes;
+
+/// <summary>The game scene's four cameras and their tuning.</summary>
+public static class RunCameras
+{
+    private const float FarClipMetres = 520f;
+    private const int Ground = 1 << GameLayers.Default;
+
+    // From the car's start, along the road: the intro ends just before the car draws level with the camera.
+    private static readonly Vector3 IntroVantage = new(-6.5f, 1.3f, 66f);
+    private const float IntroTriggerMetres = 57f;
+
+    public static SceneObject Build(Vector3 start)
+    {
+        CrashCamera crash = Crash();
+        CameraController chase = Chase(crash, start);
+        return new SceneObject("Cameras").With(Sky(), crash.Owner, chase.Owner, Intro(chase, start));
+    }
+
+    private static CameraController Chase(CrashCamera crash, Vector3 start) =>
+        Rig("ChaseCamera")
+            .At(start + new Vector3(0f, 3.5f, -7f))
+            .AddComponent(
+                new CameraController
+                {
+                    crashCamera = crash,
+                    settings = Assets.LoadData<CameraSettings>("Data/CameraSettings"),
+                    shadowDistanceBuffer = 45f,
+                    shakeScale = 0.02f,
+                }
+            );
+
+    private static CrashCamera Crash() =>
+        Rig("CrashCamera", new DynamicFOV { fovHeight = 9f, minFov = 22f, changeRate = 8f })
+            .AddComponent(
+                new CrashCamera
+                {
+                    offsetDistance = 24f,
+                    maxUpdateDistance = 45f,
+                    groundCheckHeightOffset = 3f,
+                    minTrackRate = 1.6f,
+                    maxTrackRate = 1.2f,
+                    minLookRate = 9f,
+                    maxLookRate = 8f,
+                    targetOffset = new Vector3(0f, 3f, -7f),
+                    lookOffset = new Vector3(0f, 0.3f, 0f),
+                    maxDistanceBetweenTargets = 7f,
+                    replayGroundCheckHeightOffset = 5f,
+                    replayTrackRate = 2.6f,
+                    replayLookRate = 6f,
+                    replayVelocityOffsetScale = 4f,
+                    replaylookOffset = new Vector3(0f, 1f, 0f),
+                    dfovSize = 13f,
+                    shadowDistanceBuffer = 25f,
+                    collisionMask = Ground,
+                    groundMask = Ground | 1 << GameLayers.Water,
+                }
+            );
+
+    private static SceneObject Intro(CameraController chase, Vector3 start)
+    {
+        var zone = new TriggerZone { detectionLayer = 1 << GameLayers.Vehicle };
+        SceneObject trigger = new SceneObject("IntroTrigger") { Layer = GameLayers.Trigger }
+            .At(start + Vectors.Forward * IntroTriggerMetres)
+            .With(new BoxCollider { IsTrigger = true, Size = new Vector3(400f, 60f, 1f) }, zone);
+        var intro = new IntroCamera
+        {
+            camerController = chase,
+            trigger = trigger,
+            transitionCurve = Curve.EaseInOut(0f, 0f, 1f, 1f),
+            titleTime = 0.2f,
+            startFov = 9f,
+        };
+        zone.onOccupied = intro.TriggerTimeScale;
+
+        SceneObject camera = new SceneObject("IntroCamera").At(start + IntroVantage).With(Lens(), new AudioListener(), intro);
+        camera.Transform.LookAt(start);
+        return new SceneObject("Intro").With(trigger, camera);
+    }
+
+    private static SceneObject Sky()
+    {
+        var sun = new SceneObject("SunDirection");
+        sun.Transform.Forward = Vectors.Up;
+        return new SceneObject("SkyCamera").With(sun).With(new Camera(), new SkyCamera { usingSkyBoxes = true, sunRef = sun.Transform });
+    }
+
+    private static SceneObject Rig(string name, params Component[] onLens)
+    {
+        var shaker = new CameraShaker { kickCurve = Curve.Smooth((0f, 0f), (0.1f, 1f), (0.3f, -0.7f), (0.55f, 0.2f), (1f, 0f)) };
+        return new SceneObject(name)
+            .With(new SceneObject("Lens").With(Lens(), new AudioListener(), shaker).With(onLens))
+            .With(new RigidBody { IsKinematic = true });
+    }
+
+    private static Camera Lens() => new() { FieldOfView = CameraController.CruiseFov, FarClip = FarClipMetres, Depth = 1f };
+}

@@ -1,0 +1,10 @@
+using static Brantox.Content.Screens.Kit;
+
+namespace Brantox.Content.Scenes;
+
+/// <summary>The title, with the legal popup over it until the terms are accepted.</summary>
+public static class TitleScene
+{
+    public static SceneObject[] Build() =>
+        [SoundSystems.Build(musicOnStart: true), new SceneObject("Camera").With(new Camera(), new AudioListener()), SceneInterface(TitleLayout.Build())];
+}

@@ -1,0 +1,13 @@
+namespace Brantox.Content.Screens;
+
+/// <summary>Lets a key press its button whenever a click could, so that a hand need not leave the steering keys.</summary>
+public sealed class KeyShortcut : Component
+{
+    public Key key = Key.Space;
+
+    protected override void Update()
+    {
+        if (Controls.WasPressed(key) && Require<Button>() is var button && BackKey.CanReach(button))
+            button.Press();
+    }
+}

@@ -1,6 +1,7 @@
 using Brantox.Content.Drivers;
 using Brantox.Content.Effects;
 using Brantox.Content.Scenery;
+using Brantox.Content.Scenes;
 using Brantox.Content.Screens;
 using Brantox.Content.Sounds;
 using Brantox.Content.Vehicles;

@@ -1,3 +1,16 @@
+using System.Numerics;
+using Brantox.Content.Effects;
+using Brantox.Content.Roads;
+using Brantox.Content.Screens;
+using Brantox.Content.Sounds;
+using Brantox.Content.Vehicles;
+using Brantox.Economy;
+using Brantox.Engine;
+using Brantox.Engine.Graphics;
+using Brantox.Engine.Interface;
+using Brantox.Flow;
+using Brantox.Progression;
+using Brantox.Vehicles;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Scenes;
@@ -15,7 +28,9 @@ public static class GameScene
     public static SceneObject[] Build(SceneObject world, Vector3 start)
     {
         SceneObject spawn = new SceneObject("SpawnPoint").At(start);
-        SceneObject systems = new SceneObject("Systems").With(new SceneObject("FX_Systems").With(EffectSystems.Build(), CarSystems.Build()), world).Hidden();
+        SceneObject systems = new SceneObject("Systems")
+            .With(new SceneObject("FX_Systems").With(EffectSystems.Build(), CarSystems.Build()), world)
+            .Hidden();
         SceneObject challengeRig = new SceneObject("ChallengeRig").Hidden();
         var hub = new GameManager
         {
@@ -41,7 +56,13 @@ public static class GameScene
     }
 
     private static Material GhostMaterial() =>
-        new("Ghost") { Blend = Blend.Alpha, NearestSurfaceOnly = true, Tint = Ink.Sky.WithAlpha(0.45f), Emission = Ink.Sky.Shaded(0.4f) };
+        new("Ghost")
+        {
+            Blend = Blend.Alpha,
+            NearestSurfaceOnly = true,
+            Tint = Ink.Sky.WithAlpha(0.45f),
+            Emission = Ink.Sky.Shaded(0.4f),
+        };
 
     private static SceneObject Interface()
     {

@@ -1,3 +1,9 @@
+using Brantox.Content.Screens;
+using Brantox.Content.Sounds;
+using Brantox.Engine;
+using Brantox.Engine.Audio;
+using Brantox.Engine.Graphics;
+using Brantox.Garage;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Scenes;
@@ -10,7 +16,12 @@ public static class HomeScene
     private static SceneObject Stage()
     {
         var pivot = new Pivot();
-        return new SceneObject("Stage").With(pivot, new VehicleDiorama { cameraPivot = pivot }, new Camera(), new AudioListener());
+        return new SceneObject("Stage").With(
+            pivot,
+            new VehicleDiorama { cameraPivot = pivot },
+            new Camera(),
+            new AudioListener()
+        );
     }
 
     private static SceneObject Interface()

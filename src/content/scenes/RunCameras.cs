@@ -1,3 +1,13 @@
+using System.Numerics;
+using Brantox.Content.Vehicles;
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.Engine.Audio;
+using Brantox.Engine.Graphics;
+using Brantox.Engine.Physics;
+using Brantox.Flow;
+using Brantox.World;
+
 namespace Brantox.Content.Scenes;
 
 /// <summary>The game scene's four cameras and their tuning.</summary>
@@ -31,7 +41,15 @@ public static class RunCameras
             );
 
     private static CrashCamera Crash() =>
-        Rig("CrashCamera", new DynamicFOV { fovHeight = 9f, minFov = 22f, changeRate = 8f })
+        Rig(
+                "CrashCamera",
+                new DynamicFOV
+                {
+                    fovHeight = 9f,
+                    minFov = 22f,
+                    changeRate = 8f,
+                }
+            )
             .AddComponent(
                 new CrashCamera
                 {
@@ -73,7 +91,9 @@ public static class RunCameras
         };
         zone.onOccupied = intro.TriggerTimeScale;
 
-        SceneObject camera = new SceneObject("IntroCamera").At(start + IntroVantage).With(Lens(), new AudioListener(), intro);
+        SceneObject camera = new SceneObject("IntroCamera")
+            .At(start + IntroVantage)
+            .With(Lens(), new AudioListener(), intro);
         camera.Transform.LookAt(start);
         return new SceneObject("Intro").With(trigger, camera);
     }
@@ -82,16 +102,27 @@ public static class RunCameras
     {
         var sun = new SceneObject("SunDirection");
         sun.Transform.Forward = Vectors.Up;
-        return new SceneObject("SkyCamera").With(sun).With(new Camera(), new SkyCamera { usingSkyBoxes = true, sunRef = sun.Transform });
+        return new SceneObject("SkyCamera")
+            .With(sun)
+            .With(new Camera(), new SkyCamera { usingSkyBoxes = true, sunRef = sun.Transform });
     }
 
     private static SceneObject Rig(string name, params Component[] onLens)
     {
-        var shaker = new CameraShaker { kickCurve = Curve.Smooth((0f, 0f), (0.1f, 1f), (0.3f, -0.7f), (0.55f, 0.2f), (1f, 0f)) };
+        var shaker = new CameraShaker
+        {
+            kickCurve = Curve.Smooth((0f, 0f), (0.1f, 1f), (0.3f, -0.7f), (0.55f, 0.2f), (1f, 0f)),
+        };
         return new SceneObject(name)
             .With(new SceneObject("Lens").With(Lens(), new AudioListener(), shaker).With(onLens))
             .With(new RigidBody { IsKinematic = true });
     }
 
-    private static Camera Lens() => new() { FieldOfView = CameraController.CruiseFov, FarClip = FarClipMetres, Depth = 1f };
+    private static Camera Lens() =>
+        new()
+        {
+            FieldOfView = CameraController.CruiseFov,
+            FarClip = FarClipMetres,
+            Depth = 1f,
+        };
 }

@@ -1,3 +1,8 @@
+using Brantox.Content.Screens;
+using Brantox.Content.Sounds;
+using Brantox.Engine;
+using Brantox.Flow;
+using Brantox.Garage;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Scenes;
@@ -17,5 +22,9 @@ public static class ScenesContent
     }
 
     private static SceneObject[] Bridge() =>
-        [SoundSystems.Build(), Overlay("Cover", 0, Scrim("Black", Color.Black)), new SceneObject("Bridge").With(new BridgeScene())];
+        [
+            SoundSystems.Build(),
+            Overlay("Cover", 0, Scrim("Black", Color.Black)),
+            new SceneObject("Bridge").With(new BridgeScene()),
+        ];
 }

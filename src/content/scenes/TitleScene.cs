@@ -1,3 +1,8 @@
+using Brantox.Content.Screens;
+using Brantox.Content.Sounds;
+using Brantox.Engine;
+using Brantox.Engine.Audio;
+using Brantox.Engine.Graphics;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Scenes;
@@ -6,5 +11,9 @@ namespace Brantox.Content.Scenes;
 public static class TitleScene
 {
     public static SceneObject[] Build() =>
-        [SoundSystems.Build(musicOnStart: true), new SceneObject("Camera").With(new Camera(), new AudioListener()), SceneInterface(TitleLayout.Build())];
+        [
+            SoundSystems.Build(musicOnStart: true),
+            new SceneObject("Camera").With(new Camera(), new AudioListener()),
+            SceneInterface(TitleLayout.Build()),
+        ];
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Brantox.Content.Effects;
-using Brantox.Content.Roads;
-using Brantox.Content.Sounds;
+using Brantox.Content.Scenes;
 using Brantox.Content.Vehicles;
 using Brantox.Core;
 using Brantox.Desktop;
@@ -10,6 +8,7 @@ using Brantox.Engine;
 using Brantox.Engine.Input;
 using Brantox.Engine.Physics;
 using Brantox.Flow;
+using Brantox.UI;
 using Brantox.Vehicles;
 using Brantox.World;
 
@@ -26,16 +25,20 @@ internal sealed class FlatRoad : IDisposable
     {
         Launcher.Start(Launcher.Simulated(home.Path));
         GameData.Load();
-        Scenes.Add(SoundSystems.Build(musicOnStart: false), EffectSystems.Build(), CarSystems.Build());
-        spawn = SceneObject.Create("Spawn").Transform;
-        plain = Box(new(0f, -5f, 1000f), new(3000f, 10f, 3000f));
+        BrantoxGlobal.Create();
+        Scenes.Add(GameScene.Build(new SceneObject("NoWorld"), Vector3.Zero));
+        spawn = GameManager.instance.spawnPoint;
+        Box(new(0f, -5f, 1000f), new(3000f, 10f, 3000f));
 
         // Never woken, it builds no road and keeps the sample of a straight one.
         TrackBuilder.instance = Activator.CreateInstance<TrackBuilder>();
-        GameManager.instance = new GameManager();
-        ScoreMessageManager.instance = new ScoreMessageManager();
-        GamePlayScreen.instance = new GamePlayScreen();
-        CameraController.instance = new CameraController { cameraShaker = new CameraShaker() };
+        TrafficManager.instance = Activator.CreateInstance<TrafficManager>();
+
+        // The test does the hub's work, so that it can swap cars, and nothing films them.
+        GameManager.instance.Enabled = CameraController.instance.Enabled = false;
+        Scenes.Find("IntroTrigger")!.SetActive(false);
+        UIScreenManager.Open<GamePlayScreen>();
+        UIScreenManager.Open<IntroScreen>();
     }
 
     public Host Host { get; } = new HeadlessHost();
@@ -89,19 +92,12 @@ internal sealed class FlatRoad : IDisposable
     /// <summary>Launches a new car from the origin, in place of the last.</summary>
     public void Launch(int index = 0, int level = 0)
     {
-        BuildPlayer(index, level);
-        Go();
-    }
-
-    /// <summary>Launches a car on the game's own road instead, among its traffic.</summary>
-    public void LaunchInTraffic(int index = 0, int level = 0)
-    {
-        plain.Owner.DestroyNow();
-        BuildPlayer(index, level);
+        GameManager.instance.playerVehicle?.Owner.DestroyNow();
+        GameData.SetCurrentVehicle(index);
+        GameData.CurrentVehicle.level = level;
+        GameManager.instance.playerVehicle = BuildCar(index, isPlayer: true);
         GameManager.instance.player = Car.Transform;
-        Car.Transform.Position = new Vector3(3f, 0f, WorldRig.StartZ + 10f);
-        Scenes.Add(WorldRig.Build());
-        Assert.True(Host.RunUntil(() => TrackBuilder.instance.worldReady && TrafficManager.instance.trafficReady, 10f));
+        CameraController.instance.ResetVehicleCamera();
         Go();
     }
 
@@ -153,6 +149,6 @@ internal sealed class FlatRoad : IDisposable
         Host.RunFor(0.1f);
         GameManager.introActive = false;
         GameManager.playerReady = GameManager.instance.gameReady = true;
-        GameManager.onGameReady?.Invoke();
+        Car.Begin();
     }
 }

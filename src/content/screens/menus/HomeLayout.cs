@@ -1,3 +1,6 @@
+using Brantox.Engine;
+using Brantox.Flow;
+using Brantox.Garage;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;

@@ -1,3 +1,6 @@
+using Brantox.Engine;
+using Brantox.Flow;
+using Brantox.Garage;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -9,7 +12,11 @@ public static class SummaryLayout
         Screen(
             "SummaryScreen",
             new SummaryScreen { vehicleStats = stats },
-            Group("VehicleSelectButtons", IconButton("Left", Icons.Back).At(Anchor.Center, -300f, 0f), IconButton("Right", Icons.Forward).At(Anchor.Center, 300f, 0f)),
+            Group(
+                "VehicleSelectButtons",
+                IconButton("Left", Icons.Back).At(Anchor.Center, -300f, 0f),
+                IconButton("Right", Icons.Forward).At(Anchor.Center, 300f, 0f)
+            ),
             SecondaryButton("UnlockCurrentVehicle", "common.unlock", Icons.Lock).At(Anchor.Center, 0f, -140f),
             IconButton("PackPreviewButton", Icons.Gift).At(Anchor.Right),
             Row(

@@ -1,3 +1,8 @@
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Flow;
+using Brantox.Progression;
+using Brantox.UI;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -20,13 +25,26 @@ public static class GameOverLayout
             Scrim("Dimmer", Ink.Scrim.WithAlpha(0.5f)).FadeIn().Hidden().Keep(out SceneObject dimmer),
             TimeHint("Slow", Icons.Minus, Anchor.BottomLeft).Keep(out TweenPosition slow),
             TimeHint("Fast", Icons.Plus, Anchor.BottomRight).Keep(out TweenPosition fast),
-            Heading("Title", "end.game.title", 56f).Sized(600f, 72f).At(Anchor.Top, 0f, 18f).SlideIn(Anchor.Top).Keep(out SceneObject title),
+            Heading("Title", "end.game.title", 56f)
+                .Sized(600f, 72f)
+                .At(Anchor.Top, 0f, 18f)
+                .SlideIn(Anchor.Top)
+                .Keep(out SceneObject title),
             figures.At(Anchor.Top, 0f, FiguresTop).PopIn(),
-            Row("FinalScore", Caption("Label", "end.game.total"), Heading("Total", "", 36f).Keep(out Text total)).OnTile().At(Anchor.Top, 0f, ProgressTop).Hidden().Keep(out SceneObject finalScore),
+            Row("FinalScore", Caption("Label", "end.game.total"), Heading("Total", "", 36f).Keep(out Text total))
+                .OnTile()
+                .At(Anchor.Top, 0f, ProgressTop)
+                .Hidden()
+                .Keep(out SceneObject finalScore),
             ProgressLayouts.TowardsCar().At(Anchor.Top, 0f, ProgressTop).Keep(out CarProgressDisplay carProgress),
             ProgressLayouts.TowardsRank().At(Anchor.Top, 0f, ProgressTop).Keep(out ProgressDisplay rankProgress),
-            ProgressLayouts.TowardsBox().At(Anchor.Top, 0f, ProgressTop).Keep(out DistanceProgressDisplay distanceProgress),
-            Chip("ChallengeBonus", "end.game.ghostbeaten", Ink.Green, 22f).At(Anchor.Top, 0f, FiguresTop - 18f).Keep(out SceneObject challengeBonus),
+            ProgressLayouts
+                .TowardsBox()
+                .At(Anchor.Top, 0f, ProgressTop)
+                .Keep(out DistanceProgressDisplay distanceProgress),
+            Chip("ChallengeBonus", "end.game.ghostbeaten", Ink.Green, 22f)
+                .At(Anchor.Top, 0f, FiguresTop - 18f)
+                .Keep(out SceneObject challengeBonus),
             upgrades,
             IconButton("Missions", Icons.Missions, Ink.Orange, 64f).At(Anchor.TopLeft).Keep(out Button missions),
             buttons,
@@ -35,7 +53,11 @@ public static class GameOverLayout
             SecondaryButton("Collect", "common.collect").Hidden().Keep(out Button collect),
             SecondaryButton("DisplayDistance", "common.distance").Hidden().Keep(out Button displayDistance),
             IconButton("ButtonShareReplay", Icons.Share),
-            Chip("Feedback", "", Ink.Blue, 28f).At(Anchor.Center, 0f, -40f).PopIn().Hidden().Keep(out SceneObject feedback),
+            Chip("Feedback", "", Ink.Blue, 28f)
+                .At(Anchor.Center, 0f, -40f)
+                .PopIn()
+                .Hidden()
+                .Keep(out SceneObject feedback),
             award,
             MessageDialog("DynamicDialog_Like"),
             MessageDialog("DynamicDialog_Rate"),
@@ -110,10 +132,23 @@ public static class GameOverLayout
         );
 
     private static SceneObject Figure(string name, Icons icon, string caption) =>
-        Column(name, Caption("Caption", caption, 20f), Amount("Amount", icon, size: 52f), Row("Best", Caption("Label", "common.best"), Label("Value", "", 18f)).Spaced(6f)).Spaced(0f);
+        Column(
+                name,
+                Caption("Caption", caption, 20f),
+                Amount("Amount", icon, size: 52f),
+                Row("Best", Caption("Label", "common.best"), Label("Value", "", 18f)).Spaced(6f)
+            )
+            .Spaced(0f);
 
     private static SceneObject Multiplier(string name, string caption, Color color) =>
-        Row(name, Caption("Caption", caption), Tile("Badge", 36f, 32f, color).With(Heading("Text", "", 20f).Fill(2f)), Label("Times", "×", 22f), Heading("Factor", "", 22f)).Spaced(6f);
+        Row(
+                name,
+                Caption("Caption", caption),
+                Tile("Badge", 36f, 32f, color).With(Heading("Text", "", 20f).Fill(2f)),
+                Label("Times", "×", 22f),
+                Heading("Factor", "", 22f)
+            )
+            .Spaced(6f);
 
     private static SceneObject EndButtons() =>
         Row(
@@ -122,7 +157,9 @@ public static class GameOverLayout
                 MenuButton("Watch", "end.game.watch", Icons.Eye, Ink.Slate, height: 104f).Hidden(),
                 MenuButton("Race", "end.game.race", Icons.Ghost, Ink.Slate, height: 104f).Hidden(),
                 PrimaryButton("Restart", "end.game.again", Icons.Restart, 264f, 104f).With(new KeyShortcut()).Hidden(),
-                PrimaryButton("FirstRunContinue", "common.continue", Icons.Forward, height: 104f).With(new KeyShortcut()).Hidden()
+                PrimaryButton("FirstRunContinue", "common.continue", Icons.Forward, height: 104f)
+                    .With(new KeyShortcut())
+                    .Hidden()
             )
             .At(Anchor.Top, 0f, ProgressTop + ProgressLayouts.Height + Margin);
 
@@ -131,7 +168,16 @@ public static class GameOverLayout
         Area(name, 64f, 64f, Icon("Icon", icon, 34f))
             .At(corner)
             .Keep(out RectTransform rect)
-            .With(new TweenPosition { from = rect.AnchoredPosition.WithZ(0f), to = new(0f, -160f, 0f), toIsOffset = true, duration = 0.2f, playOnAwake = false });
+            .With(
+                new TweenPosition
+                {
+                    from = rect.AnchoredPosition.WithZ(0f),
+                    to = new(0f, -160f, 0f),
+                    toIsOffset = true,
+                    duration = 0.2f,
+                    playOnAwake = false,
+                }
+            );
 
     private static SceneObject VehicleAward() =>
         Scrim("VehicleAwarded")
@@ -141,7 +187,11 @@ public static class GameOverLayout
                         "end.game.newcar",
                         Area("Stage", 520f, 260f, Rays("Rays", 460f), Picture("Car", 400f, 400f)),
                         Paragraph("Text", "", 560f),
-                        Row("Buttons", VideoButton("Equip", "end.game.drivenow", 300f), SecondaryButton("Later", "common.later").OnBackKey())
+                        Row(
+                            "Buttons",
+                            VideoButton("Equip", "end.game.drivenow", 300f),
+                            SecondaryButton("Later", "common.later").OnBackKey()
+                        )
                     )
                     .Part("Header/Close", close => close.DestroyNow()),
                 Confetti()

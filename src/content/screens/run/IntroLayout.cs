@@ -1,3 +1,6 @@
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Flow;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -15,7 +18,14 @@ public static class IntroLayout
                 Scrim("Top", Ink.Outline).Across(Anchor.Top, BarHeight),
                 Scrim("Bottom", Ink.Outline)
                     .Across(Anchor.Bottom, BarHeight)
-                    .With(Row("Hint", Icon("Left", Icons.ArrowLeft, 28f), Heading("Text", "intro.steer", 24f), Icon("Right", Icons.ArrowRight, 28f)))
+                    .With(
+                        Row(
+                            "Hint",
+                            Icon("Left", Icons.ArrowLeft, 28f),
+                            Heading("Text", "intro.steer", 24f),
+                            Icon("Right", Icons.ArrowRight, 28f)
+                        )
+                    )
             )
             .With(new Image { Color = Color.Clear }, new Button());
 }

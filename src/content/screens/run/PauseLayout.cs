@@ -1,3 +1,6 @@
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Flow;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -15,13 +18,23 @@ public static class PauseLayout
                     "Others",
                     SecondaryButton("Home", "common.home", Icons.Home, 312f).Keep(out Button home),
                     IconButton("Music", Icons.Music, Ink.Slate)
-                        .With(Emblem("Off", Icons.Close, 36f, Ink.Red).At(Anchor.BottomRight, 0f, 4f).Keep(out SceneObject musicOff))
+                        .With(
+                            Emblem("Off", Icons.Close, 36f, Ink.Red)
+                                .At(Anchor.BottomRight, 0f, 4f)
+                                .Keep(out SceneObject musicOff)
+                        )
                         .Keep(out Button music)
                 ),
                 Paragraph("Warning", "pause.warning", 400f, 18f).Tinted(Ink.Muted)
             )
             .Part("Header/Close", close => close.DestroyNow());
-        var screen = new PauseScreen { resumeButton = resume, homeButton = home, musicButton = music, musicDisabledObject = musicOff };
+        var screen = new PauseScreen
+        {
+            resumeButton = resume,
+            homeButton = home,
+            musicButton = music,
+            musicDisabledObject = musicOff,
+        };
         return Screen("PauseScreen", screen, Scrim("Scrim", Ink.Scrim.WithAlpha(0.55f)), window);
     }
 }

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Flow;
+using Brantox.UI;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -11,7 +16,10 @@ public static class RunDisplayLayout
     /// <param name="scoreText">The run's points, which the score messages keep up to date.</param>
     public static SceneObject Build(SceneObject finishMarker, out Text scoreText)
     {
-        SceneObject[] badges = [.. Enumerable.Range(0, PoliceBadges).Select(i => Marker($"Badge{i}", Icons.Warning, Ink.Red))];
+        SceneObject[] badges =
+        [
+            .. Enumerable.Range(0, PoliceBadges).Select(i => Marker($"Badge{i}", Icons.Warning, Ink.Red)),
+        ];
         SceneObject ghostMarker = Marker("GhostMarker", Icons.Ghost, Ink.Sky);
         SceneObject challengerMarker = Marker("ChallengerMarker", Icons.Versus, Ink.Red);
         SceneObject police = Group("Police", badges).Hidden();
@@ -29,13 +37,20 @@ public static class RunDisplayLayout
             challengerMarker,
             police,
             Inputs("SteerInputs", Icons.ArrowLeft, Icons.ArrowRight),
-            Inputs("ReplayInputs", Icons.Minus, Icons.Plus).With(Chip("Replay", "gameplay.replay", Ink.Red, 22f).At(Anchor.Bottom)),
+            Inputs("ReplayInputs", Icons.Minus, Icons.Plus)
+                .With(Chip("Replay", "gameplay.replay", Ink.Red, 22f).At(Anchor.Bottom)),
             durability,
             distance,
             race,
             versus,
             score,
-            Column("PickupTimers", Timer("ShieldRoot", Icons.Shield, Ink.Sky), Timer("LMGRoot", Icons.Gun, Ink.Orange), Timer("MissileRoot", Icons.Missile, Ink.Red), boost)
+            Column(
+                    "PickupTimers",
+                    Timer("ShieldRoot", Icons.Shield, Ink.Sky),
+                    Timer("LMGRoot", Icons.Gun, Ink.Orange),
+                    Timer("MissileRoot", Icons.Missile, Ink.Red),
+                    boost
+                )
                 .Spaced(8f)
                 .At(Anchor.TopLeft, Margin, 120f),
             BoostButton().Keep(out Button boostButton),
@@ -104,7 +119,9 @@ public static class RunDisplayLayout
     {
         var fade = new TweenGroupAlpha { curve = Curve.Lines((0f, 0f), (0.06f, 1f), (0.55f, 1f), (0.9f, 0f)) };
         var pop = new TweenScale { from = new Vector3(0.4f), curve = RunTitle.Pop };
-        SceneObject line = Heading("Message", "", 34f).Keep(out Text label).With(new CanvasGroup { BlocksRaycasts = false }, fade, pop);
+        SceneObject line = Heading("Message", "", 34f)
+            .Keep(out Text label)
+            .With(new CanvasGroup { BlocksRaycasts = false }, fade, pop);
         return Group("ScoreMessages")
             .With(
                 new ScoreMessageManager
@@ -114,7 +131,14 @@ public static class RunDisplayLayout
                     rootAnchoredPosition = new Vector2(0f, 90f),
                     rootTargetPosition = new Vector2(0f, 230f),
                     floatingPointTemplate = RunTitle.FloatingLabel(),
-                    messageTemplate = line.AddComponent(new ScoreMessage { textLabel = label, colorTweener = fade, scaleTweener = pop }),
+                    messageTemplate = line.AddComponent(
+                        new ScoreMessage
+                        {
+                            textLabel = label,
+                            colorTweener = fade,
+                            scaleTweener = pop,
+                        }
+                    ),
                 }
             );
     }
@@ -126,7 +150,18 @@ public static class RunDisplayLayout
                 64f,
                 Bar("Bar", 240f, 32f, Ink.Red, "Trail")
                     .At(Anchor.Right, 0f, 0f)
-                    .With(Group("Fill").Fill(3f).With(new Image { Sprite = Skins.Pill(26f), Color = Ink.Green, RaycastTarget = false }))
+                    .With(
+                        Group("Fill")
+                            .Fill(3f)
+                            .With(
+                                new Image
+                                {
+                                    Sprite = Skins.Pill(26f),
+                                    Color = Ink.Green,
+                                    RaycastTarget = false,
+                                }
+                            )
+                    )
                     .With(Label("Amount", "", 18f).Outlined().Fill(28f, 0f, 76f, 0f).Aligned(Anchor.Left)),
                 Ring("ShieldTrail", 64f, Ink.White, 0f).At(Anchor.Left, 4f, 0f),
                 Ring("Shield", 64f, Ink.Sky, 0f).At(Anchor.Left, 4f, 0f),
@@ -147,7 +182,10 @@ public static class RunDisplayLayout
                 Bar("Track", StripWidth - 80f, 14f, Ink.Slate)
                     .At(Anchor.Top, 0f, 58f)
                     .Bumps(1.12f)
-                    .With(Emblem("Flag", Icons.Flag, 36f, Ink.White).At(Anchor.Right, -30f, 8f), Group("Rail", Emblem("Car", Icons.Car, 38f, Ink.Yellow))),
+                    .With(
+                        Emblem("Flag", Icons.Flag, 36f, Ink.White).At(Anchor.Right, -30f, 8f),
+                        Group("Rail", Emblem("Car", Icons.Car, 38f, Ink.Yellow))
+                    ),
                 Heading("Best", "", 22f)
                     .Tinted(Ink.Yellow)
                     .At(Anchor.Top, 14f, 84f)
@@ -160,7 +198,10 @@ public static class RunDisplayLayout
 
     private static SceneObject Score() =>
         Tile("Score", 168f, 52f)
-            .With(Emblem("Icon", Icons.Star, 56f).At(Anchor.Left, -12f, 2f), Heading("Points", "0", 32f).Sized(108f, 44f).At(Anchor.Center, 16f, 0f).Bumps(1.3f))
+            .With(
+                Emblem("Icon", Icons.Star, 56f).At(Anchor.Left, -12f, 2f),
+                Heading("Points", "0", 32f).Sized(108f, 44f).At(Anchor.Center, 16f, 0f).Bumps(1.3f)
+            )
             .At(Anchor.TopRight, Margin, 96f)
             .SlideIn(Anchor.Right);
 
@@ -187,7 +228,9 @@ public static class RunDisplayLayout
                 Area("Ours", 0f, 0f).At(Anchor.Center, -130f, -12f),
                 Area("OurPoints", 0f, 0f).At(Anchor.Center, -114f, -12f),
                 Heading("OurName", "gameplay.you", 20f).Tinted(Ink.Yellow).Sized(168f, 28f).At(Anchor.Top, -130f, 0f),
-                Tile("Theirs", 188f, 52f).At(Anchor.Center, 130f, -12f).With(Heading("Points", "SCORE: 0", 26f).Fill(10f, 4f, 10f, 4f)),
+                Tile("Theirs", 188f, 52f)
+                    .At(Anchor.Center, 130f, -12f)
+                    .With(Heading("Points", "SCORE: 0", 26f).Fill(10f, 4f, 10f, 4f)),
                 Heading("TheirName", "gameplay.rival", 20f).Tinted(Ink.Red).Sized(168f, 28f).At(Anchor.Top, 130f, 0f),
                 Emblem("Winning", Icons.ArrowUp, 48f, Ink.Green).At(Anchor.Center, -5f, -12f),
                 Emblem("Losing", Icons.ArrowDown, 48f, Ink.Red).At(Anchor.Center, -5f, -12f)
@@ -203,17 +246,22 @@ public static class RunDisplayLayout
                 Disc("Ground", 76f, Ink.Outline.WithAlpha(0.7f)),
                 Ring("BarTimer", 76f, color),
                 Icon("Spent", icon, 40f).Tinted(Ink.Slate),
-                Picture("IconTimer", 40f, 40f, icon.Sprite()).Set<Image>(image => image.FillMethod = FillMethod.Vertical)
+                Picture("IconTimer", 40f, 40f, icon.Sprite())
+                    .Set<Image>(image => image.FillMethod = FillMethod.Vertical)
             )
             .PopIn()
             .Hidden();
 
     private static SceneObject BoostTimer() =>
-        Timer("BoostRoot", Icons.Boost, Ink.Yellow).With(Heading("Seconds", "", 24f).Sized(64f, 32f).At(Anchor.Right, -68f, 0f));
+        Timer("BoostRoot", Icons.Boost, Ink.Yellow)
+            .With(Heading("Seconds", "", 24f).Sized(64f, 32f).At(Anchor.Right, -68f, 0f));
 
     private static SceneObject BoostButton() =>
         MenuButton("Boost", "gameplay.boost", Icons.Boost, Ink.Yellow)
-            .With(Chip("Key", "gameplay.key.space", Ink.Navy).At(Anchor.Top, 0f, -36f), Heading("Tip", "gameplay.boost.tip", 22f).At(Anchor.Top, 0f, -72f))
+            .With(
+                Chip("Key", "gameplay.key.space", Ink.Navy).At(Anchor.Top, 0f, -36f),
+                Heading("Tip", "gameplay.boost.tip", 22f).At(Anchor.Top, 0f, -72f)
+            )
             .With(new KeyShortcut())
             .At(Anchor.BottomRight, Margin, 112f)
             .Hidden();
@@ -225,7 +273,14 @@ public static class RunDisplayLayout
         Disc("Hint", 64f, Ink.Outline.WithAlpha(0.3f), Icon("Icon", icon, 34f).Tinted(Ink.White.WithAlpha(0.75f)));
 
     private static SceneObject Marker(string name, Icons icon, Color color) =>
-        Area(name, 56f, 56f, Emblem("Icon", icon, 56f, color), Area("Arrow", 56f, 56f, Icon("Tip", Icons.Forward, 24f).At(Anchor.Right, -24f, 0f)).Hidden()).Hidden();
+        Area(
+                name,
+                56f,
+                56f,
+                Emblem("Icon", icon, 56f, color),
+                Area("Arrow", 56f, 56f, Icon("Tip", Icons.Forward, 24f).At(Anchor.Right, -24f, 0f)).Hidden()
+            )
+            .Hidden();
 
     private static Transform ArrowOf(SceneObject marker) => marker.Require<Transform>("Arrow");
 }

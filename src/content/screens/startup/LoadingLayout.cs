@@ -1,3 +1,6 @@
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Flow;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -11,12 +14,19 @@ public static class LoadingLayout
                 FaderOrder + 1,
                 Scrim("LoadingRoot", Ink.Navy)
                     .With(
-                        Group("Picture").With(new Image(), new AspectRatioFitter { Ratio = 16f / 9f, Mode = AspectMode.EnvelopeParent }, new LoadingBackground()),
+                        Group("Picture")
+                            .With(
+                                new Image(),
+                                new AspectRatioFitter { AspectRatio = 16f / 9f, Mode = AspectMode.EnvelopeParent },
+                                new LoadingBackground()
+                            ),
                         Shade("Shade", Anchor.Bottom, 320f),
                         Tip().At(Anchor.Bottom, 0f, 112f).Keep(out TipScript tip),
                         Heading("Loading", "common.loading", 28f).At(Anchor.Bottom, 0f, 66f),
                         Bar("Track", 720f, 26f, Color.Clear).At(Anchor.Bottom, 0f, 32f),
-                        Area("LoadingBar", 714f, 20f).At(Anchor.Bottom, 0f, 35f).With(new Image { Sprite = Skins.Pill(20f), Color = Ink.Yellow })
+                        Area("LoadingBar", 714f, 20f)
+                            .At(Anchor.Bottom, 0f, 35f)
+                            .With(new Image { Sprite = Skins.Pill(20f), Color = Ink.Yellow })
                     )
                     .Hidden()
             )
@@ -28,8 +38,23 @@ public static class LoadingLayout
                 720f,
                 144f,
                 Picture("Icon", 96f, 96f).At(Anchor.Left).Keep(out Image icon),
-                Heading("Title", "", 28f).Tinted(Ink.Yellow).Sized(552f, 36f).Aligned(Anchor.Left).At(Anchor.TopLeft, 144f, 16f).Keep(out Text title),
-                Paragraph("Description", "", 0f, 20f).Fill(144f, 56f, Margin, Gap).Aligned(Anchor.TopLeft).Keep(out Text description)
+                Heading("Title", "", 28f)
+                    .Tinted(Ink.Yellow)
+                    .Sized(552f, 36f)
+                    .Aligned(Anchor.Left)
+                    .At(Anchor.TopLeft, 144f, 16f)
+                    .Keep(out Text title),
+                Paragraph("Description", "", 0f, 20f)
+                    .Fill(144f, 56f, Margin, Gap)
+                    .Aligned(Anchor.TopLeft)
+                    .Keep(out Text description)
             )
-            .With(new TipScript { icon = icon, titleText = title, descriptionText = description });
+            .With(
+                new TipScript
+                {
+                    icon = icon,
+                    titleText = title,
+                    descriptionText = description,
+                }
+            );
 }

@@ -1,3 +1,6 @@
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Flow;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -10,7 +13,9 @@ public static class TitleLayout
         SceneObject menu = Group(
             "MainMenu",
             Area("LogoPlace", 860f, 240f, Logo.Build()).At(Anchor.Top, 0f, 24f).PopIn(),
-            PrimaryButton("PlayButton", "common.play", Icons.Play, 340f, 96f).At(Anchor.Bottom, 0f, 56f).Keep(out Button play),
+            PrimaryButton("PlayButton", "common.play", Icons.Play, 340f, 96f)
+                .At(Anchor.Bottom, 0f, 56f)
+                .Keep(out Button play),
             Intro(out Button playFromIntro).Keep(out SceneObject intro),
             Column(
                 "DeveloperButtons",
@@ -20,7 +25,13 @@ public static class TitleLayout
                 SecondaryButton("SkipTutorial", "Skip tutorial").Keep(out Button skip)
             )
         );
-        var behaviour = new MainMenu { introText = intro, resetButton = reset.Owner, unlockButton = unlock.Owner, skipTutorialButton = skip.Owner };
+        var behaviour = new MainMenu
+        {
+            introText = intro,
+            resetButton = reset.Owner,
+            unlockButton = unlock.Owner,
+            skipTutorialButton = skip.Owner,
+        };
 
         play.Clicked += behaviour.StartGame;
         playFromIntro.Clicked += behaviour.StartGame;
@@ -40,13 +51,23 @@ public static class TitleLayout
                     400f,
                     248f,
                     Heading("Title", "title.steer", 30f).Tinted(Ink.Yellow).Across(Anchor.Top, 44f, 16f, Gap),
-                    Row("Keys", KeyCap(Icons.ArrowLeft), Emblem("Wheel", Icons.Steering, 72f, Ink.White), KeyCap(Icons.ArrowRight)).At(Anchor.Top, 0f, 64f),
+                    Row(
+                            "Keys",
+                            KeyCap(Icons.ArrowLeft),
+                            Emblem("Wheel", Icons.Steering, 72f, Ink.White),
+                            KeyCap(Icons.ArrowRight)
+                        )
+                        .At(Anchor.Top, 0f, 64f),
                     Paragraph("Text", "title.steer.text", 0f, 20f).Fill(Margin, 144f, Margin, Gap)
                 )
                 .At(Anchor.BottomLeft, Margin, 56f)
                 .SlideIn(Anchor.Left, 0.2f),
-            PrimaryButton("PlayButton (1)", "common.play", Icons.Play, 340f, 96f).At(Anchor.Bottom, 0f, 56f).Keep(out play).With(new KeyShortcut())
+            PrimaryButton("PlayButton (1)", "common.play", Icons.Play, 340f, 96f)
+                .At(Anchor.Bottom, 0f, 56f)
+                .Keep(out play)
+                .With(new KeyShortcut())
         );
 
-    private static SceneObject KeyCap(Icons arrow) => Card("Key", 64f, 64f, Ink.White, Icon("Arrow", arrow, 36f).Tinted(Ink.Navy));
+    private static SceneObject KeyCap(Icons arrow) =>
+        Card("Key", 64f, 64f, Ink.White, Icon("Arrow", arrow, 36f).Tinted(Ink.Navy));
 }

@@ -30,7 +30,7 @@ public static class BackKey
         return true;
     }
 
-    private static bool IsWithinReach(Button button) =>
+    public static bool IsWithinReach(Button button) =>
         button is { IsRunning: true, IsInteractable: true }
         && EventSystem.Current is { Enabled: true }
         && EventSystem.Raycast(button.RectTransform.ScreenCenter)?.GetComponentInParent<Button>() == button;

@@ -1,3 +1,8 @@
+using Brantox.Engine;
+using Brantox.Engine.Input;
+using Brantox.Engine.Interface;
+using Brantox.UI;
+
 namespace Brantox.Content.Screens;
 
 /// <summary>Lets a key press its button whenever a click could, so that a hand need not leave the steering keys.</summary>
@@ -7,7 +12,7 @@ public sealed class KeyShortcut : Component
 
     protected override void Update()
     {
-        if (Controls.WasPressed(key) && Require<Button>() is var button && BackKey.CanReach(button))
+        if (Controls.WasPressed(key) && Require<Button>() is var button && BackKey.IsWithinReach(button))
             button.Press();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brantox.Content.Roads;
 using Brantox.Content.Scenes;
 using Brantox.Content.Vehicles;
 using Brantox.Core;
@@ -28,7 +29,7 @@ internal sealed class FlatRoad : IDisposable
         BrantoxGlobal.Create();
         Scenes.Add(GameScene.Build(new SceneObject("NoWorld"), Vector3.Zero));
         spawn = GameManager.instance.spawnPoint;
-        Box(new(0f, -5f, 1000f), new(3000f, 10f, 3000f));
+        plain = Box(new(0f, -5f, 1000f), new(3000f, 10f, 3000f));
 
         // Never woken, it builds no road and keeps the sample of a straight one.
         TrackBuilder.instance = Activator.CreateInstance<TrackBuilder>();
@@ -92,12 +93,18 @@ internal sealed class FlatRoad : IDisposable
     /// <summary>Launches a new car from the origin, in place of the last.</summary>
     public void Launch(int index = 0, int level = 0)
     {
-        GameManager.instance.playerVehicle?.Owner.DestroyNow();
-        GameData.SetCurrentVehicle(index);
-        GameData.CurrentVehicle.level = level;
-        GameManager.instance.playerVehicle = BuildCar(index, isPlayer: true);
-        GameManager.instance.player = Car.Transform;
-        CameraController.instance.ResetVehicleCamera();
+        BuildPlayer(index, level);
+        Go();
+    }
+
+    /// <summary>Launches a car on the game's own road instead, among its traffic.</summary>
+    public void LaunchInTraffic(int index = 0, int level = 0)
+    {
+        plain.Owner.DestroyNow();
+        BuildPlayer(index, level);
+        spawn.Position = new Vector3(3f, 0f, WorldRig.StartZ + 10f);
+        Scenes.Add(WorldRig.Build());
+        Assert.True(Host.RunUntil(() => TrackBuilder.instance.worldReady && TrafficManager.instance.trafficReady, 10f));
         Go();
     }
 
@@ -138,6 +145,8 @@ internal sealed class FlatRoad : IDisposable
         GameData.SetCurrentVehicle(index);
         GameData.CurrentVehicle.level = level;
         GameManager.instance.playerVehicle = BuildCar(index, isPlayer: true);
+        GameManager.instance.player = Car.Transform;
+        CameraController.instance.ResetVehicleCamera();
     }
 
     private void Go()

@@ -3,28 +3,28 @@ using Brantox.Engine.Audio;
 
 namespace Brantox.Core;
 
-/// <summary>Keeps the pitch of the source beside it in step with the time scale. The first to wake manages the rest.</summary>
+/// <summary>Keeps the pitch of the source beside it in step with the time scale. One with no source manages the rest.</summary>
 public sealed class TimeScalePitch : Component
 {
     public static TimeScalePitch? instance;
 
-    private readonly List<PitchSource> sources = [];
+    // Class-wide, since pooled sources wake during start-up and outlive every scene's manager.
+    private static readonly List<PitchSource> sources = [];
     private PitchSource? mySource;
-    private float lastTimeScale = 1f;
+    private float lastTimeScale = float.NaN;
 
-    public void ClearList() => instance?.sources.Clear();
+    public void ClearList() => sources.Clear();
 
     protected override void Wake()
     {
-        if (!instance.Exists())
+        if (!TryGetComponent(out AudioSource? source))
         {
             instance = this;
             return;
         }
 
-        AudioSource source = Require<AudioSource>();
         mySource = new PitchSource(source, source.Pitch);
-        instance.sources.Add(mySource);
+        sources.Add(mySource);
         Enabled = false;
     }
 
@@ -41,7 +41,7 @@ public sealed class TimeScalePitch : Component
     protected override void OnDestroy()
     {
         if (mySource is not null)
-            instance.OrNull()?.sources.Remove(mySource);
+            sources.Remove(mySource);
     }
 
     /// <summary>A source with the pitch it had when it registered.</summary>

@@ -139,7 +139,7 @@ internal sealed class FlatRoad : IDisposable
             .Instantiate(CostumeDatabase.GetGenderedRagdollTemplate(Ragdoll.Gender.Male), car.Transform)
             .Require<Ragdoll>();
 
-    private static void BuildPlayer(int index, int level)
+    private void BuildPlayer(int index, int level)
     {
         GameManager.instance.playerVehicle?.Owner.DestroyNow();
         GameData.SetCurrentVehicle(index);

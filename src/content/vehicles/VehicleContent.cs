@@ -1,5 +1,6 @@
 using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Vehicles;
 
 namespace Brantox.Content.Vehicles;
 
@@ -17,10 +18,13 @@ public static class VehicleContent
     private static void RegisterVehicle(VehicleData row)
     {
         var car = new Lazy<CarModel>(() => CarBodies.Describe(row.fbxName));
+
+        // It holds the computed stats, so it has to outlive a template that is unloaded.
+        var handling = new Lazy<VehicleSettings>(() => Handling.For(row.prefabName, row.tier, car.Value));
         Assets.Register($"Vehicles/FBX Prefabs/{row.fbxName}", () => ShowroomModel.Build(row.fbxName, car.Value));
         Assets.Register(
             $"Vehicles/Vehicle Prefabs/{row.prefabName}",
-            () => DrivableCar.Build(row.prefabName, car.Value, Handling.For(row.prefabName, row.tier, car.Value))
+            () => DrivableCar.Build(row.prefabName, car.Value, handling.Value)
         );
     }
 }

@@ -124,7 +124,7 @@ public static class PowerUpGear
             .With(
                 new RigidBody
                 {
-                    Mass = 5f,
+                    Mass = 8f,
                     IsKinematic = true,
                     UseGravity = false,
                 },

@@ -1,4 +1,5 @@
 using Brantox.Core;
+using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Flow;
 
@@ -13,6 +14,7 @@ public static class LocalServices
         Platform.Provide<ISystemShell>(new DesktopShell());
         Platform.Provide<IRemoteSettings>(new LocalRemoteSettings());
         Platform.Provide<ISavedGames>(new LocalSavedGames());
+        Platform.Provide<IAdNetwork>(new LocalAdNetwork());
         LocalAnalytics.Install();
     }
 }

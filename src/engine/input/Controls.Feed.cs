@@ -28,6 +28,7 @@ public static partial class Controls
     /// <summary>Makes what was fed since the last frame the state of this one.</summary>
     internal static void BeginFrame(float realSeconds)
     {
+        covered = false;
         FedPadAxes.CopyTo(PadAxes, 0);
         MousePosition = fedMousePosition;
         ScrollDelta = fedScroll;
@@ -36,6 +37,11 @@ public static partial class Controls
             MouseButtons[i].Sample();
         SampleKeys();
         SampleTouches();
+        if (Cover is { } cover)
+        {
+            cover();
+            (covered, ScrollDelta) = (true, Vector2.Zero);
+        }
         SmoothAxes(realSeconds);
     }
 
@@ -45,8 +51,9 @@ public static partial class Controls
         Array.Clear(MouseButtons);
         Array.Clear(FedPadAxes);
         Array.Clear(SmoothedKeyAxes);
-        FedTouches.Clear();
-        CurrentTouches.Clear();
+        Cover = null;
+FedTouches.Clear();
+CurrentTouches.Clear();
         fedMousePosition = fedScroll = Vector2.Zero;
         (MousePresent, TouchSupported, JoystickNames) = (true, false, []);
         BeginFrame(0f);

@@ -12,6 +12,12 @@ public static partial class Controls
     private static readonly float[] PadAxes = new float[Enum.GetValues<PadAxis>().Length];
     private static readonly float[] SmoothedKeyAxes = new float[InputConfiguration.Axes.Length];
     private static readonly List<Touch> CurrentTouches = [];
+    private static bool covered;
+
+    /// <summary>
+    /// Something that lies over the whole game. It is called as each frame starts and alone may read that frame's input.
+    /// </summary>
+    public static Action? Cover { get; set; }
 
     /// <summary>In screen pixels, y up.</summary>
     public static Vector2 MousePosition { get; private set; }
@@ -19,7 +25,7 @@ public static partial class Controls
     /// <summary>Notches of the wheel in this frame; up is positive.</summary>
     public static Vector2 ScrollDelta { get; private set; }
 
-    public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(CurrentTouches);
+    public static ReadOnlySpan<Touch> Touches => covered ? [] : CollectionsMarshal.AsSpan(CurrentTouches);
 
     public static bool MousePresent { get; set; } = true;
 
@@ -27,17 +33,17 @@ public static partial class Controls
 
     public static IReadOnlyList<string> JoystickNames { get; private set; } = [];
 
-    public static bool IsHeld(Key key) => Keys[(int)key].Held;
+    public static bool IsHeld(Key key) => !covered && Keys[(int)key].Held;
 
-    public static bool WasPressed(Key key) => Keys[(int)key].Pressed;
+    public static bool WasPressed(Key key) => !covered && Keys[(int)key].Pressed;
 
-    public static bool WasReleased(Key key) => Keys[(int)key].Released;
+    public static bool WasReleased(Key key) => !covered && Keys[(int)key].Released;
 
-    public static bool IsHeld(MouseButton button) => MouseButtons[(int)button].Held;
+    public static bool IsHeld(MouseButton button) => !covered && MouseButtons[(int)button].Held;
 
-    public static bool WasPressed(MouseButton button) => MouseButtons[(int)button].Pressed;
+    public static bool WasPressed(MouseButton button) => !covered && MouseButtons[(int)button].Pressed;
 
-    public static bool WasReleased(MouseButton button) => MouseButtons[(int)button].Released;
+    public static bool WasReleased(MouseButton button) => !covered && MouseButtons[(int)button].Released;
 
     /// <summary>A named axis from -1 to 1, with keys counting fully at once.</summary>
     public static float RawAxis(string name)
@@ -78,7 +84,7 @@ public static partial class Controls
     private static bool IsKeyItselfHeld(Key key) => IsHeld(key) && !IsSteeredByPad(key);
 
     private static float PadValue(InputConfiguration.AxisBinding binding) =>
-        binding.Pad is { } axis ? PadAxes[(int)axis] * binding.PadSign : 0f;
+        !covered && binding.Pad is { } axis ? PadAxes[(int)axis] * binding.PadSign : 0f;
 
     private static bool IsSteeredByPad(Key key) =>
         InputConfiguration.SteeringSideOf(key)

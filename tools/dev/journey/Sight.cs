@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Brantox.Engine;
+using Brantox.Engine.Input;
 using Brantox.Engine.Interface;
 
 namespace Brantox.Dev;
@@ -41,7 +42,7 @@ public static partial class Sight
         !IsUncovered(rect)
             ? $"is covered by {EventSystem.Raycast(rect.ScreenCenter)?.Path ?? "nothing that takes clicks"}"
         : rect.Owner.GetComponentInParent<Selectable>() is { IsInteractable: false } ? "is disabled"
-        : EventSystem.Current is not { Enabled: true } ? "has no event system listening"
+        : Controls.Cover is null && EventSystem.Current is not { Enabled: true } ? "has no event system listening"
         : null;
 
     /// <summary>Its own text, or the first one inside it.</summary>

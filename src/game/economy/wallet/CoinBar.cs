@@ -1,13 +1,24 @@
-using Brantox.Engine;
+using Brantox.Core;
 
 namespace Brantox.Economy;
 
 /// <summary>The coin counter.</summary>
-public sealed class CoinBar : Component
+public sealed class CoinBar : CurrencyBar
 {
     public static CoinBar instance = null!;
 
-    public void SyncCoinAmount() { }
+    protected override string Currency => "Coin";
+    protected override int WalletAmount => GameData.Currency.coins;
 
-    protected override void Wake() => instance = this;
+    public void SyncCoinAmount() => Sync();
+
+    public void UpdateCoinAmount(int amount) => Add(amount);
+
+    public void SetAddCoinsDisplay(bool display) => ShowAddButton(display);
+
+    protected override void Wake()
+    {
+        instance = this;
+        base.Wake();
+    }
 }

@@ -4,7 +4,6 @@ using Brantox.Content.Roads;
 using Brantox.Content.Screens;
 using Brantox.Content.Sounds;
 using Brantox.Content.Vehicles;
-using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Interface;
@@ -77,12 +76,12 @@ public static class GameScene
             PauseLayout.Build(),
             CrashedLayout.Build(),
             GameOverLayout.Build(lootBox.Require<LootBoxScreen>(), upgradePopup.Require<UpgradeAnimationPopup>()),
-            Group("CoinBar").With(new CoinBar()),
+            WalletDisplay.RunCounter().At(Anchor.TopRight),
             Group("MissionsScreen").With(new MissionScreen()).Hidden(),
             lootBox,
             upgradePopup,
             Dialogs(MessageDialogs),
-            Group("CoinBlinger").With(new CoinBlinger()),
+            WalletDisplay.CoinFlights(44f),
             SettingsLayout.LoadingTimes()
         );
     }

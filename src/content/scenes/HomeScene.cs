@@ -32,11 +32,13 @@ public static class HomeScene
             SummaryLayout.Build(stats.Require<VehicleStats>()),
             stats,
             SettingsLayout.Settings(),
-            TopBar(),
+            TopBar(WalletDisplay.Counters()),
             SettingsLayout.Credits(),
             TutorialOverlay(),
             SpendConfirmation(),
             Dialogs(1),
+            WalletDisplay.CoinFlights(),
+            WalletDisplay.GemFlights(),
             SettingsLayout.UpdateLock(),
             SettingsLayout.LoadingTimes()
         );

@@ -52,8 +52,8 @@ public static partial class Controls
         Array.Clear(FedPadAxes);
         Array.Clear(SmoothedKeyAxes);
         Cover = null;
-FedTouches.Clear();
-CurrentTouches.Clear();
+        FedTouches.Clear();
+        CurrentTouches.Clear();
         fedMousePosition = fedScroll = Vector2.Zero;
         (MousePresent, TouchSupported, JoystickNames) = (true, false, []);
         BeginFrame(0f);

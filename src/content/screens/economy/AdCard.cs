@@ -36,7 +36,8 @@ public static class AdCard
             IconButton("CloseAd", Icons.Close, Ink.Red).At(Anchor.TopRight)
         );
 
-    private static SceneObject Page(params SceneObject[] children) => Overlay("Advertisement", FaderOrder + 1, children);
+    private static SceneObject Page(params SceneObject[] children) =>
+        Overlay("Advertisement", FaderOrder + 1, children);
 
     private static SceneObject Pitch(Sponsor sponsor) =>
         Area(
@@ -57,7 +58,8 @@ public static class AdCard
                 Column(
                         "Words",
                         Heading("Name", $"ad.{sponsor.Id}.name", 84f).Sized(660f, 104f).Aligned(Anchor.Left),
-                        Chip("Trade", $"ad.{sponsor.Id}.trade", Ink.Navy, 32f).Part("Text", text => text.Tinted(Ink.Yellow)),
+                        Chip("Trade", $"ad.{sponsor.Id}.trade", Ink.Navy, 32f)
+                            .Part("Text", text => text.Tinted(Ink.Yellow)),
                         Paragraph("Slogan", $"ad.{sponsor.Id}.slogan", 620f, 36f).Aligned(Anchor.Left)
                     )
                     .Aligned(Anchor.Left)

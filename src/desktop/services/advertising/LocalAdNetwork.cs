@@ -22,7 +22,8 @@ public sealed class LocalAdNetwork : IAdNetwork
         NextFrame.Post(() =>
         {
             (bool failsToLoad, bool failsToShow) = LocalAdSettings.Current;
-            string report = $"Fails to load: {failsToLoad}\nFails to show: {failsToShow}\nAge restricted: {ageRestricted}";
+            string report =
+                $"Fails to load: {failsToLoad}\nFails to show: {failsToShow}\nAge restricted: {ageRestricted}";
             AdPlayer.TryShow(AdCard.Notice("Local advertising", report), seconds: null, onClosed: null);
         });
 }

@@ -151,7 +151,9 @@ public static class InterstitialAd
             : "NotShown ";
 
         if (VorbexConnectivity.Reachable())
-            VorbexConnectivity.PingTest(online => Analytics.AdvertisingEvent(Zone, reason + (online ? "Online" : "Offline")));
+            VorbexConnectivity.PingTest(online =>
+                Analytics.AdvertisingEvent(Zone, reason + (online ? "Online" : "Offline"))
+            );
         else
             Analytics.AdvertisingEvent(Zone, reason += "Offline");
         AdsDebugger.lastError = reason;

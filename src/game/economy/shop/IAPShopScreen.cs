@@ -3,4 +3,7 @@ using Brantox.UI;
 namespace Brantox.Economy;
 
 /// <summary>The shop.</summary>
-public sealed class IAPShopScreen : UIScreen;
+public sealed class IAPShopScreen : UIScreen
+{
+    public static void Open() => UIScreenManager.Open<IAPShopScreen>();
+}

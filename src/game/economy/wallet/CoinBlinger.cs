@@ -1,5 +1,4 @@
 using Brantox.Core;
-using Brantox.Engine;
 using Brantox.Engine.Audio;
 using Brantox.Progression;
 

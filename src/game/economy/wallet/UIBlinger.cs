@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.UI;

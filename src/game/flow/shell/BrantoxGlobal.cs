@@ -97,9 +97,9 @@ public sealed class BrantoxGlobal : Global
         AdMediation.sdkKey = release ? settings.AdReleaseKey : settings.AdTestKey;
         if (release)
         {
-            InterstitialAd.adUnitId = settings.InterstitialUnit;
+            InterstitialAd.interstitialAdUnitId = settings.InterstitialUnit;
             AdMediation.rewardedAdUnitId = settings.RewardedUnit;
-            BannerAd.adUnitId = settings.BannerUnit;
+            BannerAd.bannerAdUnitId = settings.BannerUnit;
         }
 
         Owner.AddComponent<AdMediation>();

@@ -20,11 +20,14 @@ public static class Persist
     /// <summary>Reads a file's content; false rejects it.</summary>
     public delegate bool LoadDataHandler(Stream input);
 
-    public static byte[] GetCryptoKey()
+    public static byte[] GetCryptoKey() => KeyFromSettings("container");
+
+    /// <summary>The key that a section of the settings holds as a masked key and its mask.</summary>
+    public static byte[] KeyFromSettings(string section)
     {
-        KeyTables tables = Settings.Section<KeyTables>("container");
-        byte[] maskedKey = ParseKeyTable("container.maskedKey", tables.MaskedKey);
-        byte[] keyMask = ParseKeyTable("container.keyMask", tables.KeyMask);
+        KeyTables tables = Settings.Section<KeyTables>(section);
+        byte[] maskedKey = ParseKeyTable($"{section}.maskedKey", tables.MaskedKey);
+        byte[] keyMask = ParseKeyTable($"{section}.keyMask", tables.KeyMask);
         return [.. maskedKey.Zip(keyMask, (masked, mask) => (byte)(masked ^ mask))];
     }
 

@@ -29,7 +29,7 @@ public static class VorbexCompression
 
     public static byte[] DecompressBytes(byte[] frame) => Unwrap(frame, null);
 
-    public static MemoryStream Decompress(byte[] frame) => new(Unwrap(frame, null));
+    public static MemoryStream Decompress(byte[] frame, int maxBytes = MaxContentBytes) => new(Unwrap(frame, null, maxBytes));
 
     public static MemoryStream Decompress(Stream input, byte[]? dictionary = null) =>
         new(Unwrap(ReadToEnd(input), dictionary));
@@ -42,7 +42,7 @@ public static class VorbexCompression
         return compressor.Wrap(content).ToArray();
     }
 
-    private static byte[] Unwrap(byte[] frame, byte[]? dictionary)
+    private static byte[] Unwrap(byte[] frame, byte[]? dictionary, int maxBytes = MaxContentBytes)
     {
         if (frame.Length == 0)
             throw new InvalidDataException("There is no frame to decompress.");
@@ -50,7 +50,7 @@ public static class VorbexCompression
         using var decompressor = new Decompressor();
         if (dictionary != null)
             decompressor.LoadDictionary(dictionary);
-        return decompressor.Unwrap(frame, MaxContentBytes).ToArray();
+        return decompressor.Unwrap(frame, maxBytes).ToArray();
     }
 
     private static byte[] ReadToEnd(Stream input)

@@ -1,0 +1,106 @@
+namespace Brantox.Replay;
+
+/// <summary>One recorded run: the car and its driver frame by frame, and everything that happened around them.</summary>
+public sealed partial class BrantoxReplay : BaseReplay
+{
+    public const string DefaultGhostName = "Ghost";
+
+    /// <summary>A file names a pick-up by its place here.</summary>
+    private static readonly Pickup.PickupType[] pickupTable =
+    [
+        Pickup.PickupType.Coin,
+        Pickup.PickupType.Shield,
+        Pickup.PickupType.LMG,
+        Pickup.PickupType.Launcher,
+        Pickup.PickupType.Boost,
+        Pickup.PickupType.SmallRepair,
+        Pickup.PickupType.MediumRepair,
+        Pickup.PickupType.BigRepair,
+    ];
+
+    public readonly WorldBuilderRecordingInfo worldBuilderInfo = new();
+
+    public string name = DefaultGhostName;
+    public float distance;
+    public int score;
+    public float introEndedTimeStamp;
+
+    /// <summary>The replay's time at the last frame that it played or recorded.</summary>
+    public float absoluteTimeStamp;
+
+    public int vehicleID;
+    public int vehicleUpgradeLevel;
+    public int colorID;
+    public int driverID;
+    public int costumeID;
+    public int themeID = -1;
+    public int rank;
+    public Dictionary<PartType, int> equippedPartIndices = [];
+
+    public bool bBigHead;
+    public CrashFlags crashFlags;
+    public float crashTimestamp;
+    public float torsoRestedTimestamp = -1f;
+    public int damageSeed;
+
+    /// <summary>A versus opponent that ships with the game, as opposed to a run of the player's.</summary>
+    public bool challengingReplay;
+    public ChallengeMode challengeMode;
+
+    public BrantoxReplay()
+    {
+        onAfterPlayFrame += PlayEvents;
+        onAfterRecordFrame += NoteProgress;
+    }
+
+    public enum ChallengeMode
+    {
+        None,
+        Ghost,
+        Points,
+        Distance,
+    }
+
+    [Flags]
+    public enum CrashFlags : byte
+    {
+        None = 0,
+        alignmentCrash = 2,
+        speedLossCrash = 4,
+        inWater = 8,
+    }
+
+    public bool hasMoreTrafficEvents => trafficSpawnRecorder.active;
+
+    public static int InternalPickupIndexFromPickupType(Pickup.PickupType type) => Array.IndexOf(pickupTable, type);
+
+    public static int InternalPickupIndexFromPickupTypeAsInt(int type) => InternalPickupIndexFromPickupType((Pickup.PickupType)type);
+
+    public static Pickup.PickupType PickupTypeFromInternalPickupIndex(int id) => pickupTable[id];
+
+    public static int PickupTypeAsIntFromInternalPickupIndex(int id) => id == -1 ? -1 : (int)pickupTable[id];
+
+    public static string GetVehicleName() => "";
+
+    public static string GetCostumeName() => "";
+
+    public bool UsingDefaultName() => name == DefaultGhostName;
+
+    public void ChallengeNext() => BrantoxReplayManager.ChallengeThisReplayNext(this);
+
+    public void ViewNext(BrantoxReplay? ghost) => BrantoxReplayManager.ViewThisReplayNext(this, ghost);
+
+    public override void Reset()
+    {
+        base.Reset();
+        trafficSpawnRecorder?.Reset();
+        damageRecorder?.Reset();
+        collisionRecorder?.Reset();
+        ragdollImpactRecorder?.Reset();
+        scoreRecorder?.Reset();
+        policeRecordersActivePlayback.Clear();
+        foreach (PoliceRecorder police in policeRecorders.Values)
+            police.stateRecorder.Reset();
+        (ghostVehicle, absoluteTimeStamp) = (null, 0f);
+    }
+}

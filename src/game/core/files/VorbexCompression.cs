@@ -29,7 +29,8 @@ public static class VorbexCompression
 
     public static byte[] DecompressBytes(byte[] frame) => Unwrap(frame, null);
 
-    public static MemoryStream Decompress(byte[] frame, int maxBytes = MaxContentBytes) => new(Unwrap(frame, null, maxBytes));
+    public static MemoryStream Decompress(byte[] frame, int maxBytes = MaxContentBytes) =>
+        new(Unwrap(frame, null, maxBytes));
 
     public static MemoryStream Decompress(Stream input, byte[]? dictionary = null) =>
         new(Unwrap(ReadToEnd(input), dictionary));

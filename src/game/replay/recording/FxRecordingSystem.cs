@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Brantox.Replay.ReplayFunctions;
 
 namespace Brantox.Replay;
@@ -11,10 +12,19 @@ public sealed class FxRecordingSystem
         : this((type, position, rotation, _) => result(type, position, rotation)) { }
 
     public FxRecordingSystem(Action<int, Vector3, Quaternion, Vector3> resultWithVelocity) =>
-        events = new(item => resultWithVelocity(item.type, item.position, item.rotation, item.velocity), ReadItem, WriteItem);
+        events = new(
+            item => resultWithVelocity(item.type, item.position, item.rotation, item.velocity),
+            ReadItem,
+            WriteItem
+        );
 
-    public void AddFxItem(int type, float timestamp, Vector3 position, Quaternion rotation, Vector3 velocity = default) =>
-        events.AddItem(timestamp, new FxItem(type, position, rotation, velocity));
+    public void AddFxItem(
+        int type,
+        float timestamp,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 velocity = default
+    ) => events.AddItem(timestamp, new FxItem(type, position, rotation, velocity));
 
     public void Update(float timestamp) => events.Update(timestamp);
 

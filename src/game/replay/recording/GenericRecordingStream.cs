@@ -15,8 +15,12 @@ public sealed class GenericRecordingStream<T, TTarget>(
 
     public void SetTargets(TTarget target) => this.target = target;
 
-    public override void Interpolate(GenericRecordingFrame fr1, GenericRecordingFrame fr2, float interpolation, float frametime) =>
-        onPlayFrameValue(fr1.data, fr2.data, interpolation, frametime);
+    public override void Interpolate(
+        GenericRecordingFrame fr1,
+        GenericRecordingFrame fr2,
+        float interpolation,
+        float frametime
+    ) => onPlayFrameValue(fr1.data, fr2.data, interpolation, frametime);
 
     public override void Read(BinaryReader reader) => onRead(reader);
 

@@ -22,7 +22,8 @@ public sealed class PickupRecordingSystem(Action<int, float> applyClaimedPickup)
     }
 
     /// <summary>The next kind that was placed, or -1 once they are used up.</summary>
-    public int GetNextPickup() => pickupOnFieldCurrent < pickupsOnField.Count ? pickupsOnField[pickupOnFieldCurrent++] : -1;
+    public int GetNextPickup() =>
+        pickupOnFieldCurrent < pickupsOnField.Count ? pickupsOnField[pickupOnFieldCurrent++] : -1;
 
     public void AddClaimedPickup(float timestamp, int pickupid, float duration) =>
         pickupsClaimed.AddItem(timestamp, new PickupItem(pickupid, duration));

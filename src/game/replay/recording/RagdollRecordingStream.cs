@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Engine.Physics;
 using static Brantox.Replay.ReplayFunctions;
 
 namespace Brantox.Replay;
@@ -20,13 +23,32 @@ public sealed class RagdollRecordingStream(int framesToAllocate = 0)
 
     public override void Interpolate(RagdollFrame fr1, RagdollFrame fr2, float interpolation, float frametime)
     {
-        target.Transform.Position = InterpolatePosition(interpolateMode, fr1.rootBonePosition, fr1.rootBoneVelocity, fr2.rootBonePosition, fr2.rootBoneVelocity, interpolation, frametime);
+        target.Transform.Position = InterpolatePosition(
+            interpolateMode,
+            fr1.rootBonePosition,
+            fr1.rootBoneVelocity,
+            fr2.rootBonePosition,
+            fr2.rootBoneVelocity,
+            interpolation,
+            frametime
+        );
         for (int i = 0; i < targetLimbs.Length; i++)
         {
-            (RigidBody limb, RagdollFrame.Bone from, RagdollFrame.Bone to) = (targetLimbs[i], fr1.limbs[i], fr2.limbs[i]);
+            (RigidBody limb, RagdollFrame.Bone from, RagdollFrame.Bone to) = (
+                targetLimbs[i],
+                fr1.limbs[i],
+                fr2.limbs[i]
+            );
             limb.IsKinematic = true;
             limb.AngularVelocity = Vector3.Zero;
-            limb.Transform.Rotation = ReplayFunctions.Interpolate(from.rotation, from.angularVelocity, to.rotation, to.angularVelocity, interpolation, frametime);
+            limb.Transform.Rotation = ReplayFunctions.Interpolate(
+                from.rotation,
+                from.angularVelocity,
+                to.rotation,
+                to.angularVelocity,
+                interpolation,
+                frametime
+            );
         }
 
         target.Velocity = Vectors.Lerp(fr1.rootBoneVelocity, fr2.rootBoneVelocity, interpolation);
@@ -59,7 +81,10 @@ public sealed class RagdollRecordingStream(int framesToAllocate = 0)
             return;
 
         RagdollFrame.Bone[] bones = [.. frames.SelectMany(frame => frame.limbs)];
-        (Vector3 min, Vector3 max) = WriteRange(writer, [Vector3.Zero, .. bones.Select(bone => bone.angularVelocity), .. ragdollFinalVelocities]);
+        (Vector3 min, Vector3 max) = WriteRange(
+            writer,
+            [Vector3.Zero, .. bones.Select(bone => bone.angularVelocity), .. ragdollFinalVelocities]
+        );
         WriteCount(ragdollFinalVelocities.Length, writer);
         EncodePositions(writer, times, Column(frame => frame.rootBonePosition));
         EncodeVelocities(writer, Column(frame => frame.rootBoneVelocity));
@@ -84,12 +109,21 @@ public sealed class RagdollRecordingStream(int framesToAllocate = 0)
 
         (Vector3 min, Vector3 max) = ReadRange(reader);
         int limbCount = reader.ReadUInt16();
-        foreach ((Vector3 position, Vector3 velocity) in DecodePositions(reader, times).Zip(DecodeVelocities(reader, count)))
+        foreach (
+            (Vector3 position, Vector3 velocity) in DecodePositions(reader, times).Zip(DecodeVelocities(reader, count))
+        )
         {
             var limbs = new RagdollFrame.Bone[limbCount];
             foreach (ref RagdollFrame.Bone limb in limbs.AsSpan())
                 DecodeRotAndAngVel(reader, out limb.rotation, out limb.angularVelocity, min, max);
-            frames.Add(new RagdollFrame { limbs = limbs, rootBonePosition = position, rootBoneVelocity = velocity });
+            frames.Add(
+                new RagdollFrame
+                {
+                    limbs = limbs,
+                    rootBonePosition = position,
+                    rootBoneVelocity = velocity,
+                }
+            );
         }
 
         ragdollFinalVelocities = Series(limbCount, _ => ReadVector3(reader, min, max));
@@ -103,7 +137,11 @@ public sealed class RagdollRecordingStream(int framesToAllocate = 0)
         for (int i = 0; i < targetLimbs.Length; i++)
         {
             RigidBody limb = targetLimbs[i];
-            frame.limbs[i] = new RagdollFrame.Bone { rotation = limb.Transform.Rotation, angularVelocity = limb.AngularVelocity };
+            frame.limbs[i] = new RagdollFrame.Bone
+            {
+                rotation = limb.Transform.Rotation,
+                angularVelocity = limb.AngularVelocity,
+            };
             ragdollFinalVelocities[i] = limb.Velocity;
         }
     }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brantox.Engine;
+
 namespace Brantox.Replay;
 
 // Whole series, each value quantised over the spread of the series.
@@ -98,7 +101,13 @@ public static partial class ReplayFunctions
         Array.ConvertAll(DecodeVelocities(reader, c), FixedToQuaternion);
 
     /// <summary>Six fields of twelve bits in nine bytes.</summary>
-    public static void EncodeRotAndAngVel(BinaryWriter writer, Quaternion rot, Vector3 angVel, Vector3 minAngVel, Vector3 maxAngVel)
+    public static void EncodeRotAndAngVel(
+        BinaryWriter writer,
+        Quaternion rot,
+        Vector3 angVel,
+        Vector3 minAngVel,
+        Vector3 maxAngVel
+    )
     {
         Vector3 turn = QuaternionToFixed(rot) * FieldUnit + new Vector3(FieldZero);
         Vector3 spin = Over(angVel - minAngVel, maxAngVel - minAngVel) * FieldMask;
@@ -107,7 +116,13 @@ public static partial class ReplayFunctions
         WriteFields(spin.Y, spin.Z, writer);
     }
 
-    public static void DecodeRotAndAngVel(BinaryReader reader, out Quaternion rot, out Vector3 angVel, Vector3 minAngVel, Vector3 maxAngVel)
+    public static void DecodeRotAndAngVel(
+        BinaryReader reader,
+        out Quaternion rot,
+        out Vector3 angVel,
+        Vector3 minAngVel,
+        Vector3 maxAngVel
+    )
     {
         (int turnX, int turnY) = ReadFields(reader);
         (int turnZ, int spinX) = ReadFields(reader);

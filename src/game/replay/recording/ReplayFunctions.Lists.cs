@@ -16,39 +16,50 @@ public static partial class ReplayFunctions
             writeItem(item);
     }
 
-    public static T[] ReadList<T>(BinaryReader reader, Func<T> readItem) => Series(reader.ReadUInt16(), _ => readItem());
+    public static T[] ReadList<T>(BinaryReader reader, Func<T> readItem) =>
+        Series(reader.ReadUInt16(), _ => readItem());
 
     public static void WriteBoolList(List<bool> list, BinaryWriter writer) => WriteList(list, writer, writer.Write);
 
-    public static void ReadBoolList(List<bool> list, BinaryReader reader) => list.AddRange(ReadList(reader, reader.ReadBoolean));
+    public static void ReadBoolList(List<bool> list, BinaryReader reader) =>
+        list.AddRange(ReadList(reader, reader.ReadBoolean));
 
     public static void WriteInt8List(List<int> list, BinaryWriter writer) => WriteUInt8List(list, writer);
 
     public static void ReadInt8List(List<int> list, BinaryReader reader) => ReadUInt8List(list, reader);
 
-    public static void WriteUInt8List(List<int> list, BinaryWriter writer) => WriteList(list, writer, item => WriteByte(item, writer));
+    public static void WriteUInt8List(List<int> list, BinaryWriter writer) =>
+        WriteList(list, writer, item => WriteByte(item, writer));
 
-    public static void ReadUInt8List(List<int> list, BinaryReader reader) => list.AddRange(ReadList<int>(reader, () => reader.ReadByte()));
+    public static void ReadUInt8List(List<int> list, BinaryReader reader) =>
+        list.AddRange(ReadList<int>(reader, () => reader.ReadByte()));
 
-    public static void WriteInt16List(List<int> list, BinaryWriter writer) => WriteList(list, writer, item => writer.Write((short)item));
+    public static void WriteInt16List(List<int> list, BinaryWriter writer) =>
+        WriteList(list, writer, item => writer.Write((short)item));
 
-    public static void ReadInt16List(List<int> list, BinaryReader reader) => list.AddRange(ReadList<int>(reader, () => reader.ReadInt16()));
+    public static void ReadInt16List(List<int> list, BinaryReader reader) =>
+        list.AddRange(ReadList<int>(reader, () => reader.ReadInt16()));
 
-    public static void WriteUInt16List(List<int> list, BinaryWriter writer) => WriteList(list, writer, item => writer.Write((ushort)item));
+    public static void WriteUInt16List(List<int> list, BinaryWriter writer) =>
+        WriteList(list, writer, item => writer.Write((ushort)item));
 
-    public static void ReadUInt16List(List<int> list, BinaryReader reader) => list.AddRange(ReadList<int>(reader, () => reader.ReadUInt16()));
+    public static void ReadUInt16List(List<int> list, BinaryReader reader) =>
+        list.AddRange(ReadList<int>(reader, () => reader.ReadUInt16()));
 
     public static void WriteInt32List(List<int> list, BinaryWriter writer) => WriteList(list, writer, writer.Write);
 
-    public static void ReadInt32List(List<int> list, BinaryReader reader) => list.AddRange(ReadList(reader, reader.ReadInt32));
+    public static void ReadInt32List(List<int> list, BinaryReader reader) =>
+        list.AddRange(ReadList(reader, reader.ReadInt32));
 
     public static void WriteFloatList(List<float> list, BinaryWriter writer) => WriteList(list, writer, writer.Write);
 
     public static void ReadFloatList(List<float> list, BinaryReader reader) => list.AddRange(ReadFloatArray(reader));
 
-    public static void WriteFixedPointList(List<float> list, BinaryWriter writer) => WriteList(list, writer, item => WriteFixedPoint(item, writer));
+    public static void WriteFixedPointList(List<float> list, BinaryWriter writer) =>
+        WriteList(list, writer, item => WriteFixedPoint(item, writer));
 
-    public static void ReadFixedPointList(List<float> list, BinaryReader reader) => list.AddRange(ReadList(reader, () => ReadFixedPoint(reader)));
+    public static void ReadFixedPointList(List<float> list, BinaryReader reader) =>
+        list.AddRange(ReadList(reader, () => ReadFixedPoint(reader)));
 
     public static void WriteFloatArray(float[] items, BinaryWriter writer) => WriteList(items, writer, writer.Write);
 
@@ -81,13 +92,16 @@ public static partial class ReplayFunctions
     public static uint[] ReadNibbleArray(BinaryReader reader, int c)
     {
         uint second = 0;
-        return Series(c, i =>
-        {
-            if (i % 2 == 1)
-                return second;
-            Read2Nibbles(reader, out uint first, out second);
-            return first;
-        });
+        return Series(
+            c,
+            i =>
+            {
+                if (i % 2 == 1)
+                    return second;
+                Read2Nibbles(reader, out uint first, out second);
+                return first;
+            }
+        );
     }
 
     /// <summary>The old form, which has no byte for the last of an odd count.</summary>

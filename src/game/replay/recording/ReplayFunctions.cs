@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brantox.Engine;
+
 namespace Brantox.Replay;
 
 /// <summary>
@@ -17,17 +20,43 @@ public static partial class ReplayFunctions
         Spline,
     }
 
-    public static Vector3 ParabolicInterpolate(Vector3 position0, Vector3 velocity0, Vector3 position1, Vector3 velocity1, float t, float frametime) =>
-        Vectors.Lerp(position0, position1, t);
+    public static Vector3 ParabolicInterpolate(
+        Vector3 position0,
+        Vector3 velocity0,
+        Vector3 position1,
+        Vector3 velocity1,
+        float t,
+        float frametime
+    ) => Vectors.Lerp(position0, position1, t);
 
-    public static Vector3 Interpolate(Vector3 position0, Vector3 velocity0, Vector3 position1, Vector3 velocity1, float t, float frametime) =>
-        ParabolicInterpolate(position0, velocity0, position1, velocity1, t, frametime);
+    public static Vector3 Interpolate(
+        Vector3 position0,
+        Vector3 velocity0,
+        Vector3 position1,
+        Vector3 velocity1,
+        float t,
+        float frametime
+    ) => ParabolicInterpolate(position0, velocity0, position1, velocity1, t, frametime);
 
     /// <summary>By the short arc: a stored rotation changes sign whenever its w does.</summary>
-    public static Quaternion Interpolate(Quaternion rotation0, Vector3 velocity0, Quaternion rotation1, Vector3 velocity1, float t, float frametime) =>
-        Quaternion.Lerp(rotation0, rotation1, Maths.Clamp01(t));
+    public static Quaternion Interpolate(
+        Quaternion rotation0,
+        Vector3 velocity0,
+        Quaternion rotation1,
+        Vector3 velocity1,
+        float t,
+        float frametime
+    ) => Quaternion.Lerp(rotation0, rotation1, Maths.Clamp01(t));
 
-    public static Vector3 InterpolatePosition(InterpolateMode mode, Vector3 position0, Vector3 velocity0, Vector3 position1, Vector3 velocity1, float t, float frametime) =>
+    public static Vector3 InterpolatePosition(
+        InterpolateMode mode,
+        Vector3 position0,
+        Vector3 velocity0,
+        Vector3 position1,
+        Vector3 velocity1,
+        float t,
+        float frametime
+    ) =>
         mode switch
         {
             InterpolateMode.Parabolic => ParabolicInterpolate(position0, velocity0, position1, velocity1, t, frametime),
@@ -96,7 +125,9 @@ public static partial class ReplayFunctions
     {
         float Next() => bFixedPoint ? ReadFixedPoint(reader) : reader.ReadSingle();
 
-        return compress ? FixedToQuaternion(ReadVector3(reader, bFixedPoint)) : new Quaternion(Next(), Next(), Next(), Next());
+        return compress
+            ? FixedToQuaternion(ReadVector3(reader, bFixedPoint))
+            : new Quaternion(Next(), Next(), Next(), Next());
     }
 
     /// <summary>Division by axis in which an empty range gives 0.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Engine.Physics;
 using static Brantox.Replay.ReplayFunctions;
 
 namespace Brantox.Replay;
@@ -20,8 +23,23 @@ public sealed class RigidBodyRecordingStream(int framesToAllocate = 0)
 
     public override void Interpolate(RigidBodyFrame fr1, RigidBodyFrame fr2, float interpolation, float frametime)
     {
-        Vector3 centre = InterpolatePosition(interpolateMode, fr1.position, fr1.velocity, fr2.position, fr2.velocity, interpolation, frametime);
-        Quaternion rotation = ReplayFunctions.Interpolate(fr1.rotation, fr1.angularVelocity, fr2.rotation, fr2.angularVelocity, interpolation, frametime);
+        Vector3 centre = InterpolatePosition(
+            interpolateMode,
+            fr1.position,
+            fr1.velocity,
+            fr2.position,
+            fr2.velocity,
+            interpolation,
+            frametime
+        );
+        Quaternion rotation = ReplayFunctions.Interpolate(
+            fr1.rotation,
+            fr1.angularVelocity,
+            fr2.rotation,
+            fr2.angularVelocity,
+            interpolation,
+            frametime
+        );
         target.Transform.SetPositionAndRotation(centre - rotation * target.CentreOfMass, rotation);
         if (!bUsingVelocity)
             return;

@@ -1,4 +1,8 @@
 using System.Security.Cryptography;
+using System.Text;
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.UI;
 
 namespace Brantox.Replay;
 
@@ -46,7 +50,11 @@ public abstract partial class BaseReplay
         using var reader = new BinaryReader(stream);
         if (stream.Length is <= FooterBytes + HashBytes or > LargestBodyBytes)
             return false;
-        if (!LoadVersion(reader, out int major, out int minor) || !HashHolds(reader) || !LoadHeader(reader, major, minor))
+        if (
+            !LoadVersion(reader, out int major, out int minor)
+            || !HashHolds(reader)
+            || !LoadHeader(reader, major, minor)
+        )
             return false;
 
         IsHeaderOnly = loadHeaderOnly;

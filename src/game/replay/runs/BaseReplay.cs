@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brantox.Engine;
+
 namespace Brantox.Replay;
 
 /// <summary>A frame clock with the channels and event lists that it drives. All of its time is game time.</summary>
@@ -121,12 +124,14 @@ public abstract partial class BaseReplay
 
     public void AddFxRecordingSystem(Action<int, Vector3, Quaternion> onPlay) => fx = new FxRecordingSystem(onPlay);
 
-    public void AddFxRecordingSystem(Action<int, Vector3, Quaternion, Vector3> onPlay) => fx = new FxRecordingSystem(onPlay);
+    public void AddFxRecordingSystem(Action<int, Vector3, Quaternion, Vector3> onPlay) =>
+        fx = new FxRecordingSystem(onPlay);
 
     public void AddFxItem(int type, Vector3 position, Quaternion rotation, Vector3 velocity = default) =>
         fx.AddFxItem(type, Elapsed, position, rotation, velocity);
 
-    public void AddPickupRecordingSystem(Action<int, float> applyClaimedPickup) => pickups = new PickupRecordingSystem(applyClaimedPickup);
+    public void AddPickupRecordingSystem(Action<int, float> applyClaimedPickup) =>
+        pickups = new PickupRecordingSystem(applyClaimedPickup);
 
     public void AddPickup(int index) => pickups.AddPickup(index);
 

@@ -1,3 +1,6 @@
+using Brantox.Engine;
+using Brantox.Vehicles;
+
 namespace Brantox.Replay;
 
 // What a run is recorded into. A list reads the layout of the version it is made for, and writes the current one.
@@ -36,7 +39,8 @@ public sealed partial class BrantoxReplay
 
     public void CreateVehicleRecorder(int numFrames) => AddRecorder(vehicleRecorder = new(numFrames));
 
-    public void CreateRagdollRecorder(int numFrames) => AddRecorder(ragdollRecorder = new(numFrames) { OnStartedPlayback = PlayCrash });
+    public void CreateRagdollRecorder(int numFrames) =>
+        AddRecorder(ragdollRecorder = new(numFrames) { OnStartedPlayback = PlayCrash });
 
     public void CreateSteeringRecorder(int numFrames) =>
         AddRecorder(
@@ -52,20 +56,29 @@ public sealed partial class BrantoxReplay
     public void CreateFxRecorder() => AddFxRecordingSystem((_, _, _) => { });
 
     public void CreatePickupRecorder() =>
-        AddPickupRecordingSystem((index, duration) => Pickup.ApplyPickup(PickupTypeFromInternalPickupIndex(index), duration));
+        AddPickupRecordingSystem(
+            (index, duration) => Pickup.ApplyPickup(PickupTypeFromInternalPickupIndex(index), duration)
+        );
 
     public void CreateJunctionRecorder() => junctions = [];
 
-    public void CreateSpawnRecorder(int version) => trafficSpawnRecorder = RecordLayouts.Spawns(PlaySpawn, InColumns(version));
+    public void CreateSpawnRecorder(int version) =>
+        trafficSpawnRecorder = RecordLayouts.Spawns(PlaySpawn, InColumns(version));
 
-    public void CreateDamageRecorder(int version) => damageRecorder = RecordLayouts.Damage(PlayDamage, InColumns(version));
+    public void CreateDamageRecorder(int version) =>
+        damageRecorder = RecordLayouts.Damage(PlayDamage, InColumns(version));
 
-    public void CreateRagdollImpactRecorder(int version) => ragdollImpactRecorder = RecordLayouts.Impacts(PlayImpact, InColumns(version));
+    public void CreateRagdollImpactRecorder(int version) =>
+        ragdollImpactRecorder = RecordLayouts.Impacts(PlayImpact, InColumns(version));
 
     public void CreateCollisionRecorder() => collisionRecorder = RecordLayouts.Collisions(PlayCollision);
 
     public void CreateScorePointRecorder() =>
-        scoreRecorder = new(PlayPoints, reader => new PointScoreInfo(reader.ReadByte()), (writer, info) => writer.Write(info.points));
+        scoreRecorder = new(
+            PlayPoints,
+            reader => new PointScoreInfo(reader.ReadByte()),
+            (writer, info) => writer.Write(info.points)
+        );
 
     public void CreateDistanceMilestones(int c) => distanceMilestones = new List<DistanceMilestone>(c);
 

@@ -1,3 +1,6 @@
+using Brantox.Core;
+using Brantox.Engine;
+
 namespace Brantox.Replay;
 
 // What a run puts into the container. docs/file-formats.md has the layout.
@@ -9,7 +12,13 @@ public sealed partial class BrantoxReplay
     private const int FirstMinorWithRoadInBody = 2;
     private const int FirstMinorWithColumns = 3;
 
-    private static readonly PartType[] PartsInHeader = [PartType.WHEEL, PartType.ANTENNA, PartType.PLATES, PartType.EFFECT];
+    private static readonly PartType[] PartsInHeader =
+    [
+        PartType.WHEEL,
+        PartType.ANTENNA,
+        PartType.PLATES,
+        PartType.EFFECT,
+    ];
 
     public static int GetHeaderLength() => 54;
 
@@ -62,7 +71,11 @@ public sealed partial class BrantoxReplay
 
     protected override void SaveData(BinaryWriter writer)
     {
-        ReplayFunctions.WriteList(distanceMilestones, writer, milestone => RecordLayouts.WriteMilestone(writer, milestone));
+        ReplayFunctions.WriteList(
+            distanceMilestones,
+            writer,
+            milestone => RecordLayouts.WriteMilestone(writer, milestone)
+        );
         worldBuilderInfo.Write(writer);
         writer.Write(bBigHead);
         writer.Write((byte)crashFlags);
@@ -141,12 +154,16 @@ public sealed partial class BrantoxReplay
     }
 
     private void WritePolice(BinaryWriter writer) =>
-        ReplayFunctions.WriteList(policeRecorders, writer, police =>
-        {
-            ReplayFunctions.WriteByte(police.Key, writer);
-            police.Value.stream.Write(writer);
-            police.Value.stateRecorder.Write(writer);
-        });
+        ReplayFunctions.WriteList(
+            policeRecorders,
+            writer,
+            police =>
+            {
+                ReplayFunctions.WriteByte(police.Key, writer);
+                police.Value.stream.Write(writer);
+                police.Value.stateRecorder.Write(writer);
+            }
+        );
 
     private void ReadPolice(BinaryReader reader)
     {

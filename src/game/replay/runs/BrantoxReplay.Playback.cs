@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Flow;
+using Brantox.Vehicles;
+using Brantox.World;
+
 namespace Brantox.Replay;
 
 // A watched run does again everything that it did. A ghost shares a live road, and so touches only its own car.
@@ -37,7 +43,11 @@ public sealed partial class BrantoxReplay
     {
         Vector3 position = target.xForm.TransformPoint(hit.localPosition);
         target.vehicleDamageController.ApplyDamage(position, hit.magnitude, hit.fxHit, hit.partIndex);
-        SparkEmitter.instance.Emit(position, Rotations.Look(target.rBody.WorldCentreOfMass - position), target.rBody.Velocity);
+        SparkEmitter.instance.Emit(
+            position,
+            Rotations.Look(target.rBody.WorldCentreOfMass - position),
+            target.rBody.Velocity
+        );
     }
 
     private void PlayCollision(VehicleTrafficCollisionInfo hit)

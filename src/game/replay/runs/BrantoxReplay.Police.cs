@@ -1,3 +1,5 @@
+using Brantox.World;
+
 namespace Brantox.Replay;
 
 public sealed partial class BrantoxReplay

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Flow;
+using Brantox.Vehicles;
+using Brantox.World;
+
 namespace Brantox.Replay;
 
 public sealed partial class BrantoxReplay
@@ -21,10 +27,22 @@ public sealed partial class BrantoxReplay
     public void AddSpawnInfo(VehicleTrafficSpawnInfo data) => trafficSpawnRecorder.AddItem(Elapsed, data);
 
     public void AddDamage(Vector3 pos, float magnitude, bool fxHit, int partIndex) =>
-        damageRecorder.AddItem(Elapsed, new DamageInfo(target.xForm.InverseTransformPoint(pos), magnitude, fxHit, partIndex));
+        damageRecorder.AddItem(
+            Elapsed,
+            new DamageInfo(target.xForm.InverseTransformPoint(pos), magnitude, fxHit, partIndex)
+        );
 
-    public void AddCollisionInfo(int index, Vector3 velocity, Vector3 angularVelocity, Vector3 rBodyPosition, Quaternion rotation) =>
-        collisionRecorder.AddItem(Elapsed, new VehicleTrafficCollisionInfo(index, rBodyPosition, rotation, velocity, angularVelocity));
+    public void AddCollisionInfo(
+        int index,
+        Vector3 velocity,
+        Vector3 angularVelocity,
+        Vector3 rBodyPosition,
+        Quaternion rotation
+    ) =>
+        collisionRecorder.AddItem(
+            Elapsed,
+            new VehicleTrafficCollisionInfo(index, rBodyPosition, rotation, velocity, angularVelocity)
+        );
 
     public void AddRagdollImpact(Vector3 pos, Quaternion rot, Vector3 vel, bool major) =>
         ragdollImpactRecorder.AddItem(Elapsed, new ImpactInfo(pos, rot, vel, minor: !major));
@@ -73,7 +91,13 @@ public sealed partial class BrantoxReplay
     {
         Spline road = TrackBuilder.instance.mainSpline;
         SplineSample spot = road.Evaluate(road.Project(target.xForm.Position));
-        return new DistanceMilestone((ushort)Math.Clamp(distance, 0f, ushort.MaxValue), time, spot.Position, Rotations.Look(spot.Direction), score);
+        return new DistanceMilestone(
+            (ushort)Math.Clamp(distance, 0f, ushort.MaxValue),
+            time,
+            spot.Position,
+            Rotations.Look(spot.Direction),
+            score
+        );
     }
 
     private void NoteProgress()

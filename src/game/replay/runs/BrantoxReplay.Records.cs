@@ -1,9 +1,18 @@
+using System.Numerics;
+using Brantox.Vehicles;
+
 namespace Brantox.Replay;
 
 public sealed partial class BrantoxReplay
 {
     /// <summary>Where on the road's centre line a run had come so far. A file does not keep the points.</summary>
-    public readonly record struct DistanceMilestone(ushort distance, float time, Vector3 position, Quaternion orientation, int points = 0)
+    public readonly record struct DistanceMilestone(
+        ushort distance,
+        float time,
+        Vector3 position,
+        Quaternion orientation,
+        int points = 0
+    )
     {
         public const int DISTANCE_BETWEEN_DEFAULT = 500;
     }

@@ -1,3 +1,9 @@
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.Flow;
+using Brantox.Vehicles;
+using Brantox.World;
+
 namespace Brantox.Replay;
 
 public sealed partial class BrantoxReplay
@@ -40,7 +46,11 @@ public sealed partial class BrantoxReplay
     public void SetupGhostVehicle()
     {
         Transform start = GameManager.instance.spawnPoint;
-        SceneObject root = Template.Instantiate(VehicleDatabase.instance.GetPrefabTemplate(vehicleID), start.Position, start.Rotation);
+        SceneObject root = Template.Instantiate(
+            VehicleDatabase.instance.GetPrefabTemplate(vehicleID),
+            start.Position,
+            start.Rotation
+        );
         root.Name += GhostSuffix;
         Vehicle car = ghostVehicle = root.Require<Vehicle>();
         car.rBody.IsKinematic = car.bGhost = true;
@@ -74,7 +84,10 @@ public sealed partial class BrantoxReplay
     public void RandomiseReplayCosmetics()
     {
         RandomiseCar();
-        costumeID = Array.FindAll(CostumeDatabase.data, costume => costume.gender == Ragdoll.Gender.Male).RandomElement().index;
+        costumeID = Array
+            .FindAll(CostumeDatabase.data, costume => costume.gender == Ragdoll.Gender.Male)
+            .RandomElement()
+            .index;
     }
 
     /// <summary>Any paint and any parts, whether the player owns them or not.</summary>

@@ -1,3 +1,6 @@
+using Brantox.Core;
+using Brantox.Vehicles;
+
 namespace Brantox.Replay;
 
 /// <summary>One recorded run: the car and its driver frame by frame, and everything that happened around them.</summary>
@@ -74,7 +77,8 @@ public sealed partial class BrantoxReplay : BaseReplay
 
     public static int InternalPickupIndexFromPickupType(Pickup.PickupType type) => Array.IndexOf(pickupTable, type);
 
-    public static int InternalPickupIndexFromPickupTypeAsInt(int type) => InternalPickupIndexFromPickupType((Pickup.PickupType)type);
+    public static int InternalPickupIndexFromPickupTypeAsInt(int type) =>
+        InternalPickupIndexFromPickupType((Pickup.PickupType)type);
 
     public static Pickup.PickupType PickupTypeFromInternalPickupIndex(int id) => pickupTable[id];
 

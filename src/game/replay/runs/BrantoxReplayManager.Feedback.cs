@@ -1,3 +1,6 @@
+using Brantox.Flow;
+using Brantox.UI;
+
 namespace Brantox.Replay;
 
 // The titles of a ghost race and of a watched run, each shown once.

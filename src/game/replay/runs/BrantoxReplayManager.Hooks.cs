@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Flow;
+using Brantox.Vehicles;
+using Brantox.World;
+
 namespace Brantox.Replay;
 
 // Where the rest of the game records into the run, and asks a replay what happened.
@@ -13,7 +19,8 @@ public sealed partial class BrantoxReplayManager
 
     public static void RecordPlayerCrash(Vehicle.CrashType crash) => Recorder?.TriggerCrash(crash);
 
-    public static void AddPickupToCurrent(int id) => Recorder?.AddPickup(BrantoxReplay.InternalPickupIndexFromPickupTypeAsInt(id));
+    public static void AddPickupToCurrent(int id) =>
+        Recorder?.AddPickup(BrantoxReplay.InternalPickupIndexFromPickupTypeAsInt(id));
 
     public static void AddClaimedPickupToCurrent(Pickup.PickupType type, float duration) =>
         Recorder?.AddClaimedPickup(BrantoxReplay.InternalPickupIndexFromPickupType(type), duration);
@@ -24,8 +31,13 @@ public sealed partial class BrantoxReplayManager
         return CurrentIsRecorder();
     }
 
-    public static void AddCollisionToCurrent(int index, Vector3 velocity, Vector3 angularVelocity, Vector3 rBodyPosition, Quaternion rotation) =>
-        Recorder?.AddCollisionInfo(index, velocity, angularVelocity, rBodyPosition, rotation);
+    public static void AddCollisionToCurrent(
+        int index,
+        Vector3 velocity,
+        Vector3 angularVelocity,
+        Vector3 rBodyPosition,
+        Quaternion rotation
+    ) => Recorder?.AddCollisionInfo(index, velocity, angularVelocity, rBodyPosition, rotation);
 
     public static void AddDamageToCurrent(Vector3 position, float magnitude, bool fxHit, int partIndex) =>
         Recorder?.AddDamage(position, magnitude, fxHit, partIndex);
@@ -66,7 +78,11 @@ public sealed partial class BrantoxReplayManager
 
     public static bool GetJunctionTriggered(int idx) =>
         ghostReplay is not null
-        && (RacesOnThisRoad ? ghostReplay.GetJunctionTriggered(idx) : WatchesOnThisRoad && currentReplay!.GetJunctionTriggered(idx));
+        && (
+            RacesOnThisRoad
+                ? ghostReplay.GetJunctionTriggered(idx)
+                : WatchesOnThisRoad && currentReplay!.GetJunctionTriggered(idx)
+        );
 
     public static void SetJunctionTriggered(int idx) => Recorder?.SetJunctionTriggered(idx);
 

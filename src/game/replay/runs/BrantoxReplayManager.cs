@@ -1,3 +1,8 @@
+using Brantox.Engine;
+using Brantox.Flow;
+using Brantox.Vehicles;
+using Brantox.World;
+
 namespace Brantox.Replay;
 
 /// <summary>

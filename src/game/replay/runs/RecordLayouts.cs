@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Brantox.Replay.BrantoxReplay;
 using static Brantox.Replay.ReplayFunctions;
 
@@ -11,17 +12,39 @@ internal static class RecordLayouts
 {
     private const uint NoPart = 0xF;
 
-    public static GenericRecordingSystem<VehicleTrafficSpawnInfo> Spawns(Action<VehicleTrafficSpawnInfo> play, bool inColumns) =>
-        new(play, inColumns ? ReadSpawnRow : ReadWholeSpawn, WriteSpawnRow, inColumns ? ReadSpawnColumns : null, WriteSpawnColumns);
+    public static GenericRecordingSystem<VehicleTrafficSpawnInfo> Spawns(
+        Action<VehicleTrafficSpawnInfo> play,
+        bool inColumns
+    ) =>
+        new(
+            play,
+            inColumns ? ReadSpawnRow : ReadWholeSpawn,
+            WriteSpawnRow,
+            inColumns ? ReadSpawnColumns : null,
+            WriteSpawnColumns
+        );
 
     public static GenericRecordingSystem<DamageInfo> Damage(Action<DamageInfo> play, bool inColumns) =>
-        new(play, inColumns ? _ => default : ReadWholeDamage, null, inColumns ? ReadDamageColumns : null, WriteDamageColumns);
+        new(
+            play,
+            inColumns ? _ => default : ReadWholeDamage,
+            null,
+            inColumns ? ReadDamageColumns : null,
+            WriteDamageColumns
+        );
 
     public static GenericRecordingSystem<ImpactInfo> Impacts(Action<ImpactInfo> play, bool inColumns) =>
-        new(play, inColumns ? _ => default : ReadWholeImpact, null, inColumns ? ReadImpactColumns : null, WriteImpactColumns);
+        new(
+            play,
+            inColumns ? _ => default : ReadWholeImpact,
+            null,
+            inColumns ? ReadImpactColumns : null,
+            WriteImpactColumns
+        );
 
-    public static GenericRecordingSystem<VehicleTrafficCollisionInfo> Collisions(Action<VehicleTrafficCollisionInfo> play) =>
-        new(play, ReadCollision, WriteCollision);
+    public static GenericRecordingSystem<VehicleTrafficCollisionInfo> Collisions(
+        Action<VehicleTrafficCollisionInfo> play
+    ) => new(play, ReadCollision, WriteCollision);
 
     public static void WriteMilestone(BinaryWriter writer, DistanceMilestone milestone)
     {
@@ -32,23 +55,44 @@ internal static class RecordLayouts
     }
 
     public static DistanceMilestone ReadMilestone(BinaryReader reader) =>
-        new(reader.ReadUInt16(), reader.ReadSingle(), RawVector(reader), ReadQuaternion(reader, bFixedPoint: false, compress: false));
+        new(
+            reader.ReadUInt16(),
+            reader.ReadSingle(),
+            RawVector(reader),
+            ReadQuaternion(reader, bFixedPoint: false, compress: false)
+        );
 
     private static Vector3 RawVector(BinaryReader reader) => ReadVector3(reader, crushed: false);
 
-    private static Quaternion SmallRotation(BinaryReader reader) => ReadQuaternion(reader, bFixedPoint: true, compress: true);
+    private static Quaternion SmallRotation(BinaryReader reader) =>
+        ReadQuaternion(reader, bFixedPoint: true, compress: true);
 
     private static TPart[] Column<T, TPart>(this GenericRecordingSystem<T> list, Converter<T, TPart> part) =>
         Array.ConvertAll(list.GetItems(), part);
 
     private static VehicleTrafficSpawnInfo ReadWholeSpawn(BinaryReader reader) =>
-        new(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadSingle(), reader.ReadBoolean(), reader.ReadUInt16(), reader.ReadDouble());
+        new(
+            reader.ReadByte(),
+            reader.ReadByte(),
+            reader.ReadByte(),
+            reader.ReadByte(),
+            reader.ReadSingle(),
+            reader.ReadBoolean(),
+            reader.ReadUInt16(),
+            reader.ReadDouble()
+        );
 
     private static void WriteSpawnRow(BinaryWriter writer, VehicleTrafficSpawnInfo spawn) =>
         writer.Write([spawn.listIndex, spawn.activeSectionIndex, spawn.lane, (byte)spawn.spawnCounter]);
 
     private static VehicleTrafficSpawnInfo ReadSpawnRow(BinaryReader reader) =>
-        new() { listIndex = reader.ReadByte(), activeSectionIndex = reader.ReadByte(), lane = reader.ReadByte(), spawnCounter = reader.ReadByte() };
+        new()
+        {
+            listIndex = reader.ReadByte(),
+            activeSectionIndex = reader.ReadByte(),
+            lane = reader.ReadByte(),
+            spawnCounter = reader.ReadByte(),
+        };
 
     private static void WriteSpawnColumns(BinaryWriter writer, GenericRecordingSystem<VehicleTrafficSpawnInfo> list)
     {
@@ -64,7 +108,16 @@ internal static class RecordLayouts
         float[] positions = DecodeFloatArray(reader, list.items.Count);
         bool[] secondLane = ReadBooleanArray(reader, list.items.Count);
         bool[] fromSideRoad = ReadBooleanArray(reader, list.items.Count);
-        list.Revise((spawn, i) => spawn with { currentlaneOffset = offsets[i], splinePosition = positions[i], laneIndex = Convert.ToByte(secondLane[i]), usedSpawner = fromSideRoad[i] });
+        list.Revise(
+            (spawn, i) =>
+                spawn with
+                {
+                    currentlaneOffset = offsets[i],
+                    splinePosition = positions[i],
+                    laneIndex = Convert.ToByte(secondLane[i]),
+                    usedSpawner = fromSideRoad[i],
+                }
+        );
     }
 
     private static DamageInfo ReadWholeDamage(BinaryReader reader) =>
@@ -84,7 +137,9 @@ internal static class RecordLayouts
         Vector3[] positions = DecodePositions(reader, list.items.Count);
         uint[] parts = ReadNibbleArray(reader, list.items.Count);
         bool[] chipped = ReadBooleanArray(reader, list.items.Count);
-        list.Revise((_, i) => new DamageInfo(positions[i], magnitudes[i], chipped[i], parts[i] == NoPart ? -1 : (int)parts[i]));
+        list.Revise(
+            (_, i) => new DamageInfo(positions[i], magnitudes[i], chipped[i], parts[i] == NoPart ? -1 : (int)parts[i])
+        );
     }
 
     private static ImpactInfo ReadWholeImpact(BinaryReader reader) =>

@@ -1,3 +1,6 @@
+using Brantox.Engine;
+using Brantox.World;
+
 namespace Brantox.Replay;
 
 /// <summary>What it takes to build a recorded run's road again.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+
 namespace Brantox.Replay;
 
 /// <summary>Where filming the screen would plug in. The game films nothing: its replays are of state, not video.</summary>

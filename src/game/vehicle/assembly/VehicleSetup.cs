@@ -17,7 +17,8 @@ public static class VehicleSetup
     private static readonly Dictionary<(int Vehicle, int Paint, string Part), Mesh> combinedParts = [];
 
     /// <summary>Dresses a car in a paint and in the parts that the profile has fitted to that vehicle.</summary>
-    public static void SetupVehicle(Vehicle vehicle, int vehicleIndex, int colorIndex) => SetupVehicle(vehicle, vehicleIndex, colorIndex, GameData.GetVehicle(vehicleIndex).equippedPartIndices);
+    public static void SetupVehicle(Vehicle vehicle, int vehicleIndex, int colorIndex) =>
+        SetupVehicle(vehicle, vehicleIndex, colorIndex, GameData.GetVehicle(vehicleIndex).equippedPartIndices);
 
     public static void SetupVehicle(Vehicle vehicle, int vehicleIndex, int colorIndex, Dictionary<PartType, int> parts)
     {

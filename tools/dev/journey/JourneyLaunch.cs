@@ -125,6 +125,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
                 "scroll" => () => Player.Scroll(step.Word(0), step.Number(1)),
                 "key" => () => Player.Press(KeyNamed(step.Word(0)), step.Number(1, 0f)),
                 "wait" => () => host.RunFor(step.Number(0)),
+                "autopilot" => () => Autopilot.Drive(host, step.Number(0)),
                 "resize" => () => Resize(step.Word(0)),
                 "minimise" => () => Minimise(step.Number(0)),
                 _ => null,

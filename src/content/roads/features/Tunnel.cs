@@ -18,6 +18,8 @@ public sealed class Tunnel(float from, float to) : Feature
     // The roof reaches out to this column of the land, by which the cutting has risen to the hill's height.
     private const int RoofColumn = 3;
 
+    private static readonly Finish Lamplit = new(Glow: 110, NightGlow: 150);
+
     /// <summary>Bare rock lit by crystals, in place of concrete and lamps.</summary>
     public bool Cave { get; init; }
 
@@ -96,6 +98,8 @@ public sealed class Tunnel(float from, float to) : Feature
         Vector3[][] vaults = [.. stations.Select(s => Vault(site, bore, s))];
         site.Structures.Tone(Cave ? 0.12f : 0.02f).Surface(vaults, Lining).Tone(0.03f);
         site.Solid.Surface(vaults);
+        if (!Cave)
+            Kerbs(site, vaults);
         for (int i = 1; i < stations.Length - 1; i += 2)
         {
             Lamp(site, vaults[i][2], vaults[i + 1][2], i);
@@ -106,9 +110,18 @@ public sealed class Tunnel(float from, float to) : Feature
         {
             bool wall = face is 0 or VaultSteps + 1;
             Color made = wall ? Palette.Plaster : Palette.Slate;
-            Color color = Cave ? Color.Lerp(Palette.RockDark, Palette.Brick, wall ? 0.5f : 0.15f) : made;
-            return new Coat(color.Shaded(row % 2 == 0 ? 0.9f : 0.78f), Finish.Reflective);
+            Color color = Cave ? Color.Lerp(Palette.RockDark, Palette.Brick, wall ? 0.7f : 0.35f) : made;
+            return new Coat(color.Shaded(row % 2 == 0 ? 1f : 0.86f), Lamplit);
         }
+    }
+
+    // They cover the strip of grass between the road and each wall.
+    private static void Kerbs(SectionSite site, Vector3[][] vaults)
+    {
+        site.Structures.Paint(Palette.Concrete, Lamplit);
+        Vector2[] section = Outline.Rectangle(2f * Clearance, 0.3f);
+        site.Structures.Sweep([.. vaults.Select(vault => vault[0] - Vectors.Up * Footing)], section);
+        site.Structures.Sweep([.. vaults.Select(vault => vault[^1] - Vectors.Up * Footing)], section);
     }
 
     private void Lamp(SectionSite site, Vector3 near, Vector3 far, int number)
@@ -149,7 +162,7 @@ public sealed class Tunnel(float from, float to) : Feature
         Vector3 outwards = site.Course.Facing(s) * (facingBack ? Vectors.Back : Vectors.Forward);
         foreach (int bore in bores)
             Frame(site, Vault(site, bore, s), Vault(site, bore, s, grow: 1.5f), outwards);
-        Crags(site, top, outwards);
+        Crags(site, top, site.Course.Point(s).Y + CrownHeight + 2f, outwards);
     }
 
     private void Frame(SectionSite site, Vector3[] inner, Vector3[] outer, Vector3 outwards)
@@ -162,13 +175,21 @@ public sealed class Tunnel(float from, float to) : Feature
         );
     }
 
-    // Boulders along the top break up what would be one flat wall.
-    private static void Crags(SectionSite site, Vector3[] top, Vector3 outwards)
+    // Boulders from the top down to the arches break up what would be one flat wall.
+    private static void Crags(SectionSite site, Vector3[] top, float archTop, Vector3 outwards)
     {
-        site.Structures.Paint(Color.Lerp(Palette.Rock, Palette.Brick, site.Plan.Entry.Dirt).Shaded(0.92f));
-        float width = Vector3.Distance(top[0], top[1]);
+        const float Tier = 4.5f;
+        Color stone = Color.Lerp(Palette.Rock, Palette.Canyon, site.Plan.Entry.Dirt);
+        Vector3 step = top[1] - top[0];
         foreach (Vector3 point in top)
-            site.Structures.Blob(point + Vectors.Down * 2.2f - outwards, new(width * 0.75f, 3.6f, 3f), 0.2f);
+        {
+            for (int tier = 0; tier == 0 || point.Y - (tier + 1) * Tier > archTop; tier++)
+            {
+                Vector3 centre = point - outwards + step with { Y = 0f } * (tier % 2 * 0.45f);
+                site.Structures.Paint(stone.Shaded(0.9f + 0.25f * (float)site.Random.NextDouble()))
+                    .Blob(centre + Vectors.Down * (2f + tier * Tier), new(step.Length() * 0.7f, 3.9f, 3f), 0.2f);
+            }
+        }
     }
 
     private void Shut(SectionSite site)

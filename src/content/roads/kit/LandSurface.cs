@@ -49,7 +49,7 @@ internal static class LandSurface
         float outward = Math.Abs(x) - site.Course.Edge(s);
         float steep = Ease.Between(0.82f, 0.66f, normal.Y);
         Color country = Color.Lerp(Turf(site, s, x, outward), Palette.Rock, steep);
-        Color cliff = Strata[(int)Math.Max(0f, height / 4f) % Strata.Length];
+        Color cliff = Strata[(int)Math.Max(0f, height / 5f) % Strata.Length];
         Color desert = Color.Lerp(Palette.Sand, cliff, Math.Max(steep, Ease.Between(1f, 9f, height) * 0.7f));
         Color dry = Color.Lerp(country, desert, site.Course.Section(s).Dirt);
         return Color.Lerp(dry, Palette.Sand, Ease.Between(-0.1f, -0.8f, height));
@@ -86,15 +86,20 @@ internal static class LandSurface
         Vector3 last = land.Vertex(side, row + 1, column + 1);
         float s = (row + 0.5f) * Course.Step;
         float x = site.Beside(s, side * (Land.Columns[column] + Land.Columns[column + 1]) / 2f);
-        Lay(first, land.Vertex(side, row + 1, column), last);
-        Lay(last, land.Vertex(side, row, column + 1), first);
+        Vector3 ahead = land.Vertex(side, row + 1, column);
+        Vector3 beside = land.Vertex(side, row, column + 1);
+
+        // One colour for both triangles, or every band of colour would have teeth.
+        Vector3 normal = Vector3.Cross(last - first, beside - ahead).Normalized() * side;
+        site.Surfaces.Paint(ColorAt(site, s, x, (first.Y + last.Y + ahead.Y + beside.Y) / 4f, normal));
+        Lay(first, ahead, last);
+        Lay(last, beside, first);
 
         void Lay(Vector3 a, Vector3 b, Vector3 c)
         {
             if (side < 0)
                 (a, c) = (c, a);
-            Vector3 normal = Vector3.Cross(b - a, c - a).Normalized();
-            site.Surfaces.Paint(ColorAt(site, s, x, (a.Y + b.Y + c.Y) / 3f, normal)).Face(a, b, c);
+            site.Surfaces.Face(a, b, c);
             site.Solid.Face(a, b, c);
         }
     }

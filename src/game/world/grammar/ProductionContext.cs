@@ -16,6 +16,9 @@ public sealed class ProductionContext(SymbolRange[] production, int mode)
         {
             SymbolRange range = production[current];
 
+            if (range.max < range.min - 1)
+                throw new InvalidDataException($"The counts of \"{range.symbol}\" are the wrong way round.");
+
             // Drawn for a fixed count too: recorded roads depend on every draw.
             if (produced == 0)
                 toProduce = rng.Next(range.min, range.max + 1);

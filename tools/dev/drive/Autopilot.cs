@@ -1,0 +1,136 @@
+using System.Numerics;
+using Brantox.Engine;
+using Brantox.Engine.Input;
+using Brantox.Flow;
+using Brantox.Vehicles;
+using Brantox.World;
+
+namespace Brantox.Dev;
+
+/// <summary>Drives with what a player has: the left key, the right key or neither, on what it saw a moment ago.</summary>
+public sealed class Autopilot
+{
+    private const float ReactionSeconds = 0.2f;
+    private const float SecondsBetweenPlans = 0.1f;
+    private const float ForesightSeconds = 3.2f;
+    private const float AimSeconds = 0.95f;
+
+    // How much of the present turning it expects to go on before a key can have any effect.
+    private const float AnticipationSeconds = 0.42f;
+    private const float ToleranceDegrees = 0.9f;
+
+    // What it reckons the car can do sideways, and the gap between centres at which two cars are clear.
+    private const float SidewaysSpeed = 5f;
+    private const float SidewaysDelay = 0.45f;
+    private const float SafeGap = 3.4f;
+    private const float TouchingGap = 2.2f;
+
+    private static readonly float[] Lines = [-9f, -6f, -3f, 0f, 3f, 6f, 9f];
+
+    private readonly Queue<(double Due, int Steer)> decisions = new();
+    private readonly List<(float Seconds, float Line)> threats = [];
+    private float line = RoadView.HighwayLane;
+    private double nextPlan;
+
+    private static Vehicle Car => GameManager.instance.playerVehicle;
+
+    /// <summary>Steers until the run has come so far or has ended, and lets go of the keys.</summary>
+    public static void Drive(Host host, float metres)
+    {
+        var pilot = new Autopilot();
+        Run.Continue(host, metres, pilot.Steer);
+        Press(0);
+    }
+
+    /// <summary>Call once before each frame.</summary>
+    public void Steer()
+    {
+        double now = Clock.PreciseRealTime;
+        if (now >= nextPlan)
+        {
+            line = ChooseLine();
+            nextPlan = now + SecondsBetweenPlans;
+        }
+
+        decisions.Enqueue((now + ReactionSeconds, Decide()));
+        while (decisions.Peek().Due <= now)
+            Press(decisions.Dequeue().Steer);
+    }
+
+    private static void Press(int steer)
+    {
+        Controls.SetKey(Key.A, steer < 0);
+        Controls.SetKey(Key.D, steer > 0);
+    }
+
+    private int Decide()
+    {
+        Vector3 position = Car.xForm.Position;
+        Vector3 aim = RoadView.At(RoadView.Along(position) + Car.magnitude * AimSeconds).PointOn(line);
+        float error = Vectors.SignedAngle(Car.xForm.Forward with { Y = 0f }, (aim - position) with { Y = 0f }, Vectors.Up);
+        error -= Car.rBody.AngularVelocity.Y * Maths.RadToDeg * AnticipationSeconds;
+        return Math.Abs(error) < ToleranceDegrees ? 0 : Math.Sign(error);
+    }
+
+    private float ChooseLine()
+    {
+        float along = RoadView.Along(Car.xForm.Position);
+        RoadView here = RoadView.At(along);
+        RoadView soon = RoadView.At(along + Car.magnitude * 1.5f);
+        RoadView later = RoadView.At(along + Car.magnitude * 3f);
+        float present = here.LineOf(Car.xForm.Position);
+        float widest = Math.Min(Math.Min(here.Lane, soon.Lane), RoadView.HighwayLane) + 3.1f;
+        bool divided = here.Median + soon.Median > 0.3f;
+        bool dividing = divided || later.Median > 0.3f;
+        FindThreats(along);
+
+        (float best, float least) = (line, float.MaxValue);
+        foreach (float candidate in Lines)
+        {
+            if (Math.Abs(candidate) > widest || (dividing && candidate == 0f) || (divided && candidate * present < 0f))
+                continue;
+
+            float cost = Danger(present, candidate) + 0.012f * Math.Abs(candidate - line) + 0.004f * Math.Abs(candidate);
+            if (cost < least)
+                (best, least) = (candidate, cost);
+        }
+
+        return best;
+    }
+
+    private void FindThreats(float along)
+    {
+        threats.Clear();
+        foreach (VehicleTraffic other in TrafficManager.instance.allVehicles)
+        {
+            if (!other.active || other.lowLOD)
+                continue;
+
+            Vector3 position = other.rBodyXForm.Position;
+            Vector3 velocity = other.rBody.Velocity;
+            float theirs = RoadView.Along(position);
+            RoadView road = RoadView.At(theirs);
+            float closing = Math.Max(1f, Car.magnitude - Vector3.Dot(velocity, road.Direction));
+            float seconds = (theirs - along) / closing;
+            if (seconds * closing < -5f || seconds > ForesightSeconds)
+                continue;
+
+            // Only a wreck or a car on a side road goes anywhere but along its lane.
+            float drift = other.crashed || other.usesSpawner ? Vector3.Dot(velocity, road.Right) * seconds : 0f;
+            threats.Add((Math.Max(0f, seconds), road.LineOf(position) + drift));
+        }
+    }
+
+    private float Danger(float present, float candidate)
+    {
+        float danger = 0f;
+        foreach ((float seconds, float theirLine) in threats)
+        {
+            float mine = Maths.MoveTowards(present, candidate, SidewaysSpeed * Math.Max(0f, seconds - SidewaysDelay));
+            float gap = Math.Min(Math.Abs(mine - theirLine), Math.Abs(candidate - theirLine) + 0.5f);
+            danger += Maths.InverseLerp(SafeGap, TouchingGap, gap) / (seconds + 0.5f);
+        }
+
+        return danger;
+    }
+}

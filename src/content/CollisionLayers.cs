@@ -14,7 +14,10 @@ public static class CollisionLayers
     private static readonly (int Layer, int[] Meets)[] Pairs =
     [
         (Wheel, Scenery),
-        (Vehicle, [.. Scenery, Water, Destructible, TrafficVehicle, SpecialVehicle, Pickup, Trigger]),
+        (
+            Vehicle,
+            [.. Scenery, Water, Destructible, TrafficVehicle, SpecialVehicle, Pickup, Trigger, TriggerSpecialVehicle]
+        ),
         (
             TrafficVehicle,
             [.. Scenery, Water, Destructible, TrafficVehicle, SpecialVehicle, Trigger, TriggerTrafficOnly]

@@ -20,7 +20,13 @@ public sealed class DrivingTests
     }
 
     private static DriveVerb.Outcome[] Drive(int seeds, bool handsOff) =>
-        [.. Enumerable.Range(1, seeds).AsParallel().WithDegreeOfParallelism(3).Select(seed => Isolated.Ask((seed, handsOff), DriveOnce))];
+        [
+            .. Enumerable
+                .Range(1, seeds)
+                .AsParallel()
+                .WithDegreeOfParallelism(3)
+                .Select(seed => Isolated.Ask((seed, handsOff), DriveOnce)),
+        ];
 
     private static DriveVerb.Outcome DriveOnce((int Seed, bool HandsOff) given)
     {

@@ -33,9 +33,11 @@ public sealed class RoadRun : IDisposable
     public HeadlessHost Host => game.Host;
 
     /// <summary>A run on these sections, after which the road goes on for ever.</summary>
-    public static RoadRun Through(string sections, string? vehicle = null) => new(new RunOptions(1, vehicle), sections + " Circuit");
+    public static RoadRun Through(string sections, string? vehicle = null) =>
+        new(new RunOptions(1, vehicle), sections + " Circuit");
 
-    public static int Points(ScoreMessageManager.ScoreMessageType kind) => ScoreMessageManager.instance.GetPointScore(kind);
+    public static int Points(ScoreMessageManager.ScoreMessageType kind) =>
+        ScoreMessageManager.instance.GetPointScore(kind);
 
     /// <summary>Tows the car along a line until the condition holds, which it must within the time.</summary>
     public void TowUntil(Func<bool> arrived, float speed = 33f, float line = 6f, float seconds = 120f)

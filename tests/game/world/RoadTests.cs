@@ -3,8 +3,8 @@ using Brantox.Content.Roads;
 using Brantox.Core;
 using Brantox.Dev;
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
 using Brantox.Engine.Physics;
-using Brantox.Flow;
 using Brantox.World;
 using static Brantox.Flow.ScoreMessageManager;
 using static Brantox.Tests.World.RoadRun;
@@ -42,11 +42,22 @@ public sealed class RoadTests
                 foreach (float line in (float[])[6f, -6f, 6f])
                 {
                     TrackSection last = Here.Section;
-                    run.TowUntil(() => (last = CheckSeam(last)) is not null && Metres > 30_000f, Flying, line);
+                    run.TowUntil(
+                        () =>
+                        {
+                            last = CheckSeam(last);
+                            return Metres > 30_000f;
+                        },
+                        Flying,
+                        line
+                    );
                     run.Restart();
                 }
 
-                Assert.All(TesselPool.SharedPools.Values, pool => Assert.True(pool.ObjectList.Count == pool.PoolSize, pool.PoolName));
+                Assert.All(
+                    TesselPool.SharedPools.Values,
+                    pool => Assert.True(pool.ObjectList.Count == pool.PoolSize, pool.PoolName)
+                );
             }
         );
 
@@ -93,7 +104,9 @@ public sealed class RoadTests
                 float durability = Car.vehicleDamageController.durability;
                 Assert.True(run.Host.RunUntil(() => Car.trickJumping, 4f), name);
                 float leastUp = 1f;
-                Assert.True(run.Host.RunUntil(() => (leastUp = Math.Min(leastUp, Car.xForm.Up.Y)) > 1f || !Car.trickJumping, 8f));
+                Assert.True(
+                    run.Host.RunUntil(() => (leastUp = Math.Min(leastUp, Car.xForm.Up.Y)) > 1f || !Car.trickJumping, 8f)
+                );
                 run.Host.RunFor(1f);
 
                 Assert.Equal(kind == ScoreMessageType.CorkScrew, leastUp < -0.9f);
@@ -125,7 +138,9 @@ public sealed class RoadTests
         {
             using RoadRun run = Through("Meadow_Welcome Meadow_Hill");
             TrackSection section = run.TowTo("Meadow_Hill");
-            Destructible prop = section.GetComponentsInChildren<Destructible>().First(each => each.magnitudeImpactScale > 0f);
+            Destructible prop = section
+                .GetComponentsInChildren<Destructible>()
+                .First(each => each.magnitudeImpactScale > 0f);
             Vector3 place = prop.Require<Collider>().Bounds.Center;
             run.Release();
             Car.xForm.Position = place - Car.xForm.Forward * 4f;
@@ -145,7 +160,10 @@ public sealed class RoadTests
             for (int i = 0; i < 2; i++)
             {
                 run.TowTo("Meadow_Straight");
-                Train train = Builder.activeSections.Select(each => each.GetComponentInChildren<Train>()).OfType<Train>().First();
+                Train train = Builder
+                    .activeSections.Select(each => each.GetComponentInChildren<Train>())
+                    .OfType<Train>()
+                    .First();
                 Assert.True(train.Transform.Position.X < -70f);
                 Assert.All(train.carriages, carriage => Assert.True(carriage.Owner.ActiveInHierarchy));
 
@@ -168,9 +186,12 @@ public sealed class RoadTests
             sky.SetTimeState(3);
             sky.SetTimeState(4);
             sky.SetTimeState(-1);
-            Assert.Equal((TimeOfDayController.TimeState.Night, false), (sky.currentTimeState, TimeOfDayController.dayTime));
+            Assert.Equal(
+                (TimeOfDayController.TimeState.Night, false),
+                (sky.currentTimeState, TimeOfDayController.dayTime)
+            );
             sky.AdvanceTime();
-            Assert.Equal(sky.timeConfigs[0].ambientColour, Engine.Graphics.Atmosphere.Current.AmbientSky);
+            Assert.Equal(sky.timeConfigs[0].ambientColour, Atmosphere.Current.AmbientSky);
         });
 
     [Fact]
@@ -210,7 +231,10 @@ public sealed class RoadTests
 
         // A road that always heads onwards cannot come back across itself.
         Assert.True(node.Forward.Z > 0.7f, seam);
-        foreach (TrafficManager.LaneType lane in (TrafficManager.LaneType[])[TrafficManager.LaneType.Left, TrafficManager.LaneType.Right])
+        foreach (
+            TrafficManager.LaneType lane in (TrafficManager.LaneType[])
+                [TrafficManager.LaneType.Left, TrafficManager.LaneType.Right]
+        )
         {
             Vector3 end = before.TrafficSpline(lane)!.Evaluate(1).Position;
             Assert.True(Vector3.Distance(end, after.TrafficSpline(lane)!.Evaluate(0).Position) < 0.05f, seam);
@@ -229,7 +253,10 @@ public sealed class RoadTests
     private static float GroundOf(TrackSection section, Vector3 above, string seam)
     {
         bool found = PhysicsWorld.Raycast(above, Vectors.Down, out RaycastHit hit, 80f, 1 << GameLayers.Default, false);
-        Assert.True(found && hit.Collider.GetComponentInParent<TrackSection>() == section, $"{seam}: a gap or an overlap");
+        Assert.True(
+            found && hit.Collider.GetComponentInParent<TrackSection>() == section,
+            $"{seam}: a gap or an overlap"
+        );
         return hit.Point.Y;
     }
 }

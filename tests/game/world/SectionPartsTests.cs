@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Physics;
@@ -47,11 +48,19 @@ public sealed class SectionPartsTests : EngineTest
             using var game = new LaunchedGame();
             var trees = new Material("Trees");
             SceneObject Tree() => new MeshBuilder("Tree").Box(Vector3.Zero, Vector3.One).ToObject(trees);
-            SceneObject template = Section(new SceneObject("Ground").With(Tree(), Tree()).With(new SimpleMeshCombine()));
+            SceneObject template = Section(
+                new SceneObject("Ground").With(Tree(), Tree()).With(new SimpleMeshCombine())
+            );
             TrackBuilder.repeatSections[template.Name] = template.Require<TrackSection>();
 
-            TrackSection[] copies = [.. Enumerable.Range(0, 2).Select(_ => Template.Instantiate(template).Require<TrackSection>())];
-            MeshRenderer[] merged = [.. copies.Select(copy => copy.Require<MeshRenderer>("Ground/Combined mesh: Trees"))];
+            TrackSection[] copies =
+            [
+                .. Enumerable.Range(0, 2).Select(_ => Template.Instantiate(template).Require<TrackSection>()),
+            ];
+            MeshRenderer[] merged =
+            [
+                .. copies.Select(copy => copy.Require<MeshRenderer>("Ground/Combined mesh: Trees")),
+            ];
             Assert.Same(merged[0].Mesh, merged[1].Mesh);
             Assert.Equal(24, merged[0].Mesh!.TriangleCount);
 
@@ -67,16 +76,25 @@ public sealed class SectionPartsTests : EngineTest
         List<string> heard = [];
         var zone = new TriggerZone
         {
-            detectionLayer = 1 << Core.GameLayers.Vehicle,
+            detectionLayer = 1 << GameLayers.Vehicle,
             onOccupied = () => heard.Add("occupied"),
             onEnter = () => heard.Add("enter"),
             onExit = () => heard.Add("exit"),
             onVacant = () => heard.Add("vacant"),
         };
-        Scenes.Add(new SceneObject("Zone") { Layer = Core.GameLayers.Trigger }.With(new BoxCollider { IsTrigger = true, Size = new(4f) }, zone));
+        Scenes.Add(
+            new SceneObject("Zone") { Layer = GameLayers.Trigger }.With(
+                new BoxCollider { IsTrigger = true, Size = new(4f) },
+                zone
+            )
+        );
 
         var body = new RigidBody { UseGravity = false };
-        SceneObject car = new SceneObject("Car") { Layer = Core.GameLayers.Vehicle }.With(body, new BoxCollider(), new BoxCollider { Centre = Vector3.UnitZ });
+        SceneObject car = new SceneObject("Car") { Layer = GameLayers.Vehicle }.With(
+            body,
+            new BoxCollider(),
+            new BoxCollider { Centre = Vector3.UnitZ }
+        );
         car.Transform.Position = new(0, 0, -8);
         Scenes.Add(car);
         body.Velocity = new(0, 0, 10);
@@ -87,5 +105,10 @@ public sealed class SectionPartsTests : EngineTest
     private static SceneObject Section(SceneObject content) =>
         new SceneObject("Section")
             .With(new TrackSection())
-            .With(new SceneObject("StartNode"), new SceneObject("EndNode"), new SceneObject("Spline_Main").With(new Spline()), content);
+            .With(
+                new SceneObject("StartNode"),
+                new SceneObject("EndNode"),
+                new SceneObject("Spline_Main").With(new Spline()),
+                content
+            );
 }

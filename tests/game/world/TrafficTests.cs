@@ -1,7 +1,5 @@
 using System.Numerics;
 using Brantox.Dev;
-using Brantox.Engine;
-using Brantox.Flow;
 using Brantox.Replay;
 using Brantox.World;
 using static Brantox.Flow.ScoreMessageManager;
@@ -34,8 +32,14 @@ public sealed class TrafficTests
                     {
                         seams += before.Section == car.currentSection ? 0 : 1;
                         float sign = car.currentDirection == Direction.Oncoming ? -1f : 1f;
-                        Assert.True(Vector3.Dot(position - before.Position, road.Direction) * sign > 0.5f, "A car has stalled.");
-                        Assert.True(Vector3.Dot(car.rBodyXForm.Forward, road.Direction) * sign > 0.9f, "A car goes sideways.");
+                        Assert.True(
+                            Vector3.Dot(position - before.Position, road.Direction) * sign > 0.5f,
+                            "A car has stalled."
+                        );
+                        Assert.True(
+                            Vector3.Dot(car.rBodyXForm.Forward, road.Direction) * sign > 0.9f,
+                            "A car goes sideways."
+                        );
                     }
 
                     sightings[car.spawnIndex] = (car.currentSection, position, before.Seen + 1);
@@ -46,7 +50,11 @@ public sealed class TrafficTests
             });
 
             Assert.True(seams > 10, $"{seams} seams were crossed.");
-            Assert.True(Points(ScoreMessageType.Miss) > 0 && Points(ScoreMessageType.Pass) > 0 && Points(ScoreMessageType.Distance) > 0);
+            Assert.True(
+                Points(ScoreMessageType.Miss) > 0
+                    && Points(ScoreMessageType.Pass) > 0
+                    && Points(ScoreMessageType.Distance) > 0
+            );
 
             // The sections are used again, and must not remember which way their cars went.
             run.Restart();
@@ -76,7 +84,10 @@ public sealed class TrafficTests
                     },
                     speed: 25f
                 );
-                Assert.Equal((given.red, given.red, given.red), (queued, crossed, Points(ScoreMessageType.Intersection) > 0));
+                Assert.Equal(
+                    (given.red, given.red, given.red),
+                    (queued, crossed, Points(ScoreMessageType.Intersection) > 0)
+                );
                 Assert.InRange(Traffic.Count(car => car.usesSpawner), 0, 6);
             }
         );
@@ -105,12 +116,26 @@ public sealed class TrafficTests
             TrackSection straight = TrackBuilder.instance.activeSections[2];
             Manager.Reset();
             Manager.PopulateSection(straight, true);
-            Assert.Equal([-3f, 3f, -3f, 3f], Traffic.OrderBy(car => car.spawnIndex).Select(car => car.currentLaneOffset));
-            Assert.Equal([0.1, 0.1, 0.59, 0.59], Traffic.Select(car => Math.Round(straight.leftTrafficSpline!.Project(car.Transform.Position), 2)).Order());
+            Assert.Equal(
+                [-3f, 3f, -3f, 3f],
+                Traffic.OrderBy(car => car.spawnIndex).Select(car => car.currentLaneOffset)
+            );
+            Assert.Equal(
+                [0.1, 0.1, 0.59, 0.59],
+                Traffic
+                    .Select(car => Math.Round(straight.leftTrafficSpline!.Project(car.Transform.Position), 2))
+                    .Order()
+            );
 
             Manager.Reset();
             BrantoxReplay.VehicleTrafficSpawnInfo Record(byte car, byte section, byte lane) =>
-                new() { listIndex = car, activeSectionIndex = section, lane = lane, splinePosition = 0.5 };
+                new()
+                {
+                    listIndex = car,
+                    activeSectionIndex = section,
+                    lane = lane,
+                    splinePosition = 0.5,
+                };
             Manager.SpawnReplayData(Record(200, 2, 1));
             Manager.SpawnReplayData(Record(0, 99, 1));
             Manager.SpawnReplayData(Record(0, 2, 7));
@@ -141,7 +166,11 @@ public sealed class TrafficTests
             PoliceVehicleManager.onPursuitChanged += () => announcements++;
 
             run.TowUntil(() => police.pursuingVehicles == 1, speed: 15f, seconds: 10f);
-            run.TowUntil(() => Vector3.Distance(patrol.rBody.Position, Car.xForm.Position) < 9f, speed: 12f, seconds: 45f);
+            run.TowUntil(
+                () => Vector3.Distance(patrol.rBody.Position, Car.xForm.Position) < 9f,
+                speed: 12f,
+                seconds: 45f
+            );
             run.TowUntil(() => police.pursuingVehicles == 0, speed: 150f, seconds: 5f);
             Assert.Equal((2, 3), (announcements, police.availableVehicles.Count));
             Assert.True(Points(ScoreMessageType.PoliceEvade) > 0);

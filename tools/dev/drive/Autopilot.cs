@@ -67,7 +67,17 @@ public sealed class Autopilot
     {
         Vector3 position = Car.xForm.Position;
         Vector3 aim = RoadView.At(RoadView.Along(position) + Car.magnitude * AimSeconds).PointOn(line);
-        float error = Vectors.SignedAngle(Car.xForm.Forward with { Y = 0f }, (aim - position) with { Y = 0f }, Vectors.Up);
+        float error = Vectors.SignedAngle(
+            Car.xForm.Forward with
+            {
+                Y = 0f,
+            },
+            (aim - position) with
+            {
+                Y = 0f,
+            },
+            Vectors.Up
+        );
         error -= Car.rBody.AngularVelocity.Y * Maths.RadToDeg * AnticipationSeconds;
         return Math.Abs(error) < ToleranceDegrees ? 0 : Math.Sign(error);
     }
@@ -90,7 +100,8 @@ public sealed class Autopilot
             if (Math.Abs(candidate) > widest || (dividing && candidate == 0f) || (divided && candidate * present < 0f))
                 continue;
 
-            float cost = Danger(present, candidate) + 0.012f * Math.Abs(candidate - line) + 0.004f * Math.Abs(candidate);
+            float cost =
+                Danger(present, candidate) + 0.012f * Math.Abs(candidate - line) + 0.004f * Math.Abs(candidate);
             if (cost < least)
                 (best, least) = (candidate, cost);
         }

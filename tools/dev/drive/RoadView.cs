@@ -5,7 +5,13 @@ using Brantox.World;
 namespace Brantox.Dev;
 
 /// <summary>The road at one place, as a driver sees it: where its middle is and how far out its two lanes lie.</summary>
-public readonly record struct RoadView(TrackSection Section, Vector3 Middle, Vector3 Direction, Vector3 Right, float Lane)
+public readonly record struct RoadView(
+    TrackSection Section,
+    Vector3 Middle,
+    Vector3 Direction,
+    Vector3 Right,
+    float Lane
+)
 {
     /// <summary>Metres from the middle to a lane of the ordinary highway.</summary>
     public const float HighwayLane = 6f;

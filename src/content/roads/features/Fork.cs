@@ -51,7 +51,7 @@ public sealed class Fork(string left, string right) : Feature
         };
 
         // Inside the rock, where no car can touch both.
-        site.Trigger(branch, GameLayers.Trigger, new(BranchWidth, 100f, 4f), Mouth + 8f, side * BranchWidth / 2f);
+        site.Trigger(branch, GameLayers.Trigger, new(BranchWidth, 100f, 24f), Mouth + 18f, side * BranchWidth / 2f);
         site.Offer(
             side < 0 ? Pickup.PickupType.Random : Pickup.PickupType.MediumRepair,
             120f,

@@ -13,16 +13,23 @@ public sealed class Autopilot
     private const float ReactionSeconds = 0.2f;
     private const float SecondsBetweenPlans = 0.1f;
     private const float ForesightSeconds = 3.2f;
-    private const float AimSeconds = 0.95f;
 
-    // How much of the present turning it expects to go on before a key can have any effect.
-    private const float AnticipationSeconds = 0.42f;
-    private const float ToleranceDegrees = 0.9f;
+    // Its feel for the car, found by trial: how fast a held key turns it, and how long it goes on turning.
+    private const float DegreesPerKeySecond = 27f;
+    private const float SwingSeconds = 0.26f;
+    private const float ToleranceDegrees = 1.1f;
+
+    // It steers from where it is about to be, along the road just beyond, closing in on its line as it goes.
+    private const float LeadSeconds = 0.3f;
+    private const float BendSeconds = 0.55f;
+    private const float ClosingSeconds = 0.55f;
+    private const float FastestClosing = 9f;
 
     // What it reckons the car can do sideways, and the gap between centres at which two cars are clear.
     private const float SidewaysSpeed = 5f;
     private const float SidewaysDelay = 0.45f;
-    private const float SafeGap = 3.4f;
+    private const float DoubtSeconds = 0.35f;
+    private const float SafeGap = 3.1f;
     private const float TouchingGap = 2.2f;
 
     private static readonly float[] Lines = [-9f, -6f, -3f, 0f, 3f, 6f, 9f];
@@ -65,20 +72,19 @@ public sealed class Autopilot
 
     private int Decide()
     {
-        Vector3 position = Car.xForm.Position;
-        Vector3 aim = RoadView.At(RoadView.Along(position) + Car.magnitude * AimSeconds).PointOn(line);
-        float error = Vectors.SignedAngle(
-            Car.xForm.Forward with
-            {
-                Y = 0f,
-            },
-            (aim - position) with
-            {
-                Y = 0f,
-            },
-            Vectors.Up
-        );
-        error -= Car.rBody.AngularVelocity.Y * Maths.RadToDeg * AnticipationSeconds;
+        Vector3 position = Car.xForm.Position + Car.rBody.Velocity * LeadSeconds;
+        float along = RoadView.Along(position);
+        RoadView road = RoadView.At(along);
+        Vector3 onLine = road.PointOn(line);
+        Vector3 onwards = (RoadView.At(along + Car.magnitude * BendSeconds).PointOn(line) - onLine).Normalized();
+        float sideways = Vector3.Dot(onLine - position, road.Right) / ClosingSeconds;
+        Vector3 wanted = onwards * Car.magnitude + road.Right * Math.Clamp(sideways, -FastestClosing, FastestClosing);
+        float error = Vectors.SignedAngle(Car.xForm.Forward with { Y = 0f }, wanted with { Y = 0f }, Vectors.Up);
+
+        // Allowing for the steering that is already on its way is what keeps a delayed driver from weaving.
+        foreach ((_, int steer) in decisions)
+            error -= steer * Clock.DeltaTime * DegreesPerKeySecond;
+        error -= Car.rBody.AngularVelocity.Y * Maths.RadToDeg * SwingSeconds;
         return Math.Abs(error) < ToleranceDegrees ? 0 : Math.Sign(error);
     }
 
@@ -100,8 +106,7 @@ public sealed class Autopilot
             if (Math.Abs(candidate) > widest || (dividing && candidate == 0f) || (divided && candidate * present < 0f))
                 continue;
 
-            float cost =
-                Danger(present, candidate) + 0.012f * Math.Abs(candidate - line) + 0.004f * Math.Abs(candidate);
+            float cost = Danger(present, candidate) + 0.02f * Math.Abs(candidate - line) + 0.004f * Math.Abs(candidate);
             if (cost < least)
                 (best, least) = (candidate, cost);
         }
@@ -137,11 +142,16 @@ public sealed class Autopilot
         float danger = 0f;
         foreach ((float seconds, float theirLine) in threats)
         {
-            float mine = Maths.MoveTowards(present, candidate, SidewaysSpeed * Math.Max(0f, seconds - SidewaysDelay));
-            float gap = Math.Min(Math.Abs(mine - theirLine), Math.Abs(candidate - theirLine) + 0.5f);
+            // It cannot be sure just how far across it will be by then.
+            float least = Reached(seconds - DoubtSeconds);
+            float most = Reached(seconds + DoubtSeconds);
+            float gap = Math.Abs(theirLine - Math.Clamp(theirLine, Math.Min(least, most), Math.Max(least, most)));
             danger += Maths.InverseLerp(SafeGap, TouchingGap, gap) / (seconds + 0.5f);
         }
 
         return danger;
+
+        float Reached(float seconds) =>
+            Maths.MoveTowards(present, candidate, SidewaysSpeed * Math.Max(0f, seconds - SidewaysDelay));
     }
 }

@@ -1,5 +1,6 @@
 using Brantox.Content.Drivers;
 using Brantox.Content.Effects;
+using Brantox.Content.Garage;
 using Brantox.Content.Scenery;
 using Brantox.Content.Scenes;
 using Brantox.Content.Screens;
@@ -19,6 +20,7 @@ public static class GameContent
         CollisionLayers.Apply();
         VehicleContent.Register();
         DriverContent.Register();
+        GarageContent.Register();
         SceneryContent.Register();
         ScenesContent.Register();
     }

@@ -1,3 +1,4 @@
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Vehicles;
 
@@ -8,6 +9,8 @@ public static class DriverContent
 {
     public static void Register()
     {
+        foreach (CostumeData row in CostumeDatabase.data)
+            Assets.Register(row.GetPrefabPath(), () => StandingDriver.PlainCostume(row));
         Assets.Register("Vehicles/Driver Prefabs/EjectedDriver_M", () => EjectedDriver.Build(Ragdoll.Gender.Male));
         Assets.Register("Vehicles/Driver Prefabs/EjectedDriver_F", () => EjectedDriver.Build(Ragdoll.Gender.Female));
     }

@@ -1,8 +1,7 @@
+using Brantox.Content.Garage;
 using Brantox.Content.Screens;
 using Brantox.Content.Sounds;
 using Brantox.Engine;
-using Brantox.Engine.Audio;
-using Brantox.Engine.Graphics;
 using Brantox.Garage;
 using static Brantox.Content.Screens.Kit;
 
@@ -11,25 +10,17 @@ namespace Brantox.Content.Scenes;
 /// <summary>The menus, over the garage.</summary>
 public static class HomeScene
 {
-    public static SceneObject[] Build() => [SoundSystems.Build(), Stage(), Interface()];
-
-    private static SceneObject Stage()
-    {
-        var pivot = new Pivot();
-        return new SceneObject("Stage").With(
-            pivot,
-            new VehicleDiorama { cameraPivot = pivot },
-            new Camera(),
-            new AudioListener()
-        );
-    }
+    public static SceneObject[] Build() => [SoundSystems.Build(), Workshop.Build(), GarageStage.Build(), Interface()];
 
     private static SceneObject Interface()
     {
-        SceneObject stats = Group("VehicleStats").With(new VehicleStats());
+        SceneObject stats = StatPanel.Build("VehicleStats").At(Anchor.Left, Margin, 28f).SlideIn(Anchor.Left);
         return SceneInterface(
             HomeLayout.Build(stats.Require<VehicleStats>()),
             SummaryLayout.Build(stats.Require<VehicleStats>()),
+            CustomiserLayout.Build(),
+            CostumeLayout.Build(),
+            CollectionLayout.Build(),
             stats,
             SettingsLayout.Settings(),
             TopBar(WalletDisplay.Counters()),

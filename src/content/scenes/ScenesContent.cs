@@ -2,7 +2,6 @@ using Brantox.Content.Screens;
 using Brantox.Content.Sounds;
 using Brantox.Engine;
 using Brantox.Flow;
-using Brantox.Garage;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Scenes;
@@ -18,7 +17,6 @@ public static class ScenesContent
         Engine.Scenes.Register(GameManager.GAME_SCENE_INDEX, "Play", GameScene.Build);
         Engine.Scenes.Register(GameManager.BRIDGE_SCENE_INDEX, "Bridge", Bridge);
         Assets.Register("LoadingCanvas", LoadingLayout.Build);
-        Assets.Register("ItemPreviewSystem", () => new SceneObject("ItemPreviewSystem").With(new ItemPreviewSystem()));
     }
 
     private static SceneObject[] Bridge() =>

@@ -1,8 +1,8 @@
+using Brantox.Content.Garage;
 using Brantox.Content.Screens;
 using Brantox.Content.Sounds;
 using Brantox.Engine;
-using Brantox.Engine.Audio;
-using Brantox.Engine.Graphics;
+using Brantox.Garage;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Scenes;
@@ -13,7 +13,10 @@ public static class TitleScene
     public static SceneObject[] Build() =>
         [
             SoundSystems.Build(musicOnStart: true),
-            new SceneObject("Camera").With(new Camera(), new AudioListener()),
+            Workshop
+                .Build(idleTurn: 0.06f)
+                .With(new StageShowcase { angle = VehicleScreen.CustomiserMode.ChallengePreview }),
+            GarageStage.Build(),
             SceneInterface(TitleLayout.Build()),
         ];
 }

@@ -126,6 +126,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
                 "key" => () => Player.Press(KeyNamed(step.Word(0)), step.Number(1, 0f)),
                 "wait" => () => host.RunFor(step.Number(0)),
                 "autopilot" => () => Autopilot.Drive(host, step.Number(0)),
+                "give" => () => ProfileSteps.Give(step),
                 "resize" => () => Resize(step.Word(0)),
                 "minimise" => () => Minimise(step.Number(0)),
                 _ => null,

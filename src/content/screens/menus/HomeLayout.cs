@@ -5,22 +5,38 @@ using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
 
-/// <summary>The main menu.</summary>
+/// <summary>The main menu: the car on its stage, and the ways on in a column to the right.</summary>
 public static class HomeLayout
 {
+    private const float ColumnWidth = 320f;
+    private const float CollectionBottom = 264f;
+
     public static SceneObject Build(VehicleStats stats) =>
         Screen(
             "HomeScreen",
             new HomeScreen { vehicleStats = stats },
-            Picture("VehicleImage", 512f, 512f),
-            MenuButton("Collection", "home.collection", Icons.Garage).At(Anchor.BottomLeft),
+            BlankButton(
+                    "Collection",
+                    ColumnWidth,
+                    200f,
+                    Ink.Blue,
+                    Glow("Shine", 240f, Ink.White.WithAlpha(0.45f)).At(Anchor.Center, 0f, 20f),
+                    Heading("Text", "summry.showroom", 30f).Across(Anchor.Bottom, 40f, y: 16f, sides: Gap)
+                )
+                .At(Anchor.BottomRight, Margin, CollectionBottom)
+                .SlideIn(Anchor.Right),
+            Picture("VehicleImage", 264f, 264f)
+                .At(Anchor.BottomRight, Margin + 28f, CollectionBottom - 2f)
+                .PopIn()
+                .Hidden(),
             Column(
-                "GameModeButtons",
-                Anchor.BottomRight,
-                SecondaryButton("Challenge", "home.challenge", Icons.Versus, 300f),
-                PrimaryButton("Play", "common.play", Icons.Play)
-            ),
-            Card("PromoButton", 240f, 240f, Ink.Violet).At(Anchor.Left).Hidden(),
-            SecondaryButton("GenerateLootBox", "Box").At(Anchor.Bottom)
+                    "GameModeButtons",
+                    Anchor.BottomRight,
+                    ColorButton("Challenge", "home.challenge", Ink.Red, Icons.Versus, ColumnWidth, 88f),
+                    PrimaryButton("Play", "common.play", Icons.Play, ColumnWidth, 120f).With(new KeyShortcut())
+                )
+                .SlideIn(Anchor.Right, 0.05f),
+            Card("PromoButton", 240f, 240f, Ink.Violet).At(Anchor.TopLeft, Margin, TopBarHeight + 8f).Hidden(),
+            SecondaryButton("GenerateLootBox", "Box").At(Anchor.BottomLeft)
         );
 }

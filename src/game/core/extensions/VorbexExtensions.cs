@@ -133,6 +133,13 @@ public static partial class VorbexExtensions
     public static void SetLayer(this ref int mask, string layerName, bool on) =>
         mask.SetLayer(GameLayers.NumberOf(layerName), on);
 
+    public static void SetLayerOfTree(this SceneObject root, int layer)
+    {
+        root.Layer = layer;
+        foreach (Transform child in root.Transform.Children)
+            child.Owner.SetLayerOfTree(layer);
+    }
+
     public static string GetLayerName(this SceneObject owner) => GameLayers.NameOf(owner.Layer);
 
     /// <summary>Whether it is part of a template, rather than of a scene.</summary>

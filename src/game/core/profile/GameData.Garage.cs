@@ -54,6 +54,7 @@ public sealed partial class GameData
         VehicleSerializedData vehicle = GetVehicle(vehicleIndex);
         vehicle.vehicleColors[paintIndex].unlocked = true;
         vehicle.equippedColorIndex = paintIndex;
+        vehicle.previewDirty = true;
     }
 
     public static void UnlockCurrentVehiclePaint(int paintIndex) =>

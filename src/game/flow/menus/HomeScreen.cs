@@ -32,6 +32,8 @@ public sealed class HomeScreen : HubScreen
         TitleText.instance.SetText(Translation.Get("titletext.home"));
         TopBar.Back.Owner.SetActive(false);
         vehicleStats.Owner.SetActive(false);
+        VehicleDiorama.instance.SetVehicleDisplay(true);
+        VehicleDiorama.instance.AdjustCameraRig(VehicleScreen.CustomiserMode.CardPreview);
         GameOverScreen.watchingReplay = false;
         UpdateHomeScreen();
         StartRoutine(ShowVehiclePicture());

@@ -112,7 +112,7 @@ public sealed partial class SummaryScreen : HubScreen
 
     protected override void Show() => OpenScreen();
 
-    private static void ShowDriver(bool shown) => CostumeDiorama.instance.OrNull()?.ToggleCostumeDummy(shown);
+    private static void ShowDriver(bool shown) => CostumeDiorama.ToggleCostumeDummy(shown);
 
     private static void OpenCollection()
     {
@@ -155,7 +155,6 @@ public sealed partial class SummaryScreen : HubScreen
         Transitions.Switch(() =>
         {
             vehicleStats.Owner.SetActive(false);
-            Stage.SetVehicleDisplay(false);
             ShowDriver(false);
             UIScreenManager.Open<HomeScreen>();
         });

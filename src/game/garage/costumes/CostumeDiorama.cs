@@ -1,15 +1,100 @@
 using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
+using Brantox.Flow;
+using Brantox.UI;
+using Brantox.Vehicles;
 
 namespace Brantox.Garage;
 
-/// <summary>The driver's stage.</summary>
+/// <summary>The dummy that stands beside the vehicle on the stage, wearing the player's costume.</summary>
 public sealed class CostumeDiorama : Component
 {
     public static CostumeDiorama instance = null!;
-    public required SceneObject pivot;
 
-    public void UpdateCostumeDummy(CostumeData costume) { }
+    /// <summary>The dummy's root, which is hidden at first.</summary>
+    public SceneObject pivot = null!;
+    public CopyTransform? copyTransform;
+    public SceneObject? maleFacePlate;
+    public SceneObject? femaleFacePlate;
 
-    public void ToggleCostumeDummy(bool show) { }
+    private TweenScale openTween = null!;
+    private TweenScale costumeChangeTween = null!;
+    private CostumeBaker costumeBaker = null!;
+    private bool leaving;
+
+    private static CostumeData CurrentCostume => CostumeDatabase.GetData(GameData.GetCurrentCostumeIndex);
+
+    public static void ToggleCostumeDummy(bool value)
+    {
+        if (value)
+            instance.OrNull()?.Show();
+        else
+            instance.OrNull()?.Hide();
+    }
+
+    public void UpdateCostumeDummy(CostumeData data)
+    {
+        Dress(data);
+        costumeChangeTween.ResetAndPlay(beginning: true);
+    }
+
+    protected override void Wake()
+    {
+        if (instance.Exists())
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        instance = this;
+        pivot = Require<SceneObject>("Scaler");
+        openTween = pivot.Require<TweenScale>();
+        costumeBaker = pivot.Require<CostumeBaker>("Costume");
+        costumeChangeTween = costumeBaker.Require<TweenScale>();
+        pivot.SetActive(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (leaving && !openTween.isPlaying)
+        {
+            leaving = false;
+            pivot.SetActive(false);
+        }
+
+        if (
+            copyTransform is { } follower
+            && !follower.target.Exists()
+            && Scenes.ActiveIndex == GameManager.HOME_SCENE_INDEX
+        )
+            follower.target = Camera.Main?.Transform;
+    }
+
+    private void Dress(CostumeData costume)
+    {
+        costumeBaker.BakeCostume(costume.GetPrefabPath());
+        maleFacePlate?.SetActive(costume.gender == Ragdoll.Gender.Male);
+        femaleFacePlate?.SetActive(costume.gender == Ragdoll.Gender.Female);
+    }
+
+    private void Show()
+    {
+        if (pivot.ActiveSelf && !leaving)
+            return;
+
+        leaving = false;
+        Dress(CurrentCostume);
+        pivot.SetActive(true);
+        openTween.ResetAndPlay(beginning: true);
+    }
+
+    private void Hide()
+    {
+        if (!pivot.ActiveSelf || leaving)
+            return;
+
+        leaving = true;
+        openTween.ResetAndPlay(beginning: false);
+    }
 }

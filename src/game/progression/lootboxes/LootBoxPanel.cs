@@ -1,7 +1,13 @@
+using Brantox.Engine;
+
 namespace Brantox.Progression;
 
 /// <summary>The home scene's boxes.</summary>
-public static class LootBoxPanel
+public sealed class LootBoxPanel : Component
 {
     public static readonly int[] openLootBoxSlotIndices = [-1, -1];
+
+    public Action? onClose;
+
+    public void OpenLootboxes() => onClose?.Invoke();
 }

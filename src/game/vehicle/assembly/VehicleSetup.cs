@@ -82,10 +82,7 @@ public static class VehicleSetup
             VehicleWheel wheel in vehicle.Owner.Require<SceneObject>("Wheels").GetComponentsInChildren<VehicleWheel>()
         )
         {
-            float profile = wheel.isFrontWheel ? row.frontWheelProfileScale : row.rearWheelProfileScale;
-            float width = wheel.isFrontWheel ? row.frontTireWidth : row.rearTireWidth;
-            part.tyre.LocalScale = new Vector3(1f, 1f, width);
-            part.rim.LocalScale = new Vector3(profile, profile, width);
+            part.ShapeFor(row, wheel.isFrontWheel);
             wheel.Require<MeshRenderer>("Mesh").Mesh = part.smr.Bake();
         }
     }

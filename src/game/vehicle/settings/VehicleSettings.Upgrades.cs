@@ -124,6 +124,9 @@ public sealed partial class VehicleSettings
 
     public void InitialiseWithCustomLevel(int customLevel) => ComputeStats(customLevel, customLevel);
 
+    /// <summary>For working out stats without disturbing a car that is on the road.</summary>
+    public VehicleSettings Copy() => (VehicleSettings)MemberwiseClone();
+
     public float CalculateHandlingScore(int partLevel)
     {
         float inputDecay = stockInputDecay + upgradeSettings.inputDecayBonusPerLevel * partLevel;

@@ -1,0 +1,142 @@
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Garage;
+using static Brantox.Content.Screens.Kit;
+
+namespace Brantox.Content.Screens;
+
+/// <summary>The layouts of <see cref="VehicleStats"/>.</summary>
+public static class StatPanel
+{
+    private const float BarWidth = 296f;
+    private const float BarHeight = 44f;
+    private const float TitleHeight = 84f;
+
+    /// <summary>Upright, 344 by 384.</summary>
+    public static SceneObject Build(string name) =>
+        Assemble(
+            Panel(name, 344f, 384f),
+            Title().Across(Anchor.Top, TitleHeight),
+            Column("BarLayoutGroup", Bars()).Spaced(6f).At(Anchor.Top, 0f, TitleHeight + 10f),
+            Row("Gauges", Gauges()).Spaced(0f).At(Anchor.Bottom, 0f, 20f)
+        );
+
+    /// <summary>Lying down, 960 by 176.</summary>
+    public static SceneObject Wide(string name) =>
+        Assemble(
+            Panel(name, 960f, 176f),
+            Title()
+                .Set<Image>(band => band.Sprite = Skins.Tile)
+                .Sized(312f, TitleHeight - 6f)
+                .At(Anchor.TopLeft, 12f, 12f),
+            Grid("BarLayoutGroup", 2, BarWidth, BarHeight, Bars()).Spaced(18f).At(Anchor.Right, 16f, 4f),
+            Row("Gauges", Gauges()).Spaced(0f).At(Anchor.BottomLeft, 16f, 14f)
+        );
+
+    /// <summary>A class letter on a round badge, both of which the game fills.</summary>
+    public static SceneObject ClassBadge(string name, string letter, float size) =>
+        Area(name, size, size)
+            .With(new Image { Sprite = Skins.Button, RaycastTarget = false })
+            .With(Heading(letter, "", size * 0.56f).Fill(0f, 0f, 0f, Skins.Lip));
+
+    private static SceneObject Assemble(SceneObject panel, SceneObject title, SceneObject bars, SceneObject gauges) =>
+        panel
+            .With(title, bars, gauges)
+            .With(
+                new VehicleStats
+                {
+                    starRoot = title.Require<Transform>("Stars"),
+                    pickupTimeRingRoot = gauges.Require<Transform>("PickupTime"),
+                    scoreMultiplierRingRoot = gauges.Require<Transform>("ScoreMultiplier"),
+                }
+            );
+
+    private static SceneObject Title() =>
+        Area(
+                "TitleBG",
+                0f,
+                0f,
+                ClassBadge("Icon", "ClassValue", 56f).At(Anchor.Left, 14f, 2f),
+                Heading("VehicleTitle", "", 27f).Aligned(Anchor.Left).Fill(80f, 6f, 12f, 40f),
+                Label("LevelText", "", 18f).Aligned(Anchor.Left).Sized(96f, 24f).At(Anchor.TopLeft, 82f, 44f),
+                Row(
+                        "Stars",
+                        [
+                            .. Enumerable
+                                .Range(1, PartDatabase.MaxUpgradeLevel - 1)
+                                .Select(i => Emblem($"Star{i}", Icons.Star, 27f)),
+                        ]
+                    )
+                    .Spaced(-2f)
+                    .At(Anchor.TopRight, 12f, 42f)
+            )
+            .With(new Image { Sprite = Skins.Header, RaycastTarget = false });
+
+    private static SceneObject[] Bars() =>
+        [
+            Stat("Health", "vehicle.stat.durability", Icons.Heart, Ink.Red),
+            Stat("Speed", "vehicle.stat.speed", Icons.Speed, Ink.Yellow),
+            Stat("Handling", "vehicle.stat.handling", Icons.Steering, Ink.Sky),
+            Stat("AirControl", "vehicle.stat.aircontrol", Icons.Boost, Ink.Violet),
+        ];
+
+    private static SceneObject Stat(string name, string caption, Icons icon, Color colour)
+    {
+        const float left = 44f;
+        const float height = 18f;
+        static SceneObject Layer(string name, Color tint, float rim = 2f) =>
+            Group(name)
+                .Fill(left + rim, BarHeight - height + rim, rim, rim)
+                .With(
+                    new Image
+                    {
+                        Sprite = Skins.Pill(height - 2f * rim),
+                        Color = tint,
+                        RaycastTarget = false,
+                    }
+                );
+
+        return Area(
+            name,
+            BarWidth,
+            BarHeight,
+            Emblem("Icon", icon, 38f, colour).At(Anchor.Left, 0f, -2f),
+            Caption("Caption", caption).Aligned(Anchor.Left).Sized(150f, 24f).At(Anchor.TopLeft, left + 2f, 0f),
+            Heading("StatText", "0", 22f).Aligned(Anchor.Right).Sized(56f, 26f).At(Anchor.TopRight, 2f, -1f),
+            Heading("NextUpgradeStat", "", 18f)
+                .Tinted(Ink.Green)
+                .Aligned(Anchor.Right)
+                .Sized(48f, 24f)
+                .At(Anchor.TopRight, 54f, 0f)
+                .Hidden(),
+            Layer("Track", Ink.Outline, rim: 0f),
+            Layer("BarMax", Ink.Slate),
+            Layer("BarNextUpgraded", Ink.Green).Hidden(),
+            Layer("BarUpgraded", Color.Lerp(colour, Ink.White, 0.55f)),
+            Layer("BarBase", colour)
+        );
+    }
+
+    private static SceneObject[] Gauges() =>
+        [
+            Gauge("PickupTime", "vehicle.stat.powerups", Ink.Green),
+            Gauge("ScoreMultiplier", "vehicle.stat.score", Ink.Orange),
+        ];
+
+    private static SceneObject Gauge(string name, string caption, Color colour)
+    {
+        const float size = 68f;
+        return Area(
+            name,
+            152f,
+            size,
+            Disc("Well", size, Ink.Outline).At(Anchor.Left, 0f, 0f),
+            Ring("Track", size, Ink.Slate.Shaded(0.7f)).At(Anchor.Left, 0f, 0f),
+            Ring("Upgrade", size, Ink.Yellow, 0f).At(Anchor.Left, 0f, 0f),
+            Ring("Bar", size, colour, 0f).At(Anchor.Left, 0f, 0f),
+            Heading("Value", "", 18f).Sized(46f, 26f).At(Anchor.Left, 11f, 0f),
+            Paragraph("Caption", caption, 0f, 18f).Tinted(Ink.Muted).Aligned(Anchor.Left).Fill(size + 6f, 0f, 0f, 0f)
+        );
+    }
+}

@@ -11,6 +11,9 @@ public sealed class DevWindow : IDisposable
     /// <summary>A host for the engine that has just been started.</summary>
     public SimulatedHost NewHost() => new(window);
 
+    /// <summary>The same on the real clock, as a player has it.</summary>
+    public PlayerHost NewPlayerHost() => new(window);
+
     public void Dispose()
     {
         window.Dispose();

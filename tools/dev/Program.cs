@@ -1,6 +1,6 @@
 using Brantox.Dev;
 
-Verb[] verbs = [JourneyVerb.Verb, DriveVerb.Verb, ContentVerb.Verb, PicturesVerb.Verb];
+Verb[] verbs = [JourneyVerb.Verb, DriveVerb.Verb, BenchVerb.Verb, MonkeyVerb.Verb, ContentVerb.Verb, PicturesVerb.Verb];
 
 if (Array.Find(verbs, verb => verb.Name == args.FirstOrDefault()) is not { } chosen)
 {

@@ -19,8 +19,18 @@ public static class Run
     /// <summary>Goes through start-up into the game scene, and returns as the car is launched.</summary>
     public static void Start(Host host, RunOptions options)
     {
+        ReachTitle(host);
+        StartFromTitle(host, options);
+    }
+
+    public static void ReachTitle(Host host)
+    {
         Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
         Await(host, () => Scenes.ActiveIndex == GameManager.TITLE_SCENE_INDEX, "The title");
+    }
+
+    public static void StartFromTitle(Host host, RunOptions options)
+    {
         Equip(options);
 
         // After the replay manager's own hook, which asks for a fresh seed.

@@ -124,11 +124,12 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
                 "drag" => () => Player.Drag(step.Word(0), new Vector2(step.Number(1), step.Number(2))),
                 "scroll" => () => Player.Scroll(step.Word(0), step.Number(1)),
                 "key" => () => Player.Press(KeyNamed(step.Word(0)), step.Number(1, 0f)),
+                "monkey" => () => new Monkey(host, Player, options.Seed * 100 + number).Play(step.Number(0)),
                 "wait" => () => host.RunFor(step.Number(0)),
                 "autopilot" => () => Autopilot.Drive(host, step.Number(0)),
                 "give" => () => ProfileSteps.Give(step),
                 "resize" => () => Resize(step.Word(0)),
-                "minimise" => () => Minimise(step.Number(0)),
+                "minimise" => () => Player.Minimise(step.Number(0)),
                 _ => null,
             }
         );
@@ -160,14 +161,6 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
         string file = Path.GetFullPath(Path.Combine(folder, name));
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, drawing.Screenshot().EncodePng());
-    }
-
-    private void Minimise(float seconds)
-    {
-        App.SetPaused(true);
-        Clock.SimulateCalendar(Clock.UtcNow.AddSeconds(seconds));
-        App.SetPaused(false);
-        host.RunFrame();
     }
 
     private void StartEngine()

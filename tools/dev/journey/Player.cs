@@ -96,6 +96,14 @@ public sealed class Player(Host host)
         host.RunFrame();
     }
 
+    public void Minimise(float seconds)
+    {
+        App.SetPaused(true);
+        Clock.SimulateCalendar(Clock.UtcNow.AddSeconds(seconds));
+        App.SetPaused(false);
+        host.RunFrame();
+    }
+
     private static string? Mismatch(RectTransform rect, string? pattern) =>
         pattern is null
         || System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(pattern, Sight.TextOf(rect))

@@ -22,6 +22,10 @@ public sealed class Splash : Component
     private Image loadingBar = null!;
     private float fillTarget;
     private bool animComplete;
+    private Routine startUp = null!;
+
+    /// <summary>A step of start-up threw, and the application has been asked to quit.</summary>
+    public static bool Failed { get; private set; }
 
     public static void stopTimer() => timer?.Stop();
 
@@ -45,8 +49,17 @@ public sealed class Splash : Component
     protected override void Start()
     {
         Analytics.OpenScreen("Splash");
-        StartRoutine(StartUp());
+        startUp = StartRoutine(StartUp());
         StartRoutine(Fill());
+    }
+
+    protected override void Update()
+    {
+        if (!startUp.IsDone || Scenes.ActiveIndex != GameManager.SPLASH_SCENE_INDEX)
+            return;
+
+        Failed = true;
+        App.Quit();
     }
 
     protected override void OnDestroy() => Scenes.Loaded -= LeaveForNextScene;

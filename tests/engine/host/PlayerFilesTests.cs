@@ -1,0 +1,79 @@
+using Brantox.Desktop;
+using Brantox.Engine;
+
+namespace Brantox.Tests.Hosting;
+
+public sealed class PlayerFilesTests : EngineTest
+{
+    [Fact]
+    public void PreferencesLastAcrossLaunchesAndGarbledOnesStartAfresh()
+    {
+        Preferences.SetInt("runs", 3);
+        Preferences.SetString("name", "Zoë");
+        Relaunch();
+        Assert.Equal(
+            (3, "Zoë", 9),
+            (Preferences.GetInt("runs"), Preferences.GetString("name"), Preferences.GetInt("name", 9))
+        );
+
+        File.WriteAllBytes(Path.Combine(PlayerFiles.Data, "preferences.json"), [0x7B, 0x22, 0xFF, 0x00]);
+        Relaunch();
+        Assert.False(Preferences.Has("runs"));
+    }
+
+    [Fact]
+    public void ThePlayersSettingsOverrideSingleMembers()
+    {
+        WriteSettings("""{ "device": { "memoryMb": 1024 } }""");
+        Relaunch();
+        Assert.Equal((1024, NetworkKind.Local), (Device.MemoryMb, Device.Network));
+    }
+
+    [Theory]
+    [InlineData("""{ "device": { "memoryMb": "lots" } }""", "device.memoryMb")]
+    [InlineData("""{ "device": { "memoryMb": 1.5 } }""", "device.memoryMb")]
+    [InlineData("""{ "device": { "memory": 1 } }""", "device.memory")]
+    [InlineData("""{ "device": { "network": "Pigeon" } }""", "device.network")]
+    [InlineData("{\n \"device\": ", "line 2")]
+    public void AMalformedSettingsFileIsNamedWithItsMember(string text, string member)
+    {
+        string file = WriteSettings(text);
+        string message = Assert.Throws<SettingsException>(() => Relaunch()).Message;
+        Assert.Contains(file, message);
+        Assert.Contains(member, message);
+    }
+
+    [Fact]
+    public void ALogKeepsToItsLimit()
+    {
+        string path = Path.Combine(PlayerFiles.Data, "small.log");
+        var log = new RollingFile(path, limitBytes: 100);
+        for (int i = 0; i < 100; i++)
+            log.Append($"line {i}");
+        Assert.InRange(new FileInfo(path).Length, 1, 101);
+        Assert.EndsWith("line 99\n", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void OnlyOneCopyHoldsTheFolder()
+    {
+        using (var first = new FolderClaim(PlayerFiles.Data))
+        using (var second = new FolderClaim(PlayerFiles.Data))
+            Assert.Equal((false, true), (first.HeldElsewhere, second.HeldElsewhere));
+        using var later = new FolderClaim(PlayerFiles.Data);
+        Assert.False(later.HeldElsewhere);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("calc.exe")]
+    [InlineData("")]
+    public void OnlyWebAddressesAreOpened(string address) => Assert.False(App.OpenUrl(address));
+
+    private static string WriteSettings(string text)
+    {
+        string file = Path.Combine(PlayerFiles.Data, Settings.FileName);
+        File.WriteAllText(file, text);
+        return file;
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Brantox.Engine;
+
+namespace Brantox.Tests.Scene;
+
+public sealed class SceneObjectTests : EngineTest
+{
+    private readonly Diary diary = new();
+
+    [Fact]
+    public void ComponentsWakeOneAtATimeParentsFirstAndInactiveOnesLater()
+    {
+        SceneObject hidden = Probed("hidden");
+        hidden.SetActive(false);
+        SceneObject root = Probed("root").With(hidden, Probed("child"));
+        Assert.Empty(diary);
+
+        Scenes.Add(root);
+        Host.RunFrame();
+        Assert.Equal(
+            "root.Wake root.Enable child.Wake child.Enable root.Start child.Start root.Update child.Update",
+            diary.Take()
+        );
+
+        hidden.SetActive(true);
+        root.Destroy();
+        Assert.True(root.Exists());
+        Host.RunFrame();
+        Assert.Equal(
+            "hidden.Wake hidden.Enable hidden.Start root.Update child.Update hidden.Update "
+                + "root.Disable hidden.Disable child.Disable root.Destroy hidden.Destroy child.Destroy",
+            diary.Take()
+        );
+        Assert.False(hidden.Exists() || hidden.Transform.Exists() || hidden.GetComponent<Probe>().Exists());
+    }
+
+    [Fact]
+    public void AComponentSwitchedOffEarlierInTheFrameIsNotUpdated()
+    {
+        SceneObject second = Probed("second");
+        Scenes.Add(
+            new SceneObject("first").With(new Probe { diary = [], onUpdate = () => second.SetActive(false) }),
+            second
+        );
+        Host.RunFrame();
+        Assert.DoesNotContain("second.Update", diary);
+    }
+
+    [Fact]
+    public void ACopyPointsAtItselfAndSharesWhatIsOutside()
+    {
+        SceneObject outside = SceneObject.Create("outside");
+        var inner = new SceneObject("inner");
+        SceneObject template = new SceneObject("template")
+            .With(inner)
+            .With(
+                new Probe
+                {
+                    diary = diary,
+                    friends = [inner, outside],
+                    onUpdate = () => inner.Name = "touched",
+                }
+            );
+
+        Probe copy = Template.Instantiate(template.Require<Probe>());
+        Host.RunFrame();
+
+        Assert.Equal([copy.Require<SceneObject>("touched"), outside], copy.friends);
+        Assert.Equal("inner", inner.Name);
+        Assert.Same(diary, copy.diary);
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPoseAndPathsGoUpAndThroughInactiveObjects()
+    {
+        SceneObject turned = SceneObject.Create("turned");
+        turned.Transform.SetPositionAndRotation(new Vector3(10f, 0f, 0f), Rotations.Euler(0f, 90f, 0f));
+        turned.Transform.LocalScale = new Vector3(2f);
+        SceneObject child = SceneObject.Create("child");
+        child.Transform.Position = new Vector3(14f, 0f, 0f);
+
+        child.Transform.SetParent(turned.Transform);
+        child.SetActive(false);
+
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, 2f), child.Transform.LocalPosition) < 1e-4f);
+        Assert.Equal(270f, child.Transform.LocalEulerAngles.Y, 0.01f);
+        Assert.Same(child, turned.Find("child/../child"));
+    }
+
+    [Fact]
+    public void ALoadWaitsUntilItMayActivateAndSparesWhatIsKept()
+    {
+        Scenes.Register(7, "Next", () => [Probed("new")]);
+        SceneObject kept = SceneObject.Create("kept");
+        kept.KeepAcrossLoads();
+        SceneObject old = SceneObject.Create("old");
+
+        SceneLoad load = Scenes.Load(7);
+        load.MayActivate = false;
+        Host.RunFor(1f);
+        Assert.True(old.Exists() && diary.Count == 0);
+
+        load.MayActivate = true;
+        Host.RunFrame();
+        Assert.True(load.IsDone && kept.Exists() && !old.Exists());
+        Assert.Equal("Next", Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void RoutinesFollowTheirOwnClockAndEndWithTheirObject()
+    {
+        Probe owner = SceneObject.Create("owner").AddComponent(new Probe { diary = [] });
+        Clock.TimeScale = 0.5f;
+        Routine real = owner.StartRoutine(Routines.Then(Wait.RealSeconds(1f), () => diary.Add("real")));
+        owner.StartRoutine(
+            Routines.Then(Wait.For(Routines.Then(real, () => diary.Add("inner"))), () => diary.Add("outer"))
+        );
+        owner.After(1f, () => diary.Add("scaled"));
+        owner.After(2f, () => diary.Add("too late"));
+
+        Host.RunFor(1.9f);
+        Assert.Equal("real inner outer", diary.Take());
+        Host.RunFor(0.2f);
+        owner.Owner.SetActive(false);
+        owner.Owner.SetActive(true);
+        Host.RunFor(5f);
+        Assert.Equal("scaled", diary.Take());
+    }
+
+    [Theory]
+    [InlineData(1f, 100)]
+    [InlineData(0.1f, 10)]
+    [InlineData(0f, 0)]
+    public void StepsFollowScaledTime(float timeScale, int steps)
+    {
+        Probe probe = SceneObject.Create("probe").AddComponent(new Probe { diary = [] });
+        Clock.TimeScale = timeScale;
+        Host.RunFor(2.01f);
+        Assert.Equal(steps, probe.steps);
+    }
+
+    [Fact]
+    public void APlayersFrameGoesOnAfterAnExceptionAndATestsDoesNot()
+    {
+        SceneObject Faulty() =>
+            new SceneObject("faulty").With(
+                new Probe { diary = [], onUpdate = () => throw new FormatException("boom") }
+            );
+        Scenes.Add(Faulty());
+        Assert.Throws<FormatException>(Host.RunFrame);
+
+        Relaunch(strict: false);
+        Scenes.Add(Faulty(), Probed("sound"));
+        Host.RunFrame();
+        Assert.Contains("sound.Update", diary);
+        Assert.Contains("boom", File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log")));
+    }
+
+    private SceneObject Probed(string name) => new SceneObject(name).With(new Probe { diary = diary });
+
+    private sealed class Diary : List<string>, IShared
+    {
+        public string Take()
+        {
+            string entries = string.Join(' ', this);
+            Clear();
+            return entries;
+        }
+    }
+
+    private sealed class Probe : Component
+    {
+        public required Diary diary;
+        public List<SceneObject> friends = [];
+        public Action? onUpdate;
+        public int steps;
+
+        protected override void Wake() => diary.Add(Name + ".Wake");
+
+        protected override void OnEnable() => diary.Add(Name + ".Enable");
+
+        protected override void Start() => diary.Add(Name + ".Start");
+
+        protected override void FixedUpdate() => steps++;
+
+        protected override void Update()
+        {
+            diary.Add(Name + ".Update");
+            onUpdate?.Invoke();
+        }
+
+        protected override void OnDisable() => diary.Add(Name + ".Disable");
+
+        protected override void OnDestroy() => diary.Add(Name + ".Destroy");
+    }
+}

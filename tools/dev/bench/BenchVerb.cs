@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Brantox.Desktop;
+using Brantox.Engine;
+
+namespace Brantox.Dev;
+
+/// <summary>Measures the game: its start, a fixed drive through busy road with every frame drawn, and one with none.</summary>
+public static class BenchVerb
+{
+    private const int DrawnFrames = 3600;
+    private const int BlindFrames = 3600;
+    private const double BytesPerMegabyte = 1024 * 1024;
+
+    private static readonly RunOptions FixedRun = new(Seed: 3, Sequence: "GeneralSequence");
+
+    public static Verb Verb { get; } = new("bench", "", Execute);
+
+    private static int Execute(Arguments arguments)
+    {
+        arguments.ExpectNoMore();
+        using var window = new DevWindow();
+        using DevHome home = DevHome.FromEnvironment();
+        Launcher.Start(Launcher.Simulated(home.Path));
+        Run.ReachTitle(window.NewPlayerHost());
+        double startSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+        SimulatedHost host = window.NewHost();
+        host.ShowsFrames = true;
+        Run.StartFromTitle(host, FixedRun);
+        var drive = new MeasuredDrive(host);
+        Console.Error.WriteLine($"Driving, drawn by {GraphicsDevice.Name}");
+        MeasuredDrive.Figures drawn = drive.Measure(DrawnFrames);
+        host.ShowsFrames = false;
+        Console.Error.WriteLine("Driving with no drawing");
+        MeasuredDrive.Figures blind = drive.Measure(BlindFrames);
+
+        var report = new
+        {
+            fps = Math.Round(DrawnFrames / drawn.Seconds, 1),
+            frameMsP99 = Math.Round(drawn.Percentile99Ms, 1),
+            frameMsMax = Math.Round(drawn.LongestMs, 1),
+            triangles = drawn.Triangles / DrawnFrames,
+            drawCalls = drawn.DrawCalls / DrawnFrames,
+            simSpeed = Math.Round(blind.GameSeconds / blind.Seconds, 1),
+            bytesPerFrame = drawn.Bytes / DrawnFrames,
+            fullCollections = drawn.FullCollections,
+            peakMb = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte),
+            startSeconds = Math.Round(startSeconds, 1),
+            restartMs = Math.Round(drive.MeasureRestartMs()),
+        };
+        Runtime.Stop();
+        Console.WriteLine(JsonSerializer.Serialize(report));
+        return 0;
+    }
+}

@@ -1,4 +1,5 @@
 using Brantox.Engine;
+using Brantox.UI;
 
 namespace Brantox.Economy;
 
@@ -27,4 +28,16 @@ public sealed class PackData : IShared
 
     /// <summary>The parts that it does hold.</summary>
     public IEnumerable<int> PartIndices => new[] { wheelId, antennaId, plateId, trailId }.Where(index => index >= 0);
+
+
+    /// <summary>How long it lasts, in upper case, from the texts under a key: ".desc", ".long.desc" or ".short.desc".</summary>
+    public string DescribeDuration(string key)
+    {
+        var lease = TimeSpan.FromMinutes(duration);
+        string text =
+            duration < 0 ? Translation.Get(key + ".desc")
+            : lease.TotalDays >= 1 ? Translation.Format(key + ".long.desc", lease.TotalDays)
+            : Translation.Format(key + ".short.desc", lease.TotalHours);
+        return text.ToUpper(Translation.CultureInfo);
+    }
 }

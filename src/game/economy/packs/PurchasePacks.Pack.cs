@@ -1,4 +1,5 @@
 using Brantox.Engine;
+using Brantox.UI;
 
 namespace Brantox.Economy;
 
@@ -22,6 +23,8 @@ public static partial class PurchasePacks
 
         /// <summary>The signed text that it was read from, if any.</summary>
         public string raw = "";
+
+        public string title => Translation.Get(title_);
 
         public bool isValid() => !forceInvalid && isValidOn(Clock.UtcNow);
 

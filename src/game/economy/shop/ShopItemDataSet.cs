@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
+using Brantox.UI;
 
 namespace Brantox.Economy;
 
@@ -67,5 +68,11 @@ public sealed class ShopItemDataSet
             get => CloudSettings.GetInt("iap-caost--" + ID, value_);
             set => value_ = value;
         }
+
+        public string GroupWord => ID.Split('.')[1];
+
+        public string GetTitle() => Translation.Get(ID);
+
+        public string GetDescription() => Translation.Get(ID + ".desc");
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class BannerSystem
         {
             SdfImage icon = onAppear.Require<SdfImage>("Button/Image");
             icon.SetActiveContent(sprite);
-            icon.GetComponent<ImageColourCycle>()?.endColor = colour;
+            icon.GetComponent<ImageColourCycle>()?.colorEnd = colour;
             onAppear.Require<Image>("Button").Color = colour;
         }
 

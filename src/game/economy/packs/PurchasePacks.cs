@@ -73,6 +73,4 @@ public static partial class PurchasePacks
 
     private static string? AsText(JsonNode? node) =>
         node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
-
-    public static void LoadAllFromCache() { }
 }

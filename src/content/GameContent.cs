@@ -16,6 +16,7 @@ public static class GameContent
     {
         SoundsContent.Register();
         KitContent.Register();
+        EconomyContent.Register();
         EffectsContent.Register();
         CollisionLayers.Apply();
         VehicleContent.Register();

@@ -17,7 +17,7 @@ namespace Brantox.Content.Scenes;
 /// <summary>The scene in which runs are driven.</summary>
 public static class GameScene
 {
-    private const int MessageDialogs = 15;
+    
 
     private static readonly Vector3 Start = new(3f, 0f, WorldRig.StartZ + 10f);
 
@@ -80,9 +80,10 @@ public static class GameScene
             Group("MissionsScreen").With(new MissionScreen()).Hidden(),
             lootBox,
             upgradePopup,
-            Dialogs(MessageDialogs),
+            OfferDialogs.Build(),
             WalletDisplay.CoinFlights(44f),
-            SettingsLayout.LoadingTimes()
+            SettingsLayout.LoadingTimes(),
+            AdsDebuggerLayout.Build()
         );
     }
 }

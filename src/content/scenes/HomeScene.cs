@@ -23,15 +23,19 @@ public static class HomeScene
             CollectionLayout.Build(),
             stats,
             SettingsLayout.Settings(),
+            PackLayouts.Preview(),
+            ShopLayout.Build(),
             TopBar(WalletDisplay.Counters()),
             SettingsLayout.Credits(),
+            PackLayouts.Collections(),
             TutorialOverlay(),
             SpendConfirmation(),
             Dialogs(1),
             WalletDisplay.CoinFlights(),
             WalletDisplay.GemFlights(),
             SettingsLayout.UpdateLock(),
-            SettingsLayout.LoadingTimes()
+            SettingsLayout.LoadingTimes(),
+            AdsDebuggerLayout.Build()
         );
     }
 }

@@ -38,7 +38,7 @@ public static class PackLayouts
             Heading("PackTitleText", "", 48f).Tinted(Ink.Yellow).Across(Anchor.Top, 64f, TopBarHeight, sides: 340f),
             Chip("PurchasedLabel", "pack.owned", Ink.Green, 22f).At(Anchor.Top, 0f, TopBarHeight + 68f).Hidden(),
             Panel("Included", 600f, 168f).At(Anchor.Bottom),
-            Scroller("PartScrollView", Row("Content", SwatchTile.Build().Hidden()), "Viewport").Sized(584f, 160f).At(Anchor.Bottom, 0f, Margin + 4f),
+            Scroller("PartScrollView", Row("Content", SwatchTile.Part().Hidden()), "Viewport").Sized(584f, 160f).At(Anchor.Bottom, 0f, Margin + 4f),
             Bonus("CoinLabel", Icons.Coin, 112f),
             Bonus("GemLabel", Icons.Gem, 48f)
         );

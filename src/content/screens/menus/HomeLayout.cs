@@ -36,7 +36,7 @@ public static class HomeLayout
                     PrimaryButton("Play", "common.play", Icons.Play, ColumnWidth, 120f).With(new KeyShortcut())
                 )
                 .SlideIn(Anchor.Right, 0.05f),
-            Card("PromoButton", 240f, 240f, Ink.Violet).At(Anchor.TopLeft, Margin, TopBarHeight + 8f).Hidden(),
+            PackLayouts.PromoTile().At(Anchor.TopLeft, Margin, TopBarHeight + 8f).Hidden(),
             SecondaryButton("GenerateLootBox", "Box").At(Anchor.BottomLeft)
         );
 }

@@ -1,4 +1,5 @@
 using Brantox.Engine;
+using Brantox.World;
 
 namespace Brantox.Economy;
 
@@ -45,10 +46,10 @@ public sealed partial class BannerSystem
         {
             if (indices.Length < FewestToShuffle)
                 return;
-            var random = new Random(Clock.TickCount);
+            var random = new SeededRandom(Clock.TickCount);
             for (int i = 0; i < indices.Length; i++)
             {
-                int j = random.Next(indices.Length);
+                int j = random.Range(0, indices.Length);
                 (indices[i], indices[j]) = (indices[j], indices[i]);
             }
         }

@@ -104,7 +104,7 @@ public sealed partial class SummaryScreen : HubScreen
             () => Transitions.Switch(() => OpenCustomiser(VehicleScreen.CustomiserMode.Costume))
         );
         OnClick("BottomButtons/ShopButton", UIScreenManager.Open<IAPShopScreen>);
-        OnClick("PackPreviewButton", () => Transitions.Cover(() => Global.instance.StartRoutine(PreviewFirstPack())));
+        OnClick("PackPreviewButton", () => PackPromoScreen.Preview(0));
         OnClick("VehicleSelectButtons/Right", () => StepVehicle(increment: true));
         OnClick("VehicleSelectButtons/Left", () => StepVehicle(increment: false));
         GameData.SetCurrentVehicle(CurrentIndex);
@@ -118,14 +118,6 @@ public sealed partial class SummaryScreen : HubScreen
     {
         ShowDriver(false);
         UIScreenManager.Open<VehicleCollectionScreen>();
-    }
-
-    private static IEnumerator<Wait> PreviewFirstPack()
-    {
-        UIScreenManager.Open<PackPromoScreen>();
-        yield return Wait.Frame;
-        PackPromoScreen.instance.DisplayPackContents(0);
-        Transitions.Reveal();
     }
 
     private void OpenCustomiser(VehicleScreen.CustomiserMode mode)

@@ -117,7 +117,7 @@ public sealed class BrantoxGlobal : Global
                     sub = "t9n:notification.expand",
                     icon = new() { color = Color.Black, sdf = true },
                     priority = i == 0 ? VorbexMessages.Priority.Low : VorbexMessages.Priority.VeryLow,
-                    onTap = () => AllPacksScreen.instance.GoToPack(pack.productID),
+                    onTap = () => AllPacksScreen.instance?.GoToPack(pack.productID),
                 }
             );
         }

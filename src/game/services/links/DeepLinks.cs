@@ -6,4 +6,7 @@ public static class DeepLinks
     public static void ResumeApplication() { }
 
     public static void DoDeepPendingDeeplinks() { }
+
+
+    public static void RegisterDeeplinkHandler(string command, Action<string, Dictionary<string, object?>?> handler) { }
 }

@@ -62,4 +62,7 @@ public static class VorbexMessages
         public Priority priority;
         public Action? onTap;
     }
+
+
+    public static void ShowPopup(Popup popup) => showPopup?.Invoke(popup);
 }

@@ -1,6 +1,7 @@
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Flow;
+using Brantox.Vehicles;
 using Brantox.World;
 
 namespace Brantox.Dev;
@@ -61,6 +62,10 @@ public static class Run
                 throw new JourneyException($"The run stands still at {mark:0} m without having ended.");
         }
     }
+
+    /// <summary>Does to the car what the road would, for a journey that cannot wait for it to happen.</summary>
+    public static void Crash(string cause) =>
+        GameManager.instance.playerVehicle.Crash(Enum.Parse<Vehicle.CrashType>(cause), endGame: true);
 
     private static void Equip(RunOptions options)
     {

@@ -127,6 +127,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
                 "monkey" => () => new Monkey(host, Player, options.Seed * 100 + number).Play(step.Number(0)),
                 "wait" => () => host.RunFor(step.Number(0)),
                 "autopilot" => () => Autopilot.Drive(host, step.Number(0)),
+                "crash" => () => Run.Crash(step.Word(0)),
                 "give" => () => ProfileSteps.Give(step),
                 "resize" => () => Resize(step.Word(0)),
                 "minimise" => () => Player.Minimise(step.Number(0)),

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brantox.Content.Sounds;
 using Brantox.Economy;
 using Brantox.Engine;

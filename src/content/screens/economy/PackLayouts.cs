@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Interface;

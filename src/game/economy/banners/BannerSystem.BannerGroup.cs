@@ -49,7 +49,7 @@ public sealed partial class BannerSystem
             var random = new SeededRandom(Clock.TickCount);
             for (int i = 0; i < indices.Length; i++)
             {
-                int j = random.Range(0, indices.Length);
+                int j = random.Next(0, indices.Length);
                 (indices[i], indices[j]) = (indices[j], indices[i]);
             }
         }

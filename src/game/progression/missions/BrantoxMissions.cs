@@ -12,4 +12,6 @@ public static class BrantoxMissions
     public static void Create() { }
 
     public static void RefreshMissions() { }
+
+    public static int GetStat(string key) => 0;
 }

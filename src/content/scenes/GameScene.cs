@@ -17,8 +17,6 @@ namespace Brantox.Content.Scenes;
 /// <summary>The scene in which runs are driven.</summary>
 public static class GameScene
 {
-    
-
     private static readonly Vector3 Start = new(3f, 0f, WorldRig.StartZ + 10f);
 
     public static SceneObject[] Build() => Build(WorldRig.Build(), Start);

@@ -1,4 +1,5 @@
 using Brantox.Core;
+using Brantox.Economy;
 
 namespace Brantox.Dev;
 
@@ -19,6 +20,9 @@ public static class ProfileSteps
                 break;
             case "rank":
                 GameData.RankData.rank = Number();
+                break;
+            case "runs":
+                GameData.AddRuns(Number());
                 break;
             case "onboarding":
                 GameData.RankData.gameDataState = Enum.Parse<GameDataState>(step.Word(1));
@@ -43,6 +47,8 @@ public static class ProfileSteps
             Award(GameData.GetPart(part.index));
         else if (CostumeDatabase.GetData(id) is { } costume)
             GameData.GetCostume(costume.index).unlocked = true;
+        else if (PackDatabase.instance.GetData(id) is not null)
+            GameData.ApplyNonConsumable(id);
         else
             throw new JourneyException($"There is nothing called \"{id}\" to give.");
     }

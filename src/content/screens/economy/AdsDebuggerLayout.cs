@@ -8,5 +8,6 @@ namespace Brantox.Content.Screens;
 public static class AdsDebuggerLayout
 {
     public static SceneObject Build() =>
-        Group("AdsDebugger", Label("Text", "", 18f).Outlined().Aligned(Anchor.Right).At(Anchor.Right)).With(new AdsDebugger());
+        Group("AdsDebugger", Label("Text", "", 18f).Outlined().Aligned(Anchor.Right).At(Anchor.Right))
+            .With(new AdsDebugger());
 }

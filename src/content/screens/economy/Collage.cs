@@ -25,13 +25,22 @@ internal sealed class Collage(int width, int height)
         Span<Color32> pixels = sheet.Pixels;
         for (int row = Math.Max(0, (int)(centre.Y - reach)); row < Math.Min(height, centre.Y + reach); row++)
         {
-            for (int column = Math.Max(0, (int)(centre.X - reach)); column < Math.Min(width, centre.X + reach); column++)
+            for (
+                int column = Math.Max(0, (int)(centre.X - reach));
+                column < Math.Min(width, centre.X + reach);
+                column++
+            )
             {
                 Vector4 over = Sample(picture, Vector2.Transform(new Vector2(column, row), toPicture));
                 if (over.W <= 0f)
                     continue;
                 Vector4 mixed = over + Premultiplied(pixels[row * width + column]) * (1f - over.W);
-                pixels[row * width + column] = new Color(mixed.X / mixed.W, mixed.Y / mixed.W, mixed.Z / mixed.W, mixed.W);
+                pixels[row * width + column] = new Color(
+                    mixed.X / mixed.W,
+                    mixed.Y / mixed.W,
+                    mixed.Z / mixed.W,
+                    mixed.W
+                );
             }
         }
         return this;
@@ -46,8 +55,10 @@ internal sealed class Collage(int width, int height)
         (int x, int y) = ((int)at.X, (int)at.Y);
         return Vector4.Lerp(Across(y), Across(y + 1), at.Y - y);
 
-        Vector4 Across(int row) => Vector4.Lerp(Premultiplied(picture[x, row]), Premultiplied(picture[x + 1, row]), at.X - x);
+        Vector4 Across(int row) =>
+            Vector4.Lerp(Premultiplied(picture[x, row]), Premultiplied(picture[x + 1, row]), at.X - x);
     }
 
-    private static Vector4 Premultiplied(Color32 pixel) => new Vector4(pixel.R, pixel.G, pixel.B, 255f) * (pixel.A / (255f * 255f));
+    private static Vector4 Premultiplied(Color32 pixel) =>
+        new Vector4(pixel.R, pixel.G, pixel.B, 255f) * (pixel.A / (255f * 255f));
 }

@@ -38,7 +38,10 @@ public static class EconomyContent
             string productId = "zkbrantox.pack." + id;
             Assets.Register(Offers + productId, () => paint(PackDatabase.instance.GetData(productId)!));
             Assets.Register($"{Offers}{productId}.png", () => Assets.Require<Sprite>(Offers + productId));
-            Assets.Register($"Common/Shop/Packs/{id}", () => PackLayouts.ShopArt(productId, Assets.Require<Sprite>(Offers + productId)));
+            Assets.Register(
+                $"Common/Shop/Packs/{id}",
+                () => PackLayouts.ShopArt(productId, Assets.Require<Sprite>(Offers + productId))
+            );
         }
     }
 
@@ -52,7 +55,13 @@ public static class EconomyContent
             // From the outside in, so that the middle of a row lies on top.
             IEnumerable<float> places = Enumerable.Range(0, rows[row]).Select(i => i - (rows[row] - 1) / 2f);
             foreach (float place in places.OrderByDescending(MathF.Abs))
-                collage.Add(icon, place * size * 0.68f, (size - Height) / 2f + row * rise + MathF.Abs(place) * 5f, size, place * -14f + row * 5f);
+                collage.Add(
+                    icon,
+                    place * size * 0.68f,
+                    (size - Height) / 2f + row * rise + MathF.Abs(place) * 5f,
+                    size,
+                    place * -14f + row * 5f
+                );
         }
         return Sparkling(collage);
     }
@@ -71,7 +80,10 @@ public static class EconomyContent
             .Add(left.Icon, -150f, 68f, 136f, 16f, left.Color)
             .Add(right.Icon, 156f, 74f, 120f, -14f, right.Color);
         string model = VehicleDatabase.instance.GetData(pack.vehicleId).fbxName;
-        if (Assets.Load<TextAsset>($"VehiclePreviews/{model}Preview_512.png") is { } file && ImageCodec.Decode(file.Bytes) is { } car)
+        if (
+            Assets.Load<TextAsset>($"VehiclePreviews/{model}Preview_512.png") is { } file
+            && ImageCodec.Decode(file.Bytes) is { } car
+        )
             collage.Add(car, 0f, -8f, new Vector2(400f, 400f * car.Height / car.Width));
         return collage.ToSprite();
     }

@@ -39,12 +39,32 @@ public static class OfferDialogs
             80f,
             Bar("Bar", ContentWidth - 32f, 28f, Ink.White, "Target")
                 .At(Anchor.Bottom, 0f, 6f)
-                .With(Group("Fill").Fill(3f).With(new Image { Sprite = Skins.Pill(22f), Color = Ink.Green, RaycastTarget = false })),
+                .With(
+                    Group("Fill")
+                        .Fill(3f)
+                        .With(
+                            new Image
+                            {
+                                Sprite = Skins.Pill(22f),
+                                Color = Ink.Green,
+                                RaycastTarget = false,
+                            }
+                        )
+                ),
             Metres("Current", Icons.Car, Ink.White).At(Anchor.TopLeft, 0f, 0f),
             Metres("Best", Icons.Crown, Ink.Yellow).At(Anchor.TopRight, 0f, 0f)
         );
-        var tick = new AudioSource { Clip = Clips.Tick, Volume = 0.25f, Loop = true };
-        return Column("PersonalBest", Heading("Prompt", "", 26f).Tinted(Ink.Yellow).Sized(ContentWidth - 32f, 36f).Keep(out Text prompt), score)
+        var tick = new AudioSource
+        {
+            Clip = Clips.Tick,
+            Volume = 0.25f,
+            Loop = true,
+        };
+        return Column(
+                "PersonalBest",
+                Heading("Prompt", "", 26f).Tinted(Ink.Yellow).Sized(ContentWidth - 32f, 36f).Keep(out Text prompt),
+                score
+            )
             .Spaced(4f)
             .OnTile()
             .With(
@@ -63,7 +83,13 @@ public static class OfferDialogs
     }
 
     private static SceneObject Metres(string name, Icons icon, Color color) =>
-        Row(name, Emblem("Icon", icon, 40f, color), Heading("Text", "0", 28f), Caption("Unit", "m", 22f).Set<Text>(unit => unit.UpperCase = false)).Spaced(6f);
+        Row(
+                name,
+                Emblem("Icon", icon, 40f, color),
+                Heading("Text", "0", 28f),
+                Caption("Unit", "m", 22f).Set<Text>(unit => unit.UpperCase = false)
+            )
+            .Spaced(6f);
 
     private static SceneObject Trial() =>
         MessageDialog("Trial", [Option("Claim", Ink.Yellow, 300f)], 2f, Comparison()).Showcase(Ink.Violet);
@@ -86,7 +112,11 @@ public static class OfferDialogs
             );
 
     private static SceneObject TrialExtension() =>
-        MessageDialog("TrialExtension", [Option("Claim", Ink.Yellow), Unlabelled("Decline", "offerwall.decline", Ink.Slate)], 2f)
+        MessageDialog(
+                "TrialExtension",
+                [Option("Claim", Ink.Yellow), Unlabelled("Decline", "offerwall.decline", Ink.Slate)],
+                2f
+            )
             .Showcase(Ink.Violet);
 
     private static SceneObject Pack() =>
@@ -101,7 +131,12 @@ public static class OfferDialogs
     private static SceneObject Rating()
     {
         SceneObject submit = Option("Submit", Ink.Yellow);
-        SceneObject[] stars = [.. Enumerable.Range(1, Stars).Select(value => Emblem($"Star{value}", Icons.Star, 88f, Ink.White).Clickable())];
+        SceneObject[] stars =
+        [
+            .. Enumerable
+                .Range(1, Stars)
+                .Select(value => Emblem($"Star{value}", Icons.Star, 88f, Ink.White).Clickable()),
+        ];
         var picker = new StarButton { stars = stars, sumbit = submit };
         foreach ((int i, SceneObject star) in stars.Index())
             star.OnClick(() => picker.selected(i + 1));
@@ -115,7 +150,12 @@ public static class OfferDialogs
     private static SceneObject Unlabelled(string name, string text, Color color) =>
         RowButton(name, 264f, ButtonHeight, color, Label("Text").Hidden(), Heading("Words", text, 27f));
 
-    private static SceneObject Hero(Icons icon, Color color, (Icons Icon, Color Color) left, (Icons Icon, Color Color) right) =>
+    private static SceneObject Hero(
+        Icons icon,
+        Color color,
+        (Icons Icon, Color Color) left,
+        (Icons Icon, Color Color) right
+    ) =>
         Area(
             "Hero",
             320f,

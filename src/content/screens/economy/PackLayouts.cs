@@ -11,7 +11,16 @@ public static class PackLayouts
     private const float PlateSize = 96f;
     private const float PlusSize = 32f;
 
-    private static readonly Icons[] ItemTypes = [Icons.Car, Icons.Costume, Icons.Wheel, Icons.Coin, Icons.Gem, Icons.Gift, Icons.Question];
+    private static readonly Icons[] ItemTypes =
+    [
+        Icons.Car,
+        Icons.Costume,
+        Icons.Wheel,
+        Icons.Coin,
+        Icons.Gem,
+        Icons.Gift,
+        Icons.Question,
+    ];
 
     /// <summary>The home screen's tile, which a <see cref="PackPromoButton"/> fills.</summary>
     public static SceneObject PromoTile() =>
@@ -37,21 +46,29 @@ public static class PackLayouts
             Heading("PackTitleText", "", 48f).Tinted(Ink.Yellow).Across(Anchor.Top, 64f, TopBarHeight, sides: 340f),
             Chip("PurchasedLabel", "pack.owned", Ink.Green, 22f).At(Anchor.Top, 0f, TopBarHeight + 68f).Hidden(),
             Panel("Included", 600f, 168f).At(Anchor.Bottom),
-            Scroller("PartScrollView", Row("Content", SwatchTile.Part().Hidden()), "Viewport").Sized(584f, 160f).At(Anchor.Bottom, 0f, Margin + 4f),
+            Scroller("PartScrollView", Row("Content", SwatchTile.Part().Hidden()), "Viewport")
+                .Sized(584f, 160f)
+                .At(Anchor.Bottom, 0f, Margin + 4f),
             Bonus("CoinLabel", Icons.Coin, 112f),
             Bonus("GemLabel", Icons.Gem, 48f)
         );
     }
 
     /// <summary>The <see cref="AllPacksScreen"/> and the contents screen that it opens, to go above the top bar.</summary>
-    public static SceneObject Collections() => Group("Packs", Group("AllPacksScreen").With(new AllPacksScreen()), Contents());
+    public static SceneObject Collections() =>
+        Group("Packs", Group("AllPacksScreen").With(new AllPacksScreen()), Contents());
 
     /// <summary>The pack offer's items, joined by plus signs.</summary>
     public static SceneObject OfferContents() =>
         Row(
                 "PackPopup",
                 Plate(PlateSize).Keep(out SceneObject plate),
-                Row("Pluses", Area("Plus", PlusSize, PlusSize, Emblem("Icon", Icons.Plus, 28f)).Hidden().Keep(out SceneObject plus))
+                Row(
+                        "Pluses",
+                        Area("Plus", PlusSize, PlusSize, Emblem("Icon", Icons.Plus, 28f))
+                            .Hidden()
+                            .Keep(out SceneObject plus)
+                    )
                     .Spaced(PlateSize)
                     .Fill()
             )
@@ -66,7 +83,14 @@ public static class PackLayouts
             Row("Items", Plate(44f).Keep(out SceneObject plate))
                 .Spaced(4f)
                 .At(Anchor.Bottom, 0f, 2f)
-                .With(new PackItemGrid { itemTemplate = plate, packId = productId, maxItems = 5 })
+                .With(
+                    new PackItemGrid
+                    {
+                        itemTemplate = plate,
+                        packId = productId,
+                        maxItems = 5,
+                    }
+                )
         );
 
     private static SceneObject Plate(float size) =>
@@ -85,11 +109,16 @@ public static class PackLayouts
         Group(
                 "PackScreen",
                 Backdrop("BG"),
-                Header("Header", "").Across(Anchor.Top, TopBarHeight).Part("Text", text => text.Set<Text>(label => label.FontSize = 42f)),
+                Header("Header", "")
+                    .Across(Anchor.Top, TopBarHeight)
+                    .Part("Text", text => text.Set<Text>(label => label.FontSize = 42f)),
                 IconButton("Back", Icons.Back, Ink.Slate, 64f).At(Anchor.TopLeft, Margin, 12f).OnBackKey(),
                 Scroller("Items", Grid("Tabs", 1, 0f, 0f, Tab()).Padded(Margin, 8f), "Viewport")
                     .Across(Anchor.Center, 380f)
-                    .Part("Viewport/Tabs", tabs => tabs.Set<ContentSizeFitter>(fitter => fitter.FitWidth = true).At(Anchor.Top, 0f, 0f)),
+                    .Part(
+                        "Viewport/Tabs",
+                        tabs => tabs.Set<ContentSizeFitter>(fitter => fitter.FitWidth = true).At(Anchor.Top, 0f, 0f)
+                    ),
                 Chip("TransactionStatus", "", Ink.Green, 26f).At(Anchor.Bottom, 0f, 64f)
             )
             .With(new CanvasGroup(), new PackScreen())

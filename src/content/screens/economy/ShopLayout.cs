@@ -3,7 +3,6 @@ using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.Progression;
-using Brantox.UI;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -53,7 +52,9 @@ public static class ShopLayout
             .Aligned(Anchor.TopLeft);
 
     private static SceneObject Loading() =>
-        Column("Loading", Spinner("Spinner", 64f), Paragraph("Text", "shop.loading", 560f, 28f)).At(Anchor.Center, 0f, 40f).Hidden();
+        Column("Loading", Spinner("Spinner", 64f), Paragraph("Text", "shop.loading", 560f, 28f))
+            .At(Anchor.Center, 0f, 40f)
+            .Hidden();
 
     private static SceneObject Item(string name, float width) =>
         Card(
@@ -61,7 +62,7 @@ public static class ShopLayout
                 width,
                 CardHeight,
                 Ink.White,
-                Glow("Glow", 270f, Ink.White.WithAlpha(0.55f)).At(Anchor.Center, 0f, 16f),
+                Glow("Glow", 270f, Ink.White.WithAlpha(0.4f)).At(Anchor.Center, 0f, 16f),
                 Picture("Image", 256f, 160f).At(Anchor.Top, 0f, 50f),
                 Icon("Sdf", Icons.Star, 128f).Shadowed().At(Anchor.Top, 0f, 64f),
                 Heading("Text", "", 26f).Across(Anchor.Top, 36f, 14f, sides: Gap),
@@ -72,6 +73,6 @@ public static class ShopLayout
                     .Across(Anchor.Bottom, 46f, 18f, sides: 18f)
             )
             .Clickable()
-            .With(new TweenScale { from = new Vector3(1.12f), duration = 0.4f, playOnAwake = false, resetOnDisable = false })
+            .Bumps(1.12f)
             .Hidden();
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brantox.Content.Sounds;
 using Brantox.Economy;
 using Brantox.Engine;
@@ -55,22 +54,16 @@ public static class WalletDisplay
     private static SceneObject Bar(CurrencyBar bar, Icons currency, float width, bool leadsToShop = true)
     {
         SceneObject add = IconButton($"Add{currency}sButton", Icons.Plus, Ink.Green, 48f).At(Anchor.Right, 0f, 0f);
-        var bump = new TweenScale
-        {
-            from = new Vector3(1.3f),
-            to = Vector3.One,
-            duration = 0.15f,
-            playOnAwake = false,
-            resetOnDisable = false,
-            ignoreTimeScale = true,
-        };
         return Area(
                 $"{currency}Bar",
                 width,
                 BarHeight,
                 Tile("Well", 0f, 0f, Ink.Outline.WithAlpha(0.8f)).Fill(Margin, 6f, leadsToShop ? Gap : 0f, 6f),
                 Heading($"{currency}Label", "0", 26f).Fill(BarHeight + 4f, 8f, leadsToShop ? 54f : 12f, 8f),
-                Emblem($"{currency}Image", currency, 60f).At(Anchor.Left, 0f, 0f).With(bump),
+                Emblem($"{currency}Image", currency, 60f)
+                    .At(Anchor.Left, 0f, 0f)
+                    .Bumps(1.25f)
+                    .Set<TweenScale>(bump => bump.ignoreTimeScale = true),
                 leadsToShop ? add : add.Hidden()
             )
             .With(bar);

@@ -37,7 +37,16 @@ public class Selectable
         set;
     }
 
-    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+    public ColorBlock Colors
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning)
+                OnStateChanged(State, instant: true);
+        }
+    } = ColorBlock.Default;
 
     public Navigation Navigation { get; set; }
 

@@ -23,7 +23,12 @@ public sealed partial class BannerSystem
 
         internal Banner(string ID, Transform bannerRoot, Action? onClick, Func<Banner, bool>? eligibilityCheck)
         {
-            (this.ID, this.bannerRoot, this.onClick, this.eligibilityCheck) = (ID, bannerRoot, onClick, eligibilityCheck);
+            (this.ID, this.bannerRoot, this.onClick, this.eligibilityCheck) = (
+                ID,
+                bannerRoot,
+                onClick,
+                eligibilityCheck
+            );
             root = bannerRoot.Owner.Require<SceneObject>(ID);
             onAppear = root.Require<SceneObject>("OnAppear");
             onConsume = root.Find("OnConsume");
@@ -32,7 +37,8 @@ public sealed partial class BannerSystem
         }
 
         public bool eligible =>
-            CloudSettings.GetBoolean("gameover-banner-" + ID.ToLowerInvariant(), true) && eligibilityCheck?.Invoke(this) != false;
+            CloudSettings.GetBoolean("gameover-banner-" + ID.ToLowerInvariant(), true)
+            && eligibilityCheck?.Invoke(this) != false;
 
         /// <summary>It is in a slot.</summary>
         public bool active => root.Transform.Parent != bannerRoot;
@@ -45,7 +51,8 @@ public sealed partial class BannerSystem
             button.Interactable = onAppearMessage is not null;
         }
 
-        public void SetVisibleState(bool showOnAppear) => SetFillState(showOnAppear ? "" : null, showOnAppear ? null : "");
+        public void SetVisibleState(bool showOnAppear) =>
+            SetFillState(showOnAppear ? "" : null, showOnAppear ? null : "");
 
         /// <summary>Plays its entrance again.</summary>
         public void Flash()

@@ -96,7 +96,12 @@ public sealed partial class BannerSystem : Component
         Button[][] rows =
         [
             Array.FindAll(topButtonsAll, button => button.Owner.ActiveSelf),
-            [.. bannerSlots.SelectMany(slot => slot.Children.ToArray()).Select(root => root.Owner.Require<Button>()).Where(button => button.Interactable)],
+            [
+                .. bannerSlots
+                    .SelectMany(slot => slot.Children.ToArray())
+                    .Select(root => root.Owner.Require<Button>())
+                    .Where(button => button.Interactable),
+            ],
             Array.FindAll(bottomButtonsAll, button => button.Owner.ActiveSelf),
         ];
         rows = Array.FindAll(rows, row => row.Length > 0);
@@ -104,7 +109,13 @@ public sealed partial class BannerSystem : Component
         foreach ((int level, Button[] row) in rows.Index())
         {
             foreach ((int i, Button button) in row.Index())
-                button.Navigation = new Navigation(NavigationMode.Explicit, row.ElementAtOrDefault(i - 1), row.ElementAtOrDefault(i + 1), MiddleOf(level - 1), MiddleOf(level + 1));
+                button.Navigation = new Navigation(
+                    NavigationMode.Explicit,
+                    row.ElementAtOrDefault(i - 1),
+                    row.ElementAtOrDefault(i + 1),
+                    MiddleOf(level - 1),
+                    MiddleOf(level + 1)
+                );
         }
 
         Button? MiddleOf(int level) => rows.ElementAtOrDefault(level) is { } row ? row[row.Length / 2] : null;

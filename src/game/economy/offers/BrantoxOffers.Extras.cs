@@ -31,13 +31,23 @@ public static partial class BrantoxOffers
                 icon = new VorbexMessages.ImageInfo(OFFERS_DIRECTORY + "upgradechest.png", ChestPictureScale, false),
                 head = "t9n:offerwall.upgradechest.prompt.1",
                 body = Upper(Translation.Get("offerwall.upgradechest.prompt.1.desc")),
-                buttons = [new("t9n:reward.open", () => GameData.AddRankRewardLootBox(LootBoxManager.CreateGoldLootBox()))],
+                buttons =
+                [
+                    new("t9n:reward.open", () => GameData.AddRankRewardLootBox(LootBoxManager.CreateGoldLootBox())),
+                ],
             },
             () => GameData.RankData.totalRuns % RunsBetweenChests == FirstChestRun
         );
 
     public static void AddOfferMultipleRequirements(string tag, string id, Popup popup, Func<bool> isEligible) =>
-        Register($"{tag}.{id}", Group.AfterGameOver, OfferDialog.AnyPlain, popup, isEligible, coolOff: SharedCoolOffSeconds);
+        Register(
+            $"{tag}.{id}",
+            Group.AfterGameOver,
+            OfferDialog.AnyPlain,
+            popup,
+            isEligible,
+            coolOff: SharedCoolOffSeconds
+        );
 
     public static int GetStat(string key) => BrantoxMissions.GetStat(key);
 

@@ -37,7 +37,15 @@ public static partial class BrantoxOffers
         Register(RatingTag, Group.Special, OfferDialog.Stars, stars, () => true, AskForStars, priority: 1);
 
         var enjoying = new Popup { head = RatingHeader, onAbort = DeclineRating };
-        Register(RatingTag, Group.AfterGameOver, OfferDialog.Enjoying, enjoying, IsRatingDue, AskIfEnjoying, priority: 1);
+        Register(
+            RatingTag,
+            Group.AfterGameOver,
+            OfferDialog.Enjoying,
+            enjoying,
+            IsRatingDue,
+            AskIfEnjoying,
+            priority: 1
+        );
 
         Global.After(
             Wait.RealSeconds(RatingStartSeconds),
@@ -58,7 +66,9 @@ public static partial class BrantoxOffers
     {
         if (GetStat(RatedStat) > 0)
             return false;
-        return long.TryParse(Preferences.GetString(RateTimingKey), CultureInfo.InvariantCulture, out long ticks) && ticks != 0
+        return
+            long.TryParse(Preferences.GetString(RateTimingKey), CultureInfo.InvariantCulture, out long ticks)
+            && ticks != 0
             ? ticks < Clock.UtcNow.Ticks
             : Preferences.GetInt("NumberOfRuns") > CloudSettings.GetInt("rating_Popup", DefaultRunsBeforeRating);
     }

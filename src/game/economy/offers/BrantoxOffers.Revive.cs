@@ -15,7 +15,14 @@ public static partial class BrantoxOffers
     {
         string dialogBody = "";
         var popup = new Popup { onAbort = Decline };
-        Register(ReviveTag, Group.BeforeCrash, OfferDialog.Revive, popup, () => GameManager.instance.CanRevive(), Refresh);
+        Register(
+            ReviveTag,
+            Group.BeforeCrash,
+            OfferDialog.Revive,
+            popup,
+            () => GameManager.instance.CanRevive(),
+            Refresh
+        );
 
         void Refresh(Popup shown)
         {

@@ -47,11 +47,20 @@ public static partial class BrantoxOffers
             onClose = () => GameData.CurrentVehicle.trialExpired = false,
         };
         Refresh(popup);
-        Register("trial.vehicle", Group.AfterGameOver, OfferDialog.TrialExtension, popup, IsEligible, Refresh, priority: 2);
+        Register(
+            "trial.vehicle",
+            Group.AfterGameOver,
+            OfferDialog.TrialExtension,
+            popup,
+            IsEligible,
+            Refresh,
+            priority: 2
+        );
 
         static VehicleData Current() => VehicleDatabase.instance.GetData(GameData.CurrentVehicle.index);
 
-        static bool IsEligible() => AdsAvailable() && GameData.CurrentVehicle is { available: false, trialExpired: true };
+        static bool IsEligible() =>
+            AdsAvailable() && GameData.CurrentVehicle is { available: false, trialExpired: true };
 
         static void Refresh(Popup shown) =>
             (shown.body, shown.icon) = (Translation.Get("offerwall.trialextend.prompt.2.desc"), PictureOf(Current()));
@@ -69,7 +78,10 @@ public static partial class BrantoxOffers
     }
 
     private static Popup.ButtonInfo ClaimButton(Action<string, int> onResult) =>
-        VideoButton("t9n:common.claim", () => ShowPopupRewardAd(onResult, BrantoxAdUnits.VEHICLE_TRIAL_PLACEMENT, "trial", 1));
+        VideoButton(
+            "t9n:common.claim",
+            () => ShowPopupRewardAd(onResult, BrantoxAdUnits.VEHICLE_TRIAL_PLACEMENT, "trial", 1)
+        );
 
     private static VorbexMessages.ImageInfo PictureOf(VehicleData vehicle) =>
         new($"res:VehiclePreviews/{vehicle.fbxName}Preview_512.png", VehiclePictureScale, false);
@@ -87,7 +99,10 @@ public static partial class BrantoxOffers
     /// <summary>Offers each of its vehicles in turn, at most once in a run of the application.</summary>
     private sealed class TrialOffer(TrialRow[] offers, int firstIndex)
     {
-        private readonly VehicleData[] trialVehicles = [.. offers.Select(row => VehicleDatabase.instance.GetData(row.VehicleId)!)];
+        private readonly VehicleData[] trialVehicles =
+        [
+            .. offers.Select(row => VehicleDatabase.instance.GetData(row.VehicleId)!),
+        ];
 
         private int trialOfferCount;
         private string dialogBody = "";
@@ -97,18 +112,27 @@ public static partial class BrantoxOffers
         private VehicleSerializedData Record => GameData.GetVehicle(Vehicle.index);
 
         private static bool WasDismissedLately =>
-            DateTime.TryParse(Preferences.GetString(TrialDismissedKey), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime dismissed)
+            DateTime.TryParse(
+                Preferences.GetString(TrialDismissedKey),
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.RoundtripKind,
+                out DateTime dismissed
+            )
             && Clock.UtcNow - dismissed <= TimeSpan.FromDays(1);
 
         private static bool HasDrivenEnough =>
             GameData.RankData is { totalRuns: >= RunsBeforeTrials, sessionRuns: > 0 } rank
             && (
                 !Preferences.Has(TrialRunKey)
-                || rank.totalRuns >= Preferences.GetInt(TrialRunKey) + CloudSettings.GetInt("vehicle-trial-runs-cooldown", DefaultRunsBetweenTrials)
+                || rank.totalRuns
+                    >= Preferences.GetInt(TrialRunKey)
+                        + CloudSettings.GetInt("vehicle-trial-runs-cooldown", DefaultRunsBetweenTrials)
             );
 
         private bool HasCooledDown =>
-            (Clock.UtcNow - trialVehicles.Min(vehicle => GameData.GetVehicle(vehicle.index).trialStartDate)).TotalMinutes > Record.trialCooldown;
+            (
+                Clock.UtcNow - trialVehicles.Min(vehicle => GameData.GetVehicle(vehicle.index).trialStartDate)
+            ).TotalMinutes > Record.trialCooldown;
 
         public bool IsEligible() =>
             trialOfferCount < offers.Length

@@ -72,7 +72,10 @@ public static partial class BrantoxOffers
     public static bool ShowOffer(OfferPopupController.Offer offer)
     {
         int template = offer.template < 0 ? SharedRandom.Range(1, LastPlainDialog + 1) : offer.template;
-        if (UIScreenManager.MessageDialogs?.ElementAtOrDefault(template) is not { } dialog || offer.popup is not { } popup)
+        if (
+            UIScreenManager.MessageDialogs?.ElementAtOrDefault(template) is not { } dialog
+            || offer.popup is not { } popup
+        )
             return false;
 
         DateTime shownAt = popupCreated = Clock.UtcNow;
@@ -116,7 +119,18 @@ public static partial class BrantoxOffers
         int priority = 0,
         float coolOff = 0f,
         float warmUp = 0f
-    ) => OfferPopupController.AddOffer(tag, popup, isEligible, coolOff, warmUp, (int)group, (int)dialog, priority, refresh);
+    ) =>
+        OfferPopupController.AddOffer(
+            tag,
+            popup,
+            isEligible,
+            coolOff,
+            warmUp,
+            (int)group,
+            (int)dialog,
+            priority,
+            refresh
+        );
 
     private static Popup.ButtonInfo VideoButton(string label, Action action) =>
         new(label, action) { image = new VorbexMessages.ImageInfo(OFFERS_DIRECTORY + "ad", 1f, true), hasImage = true };

@@ -46,7 +46,8 @@ public sealed class AllPacksScreen : Component
 
     public string? GetPackName(string ID) => GetPack(ID)?.title;
 
-    public string GetPackID(string itemID) => Array.Find(packs, pack => pack.productIDs.Contains(itemID))?.productID ?? "";
+    public string GetPackID(string itemID) =>
+        Array.Find(packs, pack => pack.productIDs.Contains(itemID))?.productID ?? "";
 
     /// <summary>Only a pack's items are ever owned, never the pack.</summary>
     public bool IsPackAlreadyOwned(string[] packIDs) => false;

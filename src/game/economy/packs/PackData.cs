@@ -29,7 +29,6 @@ public sealed class PackData : IShared
     /// <summary>The parts that it does hold.</summary>
     public IEnumerable<int> PartIndices => new[] { wheelId, antennaId, plateId, trailId }.Where(index => index >= 0);
 
-
     /// <summary>How long it lasts, in upper case, from the texts under a key: ".desc", ".long.desc" or ".short.desc".</summary>
     public string DescribeDuration(string key)
     {

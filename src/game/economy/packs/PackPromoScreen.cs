@@ -49,7 +49,8 @@ public sealed class PackPromoScreen : UIScreen
     }
 
     public void UpdatePackPromoScreen() =>
-        Require<SceneObject>("PurchasedLabel").SetActive(packData is not null && GameData.HasPurchasedPack(packData.productId));
+        Require<SceneObject>("PurchasedLabel")
+            .SetActive(packData is not null && GameData.HasPurchasedPack(packData.productId));
 
     protected override void OnEnable()
     {

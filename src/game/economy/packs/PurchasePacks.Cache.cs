@@ -23,7 +23,10 @@ public static partial class PurchasePacks
     public static void CachePack(Pack pack)
     {
         DownloadCache cache = OpenCache();
-        if (IsFileName(pack.productID) && PlayerFiles.TryWrite(cache.GetPath(pack.productID), System.Text.Encoding.UTF8.GetBytes(pack.raw)))
+        if (
+            IsFileName(pack.productID)
+            && PlayerFiles.TryWrite(cache.GetPath(pack.productID), System.Text.Encoding.UTF8.GetBytes(pack.raw))
+        )
             cache.SetFileUsed(pack.productID);
     }
 

@@ -95,7 +95,10 @@ public sealed class IAPShopScreen : UIScreen
     {
         scrollView = Require<ScrollView>("Scrollview");
         SceneObject template = List.Require<SceneObject>("Group");
-        SceneObject[] groups = [.. IAPGroupDataset.Select((_, i) => i == 0 ? template : Template.Instantiate(template, List.Transform))];
+        SceneObject[] groups =
+        [
+            .. IAPGroupDataset.Select((_, i) => i == 0 ? template : Template.Instantiate(template, List.Transform)),
+        ];
         foreach ((IAPGroupData group, SceneObject display) in IAPGroupDataset.Zip(groups))
         {
             display.Require<Text>("Banner/Text").Value = Translation.Get($"zkbrantox.{group.ID}.title");
@@ -104,8 +107,14 @@ public sealed class IAPShopScreen : UIScreen
 
         productDisplays =
         [
-            .. ShopItemDataSet.instance.availableItems.Where(row => row.paymentType == PaymentType.AD)
-                .Select(row => AddDisplay(row, groups.ElementAtOrDefault(Array.FindIndex(IAPGroupDataset, group => group.ID == row.GroupWord)))),
+            .. ShopItemDataSet
+                .instance.availableItems.Where(row => row.paymentType == PaymentType.AD)
+                .Select(row =>
+                    AddDisplay(
+                        row,
+                        groups.ElementAtOrDefault(Array.FindIndex(IAPGroupDataset, group => group.ID == row.GroupWord))
+                    )
+                ),
         ];
     }
 

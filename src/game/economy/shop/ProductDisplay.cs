@@ -32,7 +32,8 @@ public sealed class ProductDisplay : FilledGraphicItem
     private bool IsOwned =>
         row.consumable
             ? row.type == ShopItemData.ConsumableType.PACK && GameData.HasLeasedPack(ID)
-            : (ID == "zkbrantox.removeads" && GameData.adsRemoved) || (ID == "zkbrantox.coindoubler" && GameData.coinDoubler);
+            : (ID == "zkbrantox.removeads" && GameData.adsRemoved)
+                || (ID == "zkbrantox.coindoubler" && GameData.coinDoubler);
 
     private string Label =>
         row.GroupWord is "coins" or "gems"

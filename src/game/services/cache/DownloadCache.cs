@@ -24,7 +24,6 @@ public sealed record DownloadCache(string name, bool useTemporaryCache, int capa
     public static Sprite? LoadSprite(byte[] bytes, string name) =>
         ImageCodec.Decode(bytes) is { } texture ? new Sprite(texture) : null;
 
-
     public IEnumerable<string> FileNames => [];
 
     public string GetPath(string filename) => Path.Combine(PlayerFiles.Data, name, filename + ".data");

@@ -7,6 +7,5 @@ public static class DeepLinks
 
     public static void DoDeepPendingDeeplinks() { }
 
-
     public static void RegisterDeeplinkHandler(string command, Action<string, Dictionary<string, object?>?> handler) { }
 }

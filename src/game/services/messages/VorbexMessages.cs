@@ -63,6 +63,5 @@ public static class VorbexMessages
         public Action? onTap;
     }
 
-
     public static void ShowPopup(Popup popup) => showPopup?.Invoke(popup);
 }

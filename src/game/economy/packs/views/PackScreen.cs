@@ -36,7 +36,9 @@ public sealed partial class PackScreen : Component
     {
         Require<Text>("Header/Text").Value = pack.title;
         packContents = CreatePackContentList(pack.productIDs);
-        while (packContentTabs.Count < Math.Max(packContents.Length, AllPacksScreen.instance.OrNull()?.largestPack ?? 0))
+        while (
+            packContentTabs.Count < Math.Max(packContents.Length, AllPacksScreen.instance.OrNull()?.largestPack ?? 0)
+        )
             packContentTabs.Add(Template.Instantiate(packContentTabs[0], packGrid.Transform));
 
         foreach ((int i, PackScreenItem tab) in packContentTabs.Index())
@@ -95,7 +97,10 @@ public sealed partial class PackScreen : Component
         if (MathF.Abs(offCentre) <= ScrollDeadZone)
             return;
 
-        float step = Clock.FixedDeltaTime * (IsLandscape ? SidewaysScrollSpeed : UprightScrollSpeed) / itemsView.Content.Size[axis];
+        float step =
+            Clock.FixedDeltaTime
+            * (IsLandscape ? SidewaysScrollSpeed : UprightScrollSpeed)
+            / itemsView.Content.Size[axis];
         Vector2 position = itemsView.NormalizedPosition;
         position[axis] = Maths.Clamp01(position[axis] + MathF.Sign(offCentre) * step * ScrollEasing);
         itemsView.NormalizedPosition = position;

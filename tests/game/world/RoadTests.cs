@@ -5,6 +5,7 @@ using Brantox.Dev;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Physics;
+using Brantox.Vehicles;
 using Brantox.World;
 using static Brantox.Flow.ScoreMessageManager;
 using static Brantox.Tests.World.RoadRun;
@@ -174,6 +175,25 @@ public sealed class RoadTests
                 run.Restart();
             }
         });
+
+    [Theory]
+    [InlineData(32f, "Water")]
+    [InlineData(-85f, "Alignment")]
+    public void LeavingTheRoadForTheLakeOrTheRidgeEndsTheRun(float x, string cause) =>
+        Isolated.Run(
+            (x, cause),
+            static given =>
+            {
+                using RoadRun run = Through("Meadow_Welcome Lake_Shore");
+                string? ended = null;
+                Vehicle.onCrash += how => ended = how.ToString();
+                TrackSection shore = run.TowTo("Lake_Shore");
+                run.Release();
+                Car.xForm.Position = shore.startNode.TransformPoint(new(given.x, given.x > 0f ? 0.5f : 30f, 60f));
+                run.Host.RunFor(1f);
+                Assert.Equal(given.cause, ended);
+            }
+        );
 
     [Fact]
     public void ARecordingCannotAskForAPresetOrASequenceThatTheGameLacks() =>

@@ -16,7 +16,9 @@ public sealed class TrafficTests
     public void TrafficTurnsOncomingEarlyKeepsItsLanesAcrossSeamsAndScoresNearMisses() =>
         Isolated.Run(static () =>
         {
-            using RoadRun run = Through("Opening Meadow_BendLeft Meadow_Hill Meadow_BendRight Lane Dirt_Enter Canyon_Cave Dirt_Exit");
+            using RoadRun run = Through(
+                "Opening Meadow_BendLeft Meadow_Hill Meadow_BendRight Lane Dirt_Enter Canyon_Cave Dirt_Exit"
+            );
             Dictionary<int, (TrackSection? Section, Vector3 Position, int Seen)> sightings = [];
             int seams = 0;
             run.TowUntil(() =>
@@ -51,7 +53,8 @@ public sealed class TrafficTests
 
             Assert.True(seams > 10, $"{seams} seams were crossed.");
             Assert.True(
-                Points(ScoreMessageType.Miss) > 0 && Points(ScoreMessageType.Spelunker) > 0
+                Points(ScoreMessageType.Miss) > 0
+                    && Points(ScoreMessageType.Spelunker) > 0
                     && Points(ScoreMessageType.Pass) > 0
                     && Points(ScoreMessageType.Distance) > 0
             );

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brantox.Content.Roads;
 using Brantox.Content.Vehicles;
 using Brantox.Core;
 using Brantox.Engine;
@@ -13,12 +14,12 @@ namespace Brantox.Content.Scenes;
 /// <summary>The game scene's four cameras and their tuning.</summary>
 public static class RunCameras
 {
-    private const float FarClipMetres = 520f;
+    private const float FarClipMetres = WorldRig.SightDistance + 20f;
     private const int Ground = 1 << GameLayers.Default;
 
     // From the car's start, along the road: the intro ends just before the car draws level with the camera.
-    private static readonly Vector3 IntroVantage = new(-6.5f, 1.3f, 66f);
-    private const float IntroTriggerMetres = 57f;
+    private static readonly Vector3 IntroVantage = new(-10f, 1.4f, 64f);
+    private const float IntroTriggerMetres = 64f;
 
     public static SceneObject Build(Vector3 start)
     {

@@ -128,8 +128,8 @@ public static class RunDisplayLayout
                 {
                     scoreText = scoreText,
                     messageLifetime = 1.6f,
-                    rootAnchoredPosition = new Vector2(0f, 90f),
-                    rootTargetPosition = new Vector2(0f, 230f),
+                    rootAnchoredPosition = new Vector2(0f, 150f),
+                    rootTargetPosition = new Vector2(0f, 225f),
                     floatingPointTemplate = RunTitle.FloatingLabel(),
                     messageTemplate = line.AddComponent(
                         new ScoreMessage

@@ -1,11 +1,14 @@
 using System.Text.Json.Serialization;
+using Brantox.Core;
+using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
+using Brantox.Flow;
 
 namespace Brantox.Progression;
 
 /// <summary>One prize that a day's row can hold.</summary>
-public sealed partial class DailyPrizeData : IShared
+public sealed class DailyPrizeData : IShared
 {
     public enum Type
     {
@@ -28,4 +31,27 @@ public sealed partial class DailyPrizeData : IShared
 
     [JsonIgnore]
     public Sprite? image => Assets.Load<Sprite>(imagePath);
+
+
+    public void Reward()
+    {
+        switch (type)
+        {
+            case Type.COINS:
+                GameData.Currency.AddCoinsFromPresent(amount);
+                Analytics.GainResource("Coins", amount, "DailyPrize", "DPCoins");
+                CoinBlinger.instance.SpawnBling(default, amount);
+                break;
+            case Type.GEMS:
+                GameData.Currency.AddGemsByPresent(amount);
+                Analytics.GainResource("Gems", amount, "DailyPrize", "DPGems");
+                GemBlinger.instance.SpawnBling(default, amount);
+                break;
+            case Type.LOOT_BOX when amount is >= 1 and <= 3:
+                GameData.AddRankRewardLootBox(LootBoxManager.CreateLootBox((LootBox.Tier)(amount - 1))!);
+                SummaryScreen.instance.OrNull()?.Owner.SendMessage(nameof(LootBoxPanel.OpenLootboxes));
+                Analytics.GainResource("Lootbox", amount, "DailyPrize", "DPLootbox");
+                break;
+        }
+    }
 }

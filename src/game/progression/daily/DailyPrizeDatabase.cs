@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Engine.Input;
 using Brantox.Services;
 using Brantox.World;
 

@@ -1,17 +1,117 @@
+using Brantox.Core;
+using Brantox.Flow;
 using Brantox.Vehicles;
 
 namespace Brantox.Progression;
 
-/// <summary>Feeds what the player does to the missions.</summary>
-public static class BrantoxMissions
+/// <summary>Ties the missions engine to the game: a round is a driven run, and rewards are boxes, coins and gems.</summary>
+public sealed class BrantoxMissions : MissionsSystem
 {
-    public static void AddStat(string key, int value = 1) { }
+    private const string DailyRewardSet = "ver1";
+    private const string AnalyticsSource = "Missions";
 
-    public static void UsePowerup(Pickup.PickupType type) { }
+    public static event Action<int>? onAddMissionLootbox;
+    public static event Action<int>? onAddMissionCoins;
+    public static event Action<int>? onAddMissionGems;
 
-    public static void Create() { }
+    private static bool WatchingReplay => GameOverScreen.watchingReplay && GameManager.instance.Exists();
 
-    public static void RefreshMissions() { }
+    public static void Create()
+    {
+        Global.instance.Owner.AddComponent<BrantoxMissions>();
+        AddStat("sessions");
+    }
 
-    public static int GetStat(string key) => 0;
+    /// <summary>Queues a change. What happens in a watched replay was counted when it was driven.</summary>
+    public static void AddStat(string key, int value = 1)
+    {
+        if (WatchingReplay)
+            return;
+
+        IncrementStat(key, value);
+        Save();
+    }
+
+    public static int GetStat(string key) => Stats.TryGetValue(key, out long value) ? (int)value : 0;
+
+    public static void UsePowerup(Pickup.PickupType pickup)
+    {
+        string? stat = pickup switch
+        {
+            Pickup.PickupType.LMG => "use_lmg",
+            Pickup.PickupType.Launcher => "use_missile",
+            Pickup.PickupType.Boost => "use_boost",
+            Pickup.PickupType.SmallRepair or Pickup.PickupType.MediumRepair or Pickup.PickupType.BigRepair => "use_repair",
+            _ => null,
+        };
+        if (stat is not null)
+            AddStat(stat);
+    }
+
+    public static void RefreshMissions()
+    {
+        RefreshActiveMissions(true);
+        SetOfferedReward(DailyRewardSet);
+        Save();
+    }
+
+    /// <summary>Assigns the first missions, or new ones in place of those a day old.</summary>
+    public static void RefreshMissionsIfDue()
+    {
+        if (AssignmentExpired)
+            CancelAllMissions();
+        else if (HasHadMissionsAssignedBefore())
+            return;
+        RefreshMissions();
+    }
+
+    // Not through AddStat: a driven run's round ends after the player has chosen to watch it.
+    protected override bool ApplySessionStats()
+    {
+        if (Allowed() && GameManager.instance is { } run)
+            IncrementStat("distance_travelled", (int)run.distanceTravelled);
+        return true;
+    }
+
+    protected override void GrantDigitalProduct(string? product, int quantity)
+    {
+        switch (product)
+        {
+            case "lootbox":
+                GameData.AddRankRewardLootBox(LootBoxManager.CreateSilverLootBox());
+                Analytics.GainResource("SilverLootbox", quantity, AnalyticsSource, "MLootbox");
+                onAddMissionLootbox?.Invoke(quantity);
+                break;
+            case "coins":
+                GameData.Currency.AddCoinsFromMission(quantity);
+                Analytics.GainResource("Coins", quantity, AnalyticsSource, "MCoins");
+                onAddMissionCoins?.Invoke(quantity);
+                break;
+            case "gems":
+                GameData.Currency.AddGemsFromMission(quantity);
+                Analytics.GainResource("Gems", quantity, AnalyticsSource, "MGems");
+                onAddMissionGems?.Invoke(quantity);
+                break;
+        }
+    }
+
+    protected override void GrantDigitalProductFinalize() => GameData.Save(sync: false);
+
+    protected override void OnEnable()
+    {
+        GameManager.onGameStart += StartRoundIfDriven;
+        GameManager.onGameEnd += EndRound;
+    }
+
+    protected override void OnDisable()
+    {
+        GameManager.onGameStart -= StartRoundIfDriven;
+        GameManager.onGameEnd -= EndRound;
+    }
+
+    private static void StartRoundIfDriven()
+    {
+        if (!WatchingReplay)
+            StartRound();
+    }
 }

@@ -1,9 +1,80 @@
+using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Flow;
+using Brantox.Garage;
+using Brantox.UI;
 
 namespace Brantox.Progression;
 
-/// <summary>Shows an upgrade.</summary>
+/// <summary>Sells the current vehicle's next level on the game-over screen. Activating its object opens it.</summary>
 public sealed class UpgradeAnimationPopup : Component
 {
+    private const float LingerSeconds = 2f;
+
     public static bool active;
+
+    public required TweenColor fadeAnim;
+    public required TweenScale scaleAnim;
+    public required Image vehicleImg;
+    public required VehicleStats stats;
+    public required Button upgradeBtn;
+
+    private int vehicleIndex;
+    private bool closing;
+
+    public void Show()
+    {
+        (vehicleIndex, closing) = (GameData.CurrentVehicle.index, false);
+        Owner.SetActive(true);
+        vehicleImg.SetActiveContent(VehicleDiorama.GetPlayerVehicleImage());
+        stats.Setup();
+        stats.UpdateBars(vehicleIndex, false, false);
+
+        bool canRise = UpgradeSales.CanRise(GameData.CurrentVehicle);
+        stats.SetNextUpgradeDisplay(canRise);
+        upgradeBtn.Owner.SetActive(canRise);
+        upgradeBtn.Require<Text>("Price").ShowNumber(VehicleDatabase.CalculateNextUpgradeCost(vehicleIndex));
+        upgradeBtn.Clicked = OnUpgradePurchase;
+        upgradeBtn.Interactable = true;
+    }
+
+    public void OnUpgradePurchase()
+    {
+        if (!UpgradeSales.TrySellLevel(vehicleIndex, "UPUCoinsCost"))
+        {
+            OnClose();
+            return;
+        }
+
+        stats.UpdateBars(vehicleIndex, false, true);
+        upgradeBtn.Interactable = false;
+        Upgrades.RefreshAll();
+        After(LingerSeconds, OnClose);
+    }
+
+    public void OnClose()
+    {
+        if (closing)
+            return;
+
+        closing = true;
+        fadeAnim.ResetAndPlay(beginning: false);
+        scaleAnim.ResetAndPlay(beginning: false);
+        fadeAnim.onTweenStop += Hide;
+    }
+
+    public void Hide()
+    {
+        fadeAnim.onTweenStop -= Hide;
+        Owner.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        active = true;
+        Show();
+    }
+
+    protected override void OnDisable() => active = false;
 }

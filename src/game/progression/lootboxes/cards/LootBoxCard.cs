@@ -1,0 +1,44 @@
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+
+namespace Brantox.Progression;
+
+/// <summary>One reward drawn from a loot box.</summary>
+public abstract class LootBoxCard(RarityLevel rarity)
+{
+    /// <summary>Coins by rarity.</summary>
+    public static readonly int[] commonCurrencyAmounts = [500, 1000, 5000, 10000];
+
+    /// <summary>Gems by rarity.</summary>
+    public static readonly int[] premiumCurrencyAmounts = [25, 40, 60, 100];
+
+    public RarityLevel rarityLevel = rarity;
+    public string title = "";
+    public string description = "";
+    public Sprite? sprite;
+
+    /// <summary>Picks the frame's colour; above 0 the card glints.</summary>
+    public int qualityTier;
+    public int cardsCollected;
+    public int cardTarget;
+    public bool progressBarEnabled;
+
+    /// <summary>Decides what exactly it gives; false when there is nothing of its kind left to give.</summary>
+    public abstract bool GenerateLoot();
+
+    /// <summary>Applies the reward to the profile.</summary>
+    public abstract void UnlockLoot();
+
+    /// <summary>Puts the reward to use.</summary>
+    public virtual void EquipLoot() { }
+
+    /// <summary>Makes its picture.</summary>
+    public virtual IEnumerator<Wait> Setup()
+    {
+        yield return Wait.Frame;
+    }
+
+    protected static T? DrawFrom<T>(IEnumerable<T> candidates)
+        where T : class => candidates.ToArray() is { Length: > 0 } some ? some.RandomElement() : null;
+}

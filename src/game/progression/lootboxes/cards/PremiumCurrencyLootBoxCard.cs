@@ -1,0 +1,6 @@
+using Brantox.Core;
+
+namespace Brantox.Progression;
+
+/// <summary>Gems.</summary>
+public sealed class PremiumCurrencyLootBoxCard(RarityLevel rarity) : CurrencyLootBoxCard(rarity, premium: true);

@@ -1,0 +1,113 @@
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.Engine.Interface;
+using Brantox.Flow;
+using Brantox.Garage;
+using Brantox.UI;
+
+namespace Brantox.Progression;
+
+// Turning the cards over, one for each tap.
+public sealed partial class LootBoxScreen
+{
+    private readonly List<LootBoxCardUI> lootBoxUIElements = [];
+
+    /// <summary>How many cards have been revealed.</summary>
+    private int currentLootBoxDisplayIndex;
+
+    /// <summary>A card's picture takes a frame or two, during which a tap would pass the card by.</summary>
+    private bool revealing;
+
+    public IEnumerator<Wait> DisplayLootBoxContent(int index)
+    {
+        if (lootBoxContents is null || index > lootBoxContents.Count)
+            yield break;
+
+        RankUpBanner.SetActive(false);
+        if (index == lootBoxContents.Count)
+        {
+            ShowAllCards();
+            yield break;
+        }
+
+        LetStageTurn(false);
+        currentLootBoxDisplayIndex++;
+        revealing = true;
+        yield return Wait.For(lootBoxContents[index].Setup());
+        revealing = false;
+        ShowCard(lootBoxContents[index]);
+    }
+
+    public void RemoveAllLootBoxCards()
+    {
+        lootBoxUIElements.ForEach(face => face.root.Destroy());
+        lootBoxUIElements.Clear();
+    }
+
+    private static void LetStageTurn(bool allowed) => VehicleDiorama.instance.OrNull()?.cameraPivot.OrNull()?.interactable = allowed;
+
+    private void ResetReveal()
+    {
+        StopAllRoutines();
+        RemoveAllLootBoxCards();
+        (currentLootBoxDisplayIndex, revealing) = (0, false);
+        Array.ForEach(EndButtons, button => button.Owner.SetActive(false));
+        fadedBackgroundButton.Interactable = true;
+    }
+
+    private void RevealNext()
+    {
+        if (currentLootBox is not null && !revealing)
+            StartRoutine(DisplayLootBoxContent(currentLootBoxDisplayIndex));
+    }
+
+    private void ShowClosedBox()
+    {
+        currentPopup.Owner.SetActive(false);
+        LowerGemBar();
+        lootBoxImage.Sprite = lootBoxSprites[(int)currentTier];
+        lootBoxImage.Owner.SetActive(true);
+        ContentsRoot.SetActive(true);
+        ShowCardsLeft();
+        Gamepad.SetFirstButtonForNavigation(fadedBackgroundButton);
+    }
+
+    private void ShowCardsLeft() =>
+        lootBoxImage.Require<Text>("NotificationIndicator/NotificationText").ShowNumber(lootBoxContents!.Count - currentLootBoxDisplayIndex);
+
+    private void ShowCard(LootBoxCard card)
+    {
+        lootBoxUIElements.ForEach(shown => shown.root.SetActive(false));
+        AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.DisplayCard);
+        SceneObject root = Template.Instantiate(cardTemplate, lootBoxCardParent);
+        root.Name = cardTemplate.Name;
+
+        var face = new LootBoxCardUI(root, card);
+        face.Show();
+        lootBoxUIElements.Add(face);
+        ShowStageAgain();
+        ShowCardsLeft();
+    }
+
+    private void ShowAllCards()
+    {
+        fadedBackgroundButton.Interactable = false;
+        AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.ChestReward);
+        lootBoxUIElements.ForEach(face => face.Show());
+        lootBoxImage.Owner.SetActive(false);
+
+        Button onwards = adWatched ? confirmButton : createLootBoxButton;
+        onwards.Owner.SetActive(true);
+        equipNowButton.Owner.SetActive(true);
+        Gamepad.SetFirstButtonForNavigation(onwards);
+        if (!gameOverScreen)
+            SummaryScreen.UpdateSummaryScreenState();
+    }
+
+    // Taking a card's picture leaves the stage empty.
+    private void ShowStageAgain()
+    {
+        if (!gameOverScreen)
+            VehicleDiorama.instance.OrNull()?.SetVehicleDisplay(true);
+    }
+}

@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization;
 using Brantox.Core;
 using Brantox.Engine;
-using Brantox.Engine.Input;
 using Brantox.Services;
 using Brantox.World;
 

@@ -1,3 +1,4 @@
+using Brantox.Engine;
 using Brantox.Core;
 using Brantox.Flow;
 using Brantox.Vehicles;

@@ -1,5 +1,3 @@
-using Brantox.Core;
-
 namespace Brantox.Progression;
 
 // Judging missions and mission ranks against the stats.

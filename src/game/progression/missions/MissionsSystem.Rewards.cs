@@ -1,5 +1,3 @@
-using Brantox.Core;
-
 namespace Brantox.Progression;
 
 // Reward sets, which go from offered to owed to claimed, and the notices of completions.

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brantox.Core;
 using Brantox.Engine;
 
 namespace Brantox.Progression;

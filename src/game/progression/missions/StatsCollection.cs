@@ -1,5 +1,3 @@
-using Brantox.Core;
-
 namespace Brantox.Progression;
 
 /// <summary>Reads the applied values of the stats, and queues changes to them.</summary>

@@ -1,4 +1,3 @@
-using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Animation;
 using Brantox.Engine.Interface;

@@ -5,7 +5,6 @@ using Brantox.Engine.Interface;
 using Brantox.Flow;
 using Brantox.Garage;
 using Brantox.UI;
-using Brantox.Vehicles;
 
 namespace Brantox.Progression;
 

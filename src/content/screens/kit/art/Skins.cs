@@ -52,6 +52,15 @@ public static class Skins
         return pill;
     }
 
+    /// <summary>A skin with its colour painted in, for an image whose sprite is swapped rather than tinted.</summary>
+    public static Sprite Dyed(this Sprite skin, Color color)
+    {
+        var texture = new Texture(skin.Texture.Width, skin.Texture.Height);
+        for (int i = 0; i < texture.Pixels.Length; i++)
+            texture.Pixels[i] = (Color)skin.Texture.Pixels[i] * color;
+        return new Sprite(texture, skin.Border) { TexelsPerUnit = skin.TexelsPerUnit, Overhang = skin.Overhang };
+    }
+
     private static float KeyShade(Vector2 point, Figure body)
     {
         float aboveLip = body.DistanceTo(point - new Vector2(0f, Lip)) + OutlineWidth;

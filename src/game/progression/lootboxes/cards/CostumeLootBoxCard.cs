@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Flow;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brantox.Core;
 using Brantox.Economy;
 using Brantox.Engine;
@@ -144,7 +143,8 @@ public sealed class MissionScreen : Component
 
     private void DestroyMissions()
     {
-        missions.ForEach(row => row.Owner.Destroy());
+        foreach (MissionStub row in missions) { row.Owner.SetActive(false); row.Owner.Destroy(); }
+
         missions.Clear();
     }
 

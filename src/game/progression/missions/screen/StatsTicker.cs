@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 

@@ -17,6 +17,7 @@ public static class GameContent
         SoundsContent.Register();
         KitContent.Register();
         EconomyContent.Register();
+        KitContent.Register(); ProgressionContent.Register();
         EffectsContent.Register();
         CollisionLayers.Apply();
         VehicleContent.Register();

@@ -64,8 +64,8 @@ public static class GameScene
     private static SceneObject Interface()
     {
         SceneObject introTitle = RunTitle.Build("IntroTitle", realTime: true);
-        SceneObject lootBox = Group("LootBoxScreen").With(new LootBoxScreen()).Hidden();
-        SceneObject upgradePopup = Group("UpgradeAnimationPopup").With(new UpgradeAnimationPopup()).Hidden();
+        SceneObject lootBox = LootBoxLayout.Build();
+        SceneObject upgradePopup = UpgradeLayouts.VehiclePopup();
         return SceneInterface(
             IntroLayout.Build(introTitle.Require<Text>()),
             RunDisplayLayout.Build(Group("FinishMarker"), out Text scoreText),
@@ -75,7 +75,7 @@ public static class GameScene
             CrashedLayout.Build(),
             GameOverLayout.Build(lootBox.Require<LootBoxScreen>(), upgradePopup.Require<UpgradeAnimationPopup>()),
             WalletDisplay.RunCounter().At(Anchor.TopRight),
-            Group("MissionsScreen").With(new MissionScreen()).Hidden(),
+            MissionsLayout.Build(),
             lootBox,
             upgradePopup,
             OfferDialogs.Build(),

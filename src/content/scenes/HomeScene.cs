@@ -3,6 +3,7 @@ using Brantox.Content.Screens;
 using Brantox.Content.Sounds;
 using Brantox.Engine;
 using Brantox.Garage;
+using Brantox.Progression;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Scenes;
@@ -17,7 +18,7 @@ public static class HomeScene
         SceneObject stats = StatPanel.Build("VehicleStats").At(Anchor.Left, Margin, 28f).SlideIn(Anchor.Left);
         return SceneInterface(
             HomeLayout.Build(stats.Require<VehicleStats>()),
-            SummaryLayout.Build(stats.Require<VehicleStats>()),
+            SummaryLayout.Build(stats.Require<VehicleStats>()).With(new NotificationPanel(), new LootBoxPanel()), NotificationsLayout.Buttons(), NotificationsLayout.Incubator(), UpgradeLayouts.VehicleScreen(),
             CustomiserLayout.Build(),
             CostumeLayout.Build(),
             CollectionLayout.Build(),
@@ -28,6 +29,7 @@ public static class HomeScene
             TopBar(WalletDisplay.Counters()),
             SettingsLayout.Credits(),
             PackLayouts.Collections(),
+            NotificationsLayout.Drawer(), DailyPrizeLayout.Build(), MissionsLayout.Build(), LootBoxLayout.Build(),
             TutorialOverlay(),
             SpendConfirmation(),
             Dialogs(1),

@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
 using Brantox.Core;
 using Brantox.Economy;
+using Brantox.Engine;
+using Brantox.Progression;
 
 namespace Brantox.Dev;
 
@@ -30,7 +33,10 @@ public static class ProfileSteps
             case "paint":
                 Award(GameData.CurrentVehicle.vehicleColors[Number()]);
                 break;
-            case "everything":
+            case "box": GameData.AddRankRewardLootBox(LootBoxManager.CreateLootBox(Enum.Parse<LootBox.Tier>(step.Word(1)))!); break;
+case "missions": AssignMissions(step.Word(1).Split(",")); break;
+case "stats": foreach (JsonNode? stat in ShippedMissions()["stats"]!.AsArray()) BrantoxMissions.AddStat((string)stat!, Number()); break;
+case "everything":
                 GameData.UnlockEverything();
                 break;
             default:
@@ -39,7 +45,20 @@ public static class ProfileSteps
         }
     }
 
-    private static void GiveItem(string id)
+    private static JsonNode ShippedMissions() => JsonNode.Parse(Assets.Require<TextAsset>("Brantox/missions").Text)!;
+
+// Until the next launch, these are the only missions there are to draw.
+private static void AssignMissions(string[] ids)
+{
+    JsonNode document = ShippedMissions();
+    document["achSets"]![0]!["achievements"]!.AsArray().RemoveAll(mission => !ids.Contains((string?)mission!["id"]));
+    var config = new MissionsSystem.Config();
+    config.Setup(document.ToJsonString());
+    MissionsSystem.PushNextConfig(config);
+    MissionsSystem.onChangedMissionsConfig += BrantoxMissions.RefreshMissions;
+}
+
+private static void GiveItem(string id)
     {
         if (VehicleDatabase.instance.GetData(id) is { } vehicle)
             GameData.UnlockVehicle(vehicle.index);

@@ -1,5 +1,8 @@
+using System.Numerics;
+using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Interface;
+using Brantox.Progression;
 using static Brantox.Content.Screens.Figure;
 
 namespace Brantox.Content.Screens;

@@ -1,4 +1,6 @@
+using Brantox.Engine;
 using Brantox.Engine.Interface;
+using Brantox.Progression;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;

@@ -1,5 +1,9 @@
+using System.Numerics;
+using Brantox.Engine;
 using Brantox.Engine.Animation;
 using Brantox.Engine.Interface;
+using Brantox.Progression;
+using Brantox.UI;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;

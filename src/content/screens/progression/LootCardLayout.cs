@@ -1,4 +1,7 @@
+using System.Numerics;
+using Brantox.Engine;
 using Brantox.Engine.Interface;
+using Brantox.UI;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;

@@ -1,4 +1,7 @@
+using Brantox.Engine;
 using Brantox.Engine.Interface;
+using Brantox.Progression;
+using Brantox.UI;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;

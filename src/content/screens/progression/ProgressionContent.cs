@@ -1,3 +1,6 @@
+using Brantox.Engine;
+using Brantox.Progression;
+
 namespace Brantox.Content.Screens;
 
 /// <summary>Registers the pictures of loot boxes and missions.</summary>

@@ -1,4 +1,9 @@
+using System.Numerics;
+using Brantox.Engine;
 using Brantox.Engine.Interface;
+using Brantox.Garage;
+using Brantox.Progression;
+using Brantox.UI;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -36,8 +41,7 @@ public static class UpgradeLayouts
                 )
         );
 
-    public static SceneObject VehiclePopup(SceneObject statPanel)
-    {
+    public static SceneObject VehiclePopup() { SceneObject statPanel = StatPanel.Build("Stats");
         var fade = new TweenColor { from = Ink.Scrim.WithAlpha(0f), to = Ink.Scrim, duration = 0.2f, ignoreTimeScale = true };
         var grow = new TweenScale { from = Vector3.Zero, duration = 0.2f, ignoreTimeScale = true };
         SceneObject window = Column(

@@ -19,7 +19,7 @@ public static class GameOverLayout
         SceneObject figures = Figures();
         SceneObject buttons = EndButtons();
         SceneObject award = VehicleAward();
-        SceneObject upgrades = Column("Upgrades").At(Anchor.TopRight, Margin, FiguresTop);
+        SceneObject upgrades = UpgradeLayouts.Widgets(upgradePopup).At(Anchor.TopRight, Margin, FiguresTop);
         SceneObject[] children =
         [
             Scrim("Dimmer", Ink.Scrim.WithAlpha(0.5f)).FadeIn().Hidden().Keep(out SceneObject dimmer),
@@ -46,7 +46,7 @@ public static class GameOverLayout
                 .At(Anchor.Top, 0f, FiguresTop - 18f)
                 .Keep(out SceneObject challengeBonus),
             upgrades,
-            IconButton("Missions", Icons.Missions, Ink.Orange, 64f).At(Anchor.TopLeft).Keep(out Button missions),
+            IconButton("Missions", Icons.Missions, Ink.Orange, 64f).WithMissionMarks().At(Anchor.TopLeft).Keep(out Button missions),
             buttons,
             // The screen presses on by itself, so these are never shown.
             SecondaryButton("Continue", "common.continue").Hidden().Keep(out Button continueButton),

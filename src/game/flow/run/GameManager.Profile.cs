@@ -31,8 +31,7 @@ public sealed partial class GameManager
     /// <summary>Before every scene switch and restart: takes up remote tuning, new missions and ended leases.</summary>
     public static void RefreshSettings()
     {
-        VehicleSettings.UpdateCloudSettings();
-        RefreshMissions();
+        VehicleSettings.UpdateCloudSettings(); BrantoxMissions.RefreshMissionsIfDue();
         if (!GameData.CurrentVehicle.available)
             SetCurrentVehicle(RankManager.GetCurrentVehicleIndexForRank(GameData.RankData.rank));
         ReplaceUnavailableOutfit();
@@ -121,18 +120,7 @@ public sealed partial class GameManager
         action?.Invoke(picture);
     }
 
-    private static void RefreshMissions()
-    {
-        if (MissionsSystem.HasHadMissionsAssignedBefore())
-        {
-            if (MissionsSystem.GetTimeSinceAssignedMissionsLast().Days < 1)
-                return;
-            MissionsSystem.CancelAllMissions();
-        }
-
-        // This offers the reward set along with the missions, without which they would pay nothing.
-        BrantoxMissions.RefreshMissions();
-    }
+    
 
     private static void ReplaceUnavailableOutfit()
     {

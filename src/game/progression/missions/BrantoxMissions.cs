@@ -1,5 +1,5 @@
-using Brantox.Engine;
 using Brantox.Core;
+using Brantox.Engine;
 using Brantox.Flow;
 using Brantox.Vehicles;
 

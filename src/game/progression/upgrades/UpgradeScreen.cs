@@ -11,7 +11,7 @@ namespace Brantox.Progression;
 /// <summary>Sells the current vehicle's levels, and sets it beside its premium or standard version.</summary>
 public sealed class UpgradeScreen : UIScreen
 {
-    private const int PictureSize = 512;
+    
     private const float BackHintDelaySeconds = 2f;
 
     public static UpgradeScreen? instance;
@@ -148,9 +148,8 @@ public sealed class UpgradeScreen : UIScreen
         if (premium is null)
             yield break;
 
-        yield return Wait.For(VehicleCard.GenerateVehiclePreview(PictureSize, stockButton.Require<Image>("VehicleImage"), stock.index));
-        yield return Wait.For(VehicleCard.GenerateVehiclePreview(PictureSize, premiumButton.Require<Image>("VehicleImage"), premium.index));
-        Stage.SetVehicleDisplay(true);
+        yield return Wait.For(VehicleCard.GenerateVehiclePreview(VehicleDiorama.PictureSize, stockButton.Require<Image>("VehicleImage"), stock.index));
+        yield return Wait.For(VehicleCard.GenerateVehiclePreview(VehicleDiorama.PictureSize, premiumButton.Require<Image>("VehicleImage"), premium.index));
     }
 
     private Button BindVersion(string name, VehicleData? version)

@@ -61,21 +61,20 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
         stage?.ChangeVehicle(GameData.CurrentVehicle.index);
     }
 
-    public override IEnumerator<Wait> Setup()
+    public override void Setup()
     {
         (cardsCollected, cardTarget) = (Record.cardsCollected, Record.partLevel + 1);
         if (!isColor)
         {
             sprite = LootPictures.OfPart(Part);
-            yield return Wait.Frame;
-            yield break;
+            return;
         }
 
         VehicleData vehicle = VehicleDatabase.instance.GetData(vehicleIndex);
         paintSwatch = SwatchButton.GetGradientSprite(vehicle, partIndex, 0);
         if (vehicle.colors[partIndex].previewColors.Length > 1)
             paintSecondarySwatch = SwatchButton.GetGradientSprite(vehicle, partIndex, 1);
-        yield return Wait.For(LootPictures.OfVehicle(vehicleIndex, partIndex, picture => sprite = picture));
+        sprite = LootPictures.OfPaint(vehicleIndex, partIndex);
     }
 
     protected virtual void Spray(VehicleDiorama stage) => stage.SetColor(partIndex, true);

@@ -1,7 +1,5 @@
 using Brantox.Core;
-using Brantox.Engine;
 using Brantox.Flow;
-using Brantox.Garage;
 using Brantox.UI;
 using Brantox.Vehicles;
 
@@ -29,6 +27,5 @@ public sealed class CostumeLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
 
     public override void EquipLoot() => GameManager.SetCurrentCostume(costumeIndex);
 
-    public override IEnumerator<Wait> Setup() =>
-        VehicleDiorama.instance.Exists() ? GameManager.GenerateCostumeSprite(costumeIndex, picture => sprite = picture) : base.Setup();
+    public override void Setup() => sprite = LootPictures.OfCostume(costumeIndex);
 }

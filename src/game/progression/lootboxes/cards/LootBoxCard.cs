@@ -1,5 +1,4 @@
 using Brantox.Core;
-using Brantox.Engine;
 using Brantox.Engine.Interface;
 
 namespace Brantox.Progression;
@@ -34,10 +33,7 @@ public abstract class LootBoxCard(RarityLevel rarity)
     public virtual void EquipLoot() { }
 
     /// <summary>Makes its picture.</summary>
-    public virtual IEnumerator<Wait> Setup()
-    {
-        yield return Wait.Frame;
-    }
+    public virtual void Setup() { }
 
     protected static T? DrawFrom<T>(IEnumerable<T> candidates)
         where T : class => candidates.ToArray() is { Length: > 0 } some ? some.RandomElement() : null;

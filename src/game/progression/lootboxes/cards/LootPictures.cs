@@ -2,38 +2,46 @@ using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.Garage;
-using Brantox.Services;
 
 namespace Brantox.Progression;
 
-/// <summary>Pictures of what a box can hold.</summary>
+/// <summary>Pictures of what a box can hold. Where the garage is not loaded to take one, an emblem stands in.</summary>
 internal static class LootPictures
 {
-    public const int Size = 256;
+    private const int Size = 256;
 
-    public static Sprite? OfPart(PartData part) =>
-        part.partType == PartType.EFFECT
+    // By part type.
+    private static readonly string[] PartEmblems = ["Wheel", "Antenna", "Plate", "Trail"];
+
+    public static Sprite OfPart(PartData part)
+    {
+        Sprite? picture = part.partType == PartType.EFFECT
             ? PartDatabase.instance.GetHardIcon(part.index)
             : ItemPreviewSystem.instance.OrNull()?.CreateItemSprite(ItemPreviewSystem.ItemType.Part, part.index, Size);
-
-    /// <summary>Borrows the garage's stage for a frame. Without one, the vehicle is shown as it is sold.</summary>
-    public static IEnumerator<Wait> OfVehicle(int vehicleIndex, int? paintIndex, Action<Sprite?> show)
-    {
-        string model = VehicleDatabase.instance.GetData(vehicleIndex).fbxName;
-        string name = paintIndex is null ? model : FormattableString.Invariant($"{model}Color{paintIndex}");
-        if (VehicleDiorama.instance.OrNull() is not { } stage)
-        {
-            show(DownloadCache.LoadSprite(Assets.Load<TextAsset>($"VehiclePreviews/{model}Preview_512.png")?.Bytes ?? [], name));
-            yield break;
-        }
-
-        stage.SetVehicleDisplay(true);
-        stage.ChangeVehicle(vehicleIndex);
-        if (paintIndex is { } paint)
-            stage.ChangeColor(paint, false);
-        yield return Wait.Frame;
-
-        VehicleScreen.CustomiserMode view = paintIndex is null ? VehicleScreen.CustomiserMode.CardPreview : VehicleScreen.CustomiserMode.Paint;
-        show(VehicleDiorama.GenerateVehiclePreview(vehicleIndex, GameData.CurrentVehicle.index, view, name, Size, false));
+        return picture ?? Emblem(PartEmblems[(int)part.partType]);
     }
+
+    public static Sprite OfCostume(int costumeIndex) =>
+        VehicleDiorama.instance.Exists() ? VehicleDiorama.GenerateCostumePreview(CostumeDatabase.GetData(costumeIndex).GetPrefabPath(), Size) : Emblem("Costume");
+
+    public static Sprite OfVehicle(int vehicleIndex) =>
+        VehicleDiorama.instance.Exists() ? Photograph(vehicleIndex, VehicleScreen.CustomiserMode.CardPreview, "") : Emblem("Car");
+
+    public static Sprite OfPaint(int vehicleIndex, int paintIndex)
+    {
+        if (VehicleDiorama.instance.OrNull() is not { } stage)
+            return Emblem("Paint");
+
+        stage.ChangeVehicle(vehicleIndex);
+        stage.ChangeColor(paintIndex, false);
+        return Photograph(vehicleIndex, VehicleScreen.CustomiserMode.Paint, FormattableString.Invariant($"Color{paintIndex}"));
+    }
+
+    private static Sprite Photograph(int vehicleIndex, VehicleScreen.CustomiserMode view, string nameSuffix)
+    {
+        string name = VehicleDatabase.instance.GetData(vehicleIndex).fbxName + nameSuffix;
+        return VehicleDiorama.GenerateVehiclePreview(vehicleIndex, GameData.CurrentVehicle.index, view, name, Size, false);
+    }
+
+    private static Sprite Emblem(string name) => Assets.Require<Sprite>($"Emblems/{name}");
 }

@@ -1,5 +1,4 @@
 using Brantox.Core;
-using Brantox.Engine;
 using Brantox.Flow;
 using Brantox.UI;
 
@@ -28,7 +27,7 @@ public sealed class VehicleLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
 
     public override void EquipLoot() => GameManager.SetCurrentVehicle(vehicleIndex);
 
-    public override IEnumerator<Wait> Setup() => LootPictures.OfVehicle(vehicleIndex, null, picture => sprite = picture);
+    public override void Setup() => sprite = LootPictures.OfVehicle(vehicleIndex);
 
     private static bool CanBeWon(VehicleData row) =>
         row.vehicleType != VehicleData.VehicleType.STOCK && row.rankRequired <= GameData.RankData.rank && !GameData.GetVehicle(row.index).available;

@@ -15,26 +15,24 @@ public sealed partial class LootBoxScreen
     /// <summary>How many cards have been revealed.</summary>
     private int currentLootBoxDisplayIndex;
 
-    /// <summary>A card's picture takes a frame or two, during which a tap would pass the card by.</summary>
-    private bool revealing;
+    
 
-    public IEnumerator<Wait> DisplayLootBoxContent(int index)
+    /// <summary>Shows a card, or all of them when the index is just past the last. It takes no time, so no tap can pass one by.</summary>
+public void DisplayLootBoxContent(int index)
     {
         if (lootBoxContents is null || index > lootBoxContents.Count)
-            yield break;
+            return;
 
         RankUpBanner.SetActive(false);
         if (index == lootBoxContents.Count)
         {
             ShowAllCards();
-            yield break;
+            return;
         }
 
         LetStageTurn(false);
         currentLootBoxDisplayIndex++;
-        revealing = true;
-        yield return Wait.For(lootBoxContents[index].Setup());
-        revealing = false;
+        lootBoxContents[index].Setup();
         ShowCard(lootBoxContents[index]);
     }
 
@@ -48,17 +46,16 @@ public sealed partial class LootBoxScreen
 
     private void ResetReveal()
     {
-        StopAllRoutines();
+        
         RemoveAllLootBoxCards();
-        (currentLootBoxDisplayIndex, revealing) = (0, false);
+        currentLootBoxDisplayIndex = 0;
         Array.ForEach(EndButtons, button => button.Owner.SetActive(false));
         fadedBackgroundButton.Interactable = true;
     }
 
     private void RevealNext()
     {
-        if (currentLootBox is not null && !revealing)
-            StartRoutine(DisplayLootBoxContent(currentLootBoxDisplayIndex));
+        if (currentLootBox is not null ) DisplayLootBoxContent(currentLootBoxDisplayIndex);
     }
 
     private void ShowClosedBox()
@@ -85,7 +82,7 @@ public sealed partial class LootBoxScreen
         var face = new LootBoxCardUI(root, card);
         face.Show();
         lootBoxUIElements.Add(face);
-        ShowStageAgain();
+        
         ShowCardsLeft();
     }
 
@@ -104,10 +101,5 @@ public sealed partial class LootBoxScreen
             SummaryScreen.UpdateSummaryScreenState();
     }
 
-    // Taking a card's picture leaves the stage empty.
-    private void ShowStageAgain()
-    {
-        if (!gameOverScreen)
-            VehicleDiorama.instance.OrNull()?.SetVehicleDisplay(true);
-    }
+    
 }

@@ -58,7 +58,7 @@ public sealed class VorbexLootBoxScreenPopup : LootBoxScreenPopup
                 yield break;
 
             PartData part = tempting.RandomElement();
-            Sprite? picture = LootPictures.OfPart(part);
+            Sprite picture = LootPictures.OfPart(part);
             yield return Wait.Frame;
             card.Require<Image>().Color = PartDatabase.instance.partTierBGColors[(int)part.rarityLevel];
             card.Require<Image>("Image").SetActiveContent(picture);

@@ -17,7 +17,8 @@ public static class GameContent
         SoundsContent.Register();
         KitContent.Register();
         EconomyContent.Register();
-        KitContent.Register(); ProgressionContent.Register();
+        KitContent.Register();
+        ProgressionContent.Register();
         EffectsContent.Register();
         CollisionLayers.Apply();
         VehicleContent.Register();

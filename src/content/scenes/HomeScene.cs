@@ -18,7 +18,10 @@ public static class HomeScene
         SceneObject stats = StatPanel.Build("VehicleStats").At(Anchor.Left, Margin, 28f).SlideIn(Anchor.Left);
         return SceneInterface(
             HomeLayout.Build(stats.Require<VehicleStats>()),
-            SummaryLayout.Build(stats.Require<VehicleStats>()).With(new NotificationPanel(), new LootBoxPanel()), NotificationsLayout.Buttons(), NotificationsLayout.Incubator(), UpgradeLayouts.VehicleScreen(),
+            SummaryLayout.Build(stats.Require<VehicleStats>()).With(new NotificationPanel(), new LootBoxPanel()),
+            NotificationsLayout.Buttons(),
+            NotificationsLayout.Incubator(),
+            UpgradeLayouts.VehicleScreen(),
             CustomiserLayout.Build(),
             CostumeLayout.Build(),
             CollectionLayout.Build(),
@@ -29,7 +32,10 @@ public static class HomeScene
             TopBar(WalletDisplay.Counters()),
             SettingsLayout.Credits(),
             PackLayouts.Collections(),
-            NotificationsLayout.Drawer(), DailyPrizeLayout.Build(), MissionsLayout.Build(), LootBoxLayout.Build(),
+            NotificationsLayout.Drawer(),
+            DailyPrizeLayout.Build(),
+            MissionsLayout.Build(),
+            LootBoxLayout.Build(),
             TutorialOverlay(),
             SpendConfirmation(),
             Dialogs(1),

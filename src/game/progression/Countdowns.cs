@@ -10,7 +10,12 @@ public static class Countdowns
     public static void ShowCountdown(this Text label, TimeSpan left, string format = @"hh\:mm\:ss")
     {
         Span<char> text = stackalloc char[16];
-        (left > TimeSpan.Zero ? left : TimeSpan.Zero).TryFormat(text, out int length, format, CultureInfo.InvariantCulture);
+        (left > TimeSpan.Zero ? left : TimeSpan.Zero).TryFormat(
+            text,
+            out int length,
+            format,
+            CultureInfo.InvariantCulture
+        );
         label.SetValue(text[..length]);
     }
 }

@@ -9,7 +9,13 @@ namespace Brantox.Progression;
 internal static class RewardedVideo
 {
     /// <summary>The two callbacks may come in either order.</summary>
-    public static void Show(string placement, Action onWatched, Action onClosed, Action? onSkipped = null, string rewardName = "reward")
+    public static void Show(
+        string placement,
+        Action onWatched,
+        Action onClosed,
+        Action? onSkipped = null,
+        string rewardName = "reward"
+    )
     {
         GameManager.MuteGame();
         AdMediation.ShowRewardedVideo(OnResult, OnClosed, placement, rewardName, 1);

@@ -33,10 +33,17 @@ public static class ProfileSteps
             case "paint":
                 Award(GameData.CurrentVehicle.vehicleColors[Number()]);
                 break;
-            case "box": GameData.AddRankRewardLootBox(LootBoxManager.CreateLootBox(Enum.Parse<LootBox.Tier>(step.Word(1)))!); break;
-case "missions": AssignMissions(step.Word(1).Split(",")); break;
-case "stats": foreach (JsonNode? stat in ShippedMissions()["stats"]!.AsArray()) BrantoxMissions.AddStat((string)stat!, Number()); break;
-case "everything":
+            case "box":
+                GameData.AddRankRewardLootBox(LootBoxManager.CreateLootBox(Enum.Parse<LootBox.Tier>(step.Word(1)))!);
+                break;
+            case "missions":
+                AssignMissions(step.Word(1).Split(","));
+                break;
+            case "stats":
+                foreach (JsonNode? stat in ShippedMissions()["stats"]!.AsArray())
+                    BrantoxMissions.AddStat((string)stat!, Number());
+                break;
+            case "everything":
                 GameData.UnlockEverything();
                 break;
             default:
@@ -47,18 +54,20 @@ case "everything":
 
     private static JsonNode ShippedMissions() => JsonNode.Parse(Assets.Require<TextAsset>("Brantox/missions").Text)!;
 
-// Until the next launch, these are the only missions there are to draw.
-private static void AssignMissions(string[] ids)
-{
-    JsonNode document = ShippedMissions();
-    document["achSets"]![0]!["achievements"]!.AsArray().RemoveAll(mission => !ids.Contains((string?)mission!["id"]));
-    var config = new MissionsSystem.Config();
-    config.Setup(document.ToJsonString());
-    MissionsSystem.PushNextConfig(config);
-    MissionsSystem.onChangedMissionsConfig += BrantoxMissions.RefreshMissions;
-}
+    // Until the next launch, these are the only missions there are to draw.
+    private static void AssignMissions(string[] ids)
+    {
+        JsonNode document = ShippedMissions();
+        document["achSets"]![0]!["achievements"]!
+            .AsArray()
+            .RemoveAll(mission => !ids.Contains((string?)mission!["id"]));
+        var config = new MissionsSystem.Config();
+        config.Setup(document.ToJsonString());
+        MissionsSystem.PushNextConfig(config);
+        MissionsSystem.onChangedMissionsConfig += BrantoxMissions.RefreshMissions;
+    }
 
-private static void GiveItem(string id)
+    private static void GiveItem(string id)
     {
         if (VehicleDatabase.instance.GetData(id) is { } vehicle)
             GameData.UnlockVehicle(vehicle.index);

@@ -41,7 +41,10 @@ public static class ChestArt
         Figure rivets = (Disc(5.9f, 6.1f, 0.52f) + Disc(5.9f, 3.3f, 0.52f) + Disc(5.9f, -3.7f, 0.52f)).Mirror();
         Figure plate = Polygon(-2.3f, 2.5f, 2.3f, 2.5f, 2.3f, -2, 0, -4.1f, -2.3f, -2).Grow(0.8f);
         Figure keyhole = Disc(0, 0.4f, 1.15f) + Polygon(0, 0.6f, 0.95f, -2.4f, -0.95f, -2.4f);
-        Figure jewel = tier == LootBox.Tier.Gold ? Star(5, 2.2f, 1.05f).Grow(0.2f).Move(0, -0.3f) : Polygon(0, 2.1f, 1.8f, -0.3f, 0, -2.9f, -1.8f, -0.3f).Grow(0.15f);
+        Figure jewel =
+            tier == LootBox.Tier.Gold
+                ? Star(5, 2.2f, 1.05f).Grow(0.2f).Move(0, -0.3f)
+                : Polygon(0, 2.1f, 1.8f, -0.3f, 0, -2.9f, -1.8f, -0.3f).Grow(0.15f);
         Figure sparkles = Star(4, 2.6f, 0.6f).Move(-8.4f, 7.8f) + Star(4, 1.7f, 0.42f).Move(9.6f, -3.6f);
         return
         [
@@ -71,7 +74,12 @@ public static class ChestArt
             y =>
             {
                 for (int x = 0; x < Texels; x++)
-                    texture.Pixels[y * Texels + x] = ColorAt(layers, new Vector2(x + 0.5f, y + 0.5f) * (Frame / Texels) - new Vector2(Frame / 2f), layers.Length - 1, float.MaxValue);
+                    texture.Pixels[y * Texels + x] = ColorAt(
+                        layers,
+                        new Vector2(x + 0.5f, y + 0.5f) * (Frame / Texels) - new Vector2(Frame / 2f),
+                        layers.Length - 1,
+                        float.MaxValue
+                    );
             }
         );
         return new Sprite(texture);
@@ -92,7 +100,11 @@ public static class ChestArt
 
         Color deep = color * color;
         Color face = Color.Lerp(color, deep, 0.4f * Maths.InverseLerp(-4f, 12f, point.X - point.Y * 0.6f));
-        face = Color.Lerp(face, Color.White, 0.45f * Coverage(-shape.DistanceTo(point + new Vector2(-Bevel / 2f, Bevel))));
+        face = Color.Lerp(
+            face,
+            Color.White,
+            0.45f * Coverage(-shape.DistanceTo(point + new Vector2(-Bevel / 2f, Bevel)))
+        );
         face = Color.Lerp(face, deep.Shaded(0.75f), 0.6f * Coverage(-shape.DistanceTo(point - new Vector2(0f, Bevel))));
         face = Color.Lerp(face, Color.White, 0.16f * Coverage(MathF.Abs(point.X - point.Y * 0.7f + 6.5f) - 1.3f));
         Color line = Color.Lerp(Ink.Outline, deep, 0.2f);

@@ -19,7 +19,12 @@ public static class DailyPrizeLayout
                     "dailyreward.title",
                     Label("Text", "dailyreward.text", 26f),
                     Row("Options", [.. Enumerable.Range(1, Options).Select(Prize)]),
-                    Row("Timer", Caption("Title", "dailyreward.timer", 20f), Emblem("Icon", Icons.Stopwatch, 40f, Ink.Sky), Heading("Value", "", 30f))
+                    Row(
+                            "Timer",
+                            Caption("Title", "dailyreward.timer", 20f),
+                            Emblem("Icon", Icons.Stopwatch, 40f, Ink.Sky),
+                            Heading("Value", "", 30f)
+                        )
                         .Spaced(10f)
                         .OnTile()
                 )
@@ -42,7 +47,12 @@ public static class DailyPrizeLayout
                 Group(
                     "Current",
                     Rays("Rays", 230f).At(Anchor.Center, 0f, 52f),
-                    Footer("Watch", Ink.Violet, Emblem("Icon", Icons.Video, 34f, Ink.White), Heading("Text", "common.claim", 24f))
+                    Footer(
+                        "Watch",
+                        Ink.Violet,
+                        Emblem("Icon", Icons.Video, 34f, Ink.White),
+                        Heading("Text", "common.claim", 24f)
+                    )
                 ),
                 Picture("Image", 148f, 148f).At(Anchor.Top, 0f, 18f),
                 Heading("Text", "", 22f).Across(Anchor.Bottom, 36f, 84f, 14f),

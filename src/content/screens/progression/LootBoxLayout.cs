@@ -15,13 +15,28 @@ public static class LootBoxLayout
     private const float ButtonsBottom = 40f;
 
     // Across, up and turn of each card that fans out behind the box on offer.
-    private static readonly Vector3[] Fan = [new(-430f, 0f, 20f), new(430f, 0f, -20f), new(-262f, 56f, 10f), new(262f, 56f, -10f)];
+    private static readonly Vector3[] Fan =
+    [
+        new(-430f, 0f, 20f),
+        new(430f, 0f, -20f),
+        new(-262f, 56f, 10f),
+        new(262f, 56f, -10f),
+    ];
 
     // Something inside wants out.
     private static readonly AnimatorController Rattle = new AnimatorController().State(
         "Rattle",
         new AnimationClip(1.3f) { Loop = true }
-            .Rotation("", (0f, Tilt(0f)), (0.08f, Tilt(7f)), (0.18f, Tilt(-7f)), (0.28f, Tilt(5f)), (0.38f, Tilt(-3f)), (0.48f, Tilt(0f)), (1.3f, Tilt(0f)))
+            .Rotation(
+                "",
+                (0f, Tilt(0f)),
+                (0.08f, Tilt(7f)),
+                (0.18f, Tilt(-7f)),
+                (0.28f, Tilt(5f)),
+                (0.38f, Tilt(-3f)),
+                (0.48f, Tilt(0f)),
+                (1.3f, Tilt(0f))
+            )
             .Scale("", (0f, 1f), (0.14f, 1.1f), (0.48f, 1f), (1.3f, 1f))
     );
 
@@ -62,13 +77,22 @@ public static class LootBoxLayout
     private static SceneObject Contents() =>
         Group(
                 "ContentsRoot",
-                Heading("RankUpNotification", "lootbox.earned", 56f).Tinted(Ink.Yellow).Across(Anchor.Top, 80f, 32f).PopIn(),
+                Heading("RankUpNotification", "lootbox.earned", 56f)
+                    .Tinted(Ink.Yellow)
+                    .Across(Anchor.Top, 80f, 32f)
+                    .PopIn(),
                 Row(
                         "Stage",
                         Picture("Box", BoxSize, BoxSize)
                             .With(new Animator { Controller = Rattle, RealTime = true })
                             .With(
-                                Disc("NotificationIndicator", 68f, Ink.White, Disc("Dot", 58f, Ink.Red), Heading("NotificationText", "", 38f))
+                                Disc(
+                                        "NotificationIndicator",
+                                        68f,
+                                        Ink.White,
+                                        Disc("Dot", 58f, Ink.Red),
+                                        Heading("NotificationText", "", 38f)
+                                    )
                                     .Shadowed()
                                     .At(Anchor.TopRight, 8f, 36f),
                                 Heading("Hint", "lootbox.tap", 30f).At(Anchor.Bottom, 0f, -28f)
@@ -87,7 +111,12 @@ public static class LootBoxLayout
                 Group("Flash")
                     .With(
                         new Image { RaycastTarget = false },
-                        new TweenColor { to = Color.White.WithAlpha(0f), duration = 0.35f, ignoreTimeScale = true }
+                        new TweenColor
+                        {
+                            to = Color.White.WithAlpha(0f),
+                            duration = 0.35f,
+                            ignoreTimeScale = true,
+                        }
                     )
             )
             .Hidden();
@@ -96,7 +125,13 @@ public static class LootBoxLayout
         Group(name, behind)
             .With(
                 Heading("Title", "", 64f).Across(Anchor.Top, 84f, 28f).SlideIn(Anchor.Top),
-                Area("Stand", BoxSize, BoxSize, Glow("Glow", 560f, Ink.Yellow.WithAlpha(0.55f)), Picture("Box", BoxSize, BoxSize).At(Anchor.Center, 0f, 0f).Bobbing(12f, 0.9f))
+                Area(
+                        "Stand",
+                        BoxSize,
+                        BoxSize,
+                        Glow("Glow", 560f, Ink.Yellow.WithAlpha(0.55f)),
+                        Picture("Box", BoxSize, BoxSize).At(Anchor.Center, 0f, 0f).Bobbing(12f, 0.9f)
+                    )
                     .At(Anchor.Center, 0f, 68f)
                     .PopIn(),
                 Heading("LootBoxCardContents", "", 30f).Tinted(Ink.Yellow).At(Anchor.Center, 0f, -108f),
@@ -104,7 +139,9 @@ public static class LootBoxLayout
                 Row(
                         "Buttons",
                         ColorButton("Discard", "lootbox.discard", Ink.Slate, Icons.Close, 240f),
-                        SecondaryButton("OpenBox", "reward.open", Icons.Box, 280f, 88f).Tinted(Ink.Yellow).With(new KeyShortcut()),
+                        SecondaryButton("OpenBox", "reward.open", Icons.Box, 280f, 88f)
+                            .Tinted(Ink.Yellow)
+                            .With(new KeyShortcut()),
                         VideoButton("WatchToOpen", "reward.open", 300f, 88f),
                         VideoButton("WatchToUpgrade", "common.upgrade", 300f, 88f)
                     )
@@ -114,17 +151,27 @@ public static class LootBoxLayout
 
     private static SceneObject TemptingOffer()
     {
-        SceneObject[] cards = [.. Fan.Select((_, i) => Card($"Attract{i}", 150f, 196f, Ink.Blue, Picture("Image", 132f, 132f)).Hidden())];
+        SceneObject[] cards =
+        [
+            .. Fan.Select((_, i) => Card($"Attract{i}", 150f, 196f, Ink.Blue, Picture("Image", 132f, 132f)).Hidden()),
+        ];
         var spread = new AnimationClip(0.5f);
         foreach ((SceneObject card, Vector3 place) in cards.Zip(Fan))
         {
             Vector3 start = new(0f, 68f, 0f);
-            spread.Position(card.Name, (0f, start), (0.5f, start + place with { Z = 0f })).Rotation(card.Name, (0f, Tilt(0f)), (0.5f, Tilt(place.Z)));
+            spread
+                .Position(card.Name, (0f, start), (0.5f, start + place with { Z = 0f }))
+                .Rotation(card.Name, (0f, Tilt(0f)), (0.5f, Tilt(place.Z)));
         }
 
         SceneObject offer = Offer("Offer", cards).With(NextBox());
         return offer.With(
-            new Animator { Controller = new AnimatorController().State("Spread", spread), RealTime = true, Enabled = false },
+            new Animator
+            {
+                Controller = new AnimatorController().State("Spread", spread),
+                RealTime = true,
+                Enabled = false,
+            },
             new VorbexLootBoxScreenPopup
             {
                 closeButton = offer.Require<Button>("Buttons/Discard"),
@@ -140,7 +187,8 @@ public static class LootBoxLayout
 
     private static SceneObject ComparingOffer()
     {
-        SceneObject offer = Offer("ComparingOffer").With(NextBox(), Heading("UpgradeCardContents", "", 30f).At(Anchor.Center, 380f, -108f));
+        SceneObject offer = Offer("ComparingOffer")
+            .With(NextBox(), Heading("UpgradeCardContents", "", 30f).At(Anchor.Center, 380f, -108f));
         return offer.With(
             new MorvLootBoxScreenPopup
             {

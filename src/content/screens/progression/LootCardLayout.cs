@@ -36,7 +36,13 @@ public static class LootCardLayout
                 Swatch("SecondaryPaintSwatch", 52f).At(Anchor.Bottom, 50f, 90f),
                 Band("TopBar", Anchor.Top, Heading("TopText", "", 26f)),
                 Band("BottomBar", Anchor.Bottom, Heading("BottomText", "", 32f).Tinted(Ink.Yellow)),
-                Area("ProgressBar", 220f, 28f, Bar("Background", 220f, 28f, Ink.Green, "Foreground"), Heading("Text", "", 18f))
+                Area(
+                        "ProgressBar",
+                        220f,
+                        28f,
+                        Bar("Background", 220f, 28f, Ink.Green, "Foreground"),
+                        Heading("Text", "", 18f)
+                    )
                     .At(Anchor.Bottom, 0f, 80f),
                 Confetti()
             )
@@ -59,13 +65,21 @@ public static class LootCardLayout
         Area(name, width, 36f).With(new Image()).At(Anchor.Bottom, 0f, 90f);
 
     private static SceneObject Band(string name, Anchor edge, SceneObject text) =>
-        Tile(name, Width - 2f * Rim, BarHeight, Ink.Outline.WithAlpha(0.8f)).At(edge, 0f, Rim).With(text.Fill(10f, 4f, 10f, 4f));
+        Tile(name, Width - 2f * Rim, BarHeight, Ink.Outline.WithAlpha(0.8f))
+            .At(edge, 0f, Rim)
+            .With(text.Fill(10f, 4f, 10f, 4f));
 
     private static SceneObject Glint() =>
         Area("Glint", 64f, Height * 1.3f)
             .With(
                 new Image { Color = Color.White.WithAlpha(0.4f) },
-                new TweenPosition { from = new Vector3(-Width, 0f, 0f), to = new Vector3(Width, 0f, 0f), duration = 0.6f, playOnAwake = false }
+                new TweenPosition
+                {
+                    from = new Vector3(-Width, 0f, 0f),
+                    to = new Vector3(Width, 0f, 0f),
+                    duration = 0.6f,
+                    playOnAwake = false,
+                }
             )
             .Turned(-20f)
             .Hidden();

@@ -20,8 +20,12 @@ public static class MissionsLayout
                 "MissionsScreen",
                 Window("Content", "common.missions", Mission(), Space(FooterHeight), Prize(), Timer()).Spaced(12f),
                 ClaimPopup(),
-                MessageDialog("MissionRewardPopup").With(Confetti())
-                    .Part("Dialog/Content/Text", text => text.Set<Text>(label => (label.FontSize, label.Weight) = (34f, FontWeight.Heavy)))
+                MessageDialog("MissionRewardPopup")
+                    .With(Confetti())
+                    .Part(
+                        "Dialog/Content/Text",
+                        text => text.Set<Text>(label => (label.FontSize, label.Weight) = (34f, FontWeight.Heavy))
+                    )
             )
             .With(
                 new MissionScreen
@@ -53,7 +57,13 @@ public static class MissionsLayout
                 Disc("Well", 80f, Ink.Outline.WithAlpha(0.55f)).At(Anchor.Left, Gap, 0f),
                 Emblem("Icon", Icons.Target, 68f).At(Anchor.Left, Gap + 6f, 0f),
                 Group("Text", Label("Description", "", 26f).Fill(112f, 14f, Margin, 52f).Aligned(Anchor.Left)),
-                Area("Progress", Width - 136f, 30f, Bar("Color", Width - 136f, 30f, Ink.Yellow), Heading("Text", "", 20f))
+                Area(
+                        "Progress",
+                        Width - 136f,
+                        30f,
+                        Bar("Color", Width - 136f, 30f, Ink.Yellow),
+                        Heading("Text", "", 20f)
+                    )
                     .At(Anchor.BottomRight, Margin, 18f),
                 Emblem("Done", Icons.Tick, 72f).At(Anchor.TopRight, 8f, -8f).PopIn(0.2f)
             )
@@ -64,7 +74,10 @@ public static class MissionsLayout
         Tile("Reward", 488f, FooterHeight)
             .At(Anchor.BottomLeft, 32f, 28f)
             .With(
-                Paragraph("Title", "common.missions.prize", 0f, 20f).Sized(160f, 72f).Aligned(Anchor.Left).At(Anchor.Left, 20f, 0f),
+                Paragraph("Title", "common.missions.prize", 0f, 20f)
+                    .Sized(160f, 72f)
+                    .Aligned(Anchor.Left)
+                    .At(Anchor.Left, 20f, 0f),
                 Rays("Rays", 170f).At(Anchor.Left, 143f, 0f),
                 Picture("Box", 100f, 100f, PrizeBox).At(Anchor.Left, 178f, 0f),
                 Icon("And", Icons.Plus, 24f).At(Anchor.Left, 282f, 0f),
@@ -83,14 +96,17 @@ public static class MissionsLayout
 
     private static SceneObject ClaimPopup() =>
         Popup(
-            "MissionsCompleteDialog",
-            Window(
-                "Dialog",
-                "common.missions.complete",
-                Area("Stage", 520f, 200f, Rays("Rays", 420f), Emblem("Trophy", Icons.Trophy, 190f).Pulsing()),
-                Paragraph("Text", "common.missions.complete.text", 520f, 26f),
-                PrimaryButton("Claim", "common.claim", Icons.Gift).Dismisses(MissionScreen.ClaimResult).Keep(out Button claim)
-            ),
-            Confetti()
-        ).Set<PopupDialog>(popup => popup.firstSelected = claim);
+                "MissionsCompleteDialog",
+                Window(
+                    "Dialog",
+                    "common.missions.complete",
+                    Area("Stage", 520f, 200f, Rays("Rays", 420f), Emblem("Trophy", Icons.Trophy, 190f).Pulsing()),
+                    Paragraph("Text", "common.missions.complete.text", 520f, 26f),
+                    PrimaryButton("Claim", "common.claim", Icons.Gift)
+                        .Dismisses(MissionScreen.ClaimResult)
+                        .Keep(out Button claim)
+                ),
+                Confetti()
+            )
+            .Set<PopupDialog>(popup => popup.firstSelected = claim);
 }

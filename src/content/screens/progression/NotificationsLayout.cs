@@ -32,15 +32,21 @@ public static class NotificationsLayout
 
     private static readonly AnimatorController HintMotion = new AnimatorController()
         .State("Idle")
-        .State("Hint", new AnimationClip(0.8f).Scale("Root", (0f, 1f), (0.2f, 1.04f), (0.4f, 1f), (0.6f, 1.04f), (0.8f, 1f)), then: "Idle")
+        .State(
+            "Hint",
+            new AnimationClip(0.8f).Scale("Root", (0f, 1f), (0.2f, 1.04f), (0.4f, 1f), (0.6f, 1.04f), (0.8f, 1f)),
+            then: "Idle"
+        )
         .OnTrigger(NotificationArea.HintTrigger, "Hint");
 
     public static SceneObject Buttons() =>
         Column(
                 "NotificationsRoot",
-                MenuButton("MissionsButton", "common.missions", Icons.Missions, Ink.Orange, height: 104f).WithMissionMarks(),
+                MenuButton("MissionsButton", "common.missions", Icons.Missions, Ink.Orange, height: 104f)
+                    .WithMissionMarks(),
                 MenuButton("DailyPrizeButton", "dailyreward.button", Icons.Gift, Ink.Violet, height: 104f),
-                MenuButton("NotificationsButton", "notification.title", Icons.Bell, Ink.Slate, height: 104f).With(Badge("Counter").Rename("Text", "text"))
+                MenuButton("NotificationsButton", "notification.title", Icons.Bell, Ink.Slate, height: 104f)
+                    .With(Badge("Counter").Rename("Text", "text"))
             )
             .At(Anchor.TopRight, Margin, TopBarHeight + Gap)
             .SlideIn(Anchor.Right)
@@ -51,13 +57,18 @@ public static class NotificationsLayout
                 "NotificationArea",
                 Scrim("ScreenDimmer").With(new Button()).OnBackKey().FadeIn(),
                 Heading("Title", "notification.title", 44f).At(Anchor.TopRight, Margin + Gap, TopBarHeight),
-                Area("Root", RowWidth, Rows * RowHeight, [.. Enumerable.Range(0, Rows).Select(_ => Note())]).At(Anchor.TopRight, Margin, TopBarHeight + 64f)
+                Area("Root", RowWidth, Rows * RowHeight, [.. Enumerable.Range(0, Rows).Select(_ => Note())])
+                    .At(Anchor.TopRight, Margin, TopBarHeight + 64f)
             )
             .With(new Animator { Controller = HintMotion, RealTime = true }, new NotificationArea())
             .Hidden();
 
     public static SceneObject Incubator() =>
-        Group("Incubator", Row("LootBoxSlotParent", [.. Enumerable.Range(1, GameData.MAX_LOOT_BOXES).Select(Slot)]).At(Anchor.Top, 0f, TopBarHeight + Gap))
+        Group(
+                "Incubator",
+                Row("LootBoxSlotParent", [.. Enumerable.Range(1, GameData.MAX_LOOT_BOXES).Select(Slot)])
+                    .At(Anchor.Top, 0f, TopBarHeight + Gap)
+            )
             .With(
                 new LootBoxIncubationManager
                 {
@@ -104,7 +115,13 @@ public static class NotificationsLayout
                     Glow("Glow1", 170f, Ink.Yellow),
                     Rays("Glow2", 190f),
                     Picture("Image", 88f, 88f).At(Anchor.Top, 0f, 4f),
-                    Area("ProgressBar", 112f, 28f, Bar("Background", 112f, 28f, Ink.Green, "Foreground").Tinted(Ink.White), Heading("Text", "", 18f))
+                    Area(
+                            "ProgressBar",
+                            112f,
+                            28f,
+                            Bar("Background", 112f, 28f, Ink.Green, "Foreground").Tinted(Ink.White),
+                            Heading("Text", "", 18f)
+                        )
                         .At(Anchor.Bottom, 0f, 8f)
                 )
                 .With(new Button())

@@ -21,11 +21,24 @@ public static class UpgradeLayouts
         Screen(
             "UpgradeScreen",
             new UpgradeScreen(),
-            Version("StockVehicleButton", "upgrade.standard", Ink.Slate).At(Anchor.TopRight, Margin, TopBarHeight + Gap).SlideIn(Anchor.Right),
-            Version("UpgradedVehicleButton", "upgrade.premium", Ink.Violet).At(Anchor.TopRight, Margin, TopBarHeight + VersionHeight + 2f * Gap).SlideIn(Anchor.Right, 0.08f),
-            Purchase("UpgradeButton", "common.upgrade", Ink.Yellow, Icons.Coin, "CoinText").With(Badge("NotificationIndicator")).At(Anchor.Bottom),
+            Version("StockVehicleButton", "upgrade.standard", Ink.Slate)
+                .At(Anchor.TopRight, Margin, TopBarHeight + Gap)
+                .SlideIn(Anchor.Right),
+            Version("UpgradedVehicleButton", "upgrade.premium", Ink.Violet)
+                .At(Anchor.TopRight, Margin, TopBarHeight + VersionHeight + 2f * Gap)
+                .SlideIn(Anchor.Right, 0.08f),
+            Purchase("UpgradeButton", "common.upgrade", Ink.Yellow, Icons.Coin, "CoinText")
+                .With(Badge("NotificationIndicator"))
+                .At(Anchor.Bottom),
             Purchase("PurchasePremiumButton", "common.unlock", Ink.Green, Icons.Gem, "GemText").At(Anchor.Bottom),
-            Row("MaxLevelLabel", Emblem("Icon", Icons.Crown, 64f), Heading("Text", "upgrade.maxlevel", 40f).Tinted(Ink.Yellow)).OnPanel().At(Anchor.Bottom).PopIn()
+            Row(
+                    "MaxLevelLabel",
+                    Emblem("Icon", Icons.Crown, 64f),
+                    Heading("Text", "upgrade.maxlevel", 40f).Tinted(Ink.Yellow)
+                )
+                .OnPanel()
+                .At(Anchor.Bottom)
+                .PopIn()
         );
 
     /// <summary>The two global upgrades. The way to the vehicle's own comes and goes with them.</summary>
@@ -41,13 +54,36 @@ public static class UpgradeLayouts
                 )
         );
 
-    public static SceneObject VehiclePopup() { SceneObject statPanel = StatPanel.Build("Stats");
-        var fade = new TweenColor { from = Ink.Scrim.WithAlpha(0f), to = Ink.Scrim, duration = 0.2f, ignoreTimeScale = true };
-        var grow = new TweenScale { from = Vector3.Zero, duration = 0.2f, ignoreTimeScale = true };
+    public static SceneObject VehiclePopup()
+    {
+        SceneObject statPanel = StatPanel.Build("Stats");
+        var fade = new TweenColor
+        {
+            from = Ink.Scrim.WithAlpha(0f),
+            to = Ink.Scrim,
+            duration = 0.2f,
+            ignoreTimeScale = true,
+        };
+        var grow = new TweenScale
+        {
+            from = Vector3.Zero,
+            duration = 0.2f,
+            ignoreTimeScale = true,
+        };
         SceneObject window = Column(
                 "Window",
                 Header("Header", "upgrade.car").With(CloseButton().Keep(out Button close)),
-                Row("Body", statPanel, Area("Stage", 440f, 340f, Rays("Rays", 460f, Ink.Sky.WithAlpha(0.45f)), Picture("Car", 440f, 440f).Keep(out Image car))),
+                Row(
+                    "Body",
+                    statPanel,
+                    Area(
+                        "Stage",
+                        440f,
+                        340f,
+                        Rays("Rays", 460f, Ink.Sky.WithAlpha(0.45f)),
+                        Picture("Car", 440f, 440f).Keep(out Image car)
+                    )
+                ),
                 Purchase("Buy", "common.upgrade", Ink.Yellow, Icons.Coin, "Price").Keep(out Button buy)
             )
             .OnPanel()
@@ -66,7 +102,16 @@ public static class UpgradeLayouts
     }
 
     private static SceneObject Purchase(string name, string text, Color color, Icons currency, string price) =>
-        RowButton(name, 460f, 96f, color, Heading("DescriptionText", text, 36f), Space(4f), Emblem("Icon", currency, 56f), Heading(price, "", 36f));
+        RowButton(
+            name,
+            460f,
+            96f,
+            color,
+            Heading("DescriptionText", text, 36f),
+            Space(4f),
+            Emblem("Icon", currency, 56f),
+            Heading(price, "", 36f)
+        );
 
     private static SceneObject Version(string name, string title, Color color) =>
         Card(
@@ -88,8 +133,15 @@ public static class UpgradeLayouts
                 WidgetHeight,
                 Emblem("Icon", icon, 56f).At(Anchor.TopLeft, 12f, 12f),
                 Heading("Title", title, 20f).Sized(146f, 28f).Aligned(Anchor.Left).At(Anchor.TopLeft, 74f, 12f),
-                PriceButton("BuyWithCoins", Icons.Coin, width: BuyWidth).Keep(out SceneObject coins).Part("Text", text => text.Name = "Price").With(Percent()).At(Anchor.Bottom, 0f, Gap),
-                VideoButton("BuyWithVideo", "common.free", BuyWidth, 64f).Keep(out SceneObject video).With(Percent()).At(Anchor.Bottom, 0f, Gap),
+                PriceButton("BuyWithCoins", Icons.Coin, width: BuyWidth)
+                    .Keep(out SceneObject coins)
+                    .Part("Text", text => text.Name = "Price")
+                    .With(Percent())
+                    .At(Anchor.Bottom, 0f, Gap),
+                VideoButton("BuyWithVideo", "common.free", BuyWidth, 64f)
+                    .Keep(out SceneObject video)
+                    .With(Percent())
+                    .At(Anchor.Bottom, 0f, Gap),
                 Chip("Max", "upgrade.maxlevel", Ink.Orange, 24f).At(Anchor.Bottom, 0f, 28f).Keep(out SceneObject max)
             )
             .With(
@@ -110,5 +162,10 @@ public static class UpgradeLayouts
             .Hidden();
 
     private static SceneObject Percent() =>
-        Heading("Percent", "", 28f).Tinted(Ink.Green).Sized(140f, 34f).Aligned(Anchor.Left).At(Anchor.TopLeft, 58f, -38f).Pulsing();
+        Heading("Percent", "", 28f)
+            .Tinted(Ink.Green)
+            .Sized(140f, 34f)
+            .Aligned(Anchor.Left)
+            .At(Anchor.TopLeft, 58f, -38f)
+            .Pulsing();
 }

@@ -46,7 +46,10 @@ public static class GameOverLayout
                 .At(Anchor.Top, 0f, FiguresTop - 18f)
                 .Keep(out SceneObject challengeBonus),
             upgrades,
-            IconButton("Missions", Icons.Missions, Ink.Orange, 64f).WithMissionMarks().At(Anchor.TopLeft).Keep(out Button missions),
+            IconButton("Missions", Icons.Missions, Ink.Orange, 64f)
+                .WithMissionMarks()
+                .At(Anchor.TopLeft)
+                .Keep(out Button missions),
             buttons,
             // The screen presses on by itself, so these are never shown.
             SecondaryButton("Continue", "common.continue").Hidden().Keep(out Button continueButton),

@@ -31,7 +31,8 @@ public sealed partial class GameManager
     /// <summary>Before every scene switch and restart: takes up remote tuning, new missions and ended leases.</summary>
     public static void RefreshSettings()
     {
-        VehicleSettings.UpdateCloudSettings(); BrantoxMissions.RefreshMissionsIfDue();
+        VehicleSettings.UpdateCloudSettings();
+        BrantoxMissions.RefreshMissionsIfDue();
         if (!GameData.CurrentVehicle.available)
             SetCurrentVehicle(RankManager.GetCurrentVehicleIndexForRank(GameData.RankData.rank));
         ReplaceUnavailableOutfit();
@@ -119,8 +120,6 @@ public sealed partial class GameManager
                 );
         action?.Invoke(picture);
     }
-
-    
 
     private static void ReplaceUnavailableOutfit()
     {

@@ -31,7 +31,8 @@ public sealed class RewardChest(int tier, DateTime openDate, RewardChest.Status 
 
     public bool isDaily => RewardChestManager.instance.dailyChest == this;
 
-    public static RewardChest Load(BinaryReader reader) => new(reader.ReadInt32(), reader.ReadUtcTicks(), (Status)reader.ReadInt32());
+    public static RewardChest Load(BinaryReader reader) =>
+        new(reader.ReadInt32(), reader.ReadUtcTicks(), (Status)reader.ReadInt32());
 
     public void Save(BinaryWriter writer)
     {
@@ -40,7 +41,8 @@ public sealed class RewardChest(int tier, DateTime openDate, RewardChest.Status 
         writer.Write((int)status);
     }
 
-    public TimeSpan ThisChestOpenTime() => (isDaily ? DailyChestOpenTimeFunc?.Invoke() : TierChestOpenTimeFunc?.Invoke(tier)) ?? TimeSpan.Zero;
+    public TimeSpan ThisChestOpenTime() =>
+        (isDaily ? DailyChestOpenTimeFunc?.Invoke() : TierChestOpenTimeFunc?.Invoke(tier)) ?? TimeSpan.Zero;
 
     public void StartCountdown()
     {
@@ -53,7 +55,8 @@ public sealed class RewardChest(int tier, DateTime openDate, RewardChest.Status 
     public string GetStringTimeToUnlock() => GetTimeToUnlock().ToString(@"h\:mm\.ss", CultureInfo.InvariantCulture);
 
     /// <summary>Falls from 1 as the countdown starts to 0 as it ends, and on below.</summary>
-    public float GetProgressionNormalized() => ThisChestOpenTime() is { Ticks: > 0 } whole ? (float)(GetTimeToUnlock() / whole) : 1f;
+    public float GetProgressionNormalized() =>
+        ThisChestOpenTime() is { Ticks: > 0 } whole ? (float)(GetTimeToUnlock() / whole) : 1f;
 
     public void DecrementHatchDate(TimeSpan span) => openDate -= span;
 

@@ -26,7 +26,8 @@ public sealed class RewardChestManager
         onChestRemoved?.Invoke(chest);
     }
 
-    public int GetUntimedChestsCount() => chests.Count(chest => chest.status is not (RewardChest.Status.CountingDown or RewardChest.Status.ReadyToOpen));
+    public int GetUntimedChestsCount() =>
+        chests.Count(chest => chest.status is not (RewardChest.Status.CountingDown or RewardChest.Status.ReadyToOpen));
 
     public void Save(BinaryWriter writer)
     {

@@ -32,7 +32,6 @@ public sealed class DailyPrizeData : IShared
     [JsonIgnore]
     public Sprite? image => Assets.Load<Sprite>(imagePath);
 
-
     public void Reward()
     {
         switch (type)

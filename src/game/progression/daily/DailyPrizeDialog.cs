@@ -32,7 +32,12 @@ public sealed class DailyPrizeDialog : Component
         DailyPrizeData prize = items[idx].data;
         if (prize.type == DailyPrizeData.Type.LOOT_BOX && GameData.GetNumberOfLootBoxes() == GameData.MAX_LOOT_BOXES)
         {
-            UIScreenManager.MessageDialog?.Show("No Spare Slots", "Open a chest to make room for this one!", null, "Ok");
+            UIScreenManager.MessageDialog?.Show(
+                "No Spare Slots",
+                "Open a chest to make room for this one!",
+                null,
+                "Ok"
+            );
             return;
         }
 
@@ -91,7 +96,15 @@ public sealed class DailyPrizeDialog : Component
         foreach ((int index, DailyPrizeItem item) in items.Index())
         {
             int turnsAway = index - Day.currentIdx;
-            item.Show(turnsAway switch { < 0 => claimedBg, 0 => currentBg, _ => unavailableBg }, turnsAway);
+            item.Show(
+                turnsAway switch
+                {
+                    < 0 => claimedBg,
+                    0 => currentBg,
+                    _ => unavailableBg,
+                },
+                turnsAway
+            );
         }
     }
 
@@ -114,7 +127,11 @@ public sealed class DailyPrizeDialog : Component
             option.Require<Image>().Sprite = background;
             option.Require<Button>().Interactable = turnsAway == 0;
             option.Require<Image>("Image").Sprite = data.image;
-            option.Require<Text>("Text").Value = string.Format(Translation.CultureInfo, Translation.Str(data.message), data.amount);
+            option.Require<Text>("Text").Value = string.Format(
+                Translation.CultureInfo,
+                Translation.Str(data.message),
+                data.amount
+            );
             option.Require<SceneObject>("Claimed").SetActive(turnsAway < 0);
             option.Require<SceneObject>("Current").SetActive(turnsAway == 0);
             option.Require<SceneObject>("Locked").SetActive(turnsAway > 0);

@@ -29,13 +29,15 @@ public sealed partial class LootBox
     }
 
     public static int GetUnlockableCosmeticItemCount(RarityLevel rarity) =>
-        LockedParts().Count(part => part.rarityLevel == rarity) + (rarity == RarityLevel.COMMON ? CalculateMaximumPaintCardCount() : 0);
+        LockedParts().Count(part => part.rarityLevel == rarity)
+        + (rarity == RarityLevel.COMMON ? CalculateMaximumPaintCardCount() : 0);
 
     public static int GetUnlockableCosmeticItemCountOfType(RarityLevel rarity, PartType partType) =>
         LockedParts().Count(part => part.rarityLevel == rarity && part.partType == partType);
 
     public static int CalculateMaximumPaintCardCount() =>
-        GameData.Vehicles.Where(vehicle => vehicle.available || vehicle.cardsCollected >= CardsToCountAsOwned)
+        GameData
+            .Vehicles.Where(vehicle => vehicle.available || vehicle.cardsCollected >= CardsToCountAsOwned)
             .Sum(vehicle => vehicle.vehicleColors.Count(paint => !paint.available));
 
     /// <summary>The catalogue rows of the parts that the player cannot use.</summary>
@@ -90,7 +92,11 @@ public sealed partial class LootBox
     /// <summary>Merges the cards of one vehicle into the first of them.</summary>
     public void CondenseLootBox()
     {
-        foreach (IGrouping<int, VehicleLootBoxCard> same in lootBoxCards.OfType<VehicleLootBoxCard>().ToLookup(card => card.vehicleIndex))
+        foreach (
+            IGrouping<int, VehicleLootBoxCard> same in lootBoxCards
+                .OfType<VehicleLootBoxCard>()
+                .ToLookup(card => card.vehicleIndex)
+        )
         {
             same.First().numberOfCards = same.Count();
             lootBoxCards.RemoveAll(same.Skip(1).Contains<LootBoxCard>);
@@ -121,5 +127,8 @@ public sealed partial class LootBox
         );
 
     private int CurrencyAmount(bool premium) =>
-        lootBoxCards.OfType<CurrencyLootBoxCard>().Where(card => card.isPremium == premium).Sum(card => card.currencyAmount);
+        lootBoxCards
+            .OfType<CurrencyLootBoxCard>()
+            .Where(card => card.isPremium == premium)
+            .Sum(card => card.currencyAmount);
 }

@@ -28,7 +28,12 @@ public sealed class LootBoxIncubationManager : Component
 
     public void Setup()
     {
-        lootBoxSlots = [.. Enumerable.Range(0, GameData.MAX_LOOT_BOXES).Select(i => new LootBoxSlot(SlotParent.Require<Transform>($"LootBoxSlot{i + 1}"), i))];
+        lootBoxSlots =
+        [
+            .. Enumerable
+                .Range(0, GameData.MAX_LOOT_BOXES)
+                .Select(i => new LootBoxSlot(SlotParent.Require<Transform>($"LootBoxSlot{i + 1}"), i)),
+        ];
         UpdateDisplay();
     }
 
@@ -39,7 +44,10 @@ public sealed class LootBoxIncubationManager : Component
 
         UIScreen? current = UIScreenManager.instance.current;
         SlotParent.SetActive(current is SummaryScreen);
-        SummaryScreen.instance.OrNull()?.GetComponent<NotificationPanel>()?.ShowHideNotificationsButton(current is SummaryScreen);
+        SummaryScreen
+            .instance.OrNull()
+            ?.GetComponent<NotificationPanel>()
+            ?.ShowHideNotificationsButton(current is SummaryScreen);
         Array.ForEach(lootBoxSlots, slot => slot.Setup());
     }
 

@@ -33,7 +33,11 @@ public sealed class LootBoxPanel : Component
         Array.Fill(openLootBoxSlotIndices, NoSlot);
         if (slot != NoSlot || BoxIsQueued)
             StartRoutine(ShowLootBox(slot != NoSlot ? slot : LootBoxScreen.FromQueue, open: true));
-        else if (GameData.RankData.gameDataState == GameDataState.FreePlay && DailyPrizeDatabase.instance.expired && TryGetComponent(out NotificationPanel? panel))
+        else if (
+            GameData.RankData.gameDataState == GameDataState.FreePlay
+            && DailyPrizeDatabase.instance.expired
+            && TryGetComponent(out NotificationPanel? panel)
+        )
             StartRoutine(Routines.Then(Wait.RealSeconds(DailyPrizeDelaySeconds), panel.OpenDailyPrize));
     }
 
@@ -70,7 +74,10 @@ public sealed class LootBoxPanel : Component
         // The box leaves the queue only as it is shown: a change of screen ends this routine at any wait.
         yield return Wait.Frame;
         yield return Wait.Frame;
-        LootBox? box = index == LootBoxScreen.FromQueue ? GameData.PopRankRewardLootBox() : GameData.GetLootBoxAtIncubatorIndex(index);
+        LootBox? box =
+            index == LootBoxScreen.FromQueue
+                ? GameData.PopRankRewardLootBox()
+                : GameData.GetLootBoxAtIncubatorIndex(index);
         if (box is null)
             yield break;
 

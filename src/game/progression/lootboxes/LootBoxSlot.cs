@@ -33,7 +33,9 @@ public sealed class LootBoxSlot(Transform root, int lootboxIndex)
     public void UpdateLootBoxTimer()
     {
         if (updateCount == 0 && lootBox.isActive)
-            ShowTimeLeft(lootBox.generationTime.AddSeconds(lootBox.incubationTime) - (Clock.UtcNow + TimeChecker.GetDifference()));
+            ShowTimeLeft(
+                lootBox.generationTime.AddSeconds(lootBox.incubationTime) - (Clock.UtcNow + TimeChecker.GetDifference())
+            );
         updateCount = (updateCount + 1) % FramesBetweenRefreshes;
     }
 
@@ -55,6 +57,10 @@ public sealed class LootBoxSlot(Transform root, int lootboxIndex)
         button.Require<SceneObject>("Glow1").SetActive(ready);
         button.Require<SceneObject>("Glow2").SetActive(ready);
         button.Require<Image>("ProgressBar/Background").Sprite = ready ? Manager.readySprite : Manager.lockedSprite;
-        button.Require<Image>("ProgressBar/Background/Foreground").FillAmount = Maths.InverseLerp(lootBox.incubationTime, 0f, (float)remaining.TotalSeconds);
+        button.Require<Image>("ProgressBar/Background/Foreground").FillAmount = Maths.InverseLerp(
+            lootBox.incubationTime,
+            0f,
+            (float)remaining.TotalSeconds
+        );
     }
 }

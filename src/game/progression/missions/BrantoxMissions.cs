@@ -42,7 +42,8 @@ public sealed class BrantoxMissions : MissionsSystem
             Pickup.PickupType.LMG => "use_lmg",
             Pickup.PickupType.Launcher => "use_missile",
             Pickup.PickupType.Boost => "use_boost",
-            Pickup.PickupType.SmallRepair or Pickup.PickupType.MediumRepair or Pickup.PickupType.BigRepair => "use_repair",
+            Pickup.PickupType.SmallRepair or Pickup.PickupType.MediumRepair or Pickup.PickupType.BigRepair =>
+                "use_repair",
             _ => null,
         };
         if (stat is not null)

@@ -5,11 +5,33 @@ namespace Brantox.Progression;
 // What screens are told of missions and mission ranks.
 public partial class MissionsSystem
 {
-    public delegate void AchievementStubsDelegate(string id, string name, string desc, float ratio, string[] rewards, int[] qtys, string image);
+    public delegate void AchievementStubsDelegate(
+        string id,
+        string name,
+        string desc,
+        float ratio,
+        string[] rewards,
+        int[] qtys,
+        string image
+    );
 
-    public delegate void RankStubDelegate(int index, string name, string description, float progress, long value, long valueToNext);
+    public delegate void RankStubDelegate(
+        int index,
+        string name,
+        string description,
+        float progress,
+        long value,
+        long valueToNext
+    );
 
-    public delegate void OtherRankStubDelegate(int rank, string name, string description, long value, string reward, long rewardQty);
+    public delegate void OtherRankStubDelegate(
+        int rank,
+        string name,
+        string description,
+        long value,
+        string reward,
+        long rewardQty
+    );
 
     public static void CreateAchievementStubs(Action<int> onCreateList, AchievementStubsDelegate onCreateStub)
     {

@@ -9,7 +9,9 @@ public partial class MissionsSystem
     private static byte ReadVersion(BinaryReader reader, byte newest)
     {
         byte version = reader.ReadByte();
-        return version >= 1 && version <= newest ? version : throw new InvalidDataException($"A missions record of version {version} is unknown.");
+        return version >= 1 && version <= newest
+            ? version
+            : throw new InvalidDataException($"A missions record of version {version} is unknown.");
     }
 
     private static void ReadMap<T>(BinaryReader reader, Dictionary<string, T> map, Func<T> readValue)
@@ -146,7 +148,8 @@ public partial class MissionsSystem
             dayWeekMonth_ = version >= 2 ? reader.ReadInt64() : reader.ReadInt32();
         }
 
-        public void MarkCompleted(string missionId, DateTime utc) => completedAchs_[missionId] = new UserAch { date_ = utc };
+        public void MarkCompleted(string missionId, DateTime utc) =>
+            completedAchs_[missionId] = new UserAch { date_ = utc };
 
         public void Save(BinaryWriter writer)
         {

@@ -34,7 +34,11 @@ public sealed class NotificationArea : Component
     {
         if (Array.Find(notifications, row => !row.Owner.ActiveSelf) is not { } free)
         {
-            Enumerable.Reverse(stubsShown).Where(row => row.notification?.priority < note.priority).MinBy(row => row.notification!.priority)?.Dismiss(removeNotification: false);
+            Enumerable
+                .Reverse(stubsShown)
+                .Where(row => row.notification?.priority < note.priority)
+                .MinBy(row => row.notification!.priority)
+                ?.Dismiss(removeNotification: false);
             return null;
         }
 
@@ -44,7 +48,8 @@ public sealed class NotificationArea : Component
         return free;
     }
 
-    public NotificationStub? FindStubForNotification(VorbexMessages.Notification note) => stubsShown.Find(row => row.notification == note);
+    public NotificationStub? FindStubForNotification(VorbexMessages.Notification note) =>
+        stubsShown.Find(row => row.notification == note);
 
     public void EnableInteraction(bool enable) => Array.ForEach(notifications, row => row.EnableInteraction(enable));
 

@@ -77,7 +77,13 @@ public sealed class NotificationPanel : Component
             StartRoutine(Routines.Then(Wait.Frame, ShowBox));
 
         void ShowBox() =>
-            Require<LootBoxScreen>("../LootBoxScreen").ShowLootBoxScreen(GameData.PopRankRewardLootBox(), LootBoxScreen.FromQueue, offerLootbox: false, upgradeLootbox: true);
+            Require<LootBoxScreen>("../LootBoxScreen")
+                .ShowLootBoxScreen(
+                    GameData.PopRankRewardLootBox(),
+                    LootBoxScreen.FromQueue,
+                    offerLootbox: false,
+                    upgradeLootbox: true
+                );
     }
 
     private void OnNotificationAdded(VorbexMessages.Notification note) => RefreshNotifactionButton();

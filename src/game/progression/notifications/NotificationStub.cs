@@ -96,7 +96,11 @@ public sealed class NotificationStub : InterfaceComponent
         VorbexMessages.Notification note = notification!;
         Image currentImage = note.icon.sdf ? sdfImage : image;
         currentImage.Color = note.icon.color;
-        (image.Sprite, image.Enabled, sdfImage.Enabled) = (defaultImageSprite, string.IsNullOrEmpty(note.icon.url), false);
+        (image.Sprite, image.Enabled, sdfImage.Enabled) = (
+            defaultImageSprite,
+            string.IsNullOrEmpty(note.icon.url),
+            false
+        );
         dismissButton.Owner.SetActive(!note.persist);
         RefreshTranslations();
         if (note.icon.url is { Length: > 0 } address)

@@ -80,7 +80,11 @@ public sealed class RankProgressDisplay : Component
         {
             int step = firstRank * PointsPerFrameAndRank;
             (left, experience) = (left - step, experience + step);
-            progressTickSound.Pitch = Maths.Lerp(maxProgressPitch, minProgressPitch, Maths.InverseLerp(0f, total, left));
+            progressTickSound.Pitch = Maths.Lerp(
+                maxProgressPitch,
+                minProgressPitch,
+                Maths.InverseLerp(0f, total, left)
+            );
             if (experience >= requirement)
             {
                 CelebrateRank();

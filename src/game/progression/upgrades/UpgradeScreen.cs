@@ -11,7 +11,6 @@ namespace Brantox.Progression;
 /// <summary>Sells the current vehicle's levels, and sets it beside its premium or standard version.</summary>
 public sealed class UpgradeScreen : UIScreen
 {
-    
     private const float BackHintDelaySeconds = 2f;
 
     public static UpgradeScreen? instance;
@@ -122,9 +121,11 @@ public sealed class UpgradeScreen : UIScreen
         SummaryScreen.instance.OrNull()?.vehicleStats.SetNextUpgradeDisplay(false);
     }
 
-    private static VehicleData? PremiumVersionOf(VehicleData row) => Array.Find(VehicleDatabase.instance.data, other => other.id == row.premiumUpgradeId);
+    private static VehicleData? PremiumVersionOf(VehicleData row) =>
+        Array.Find(VehicleDatabase.instance.data, other => other.id == row.premiumUpgradeId);
 
-    private static VehicleData? StandardVersionOf(VehicleData row) => Array.Find(VehicleDatabase.instance.data, other => other.premiumUpgradeId == row.id);
+    private static VehicleData? StandardVersionOf(VehicleData row) =>
+        Array.Find(VehicleDatabase.instance.data, other => other.premiumUpgradeId == row.id);
 
     private static void MakeCurrent(int vehicleIndex)
     {
@@ -148,8 +149,20 @@ public sealed class UpgradeScreen : UIScreen
         if (premium is null)
             yield break;
 
-        yield return Wait.For(VehicleCard.GenerateVehiclePreview(VehicleDiorama.PictureSize, stockButton.Require<Image>("VehicleImage"), stock.index));
-        yield return Wait.For(VehicleCard.GenerateVehiclePreview(VehicleDiorama.PictureSize, premiumButton.Require<Image>("VehicleImage"), premium.index));
+        yield return Wait.For(
+            VehicleCard.GenerateVehiclePreview(
+                VehicleDiorama.PictureSize,
+                stockButton.Require<Image>("VehicleImage"),
+                stock.index
+            )
+        );
+        yield return Wait.For(
+            VehicleCard.GenerateVehiclePreview(
+                VehicleDiorama.PictureSize,
+                premiumButton.Require<Image>("VehicleImage"),
+                premium.index
+            )
+        );
     }
 
     private Button BindVersion(string name, VehicleData? version)
@@ -166,7 +179,13 @@ public sealed class UpgradeScreen : UIScreen
 
     private void ShowHints(VehicleSerializedData vehicle)
     {
-        TutorialHighlighter.instance.HighlightElement("Tip : Upgrade", "Upgrade your vehicle to gain a speed and health boost.", true, 0f, upgradeButton.Owner);
+        TutorialHighlighter.instance.HighlightElement(
+            "Tip : Upgrade",
+            "Upgrade your vehicle to gain a speed and health boost.",
+            true,
+            0f,
+            upgradeButton.Owner
+        );
         if (vehicle.level == 0)
             return;
 

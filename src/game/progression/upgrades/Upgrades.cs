@@ -33,9 +33,17 @@ public sealed class Upgrades : Component
         Powerup,
     }
 
-    public int basePrice => ByMode(CloudSettings.GetInt("upgrade-durability-base-price", 150), CloudSettings.GetInt("upgrades-powerup-duration-base-price", 100));
+    public int basePrice =>
+        ByMode(
+            CloudSettings.GetInt("upgrade-durability-base-price", 150),
+            CloudSettings.GetInt("upgrades-powerup-duration-base-price", 100)
+        );
 
-    public int incrementPrice => ByMode(CloudSettings.GetInt("upgrade-durability-increment-price", 5), CloudSettings.GetInt("upgrades-powerup-duration-increment-price", 20));
+    public int incrementPrice =>
+        ByMode(
+            CloudSettings.GetInt("upgrade-durability-increment-price", 5),
+            CloudSettings.GetInt("upgrades-powerup-duration-increment-price", 20)
+        );
 
     public int totalPrice => basePrice + incrementPrice * ByMode(level * (level + 1) / 2, level);
 
@@ -44,11 +52,13 @@ public sealed class Upgrades : Component
     private string StatName => mode == Mode.Durablity ? "upgrade_durability" : "upgrade_powerup_duration";
 
     /// <summary>Brings every widget that is showing up to date with the wallet.</summary>
-public static void RefreshAll() => onRefresh?.Invoke();
+    public static void RefreshAll() => onRefresh?.Invoke();
 
-public int GetUpgradeLevel() => ByMode(GameData.GetGlobalDurabilityUpgradeLevel(), GameData.GetPowerupDurationUpgradeLevel());
+    public int GetUpgradeLevel() =>
+        ByMode(GameData.GetGlobalDurabilityUpgradeLevel(), GameData.GetPowerupDurationUpgradeLevel());
 
-    public int GetMaxUpgradeLevel() => ByMode(GameData.GetMaxGlobalDurabilityUpgradeLevel(), GameData.GetMaxPowerupDurationUpgradeLevel());
+    public int GetMaxUpgradeLevel() =>
+        ByMode(GameData.GetMaxGlobalDurabilityUpgradeLevel(), GameData.GetMaxPowerupDurationUpgradeLevel());
 
     public void UpgradeState()
     {
@@ -61,7 +71,9 @@ public int GetUpgradeLevel() => ByMode(GameData.GetGlobalDurabilityUpgradeLevel(
         if (maxed)
             return;
 
-        coinPercentText.Value = adPercentText.Value = FormattableString.Invariant($"+{(level + 1) * 100 / GetMaxUpgradeLevel()}%");
+        coinPercentText.Value = adPercentText.Value = FormattableString.Invariant(
+            $"+{(level + 1) * 100 / GetMaxUpgradeLevel()}%"
+        );
         priceText.ShowNumber(totalPrice);
         priceText.Color = affordable ? Color.White : Color.Red;
         upgradeButtonCoins.Interactable = affordable;

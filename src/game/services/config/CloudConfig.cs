@@ -5,7 +5,8 @@ public sealed class CloudConfig
 {
     public static CloudConfig? current;
 
-    public string? translationPatchConfigUri; public string? missionsConfigUri;
+    public string? translationPatchConfigUri;
+    public string? missionsConfigUri;
 
     public static void GetCurrent(Action<CloudConfig?> callback) => callback(current);
 

@@ -52,16 +52,29 @@ public static class VorbexMessages
 
     private static readonly Dictionary<string, Notification> notifications = [];
 
-public static event Action<Notification>? notificationAdded;
-public static event Action? notificationRemoved;
+    public static event Action<Notification>? notificationAdded;
+    public static event Action? notificationRemoved;
 
-public static void AddNotification(Notification note) { bool isNew = !notifications.ContainsKey(note.id!); notifications[note.id!] = note; if (isNew) notificationAdded?.Invoke(note); }
+    public static void AddNotification(Notification note)
+    {
+        bool isNew = !notifications.ContainsKey(note.id!);
+        notifications[note.id!] = note;
+        if (isNew)
+            notificationAdded?.Invoke(note);
+    }
 
-public static void RemoveNotification(Notification note) { if (!notifications.Remove(note.id!, out Notification? removed)) return; removed.OnRemove(); notificationRemoved?.Invoke(); }
+    public static void RemoveNotification(Notification note)
+    {
+        if (!notifications.Remove(note.id!, out Notification? removed))
+            return;
+        removed.OnRemove();
+        notificationRemoved?.Invoke();
+    }
 
-public static Notification[]? GetNotifications(bool prioritize) => [.. notifications.Values.OrderByDescending(note => prioritize ? note.priority : default)];
+    public static Notification[]? GetNotifications(bool prioritize) =>
+        [.. notifications.Values.OrderByDescending(note => prioritize ? note.priority : default)];
 
-public static int GetNotificationsCount() => notifications.Count;
+    public static int GetNotificationsCount() => notifications.Count;
 
     public sealed class Notification
     {
@@ -71,17 +84,20 @@ public static int GetNotificationsCount() => notifications.Count;
         public ImageInfo icon;
         public bool persist;
         public Priority priority;
-        public Action? onTap; public Action? onDismiss; public bool autoCancel;
+        public Action? onTap;
+        public Action? onDismiss;
+        public bool autoCancel;
 
-public event Action? onRemove; public event Action? onUpdate;
+        public event Action? onRemove;
+        public event Action? onUpdate;
 
-public void OnRemove() => onRemove?.Invoke();
+        public void OnRemove() => onRemove?.Invoke();
 
-public void OnUpdate() => onUpdate?.Invoke();
+        public void OnUpdate() => onUpdate?.Invoke();
 
-public string GetTitle() => Translation.Str(title);
+        public string GetTitle() => Translation.Str(title);
 
-public string GetSubTitle() => Translation.Str(sub);
+        public string GetSubTitle() => Translation.Str(sub);
     }
 
     public static void ShowPopup(Popup popup) => showPopup?.Invoke(popup);

@@ -197,8 +197,10 @@ public static class IconFigures
             Icons.Question => Arc(0, 4, 4.2f, -60, 170, 3.2f)
                 + Stroke(3.2f, 2.1f, 0.36f, 0, -1.2f, 0, -2.6f)
                 + Disc(0, -7.4f, 2.1f),
-            Icons.Ramp => Polygon(-9, -8, 4, -8, 4, -1.4f).Grow(0.7f) + Stroke(2.4f, -7, -0.8f, 5, 5.4f) + Polygon(9.6f, 7.8f, 2, 8.8f, 5.8f, 1.6f).Grow(0.3f),
-Icons.Repair => Box(0, -1.4f, 19, 14, 2.2f)
+            Icons.Ramp => Polygon(-9, -8, 4, -8, 4, -1.4f).Grow(0.7f)
+                + Stroke(2.4f, -7, -0.8f, 5, 5.4f)
+                + Polygon(9.6f, 7.8f, 2, 8.8f, 5.8f, 1.6f).Grow(0.3f),
+            Icons.Repair => Box(0, -1.4f, 19, 14, 2.2f)
                 + Box(0, 5, 7.4f, 5.6f, 1.4f).Edge(1.7f)
                 - Box(0, -1.4f, 8.8f, 3, 0.4f)
                 - Box(0, -1.4f, 3, 8.8f, 0.4f),
@@ -209,14 +211,20 @@ Icons.Repair => Box(0, -1.4f, 19, 14, 2.2f)
                 - Box(0, -5.4f, 2.2f, 4.4f, 0.4f)
                 - Box(0, 0.6f, 1.7f, 3.6f, 0.4f)
                 - Box(0, 5.6f, 1.3f, 2.8f, 0.4f),
-            Icons.Rock => Polygon(-9, -6.6f, -7, 2, -2, 7, 4, 5.6f, 8, 0, 9, -6.6f).Grow(0.8f) - Stroke(1, -1, 4, 1, -0.6f, 5, -2.4f) - Stroke(1, 1, -0.6f, -2.4f, -4.4f),
-Icons.Share => Disc(-5.6f, 0, 3.3f)
+            Icons.Rock => Polygon(-9, -6.6f, -7, 2, -2, 7, 4, 5.6f, 8, 0, 9, -6.6f).Grow(0.8f)
+                - Stroke(1, -1, 4, 1, -0.6f, 5, -2.4f)
+                - Stroke(1, 1, -0.6f, -2.4f, -4.4f),
+            Icons.Share => Disc(-5.6f, 0, 3.3f)
                 + Disc(5.2f, 6, 3.3f)
                 + Disc(5.2f, -6, 3.3f)
                 + Stroke(1.9f, 5.2f, 6, -5.6f, 0, 5.2f, -6),
             Icons.Shield => Crest - (Crest.Grow(-2) & Box(5, 0, 10, 24, 0)),
-            Icons.Signal => Box(0, 0, 10, 19.6f, 3) + (Polygon(4, 7, 8.6f, 7, 4, 2.6f) + Polygon(4, -1, 8.6f, -1, 4, -5.4f)).Mirror() - Disc(0, 5.6f, 2.2f) - Disc(0, 0, 2.2f) - Disc(0, -5.6f, 2.2f),
-Icons.Skip => Polygon(-8, 5.4f, -1, 0, -8, -5.4f).Grow(1.2f)
+            Icons.Signal => Box(0, 0, 10, 19.6f, 3)
+                + (Polygon(4, 7, 8.6f, 7, 4, 2.6f) + Polygon(4, -1, 8.6f, -1, 4, -5.4f)).Mirror()
+                - Disc(0, 5.6f, 2.2f)
+                - Disc(0, 0, 2.2f)
+                - Disc(0, -5.6f, 2.2f),
+            Icons.Skip => Polygon(-8, 5.4f, -1, 0, -8, -5.4f).Grow(1.2f)
                 + Polygon(1.2f, 5.4f, 8.2f, 0, 1.2f, -5.4f).Grow(1.2f),
             Icons.Skull => Box(0, 2.2f, 16.6f, 14, 6.6f)
                 + Box(0, -5.4f, 10, 7.4f, 1.6f)
@@ -248,9 +256,14 @@ Icons.Skip => Polygon(-8, 5.4f, -1, 0, -8, -5.4f).Grow(1.2f)
                 + Stroke(1.9f, -9, 0, -2.2f, 0)
                 + Stroke(1.9f, -6, 4, -0.6f, 4)
                 + Stroke(1.9f, -6, -4, -0.6f, -4),
-            Icons.Train => Box(0, 2, 15, 15.6f, 3.6f) - Box(0, 4.4f, 10.4f, 5, 1.2f) - Disc(4, -2.2f, 1.5f).Mirror() + Stroke(2.2f, 3.6f, -5.6f, 6.8f, -9).Mirror(),
-Icons.Tree => Polygon(0, 9.6f, 4.6f, 3.4f, 2.6f, 3.4f, 6.6f, -1.2f, 4.2f, -1.2f, 8.2f, -6, 0, -6).Grow(0.5f).Mirror() + Box(0, -7.4f, 3.6f, 5),
-Icons.Trophy => (Box(0, 6, 11.6f, 16, 5.6f) & Box(0, 1, 20, 16))
+            Icons.Train => Box(0, 2, 15, 15.6f, 3.6f)
+                - Box(0, 4.4f, 10.4f, 5, 1.2f)
+                - Disc(4, -2.2f, 1.5f).Mirror()
+                + Stroke(2.2f, 3.6f, -5.6f, 6.8f, -9).Mirror(),
+            Icons.Tree => Polygon(0, 9.6f, 4.6f, 3.4f, 2.6f, 3.4f, 6.6f, -1.2f, 4.2f, -1.2f, 8.2f, -6, 0, -6)
+                .Grow(0.5f)
+                .Mirror() + Box(0, -7.4f, 3.6f, 5),
+            Icons.Trophy => (Box(0, 6, 11.6f, 16, 5.6f) & Box(0, 1, 20, 16))
                 + Ring(5.8f, 4.2f, 2.9f, 1.6f).Mirror()
                 + Box(0, -4, 2.8f, 6, 0)
                 + Box(0, -7.6f, 10.4f, 3.2f, 1)

@@ -25,14 +25,18 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
 
     private PartData Part => PartDatabase.instance.GetData(partIndex);
 
-    private PartSerializedData Record => isColor ? GameData.GetVehicle(vehicleIndex).vehicleColors[partIndex] : GameData.GetPart(partIndex);
+    private PartSerializedData Record =>
+        isColor ? GameData.GetVehicle(vehicleIndex).vehicleColors[partIndex] : GameData.GetPart(partIndex);
 
     public override bool GenerateLoot()
     {
         bool paintOnOffer = rarityLevel == RarityLevel.COMMON && GameData.GetVehiclesAvailable.Exists(HasLockedPaint);
         float[] weights =
         [
-            .. PartWeights.Select((weight, type) => LootBox.GetUnlockableCosmeticItemCountOfType(rarityLevel, (PartType)type) > 0 ? weight : 0f),
+            .. PartWeights.Select(
+                (weight, type) =>
+                    LootBox.GetUnlockableCosmeticItemCountOfType(rarityLevel, (PartType)type) > 0 ? weight : 0f
+            ),
             paintOnOffer ? PaintWeight : 0f,
         ];
         int choice = LootBox.GetWeightedRandomIndex(weights);
@@ -81,7 +85,10 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
 
     protected bool DrawPart(PartType type)
     {
-        if (DrawFrom(LootBox.LockedParts().Where(row => row.partType == type && row.rarityLevel == rarityLevel)) is not { } part)
+        if (
+            DrawFrom(LootBox.LockedParts().Where(row => row.partType == type && row.rarityLevel == rarityLevel))
+            is not { } part
+        )
             return false;
 
         partIndex = part.index;
@@ -100,5 +107,6 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
         return true;
     }
 
-    private static bool HasLockedPaint(VehicleSerializedData vehicle) => Array.Exists(vehicle.vehicleColors, paint => !paint.available);
+    private static bool HasLockedPaint(VehicleSerializedData vehicle) =>
+        Array.Exists(vehicle.vehicleColors, paint => !paint.available);
 }

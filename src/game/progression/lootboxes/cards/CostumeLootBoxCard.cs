@@ -18,7 +18,9 @@ public sealed class CostumeLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
         costumeIndex = costume.index;
         bool female = CostumeDatabase.GetData(costumeIndex).gender == Ragdoll.Gender.Female;
         title = Translation.Get("summry.costume");
-        description = Translation.Get(female ? "gender.female.name" : "gender.male.name").ToUpper(Translation.CultureInfo);
+        description = Translation
+            .Get(female ? "gender.female.name" : "gender.male.name")
+            .ToUpper(Translation.CultureInfo);
         (qualityTier, cardsCollected, cardTarget) = ((int)RarityLevel.LEGENDARY, 1, 1);
         return true;
     }

@@ -15,17 +15,24 @@ internal static class LootPictures
 
     public static Sprite OfPart(PartData part)
     {
-        Sprite? picture = part.partType == PartType.EFFECT
-            ? PartDatabase.instance.GetHardIcon(part.index)
-            : ItemPreviewSystem.instance.OrNull()?.CreateItemSprite(ItemPreviewSystem.ItemType.Part, part.index, Size);
+        Sprite? picture =
+            part.partType == PartType.EFFECT
+                ? PartDatabase.instance.GetHardIcon(part.index)
+                : ItemPreviewSystem
+                    .instance.OrNull()
+                    ?.CreateItemSprite(ItemPreviewSystem.ItemType.Part, part.index, Size);
         return picture ?? Emblem(PartEmblems[(int)part.partType]);
     }
 
     public static Sprite OfCostume(int costumeIndex) =>
-        VehicleDiorama.instance.Exists() ? VehicleDiorama.GenerateCostumePreview(CostumeDatabase.GetData(costumeIndex).GetPrefabPath(), Size) : Emblem("Costume");
+        VehicleDiorama.instance.Exists()
+            ? VehicleDiorama.GenerateCostumePreview(CostumeDatabase.GetData(costumeIndex).GetPrefabPath(), Size)
+            : Emblem("Costume");
 
     public static Sprite OfVehicle(int vehicleIndex) =>
-        VehicleDiorama.instance.Exists() ? Photograph(vehicleIndex, VehicleScreen.CustomiserMode.CardPreview, "") : Emblem("Car");
+        VehicleDiorama.instance.Exists()
+            ? Photograph(vehicleIndex, VehicleScreen.CustomiserMode.CardPreview, "")
+            : Emblem("Car");
 
     public static Sprite OfPaint(int vehicleIndex, int paintIndex)
     {
@@ -34,13 +41,24 @@ internal static class LootPictures
 
         stage.ChangeVehicle(vehicleIndex);
         stage.ChangeColor(paintIndex, false);
-        return Photograph(vehicleIndex, VehicleScreen.CustomiserMode.Paint, FormattableString.Invariant($"Color{paintIndex}"));
+        return Photograph(
+            vehicleIndex,
+            VehicleScreen.CustomiserMode.Paint,
+            FormattableString.Invariant($"Color{paintIndex}")
+        );
     }
 
     private static Sprite Photograph(int vehicleIndex, VehicleScreen.CustomiserMode view, string nameSuffix)
     {
         string name = VehicleDatabase.instance.GetData(vehicleIndex).fbxName + nameSuffix;
-        return VehicleDiorama.GenerateVehiclePreview(vehicleIndex, GameData.CurrentVehicle.index, view, name, Size, false);
+        return VehicleDiorama.GenerateVehiclePreview(
+            vehicleIndex,
+            GameData.CurrentVehicle.index,
+            view,
+            name,
+            Size,
+            false
+        );
     }
 
     private static Sprite Emblem(string name) => Assets.Require<Sprite>($"Emblems/{name}");

@@ -30,5 +30,7 @@ public sealed class VehicleLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
     public override void Setup() => sprite = LootPictures.OfVehicle(vehicleIndex);
 
     private static bool CanBeWon(VehicleData row) =>
-        row.vehicleType != VehicleData.VehicleType.STOCK && row.rankRequired <= GameData.RankData.rank && !GameData.GetVehicle(row.index).available;
+        row.vehicleType != VehicleData.VehicleType.STOCK
+        && row.rankRequired <= GameData.RankData.rank
+        && !GameData.GetVehicle(row.index).available;
 }

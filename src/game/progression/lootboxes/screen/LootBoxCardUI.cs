@@ -80,7 +80,11 @@ public readonly struct LootBoxCardUI
     private void ShowProgress()
     {
         root.Require<SceneObject>("ProgressBar").SetActive(card.progressBarEnabled);
-        root.Require<Image>("ProgressBar/Background/Foreground").FillAmount = Maths.InverseLerp(0f, card.cardTarget, card.cardsCollected);
+        root.Require<Image>("ProgressBar/Background/Foreground").FillAmount = Maths.InverseLerp(
+            0f,
+            card.cardTarget,
+            card.cardsCollected
+        );
         root.Require<Text>("ProgressBar/Text").ShowFraction(card.cardsCollected, card.cardTarget);
     }
 

@@ -15,10 +15,8 @@ public sealed partial class LootBoxScreen
     /// <summary>How many cards have been revealed.</summary>
     private int currentLootBoxDisplayIndex;
 
-    
-
     /// <summary>Shows a card, or all of them when the index is just past the last. It takes no time, so no tap can pass one by.</summary>
-public void DisplayLootBoxContent(int index)
+    public void DisplayLootBoxContent(int index)
     {
         if (lootBoxContents is null || index > lootBoxContents.Count)
             return;
@@ -42,11 +40,11 @@ public void DisplayLootBoxContent(int index)
         lootBoxUIElements.Clear();
     }
 
-    private static void LetStageTurn(bool allowed) => VehicleDiorama.instance.OrNull()?.cameraPivot.OrNull()?.interactable = allowed;
+    private static void LetStageTurn(bool allowed) =>
+        VehicleDiorama.instance.OrNull()?.cameraPivot.OrNull()?.interactable = allowed;
 
     private void ResetReveal()
     {
-        
         RemoveAllLootBoxCards();
         currentLootBoxDisplayIndex = 0;
         Array.ForEach(EndButtons, button => button.Owner.SetActive(false));
@@ -55,7 +53,8 @@ public void DisplayLootBoxContent(int index)
 
     private void RevealNext()
     {
-        if (currentLootBox is not null ) DisplayLootBoxContent(currentLootBoxDisplayIndex);
+        if (currentLootBox is not null)
+            DisplayLootBoxContent(currentLootBoxDisplayIndex);
     }
 
     private void ShowClosedBox()
@@ -70,7 +69,9 @@ public void DisplayLootBoxContent(int index)
     }
 
     private void ShowCardsLeft() =>
-        lootBoxImage.Require<Text>("NotificationIndicator/NotificationText").ShowNumber(lootBoxContents!.Count - currentLootBoxDisplayIndex);
+        lootBoxImage
+            .Require<Text>("NotificationIndicator/NotificationText")
+            .ShowNumber(lootBoxContents!.Count - currentLootBoxDisplayIndex);
 
     private void ShowCard(LootBoxCard card)
     {
@@ -82,7 +83,7 @@ public void DisplayLootBoxContent(int index)
         var face = new LootBoxCardUI(root, card);
         face.Show();
         lootBoxUIElements.Add(face);
-        
+
         ShowCardsLeft();
     }
 
@@ -100,6 +101,4 @@ public void DisplayLootBoxContent(int index)
         if (!gameOverScreen)
             SummaryScreen.UpdateSummaryScreenState();
     }
-
-    
 }

@@ -111,7 +111,11 @@ public sealed partial class LootBoxScreen : Component
     {
         adWatched = true;
         BrantoxMissions.AddStat("upgrade_lootbox");
-        SetLootBox(LootBoxManager.CreateLootBox(currentTier + 1) ?? LootBoxManager.CreatePlatinumLootBox(), lootBoxIndex, false);
+        SetLootBox(
+            LootBoxManager.CreateLootBox(currentTier + 1) ?? LootBoxManager.CreatePlatinumLootBox(),
+            lootBoxIndex,
+            false
+        );
     }
 
     public void OpenLootBox(int gemsSpent = 0, bool adWatched = false)
@@ -125,7 +129,14 @@ public sealed partial class LootBoxScreen : Component
         box.GrantCards();
         box.CondenseLootBox();
         (coinsEarned, gemsEarned) = (box.GetLootBoxCoinAmount(), box.GetLootBoxGemAmount());
-        Analytics.OpenedLootbox(box, gemsSpent, adWatched, coinsEarned, gemsEarned, lootBoxContents.Select(card => card.title));
+        Analytics.OpenedLootbox(
+            box,
+            gemsSpent,
+            adWatched,
+            coinsEarned,
+            gemsEarned,
+            lootBoxContents.Select(card => card.title)
+        );
 
         ShowClosedBox();
         if (lootBoxIndex != FromQueue)

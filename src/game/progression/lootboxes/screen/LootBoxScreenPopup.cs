@@ -85,7 +85,11 @@ public abstract class LootBoxScreenPopup : Component
     private void WatchToOpen()
     {
         EnableButtons(false);
-        RewardedVideo.Show(BrantoxAdUnits.LOOTBOX_OPEN, () => parent.OpenLootBox(adWatched: true), () => EnableButtons(true));
+        RewardedVideo.Show(
+            BrantoxAdUnits.LOOTBOX_OPEN,
+            () => parent.OpenLootBox(adWatched: true),
+            () => EnableButtons(true)
+        );
     }
 
     private void WatchToUpgrade()

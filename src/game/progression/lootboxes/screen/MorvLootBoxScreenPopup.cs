@@ -18,8 +18,12 @@ public sealed class MorvLootBoxScreenPopup : LootBoxScreenPopup
         bool upgradable = upgradeAvailable && CanUpgrade(lootBox);
         string name = Translation.Get(lootBox.tier == LootBox.Tier.Bronze ? "toolbox.bronze" : "toolbox.silver");
 
-        description.Value = upgradable ? Translation.Format("popup.upgrade.chest.2", name) : Translation.Get("popup.cosmetics");
-        openLootBoxButton.Require<Text>("Text").Value = Translation.Get(upgradable ? "popup.dontupgrade" : "reward.open");
+        description.Value = upgradable
+            ? Translation.Format("popup.upgrade.chest.2", name)
+            : Translation.Get("popup.cosmetics");
+        openLootBoxButton.Require<Text>("Text").Value = Translation.Get(
+            upgradable ? "popup.dontupgrade" : "reward.open"
+        );
         lootBoxCardTypeText.Value = LootBox.tierContents[tier];
         lootBoxUpgradedImage.SetActiveContent(upgradable ? parent.lootBoxSprites[tier + 1] : null);
         Require<Text>("UpgradeCardContents").SetActiveContent(upgradable ? LootBox.tierContents[tier + 1] : null);

@@ -53,7 +53,10 @@ public sealed class VorbexLootBoxScreenPopup : LootBoxScreenPopup
     {
         foreach ((SceneObject card, PartType type) in attractCards.Zip(Enum.GetValues<PartType>().ShuffleCopy()))
         {
-            PartData[] tempting = [.. LootBox.LockedParts().Where(row => row.partType == type && row.rarityLevel > RarityLevel.COMMON)];
+            PartData[] tempting =
+            [
+                .. LootBox.LockedParts().Where(row => row.partType == type && row.rarityLevel > RarityLevel.COMMON),
+            ];
             if (tempting.Length == 0)
                 yield break;
 

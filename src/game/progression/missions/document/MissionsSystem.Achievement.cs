@@ -37,7 +37,8 @@ public partial class MissionsSystem
         public readonly DateTime ends_ = record.Date("ends", DateTime.MaxValue);
         public readonly Recurs recurs_ = record.Choice<Recurs>("recurs");
         public readonly int activeCount_ = (int)(record.Member("number-active")?.GetDouble() ?? AllActive);
-        public readonly List<Achievement> achievements_ = record.List("achievements", mission => new Achievement(mission)) ?? [];
+        public readonly List<Achievement> achievements_ =
+            record.List("achievements", mission => new Achievement(mission)) ?? [];
 
         public bool activeLimited => activeCount_ != AllActive;
 
@@ -52,8 +53,10 @@ public partial class MissionsSystem
         public readonly string id_ = record.Text("id");
         public readonly string title_ = record.Text("title", $"t9n:ach.{record.Text("id")}.title");
         public readonly string desc_ = record.Text("desc", $"t9n:ach.{record.Text("id")}.desc");
-        public readonly List<Condition> conditions_ = record.List("conditions", condition => new Condition(condition)) ?? [];
-        public readonly List<AchReward> rewards_ = record.List("rewards", entry => new AchReward(entry)) ?? ScaledToEachRank(record.Member("reward"));
+        public readonly List<Condition> conditions_ =
+            record.List("conditions", condition => new Condition(condition)) ?? [];
+        public readonly List<AchReward> rewards_ =
+            record.List("rewards", entry => new AchReward(entry)) ?? ScaledToEachRank(record.Member("reward"));
         public readonly string image_ = record.Text("image");
 
         public bool hasRewards => rewards_.Count > 0;
@@ -68,7 +71,13 @@ public partial class MissionsSystem
                 return [];
 
             var reward = new AchReward(entry);
-            return ranks.ConvertAll(rank => reward with { rankId_ = rank.id_, qty_ = (long)(reward.qty_ * rank.multiplier) });
+            return ranks.ConvertAll(rank =>
+                reward with
+                {
+                    rankId_ = rank.id_,
+                    qty_ = (long)(reward.qty_ * rank.multiplier),
+                }
+            );
         }
     }
 
@@ -80,7 +89,10 @@ public partial class MissionsSystem
         public readonly long[] value__ = record.Member("value") switch
         {
             { ValueKind: JsonValueKind.Number } one => [one.GetInt64()],
-            { } several when several.GetArrayLength() > 0 => [.. several.EnumerateArray().Select(value => value.GetInt64())],
+            { } several when several.GetArrayLength() > 0 =>
+            [
+                .. several.EnumerateArray().Select(value => value.GetInt64()),
+            ],
             _ => throw new JsonException("A condition needs a value."),
         };
 
@@ -101,6 +113,11 @@ public partial class MissionsSystem
             };
 
         public Dictionary<string, object> ToDictionary() =>
-            new() { ["stat"] = stat_, ["comparison"] = comparison_.ToString(), ["value"] = target };
+            new()
+            {
+                ["stat"] = stat_,
+                ["comparison"] = comparison_.ToString(),
+                ["value"] = target,
+            };
     }
 }

@@ -34,7 +34,13 @@ public partial class MissionsSystem
                 return Setup(document.RootElement);
             }
             catch (Exception fault)
-                when (fault is JsonException or InvalidOperationException or FormatException or ArgumentException or OverflowException)
+                when (fault
+                        is JsonException
+                            or InvalidOperationException
+                            or FormatException
+                            or ArgumentException
+                            or OverflowException
+                )
             {
                 Log.Warning($"A missions document does not read: {fault.Message}");
                 return false;
@@ -74,7 +80,9 @@ public partial class MissionsSystem
         public readonly string rewardId_ = record.Text("rewardId");
         public readonly long qty_ = record.Integer("qty");
         public readonly string image_ = record.Text("image");
-        public readonly double multiplier = record.Member("multiplier") is { ValueKind: JsonValueKind.Number } number ? number.GetDouble() : 1;
+        public readonly double multiplier = record.Member("multiplier") is { ValueKind: JsonValueKind.Number } number
+            ? number.GetDouble()
+            : 1;
     }
 
     /// <summary>Names a product.</summary>
@@ -89,9 +97,11 @@ public partial class MissionsSystem
     /// <summary>What completing all the assigned missions pays.</summary>
     public sealed class RewardSet(JsonElement record)
     {
-        public readonly string id = record.Member("id")?.GetString() ?? throw new JsonException("A reward set needs an id.");
+        public readonly string id =
+            record.Member("id")?.GetString() ?? throw new JsonException("A reward set needs an id.");
         public readonly List<AchReward> rewards =
-            record.List("rewards", entry => new AchReward(entry)) ?? throw new JsonException("A reward set needs rewards.");
+            record.List("rewards", entry => new AchReward(entry))
+            ?? throw new JsonException("A reward set needs rewards.");
     }
 
     /// <summary>A quantity of a product; among a mission's rewards, for players of one mission rank.</summary>
@@ -101,6 +111,11 @@ public partial class MissionsSystem
             : this(record.Text("rankId"), record.Text("rewardId"), record.Integer("qty")) { }
 
         public Dictionary<string, object> ToDictionary() =>
-            new() { ["rankId"] = rankId_, ["rewardId"] = rewardId_, ["qty"] = qty_ };
+            new()
+            {
+                ["rankId"] = rankId_,
+                ["rewardId"] = rewardId_,
+                ["qty"] = qty_,
+            };
     }
 }

@@ -79,7 +79,10 @@ public sealed class MissionScreen : Component
             unseen.onReward?.Invoke();
         (int coins, coinsToBlingOnExit) = (coinsToBlingOnExit, 0);
         if (coins > 0 && Global.instance.Exists())
-            Global.After(Wait.Seconds(CoinFlightDelaySeconds), () => CoinBlinger.instance.OrNull()?.SpawnBling(default, coins));
+            Global.After(
+                Wait.Seconds(CoinFlightDelaySeconds),
+                () => CoinBlinger.instance.OrNull()?.SpawnBling(default, coins)
+            );
     }
 
     // The name may come from a downloaded document, so it must not lead out of the folder.
@@ -126,12 +129,23 @@ public sealed class MissionScreen : Component
 
         bool offered = MissionsSystem.RewardOffered();
         Require<SceneObject>("Content/Reward").SetActive(offered);
-        Require<SceneObject>("Content/Timer").SetActive(!MissionsSystem.RewardOwed() && MissionsSystem.HasHadMissionsAssignedBefore());
-        Require<Text>("Content/Timer/Title").Value = Translation.Get(offered ? "common.missions.timeleftcurrent" : "common.missions.timetillnew");
+        Require<SceneObject>("Content/Timer")
+            .SetActive(!MissionsSystem.RewardOwed() && MissionsSystem.HasHadMissionsAssignedBefore());
+        Require<Text>("Content/Timer/Title").Value = Translation.Get(
+            offered ? "common.missions.timeleftcurrent" : "common.missions.timetillnew"
+        );
         UpdateTimer();
     }
 
-    private void FillMissionStub(string id, string name, string description, float ratio, string[] rewards, int[] qtys, string icon)
+    private void FillMissionStub(
+        string id,
+        string name,
+        string description,
+        float ratio,
+        string[] rewards,
+        int[] qtys,
+        string icon
+    )
     {
         MissionStub row = Template.Instantiate(missionStubTemplate, missionStubTemplate.Transform.Parent);
         row.Transform.SiblingIndex = missionStubTemplate.Transform.SiblingIndex;
@@ -143,7 +157,11 @@ public sealed class MissionScreen : Component
 
     private void DestroyMissions()
     {
-        foreach (MissionStub row in missions) { row.Owner.SetActive(false); row.Owner.Destroy(); }
+        foreach (MissionStub row in missions)
+        {
+            row.Owner.SetActive(false);
+            row.Owner.Destroy();
+        }
 
         missions.Clear();
     }
@@ -152,7 +170,8 @@ public sealed class MissionScreen : Component
 
     private void onRewardedLootbox(int qty) => PushMissionReward("reward.lootbox.desc", qty, lootboxSprite);
 
-    private void onRewardedCoins(int qty) => PushMissionReward("reward.coins.desc", qty, coinsSprite, () => coinsToBlingOnExit += qty);
+    private void onRewardedCoins(int qty) =>
+        PushMissionReward("reward.coins.desc", qty, coinsSprite, () => coinsToBlingOnExit += qty);
 
     private void onRewardedGems(int qty) => PushMissionReward("reward.gems.desc", qty, gemsSprite);
 
@@ -168,7 +187,14 @@ public sealed class MissionScreen : Component
     private void ShowMissionSystemUpdate(MissionRewardStub stub)
     {
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.ChestReward);
-        missionSystemDialog.Show(Translation.Get("prizescreen.yougot"), stub.description, stub.icon, false, _ => ProcessMissionResult(stub), Translation.Get("popup.okay"));
+        missionSystemDialog.Show(
+            Translation.Get("prizescreen.yougot"),
+            stub.description,
+            stub.icon,
+            false,
+            _ => ProcessMissionResult(stub),
+            Translation.Get("popup.okay")
+        );
     }
 
     private void ProcessMissionResult(MissionRewardStub stub)

@@ -55,7 +55,12 @@ public sealed class StatsTicker : InterfaceComponent
         for (int i = 1; i < activeStatsTexts.Count; i++)
             AllignToPrevious(i);
 
-        for (int i = 0; i < MostSpawnsInAFrame && activeStatsTexts[^1].Label.RectTransform.AnchoredPosition.X < RectTransform.Size.X; i++)
+        for (
+            int i = 0;
+            i < MostSpawnsInAFrame
+                && activeStatsTexts[^1].Label.RectTransform.AnchoredPosition.X < RectTransform.Size.X;
+            i++
+        )
             SpawnTickerText();
         if (first.AnchoredPosition.X < -first.Size.X)
             RetireFirstText();
@@ -63,7 +68,9 @@ public sealed class StatsTicker : InterfaceComponent
 
     protected override void OnDisable()
     {
-        foreach (Text label in activeStatsTexts.Select(entry => entry.Label).Concat(textPoolTexts).Concat(valuePoolTexts))
+        foreach (
+            Text label in activeStatsTexts.Select(entry => entry.Label).Concat(textPoolTexts).Concat(valuePoolTexts)
+        )
             label.Owner.Destroy();
         activeStatsTexts.Clear();
         textPoolTexts.Clear();
@@ -92,7 +99,8 @@ public sealed class StatsTicker : InterfaceComponent
     {
         (Text previous, bool isName) = activeStatsTexts[index - 1];
         float step = previous.RectTransform.Size.X + spacing * (isName ? GapAfterName : 1f);
-        activeStatsTexts[index].Label.RectTransform.AnchoredPosition = previous.RectTransform.AnchoredPosition + new Vector2(step, 0f);
+        activeStatsTexts[index].Label.RectTransform.AnchoredPosition =
+            previous.RectTransform.AnchoredPosition + new Vector2(step, 0f);
     }
 
     private void RetireFirstText()

@@ -13,6 +13,8 @@ public static class VehicleContent
             RegisterVehicle(row);
         foreach (PartData row in PartDatabase.instance.data)
             Assets.Register(PartDatabase.FolderOf(row.partType) + row.prefabName, () => CarParts.Build(row));
+        foreach (PartData row in PartDatabase.instance.data.Where(row => row.hardIcon.Length > 0))
+            Assets.Register($"Vehicles/Preview Icons/{row.hardIcon}", () => TrailIcons.Build(row.hardIcon));
     }
 
     private static void RegisterVehicle(VehicleData row)

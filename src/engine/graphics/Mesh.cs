@@ -127,7 +127,7 @@ public sealed partial class Mesh : GraphicsResource
         Normals = Array.ConvertAll(sums, UnitOrUp);
     }
 
-    internal static Vector3 UnitOrUp(Vector3 direction) =>
+    public static Vector3 UnitOrUp(Vector3 direction) =>
         direction.LengthSquared() > 1e-20f ? Vector3.Normalize(direction) : Vector3.UnitY;
 
     private void Change<T>(out T channel, T value)

@@ -9,6 +9,9 @@ public static class PicturesVerb
     private static readonly PictureSet[] Sets =
     [
         new("kit", KitSheet.Photograph),
+        new("vehicles", VehiclePictures.PhotographClean),
+        new("damaged-vehicles", VehiclePictures.PhotographDamaged),
+        new("parts", VehiclePictures.PhotographParts),
         new("sections", RoadPictures.PhotographSections),
         new("times-of-day", RoadPictures.PhotographTimes),
         new("proving-ground", ProvingGround.Photograph),

@@ -39,6 +39,9 @@ public sealed class Studio(SimulatedHost host, string folder, string only)
     /// <summary>A model on the ground, from the front quarter and the rear quarter. Only its renderers are kept.</summary>
     public void Model(string name, Func<SceneObject> build) => Views(name, build, [Angles[0], Angles[2]], columns: 2);
 
+    /// <summary>The same from the front quarter and as chased.</summary>
+    public void Car(string name, Func<SceneObject> build) => Views(name, build, [Angles[0], Angles[3]], columns: 2);
+
     /// <summary>The same from six sides.</summary>
     public void Turntable(string name, Func<SceneObject> build) => Views(name, build, Angles, columns: 3);
 

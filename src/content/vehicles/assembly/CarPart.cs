@@ -10,7 +10,7 @@ public sealed record CarPart(string Name, Coats Clean)
 
     /// <summary>
     /// What it looks like after a hit; without this it never changes. "Body" must have it, and shows it from the very
-    /// first scrape, so keep that one mild. <see cref="Coats.Crumpled"/> makes it from the clean version.
+    /// first scrape, so keep that one mild.
     /// </summary>
     public Coats? Damaged { get; init; }
 

@@ -1,82 +1,60 @@
-using System.Numerics;
-using Brantox.Engine;
+using Brantox.Engine.Graphics;
+using static Brantox.Content.Vehicles.Livery;
+using static Brantox.Content.Vehicles.Stencil;
 
 namespace Brantox.Content.Vehicles;
 
-/// <summary>A small two-door hatchback.</summary>
+/// <summary>A tall, round-eyed little hatchback with its roof rolled open, and its turbocharged twin.</summary>
 public static class Hatchback
 {
-    private static readonly Color Glass = Color.Hex(0x22345C);
-    private static readonly Color Plastic = Color.Hex(0x2B2F3A);
-    private static readonly Color TailLamp = Color.Hex(0xFF5252);
-
     public static CarModel Describe() =>
-        new()
-        {
-            Hull = new Bounds(new(0f, 0.95f, 0f), new(1.9f, 1.2f, 4.2f)),
-            Front = new Axle(1.35f, 0.88f, 0.42f),
-            Rear = new Axle(-1.3f, 0.88f, 0.42f),
-            Parts =
-            [
-                Bonnet(),
-                Door("DoorL", -1f, Corner.FL),
-                Door("DoorR", 1f, Corner.FR),
-                Bumper("FrontBumper", 1f),
-                Bumper("RearBumper", -1f),
-                Body(),
-            ],
-            Seat = new Vector3(-0.35f, 0.6f, -0.2f),
-            Antennas = [new(0.55f, 1.62f, -1.3f)],
-            Plates = [new(0f, 0.8f, -2.02f)],
-            Exhausts = new Mount(0.55f, 0.36f, -2.1f).BothSides(),
-            Guns = new Mount(0.95f, 1f, 1.1f).BothSides(),
-            Launcher = new Mount(0f, 1.62f, -0.4f),
-        };
+        Bodyshell(track: 0.84f, Chrome)
+            .Arches(Second)
+            .Bumpers(0.47f, 0.15f, Chrome)
+            .Exhaust(0.5f, 0.32f, 0.07f, twin: false)
+            .Fit(m => m.Paint(Palette.Sand).Smooth(60f).Cylinder(new(-0.5f, 1.84f, -0.84f), new(0.5f, 1.84f, -0.84f), 0.075f, 8, 0.02f))
+            .Antenna(0.5f, -1.1f)
+            .Finish();
 
-    private static CarPart Body() =>
-        Dented(
-            CarPart.BodyName,
-            0.015f,
-            new Coats(
-                Blocks.Of((new(0f, 0.7f, 0f), new(1.8f, 0.65f, 4f), Color.Red)),
-                Blocks.Of((new(0f, 1.57f, -0.55f), new(1.6f, 0.1f, 2.2f), Color.Red)),
-                Blocks.Of(
-                    (new(0f, 1.27f, -0.55f), new(1.55f, 0.5f, 2.15f), Glass),
-                    (new(-0.68f, 0.85f, -2f), new(0.35f, 0.18f, 0.06f), TailLamp),
-                    (new(0.68f, 0.85f, -2f), new(0.35f, 0.18f, 0.06f), TailLamp)
-                )
+    public static CarModel Turbo() =>
+        Bodyshell(track: 0.93f, Rubber)
+            .Arches(Second, flare: 0.14f)
+            .Bumper(1f, 0.43f, 0.24f, Second)
+            .Bumper(-1f, 0.45f, 0.2f, Second)
+            .Wing(new(0.85f, 1.95f, -1.52f), 0.46f, Second, Main, strutHeight: 0.2f)
+            .Exhaust(0.42f, 0.33f, 0.1f)
+            .Pods(new(0.22f, 0.68f, 2.02f), 0.12f, Plastic, Amber, "FrontBumper")
+            .Fit(m => m.Paint(Second).Taper(new(0f, 1.07f, 1.22f), new(0.5f, 0.5f), new(0.42f, 0.24f), 0.13f, new(0f, 0.12f)).Paint(Hollow).Box(new(0f, 1.14f, 1.46f), new(0.36f, 0.07f, 0.03f)), "Bonnet")
+            .Pair(m => m.Paint(Second).Box(new(0.96f, 0.33f, 0.02f), new(0.2f, 0.12f, 1.3f), 0.04f))
+            .Antenna(0.5f, -1f)
+            .Finish();
+
+    private static Coachwork Bodyshell(float track, Coat brightwork) =>
+        new Coachwork(
+            front: new(1.2f, track, 0.41f),
+            rear: new(-1.15f, track, 0.41f),
+            seat: new(-0.33f, 0.6f, -0.3f),
+            new(-1.85f, 0.87f, 0.38f, 1.07f, 0.02f),
+            new(-1.5f, 0.94f, 0.3f, 1.08f, 0.02f),
+            new(0.7f, 0.95f, 0.3f, 1.07f, 0.04f),
+            new(1.45f, 0.93f, 0.3f, 1.03f, 0.06f),
+            new(1.88f, 0.82f, 0.38f, 0.95f, 0.05f)
+        )
+            .Roofed(
+                new Cabin(new(1.08f, 0.83f, -1.72f, 0.82f), new(1.7f, 0.74f, -1.4f, 0.38f), 0.58f)
+                {
+                    Seals = brightwork,
+                    Sunroof = Oblong(0f, -0.33f, 1.04f, 0.9f, 0.1f),
+                }
             )
-        );
-
-    private static CarPart Bonnet() =>
-        Dented("Bonnet", 0.05f, new Coats(Blocks.Of((new(0f, 1.05f, 1.3f), new(1.5f, 0.06f, 1.35f), Color.Red)))) with
-        {
-            Hinge = Hinge.Bonnet(new(0f, 1.05f, 0.62f)),
-            Smoke = new Vector3(0f, 1.05f, 1.4f),
-            Relatives = ["FrontBumper"],
-        };
-
-    private static CarPart Door(string name, float side, Corner wheel) =>
-        Dented(
-            name,
-            0.04f,
-            new Coats(Second: Blocks.Of((new(0.92f * side, 0.72f, 0f), new(0.06f, 0.55f, 1.3f), Color.Red)))
-        ) with
-        {
-            Hinge = Hinge.Door(new(0.92f * side, 0.72f, 0.65f)),
-            Wheel = wheel,
-        };
-
-    private static CarPart Bumper(string name, float end) =>
-        Dented(
-            name,
-            0.04f,
-            new Coats(Trim: Blocks.Of((new(0f, 0.52f, 2.05f * end), new(1.9f, 0.22f, 0.2f), Plastic)))
-        ) with
-        {
-            Hinge = Hinge.Bumper(new(0.85f, 0.52f, 2.05f * end)),
-        };
-
-    private static CarPart Dented(string name, float depth, Coats clean) =>
-        new(name, clean) { Damaged = clean.Crumpled(depth) };
+            .Doors(-0.56f, 0.62f, 0.42f, 1.02f)
+            .Bonnet(0.95f, 1.72f)
+            .Tailgate(0.6f, 1f, 0.46f)
+            .OnTop(Oblong(0.3f, 1.4f, 0.16f, 0.98f), Second)
+            .Pods(new(0.6f, 0.86f, 1.9f), 0.18f, Main)
+            .Grille(0.7f, 0.7f, 0.2f, 2, Chrome)
+            .TailLamps(Round(0.655f, 0.86f, 0.125f), brightwork)
+            .TailLamps(Oblong(0.655f, 0.645f, 0.18f, 0.055f, 0.02f), brightwork, Amber)
+            .OnTail(Oblong(0f, 0.94f, 0.4f, 0.04f), Chrome, 0.04f)
+            .Plate(0.76f);
 }

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Brantox.Engine.Graphics;
+using static Brantox.Content.Vehicles.Livery;
+using static Brantox.Content.Vehicles.Stencil;
+
+namespace Brantox.Content.Vehicles;
+
+/// <summary>A snub-nosed camper with a surfboard on its roof.</summary>
+public static class Van
+{
+    public static CarModel Describe() =>
+        new Coachwork(
+            front: new(1.3f, 0.86f, 0.42f),
+            rear: new(-1.25f, 0.86f, 0.42f),
+            seat: new(-0.35f, 0.88f, 0.5f),
+            new(-2.05f, 0.93f, 0.38f, 1.32f, 0f),
+            new(-1.6f, 0.98f, 0.3f, 1.32f, 0f),
+            new(1.5f, 0.98f, 0.3f, 1.32f, 0f),
+            new(2.02f, 0.9f, 0.38f, 1.3f, 0f)
+        )
+            .Band(1.17f, 2f, Second)
+            .Roofed(new Cabin(new(1.32f, 0.89f, -1.96f, 1.88f), new(2f, 0.82f, -1.8f, 1.55f), 0.42f, 0.7f) { Walls = Second })
+            .Doors(-0.25f, 0.75f, 0.42f, 1.15f, Chrome)
+            .Tailgate(0.6f, 1.14f, 0.58f)
+            .Arches(Main)
+            .Band(1.14f, 1.17f, Chrome)
+            .OnNose(Through(-0.8f, 1.2f, 0.8f, 1.2f, 0.3f, 0.85f, 0f, 0.58f, -0.3f, 0.85f), Second)
+            .OnNose(Outline.Star(2, 0.13f, 0.13f).Moved(0f, 0.98f), Amber, 0.03f)
+            .Pods(new(0.62f, 0.82f, 2.08f), 0.17f, Chrome)
+            .TailLamps(Oblong(0.73f, 0.86f, 0.15f, 0.3f, 0.06f), Chrome)
+            .OnTail(Round(0.73f, 1.1f, 0.055f, 8), Amber, 0.03f)
+            .Bumpers(0.48f, 0.17f, White)
+            .Exhaust(0.55f, 0.32f, 0.07f, twin: false)
+            .Fit(m => m.SpareWheel(new(0f, 1.02f, -2.06f), -Vector3.UnitZ, 0.34f, Second), "Boot")
+            .Fit(m => m.Paint(Chrome).Hoop(new(0.74f, 2.02f, -1.1f), 0.2f, 0f, 0.03f).Hoop(new(0.74f, 2.02f, 0.5f), 0.2f, 0f, 0.03f))
+            .Loose("Surfboard", Hinge.Door(new(-0.25f, 2.3f, 0.5f)) with { OpenDegrees = 35f }, m => m.At(new Vector3(-0.25f, 2.29f, -0.4f), Surfboard))
+            .Plate(0.5f, -2.17f)
+            .Antenna(0.6f, -1.5f)
+            .Launcher(0.45f, 2.1f, 0f)
+            .Finish();
+
+    private static void Surfboard(MeshBuilder mesh)
+    {
+        Vector2[] plan = Outline.Mirrored(new(0.16f, -1.45f), new(0.32f, -0.7f), new(0.33f, 0.3f), new(0.22f, 1.05f), new(0.03f, 1.5f));
+        mesh.Paint(Glossy(Palette.Orange)).PrismY(plan, -0.04f, 0.04f, 0.025f)
+            .Paint(White).Box(Vector3.Zero, new(0.12f, 0.095f, 2.8f))
+            .PrismX(Through(-1.35f, 0.04f, -1.42f, 0.3f, -1.2f, 0.22f, -1.05f, 0.04f), -0.02f, 0.02f);
+    }
+}

@@ -29,7 +29,9 @@ public static class VehiclePictures
     private static SceneObject Shown(PartData row)
     {
         if (row.partType != PartType.EFFECT)
-            return new SceneObject(row.prefabName).With(Turned(Part(row.index), row.partType == PartType.WHEEL ? 125f : 0f));
+            return new SceneObject(row.prefabName).With(
+                Turned(Part(row.index), row.partType == PartType.WHEEL ? 125f : 0f)
+            );
 
         SceneObject car = Dressed(VehicleDatabase.instance.data[0], damaged: false);
         Fit(car, "TrailEffectsRoot", row.index);

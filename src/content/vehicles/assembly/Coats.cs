@@ -9,7 +9,6 @@ namespace Brantox.Content.Vehicles;
 /// <param name="Trim">Keeps its own colours: glass, lamps, rubber, chrome.</param>
 public sealed record Coats(Mesh? Main = null, Mesh? Second = null, Mesh? Trim = null)
 {
-
     /// <summary>Each surface with the number of the swatch that colours it.</summary>
     public IEnumerable<(int Swatch, Mesh Mesh)> Surfaces =>
         new[] { Main, Second, Trim }

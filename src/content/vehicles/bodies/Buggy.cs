@@ -33,10 +33,22 @@ public static class Buggy
             .Pods(new(0.42f, 1.02f, 1.55f), 0.17f, Second)
             .Pods(new(0.92f, 1.27f, -1.5f), 0.12f, Plastic)
             .Pods(new(0.25f, 1.98f, -0.55f), 0.11f, Second, Headlamp)
-            .Fit(m => m.Paint(Second).Hoop(new(0.64f, 1f, -0.72f), 0.86f, 0.08f, 0.055f).Mirror(side => side.Bar(0.045f, 0.46f, 1.84f, -0.65f, 0.5f, 1.1f, -1.25f)))
+            .Fit(m =>
+                m.Paint(Second)
+                    .Hoop(new(0.64f, 1f, -0.72f), 0.86f, 0.08f, 0.055f)
+                    .Mirror(side => side.Bar(0.045f, 0.46f, 1.84f, -0.65f, 0.5f, 1.1f, -1.25f))
+            )
             .Fit(Engine)
-            .Loose("FrontBumper", Hinge.Bumper(new(0.45f, 0.55f, 1.85f)), m => m.Paint(Chrome).Hoop(new(0.48f, 0.55f, 1.7f), 0.2f, 0.28f))
-            .Loose("RearBumper", Hinge.Bumper(new(-0.55f, 0.55f, -1.8f)), m => m.Paint(Second).Hoop(new(0.58f, 0.58f, -1.25f), -0.06f, -0.62f))
+            .Loose(
+                "FrontBumper",
+                Hinge.Bumper(new(0.45f, 0.55f, 1.85f)),
+                m => m.Paint(Chrome).Hoop(new(0.48f, 0.55f, 1.7f), 0.2f, 0.28f)
+            )
+            .Loose(
+                "RearBumper",
+                Hinge.Bumper(new(-0.55f, 0.55f, -1.8f)),
+                m => m.Paint(Second).Hoop(new(0.58f, 0.58f, -1.25f), -0.06f, -0.62f)
+            )
             .Exhaust(0.4f, 0.78f, 0.085f, z: -1.92f)
             .Plate(0.52f, -1.94f)
             .Antenna(0.6f, -0.85f)
@@ -44,9 +56,16 @@ public static class Buggy
             .Finish();
 
     private static void Engine(MeshBuilder mesh) =>
-        mesh.Paint(Steel).Box(new(0f, 0.82f, -1.5f), new(0.6f, 0.44f, 0.5f), 0.07f)
-            .Paint(Rubber).Cylinder(new(0f, 0.85f, -1.74f), new(0f, 0.85f, -1.79f), 0.17f, 10)
-            .Paint(Gold).Disc(new(0f, 0.85f, -1.795f), -Vector3.UnitZ, 0.11f, 10)
-            .Mirror(m => m.Paint(Palette.Red).Box(new(0.38f, 0.95f, -1.5f), new(0.24f, 0.16f, 0.4f), new(0f, 0f, -25f), 0.04f)
-                .Paint(Chrome).Cylinder(new(0.15f, 1.03f, -1.52f), new(0.15f, 1.2f, -1.52f), 0.11f, 8));
+        mesh.Paint(Steel)
+            .Box(new(0f, 0.82f, -1.5f), new(0.6f, 0.44f, 0.5f), 0.07f)
+            .Paint(Rubber)
+            .Cylinder(new(0f, 0.85f, -1.74f), new(0f, 0.85f, -1.79f), 0.17f, 10)
+            .Paint(Gold)
+            .Disc(new(0f, 0.85f, -1.795f), -Vector3.UnitZ, 0.11f, 10)
+            .Mirror(m =>
+                m.Paint(Palette.Red)
+                    .Box(new(0.38f, 0.95f, -1.5f), new(0.24f, 0.16f, 0.4f), new(0f, 0f, -25f), 0.04f)
+                    .Paint(Chrome)
+                    .Cylinder(new(0.15f, 1.03f, -1.52f), new(0.15f, 1.2f, -1.52f), 0.11f, 8)
+            );
 }

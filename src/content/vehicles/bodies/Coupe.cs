@@ -20,7 +20,10 @@ public static class Coupe
         )
             .Band(0f, 0.52f, Second)
             .Roofed(
-                new Cabin(new(1f, 0.85f, -1.62f, 0.85f), new(1.5f, 0.72f, -0.95f, 0.15f)) { Sunroof = Oblong(0f, -0.4f, 1.04f, 0.66f, 0.08f) },
+                new Cabin(new(1f, 0.85f, -1.62f, 0.85f), new(1.5f, 0.72f, -0.95f, 0.15f))
+                {
+                    Sunroof = Oblong(0f, -0.4f, 1.04f, 0.66f, 0.08f),
+                },
                 Palette.Red
             )
             .Doors(-0.7f, 0.65f, 0.38f, 0.93f)
@@ -33,8 +36,12 @@ public static class Coupe
             .OnNose(Oblong(0.58f, 0.585f, 0.26f, 0.06f), Amber, 0.02f)
             .Bumper(1f, 0.42f, 0.2f, Second)
             .Bumper(-1f, 0.5f, 0.24f, Second)
-            .Pair(m => m.Paint(Main).PrismX(Through(1.35f, 0.9f, 1.78f, 1.06f, 1.82f, 0.78f), 0.42f, 0.78f, 0.02f)
-                .Paint(Headlamp).Box(new(0.6f, 0.94f, 1.8f), new(0.27f, 0.15f, 0.03f), new Vector3(-8f, 0f, 0f)))
+            .Pair(m =>
+                m.Paint(Main)
+                    .PrismX(Through(1.35f, 0.9f, 1.78f, 1.06f, 1.82f, 0.78f), 0.42f, 0.78f, 0.02f)
+                    .Paint(Headlamp)
+                    .Box(new(0.6f, 0.94f, 1.8f), new(0.27f, 0.15f, 0.03f), new Vector3(-8f, 0f, 0f))
+            )
             .Wing(new(0.82f, 1.19f, -1.9f), 0.32f, Main, Second, strutHeight: 0.16f)
             .Exhaust(0.55f, 0.34f, 0.08f)
             .Plate(0.57f, -2.17f)

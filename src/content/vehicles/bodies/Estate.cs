@@ -20,7 +20,13 @@ public static class Estate
         )
             .Paint(Region.Side(Oblong(-0.2f, 0.73f, 3.9f, 0.34f, 0.08f)), Second)
             .Paint(Region.Behind(Oblong(0f, 0.8f, 1.16f, 0.3f), -2f), Second)
-            .Roofed(new Cabin(new(1.04f, 0.85f, -2.24f, 0.86f), new(1.62f, 0.77f, -1.98f, 0.42f), 0.37f, 0.66f) { Roof = Main, Seals = Chrome })
+            .Roofed(
+                new Cabin(new(1.04f, 0.85f, -2.24f, 0.86f), new(1.62f, 0.77f, -1.98f, 0.42f), 0.37f, 0.66f)
+                {
+                    Roof = Main,
+                    Seals = Chrome,
+                }
+            )
             .Doors(-0.5f, 0.75f, 0.42f, 0.99f, Chrome)
             .Bonnet(1f, 2.1f, 0.62f)
             .Tailgate(0.6f, 0.97f, 0.62f)
@@ -31,13 +37,26 @@ public static class Estate
             .TailLamps(Oblong(0.75f, 0.8f, 0.14f, 0.3f, 0.03f), Chrome)
             .Bumpers(0.48f, 0.17f, Chrome)
             .Exhaust(0.55f, 0.32f, 0.07f, twin: false)
-            .Pair(m => m.Paint(Chrome).Bar(0.03f, 0.62f, 1.68f, -1.85f, 0.62f, 1.84f, -1.75f, 0.62f, 1.84f, -0.5f, 0.62f, 1.68f, -0.4f))
+            .Pair(m =>
+                m.Paint(Chrome)
+                    .Bar(0.03f, 0.62f, 1.68f, -1.85f, 0.62f, 1.84f, -1.75f, 0.62f, 1.84f, -0.5f, 0.62f, 1.68f, -0.4f)
+            )
             .Loose(
                 "Luggage",
-                Hinge.Lid(new(0f, 1.73f, -0.65f)) with { OpenDegrees = 30f, SecondsToFall = 2f },
-                m => m.Suitcase(new(-0.12f, 1.73f, -1.2f), new(0.85f, 0.26f, 1f), Palette.Teal)
-                    .At(new(-0.08f, 1.99f, -1.25f), new(0f, 14f, 0f), top => top.Suitcase(Vector3.Zero, new(0.62f, 0.2f, 0.6f), Palette.Red))
-                    .Paint(Palette.Yellow).Cylinder(new(0.44f, 1.86f, -1.7f), new(0.44f, 1.86f, -0.75f), 0.13f, 8, 0.03f)
+                Hinge.Lid(new(0f, 1.73f, -0.65f)) with
+                {
+                    OpenDegrees = 30f,
+                    SecondsToFall = 2f,
+                },
+                m =>
+                    m.Suitcase(new(-0.12f, 1.73f, -1.2f), new(0.85f, 0.26f, 1f), Palette.Teal)
+                        .At(
+                            new(-0.08f, 1.99f, -1.25f),
+                            new(0f, 14f, 0f),
+                            top => top.Suitcase(Vector3.Zero, new(0.62f, 0.2f, 0.6f), Palette.Red)
+                        )
+                        .Paint(Palette.Yellow)
+                        .Cylinder(new(0.44f, 1.86f, -1.7f), new(0.44f, 1.86f, -0.75f), 0.13f, 8, 0.03f)
             )
             .Plate(0.8f)
             .Antenna(0.84f, 1.05f)

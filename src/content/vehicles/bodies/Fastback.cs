@@ -18,7 +18,15 @@ public static class Fastback
             new(1.95f, 0.91f, 0.3f, 0.95f, -0.06f),
             new(2.35f, 0.72f, 0.38f, 0.78f, 0f)
         )
-            .Roofed(new Cabin(new(1f, 0.8f, -2.02f, 0.62f), new(1.56f, 0.7f, -0.85f, 0.12f), 0.85f) { Roof = Main, Seals = Chrome, SideWindows = 1 }, Palette.Red)
+            .Roofed(
+                new Cabin(new(1f, 0.8f, -2.02f, 0.62f), new(1.56f, 0.7f, -0.85f, 0.12f), 0.85f)
+                {
+                    Roof = Main,
+                    Seals = Chrome,
+                    SideWindows = 1,
+                },
+                Palette.Red
+            )
             .Stripe(0f, 0.2f, Second)
             .Band(0f, 0.48f, Second)
             .Doors(-0.68f, 0.55f, 0.4f, 0.94f, Chrome)
@@ -29,7 +37,14 @@ public static class Fastback
             .OnSide(Oblong(0.72f, 0.71f, 0.2f, 0.04f), Hollow)
             .Grille(0.59f, 0.8f, 0.2f, 1, Chrome)
             .Pods(new(0.66f, 0.86f, 2.2f), 0.16f, Main)
-            .Pair(m => m.Paint(Second).At(new(0.8f, 0.95f, 0f), new(0f, 0f, -12f), fin => fin.PrismX(Through(-0.9f, 0.05f, -2.42f, 0.55f, -2.22f, -0.1f), -0.055f, 0.055f, 0.03f)))
+            .Pair(m =>
+                m.Paint(Second)
+                    .At(
+                        new(0.8f, 0.95f, 0f),
+                        new(0f, 0f, -12f),
+                        fin => fin.PrismX(Through(-0.9f, 0.05f, -2.42f, 0.55f, -2.22f, -0.1f), -0.055f, 0.055f, 0.03f)
+                    )
+            )
             .Pods(new(0.72f, 0.82f, -2.38f), 0.14f, Main)
             .Bumper(1f, 0.42f, 0.1f, Chrome)
             .Bumper(-1f, 0.52f, 0.11f, Chrome)

@@ -12,7 +12,11 @@ public static class Hatchback
             .Arches(Second)
             .Bumpers(0.47f, 0.15f, Chrome)
             .Exhaust(0.5f, 0.32f, 0.07f, twin: false)
-            .Fit(m => m.Paint(Palette.Sand).Smooth(60f).Cylinder(new(-0.5f, 1.84f, -0.84f), new(0.5f, 1.84f, -0.84f), 0.075f, 8, 0.02f))
+            .Fit(m =>
+                m.Paint(Palette.Sand)
+                    .Smooth(60f)
+                    .Cylinder(new(-0.5f, 1.84f, -0.84f), new(0.5f, 1.84f, -0.84f), 0.075f, 8, 0.02f)
+            )
             .Antenna(0.5f, -1.1f)
             .Finish();
 
@@ -24,7 +28,14 @@ public static class Hatchback
             .Wing(new(0.85f, 1.95f, -1.52f), 0.46f, Second, Main, strutHeight: 0.2f)
             .Exhaust(0.42f, 0.33f, 0.1f)
             .Pods(new(0.22f, 0.68f, 2.02f), 0.12f, Plastic, Amber, "FrontBumper")
-            .Fit(m => m.Paint(Second).Taper(new(0f, 1.07f, 1.22f), new(0.5f, 0.5f), new(0.42f, 0.24f), 0.13f, new(0f, 0.12f)).Paint(Hollow).Box(new(0f, 1.14f, 1.46f), new(0.36f, 0.07f, 0.03f)), "Bonnet")
+            .Fit(
+                m =>
+                    m.Paint(Second)
+                        .Taper(new(0f, 1.07f, 1.22f), new(0.5f, 0.5f), new(0.42f, 0.24f), 0.13f, new(0f, 0.12f))
+                        .Paint(Hollow)
+                        .Box(new(0f, 1.14f, 1.46f), new(0.36f, 0.07f, 0.03f)),
+                "Bonnet"
+            )
             .Pair(m => m.Paint(Second).Box(new(0.96f, 0.33f, 0.02f), new(0.2f, 0.12f, 1.3f), 0.04f))
             .Antenna(0.5f, -1f)
             .Finish();

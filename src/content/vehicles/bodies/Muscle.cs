@@ -17,7 +17,14 @@ public static class Muscle
             new(1.4f, 1f, 0.28f, 1.04f, 0.03f),
             new(2.3f, 0.97f, 0.38f, 0.97f, 0.02f)
         )
-            .Roofed(new Cabin(new(1.1f, 0.85f, -1.6f, 0.55f), new(1.62f, 0.74f, -1.05f, 0.08f)) { Roof = Main, Seals = Chrome }, White)
+            .Roofed(
+                new Cabin(new(1.1f, 0.85f, -1.6f, 0.55f), new(1.62f, 0.74f, -1.05f, 0.08f))
+                {
+                    Roof = Main,
+                    Seals = Chrome,
+                },
+                White
+            )
             .Stripe(0.06f, 0.32f, Second)
             .Doors(-0.66f, 0.6f, 0.42f, 1.02f, Chrome)
             .Bonnet(0.72f, 2.12f, 0.6f)

@@ -14,10 +14,26 @@ public static class OpenWheeler
     public static CarModel Royale() =>
         Racer("7", Gold)
             .Wing(new(1.02f, 1.3f, -2.05f), 0.62f, Main, Second, strutHeight: 0.6f)
-            .Fit(m => m.Paint(Second).Box(new(0f, 1.68f, -2.2f), new(2.06f, 0.05f, 0.36f), new Vector3(18f, 0f, 0f))
-                .Mirror(side => side.PrismX(Through(-1.85f, 1.3f, -2.05f, 1.72f, -2.55f, 1.92f, -2.4f, 1.3f), 1.01f, 1.08f)), "Wing")
-            .Fit(m => m.Paint(Second).PrismX(Through(-0.7f, 1.5f, -1f, 1.78f, -1.75f, 1.5f, -1.6f, 0.9f, -1f, 0.9f), -0.025f, 0.025f))
-            .Pair(m => m.Repeat(3, Vector3.UnitZ * -0.17f, stack => stack.Pipe(new(0.5f, 0.7f, -0.35f), new(0.72f, 1.08f, -0.6f), 0.06f, Gold)))
+            .Fit(
+                m =>
+                    m.Paint(Second)
+                        .Box(new(0f, 1.68f, -2.2f), new(2.06f, 0.05f, 0.36f), new Vector3(18f, 0f, 0f))
+                        .Mirror(side =>
+                            side.PrismX(Through(-1.85f, 1.3f, -2.05f, 1.72f, -2.55f, 1.92f, -2.4f, 1.3f), 1.01f, 1.08f)
+                        ),
+                "Wing"
+            )
+            .Fit(m =>
+                m.Paint(Second)
+                    .PrismX(Through(-0.7f, 1.5f, -1f, 1.78f, -1.75f, 1.5f, -1.6f, 0.9f, -1f, 0.9f), -0.025f, 0.025f)
+            )
+            .Pair(m =>
+                m.Repeat(
+                    3,
+                    Vector3.UnitZ * -0.17f,
+                    stack => stack.Pipe(new(0.5f, 0.7f, -0.35f), new(0.72f, 1.08f, -0.6f), 0.06f, Gold)
+                )
+            )
             .Finish();
 
     private static Coachwork Racer(string number, Coat metal) =>
@@ -50,17 +66,48 @@ public static class OpenWheeler
             .Launcher(0.68f, 0.74f, -0.1f);
 
     private static void SidePod(MeshBuilder mesh, float side, string number) =>
-        mesh.Paint(Main).PrismX(Through(0.75f, 0.24f, 0.68f, 0.64f, -0.3f, 0.76f, -0.75f, 0.6f, -0.75f, 0.24f), 0.42f * side, 0.95f * side, 0.06f)
-            .Paint(Hollow).Box(new(0.7f * side, 0.45f, 0.71f), new(0.34f, 0.25f, 0.03f), new Vector3(-10f, 0f, 0f))
-            .At(new(0.956f * side, 0.48f, 0f), new(0f, -90f * side, 0f), m => m.Paint(Second).Face(Oblong(0f, 0f, 1.1f, 0.3f, 0.08f).AtZ(0f)).Paint(Main).At(Vector3.UnitZ * -0.008f, on => on.Letters(number, 0.2f)));
+        mesh.Paint(Main)
+            .PrismX(
+                Through(0.75f, 0.24f, 0.68f, 0.64f, -0.3f, 0.76f, -0.75f, 0.6f, -0.75f, 0.24f),
+                0.42f * side,
+                0.95f * side,
+                0.06f
+            )
+            .Paint(Hollow)
+            .Box(new(0.7f * side, 0.45f, 0.71f), new(0.34f, 0.25f, 0.03f), new Vector3(-10f, 0f, 0f))
+            .At(
+                new(0.956f * side, 0.48f, 0f),
+                new(0f, -90f * side, 0f),
+                m =>
+                    m.Paint(Second)
+                        .Face(Oblong(0f, 0f, 1.1f, 0.3f, 0.08f).AtZ(0f))
+                        .Paint(Main)
+                        .At(Vector3.UnitZ * -0.008f, on => on.Letters(number, 0.2f))
+            );
 
     private static void FrontWing(MeshBuilder mesh) =>
-        mesh.Paint(Second).PrismX(Through(2.4f, 0.27f, 2.2f, 0.35f, 1.95f, 0.42f, 2f, 0.3f), -0.95f, 0.95f)
-            .Paint(Main).Mirror(m => m.PrismX(Through(2.44f, 0.24f, 2.36f, 0.38f, 1.92f, 0.52f, 1.92f, 0.24f), 0.95f, 1f));
+        mesh.Paint(Second)
+            .PrismX(Through(2.4f, 0.27f, 2.2f, 0.35f, 1.95f, 0.42f, 2f, 0.3f), -0.95f, 0.95f)
+            .Paint(Main)
+            .Mirror(m => m.PrismX(Through(2.44f, 0.24f, 2.36f, 0.38f, 1.92f, 0.52f, 1.92f, 0.24f), 0.95f, 1f));
 
     private static void Engine(MeshBuilder mesh, Coat metal) =>
-        mesh.Paint(Second).PrismX(Through(-0.5f, 0.85f, -0.55f, 1.2f, -0.42f, 1.28f, -0.42f, 1.58f, -0.7f, 1.55f, -1.25f, 0.8f), -0.15f, 0.15f, 0.05f)
-            .Paint(Hollow).Box(new(0f, 1.43f, -0.42f), new(0.17f, 0.18f, 0.02f))
-            .Mirror(m => m.Paint(Steel).Box(new(0.27f, 0.82f, -1.2f), new(0.26f, 0.2f, 0.8f), new(0f, 0f, -25f), 0.04f)
-                .Repeat(3, Vector3.UnitZ * -0.22f, trumpet => trumpet.Pipe(new(0.26f, 0.88f, -1f), new(0.3f, 1.08f, -1f), 0.065f, metal)));
+        mesh.Paint(Second)
+            .PrismX(
+                Through(-0.5f, 0.85f, -0.55f, 1.2f, -0.42f, 1.28f, -0.42f, 1.58f, -0.7f, 1.55f, -1.25f, 0.8f),
+                -0.15f,
+                0.15f,
+                0.05f
+            )
+            .Paint(Hollow)
+            .Box(new(0f, 1.43f, -0.42f), new(0.17f, 0.18f, 0.02f))
+            .Mirror(m =>
+                m.Paint(Steel)
+                    .Box(new(0.27f, 0.82f, -1.2f), new(0.26f, 0.2f, 0.8f), new(0f, 0f, -25f), 0.04f)
+                    .Repeat(
+                        3,
+                        Vector3.UnitZ * -0.22f,
+                        trumpet => trumpet.Pipe(new(0.26f, 0.88f, -1f), new(0.3f, 1.08f, -1f), 0.065f, metal)
+                    )
+            );
 }

@@ -15,7 +15,10 @@ public static class PickupTruck
             .Arches(Main, flare: 0.08f)
             .MudFlaps(Rubber)
             .Exhaust(0.6f, 0.34f, 0.07f, twin: false)
-            .Fit(m => m.At(new(0.3f, 1.2f, -1.25f), new(0f, 8f, 0f), Bale).At(new(-0.3f, 1.1f, -1.62f), new(0f, 80f, 0f), Bale))
+            .Fit(m =>
+                m.At(new(0.3f, 1.2f, -1.25f), new(0f, 8f, 0f), Bale)
+                    .At(new(-0.3f, 1.1f, -1.62f), new(0f, 80f, 0f), Bale)
+            )
             .Finish();
 
     public static CarModel Monster() =>
@@ -26,17 +29,30 @@ public static class PickupTruck
             .Pods(new(0.18f, 2.72f, -0.55f), 0.12f, Plastic, Headlamp)
             .Pods(new(0.48f, 2.72f, -0.55f), 0.12f, Plastic, Headlamp)
             .Fit(m => m.Blower(new(0f, 1.82f, 1.45f)), "Bonnet")
-            .Fit(m => m.Paint(Chrome).Hoop(new(0.78f, 1.7f, -0.72f), 0.88f, 0.08f, 0.06f)
-                .Paint(Plastic).Box(new(0f, 0.85f, 0f), new(0.7f, 0.3f, 3.5f), 0.06f)
-                .Paint(Steel).Sphere(new(0f, 0.66f, -1.35f), 0.22f).Cylinder(new(-1f, 0.66f, -1.35f), new(1f, 0.66f, -1.35f), 0.08f, 6))
-            .Pair(m => m.Paint(Chrome).Bar(0.05f, 0.6f, 2.5f, -0.66f, 0.66f, 1.7f, -1.8f)
-                .Paint(Palette.Red).Cylinder(new(0.62f, 0.66f, -1.45f), new(0.42f, 1.15f, -1.85f), 0.07f, 6))
+            .Fit(m =>
+                m.Paint(Chrome)
+                    .Hoop(new(0.78f, 1.7f, -0.72f), 0.88f, 0.08f, 0.06f)
+                    .Paint(Plastic)
+                    .Box(new(0f, 0.85f, 0f), new(0.7f, 0.3f, 3.5f), 0.06f)
+                    .Paint(Steel)
+                    .Sphere(new(0f, 0.66f, -1.35f), 0.22f)
+                    .Cylinder(new(-1f, 0.66f, -1.35f), new(1f, 0.66f, -1.35f), 0.08f, 6)
+            )
+            .Pair(m =>
+                m.Paint(Chrome)
+                    .Bar(0.05f, 0.6f, 2.5f, -0.66f, 0.66f, 1.7f, -1.8f)
+                    .Paint(Palette.Red)
+                    .Cylinder(new(0.62f, 0.66f, -1.45f), new(0.42f, 1.15f, -1.85f), 0.07f, 6)
+            )
             .Finish();
 
     private static Coachwork Truck(Axle front, float lift) =>
         new Coachwork(
             front,
-            rear: front with { Z = -1.35f },
+            rear: front with
+            {
+                Z = -1.35f,
+            },
             seat: new(-0.35f, 0.78f + lift, 0f),
             new(-2.15f, 0.95f, 0.44f + lift, 1.2f + lift, 0f),
             new(-1.5f, 0.96f, 0.38f + lift, 1.2f + lift, 0f),

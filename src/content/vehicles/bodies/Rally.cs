@@ -18,7 +18,10 @@ public static class Rally
             new(2.05f, 0.88f, 0.38f, 0.92f, 0.02f)
         )
             .Paint(Region.Side(Through(-1.9f, 1.2f, -1.2f, 1.2f, -0.3f, 0.3f, -1f, 0.3f), 0.7f), Second)
-            .Roofed(new Cabin(new(1.12f, 0.84f, -1.52f, 0.88f), new(1.68f, 0.73f, -1f, 0.3f), 0.7f) { Roof = Main }, Palette.Red)
+            .Roofed(
+                new Cabin(new(1.12f, 0.84f, -1.52f, 0.88f), new(1.68f, 0.73f, -1f, 0.3f), 0.7f) { Roof = Main },
+                Palette.Red
+            )
             .Stripe(0f, 0.26f, Second)
             .Doors(-0.52f, 0.66f, 0.46f, 1.05f)
             .Bonnet(0.98f, 1.85f)
@@ -35,7 +38,12 @@ public static class Rally
             .Bumper(-1f, 0.58f, 0.24f, Second)
             .MudFlaps(Palette.Red)
             .Wing(new(0.92f, 1.72f, -1.88f), 0.52f, Second, Main, strutHeight: 0.6f)
-            .Fit(m => m.Paint(White).Taper(new(0f, 1.77f, -0.15f), new(0.46f, 0.55f), new(0.4f, 0.25f), 0.13f, new(0f, 0.15f)).Paint(Hollow).Box(new(0f, 1.845f, 0.12f), new(0.33f, 0.07f, 0.03f)))
+            .Fit(m =>
+                m.Paint(White)
+                    .Taper(new(0f, 1.77f, -0.15f), new(0.46f, 0.55f), new(0.4f, 0.25f), 0.13f, new(0f, 0.15f))
+                    .Paint(Hollow)
+                    .Box(new(0f, 1.845f, 0.12f), new(0.33f, 0.07f, 0.03f))
+            )
             .Exhaust(0.45f, 0.38f, 0.12f, twin: false)
             .Plate(0.9f)
             .Antenna(0.45f, -0.7f)

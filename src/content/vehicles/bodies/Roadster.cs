@@ -30,15 +30,31 @@ public static class Roadster
             .Grille(0.74f, 0.6f, 0.52f, 5, Chrome)
             .Mudguard(Front, Main, 0.52f, -95f, 70f)
             .Mudguard(Rear, Main, 0.52f, -90f, 95f)
-            .Pair(m => m.Paint(Rubber).Box(new(0.86f, 0.38f, 0.08f), new(0.48f, 0.07f, 1.8f), 0.025f)
-                .Paint(Chrome).Repeat(3, Vector3.UnitZ * -0.2f, pipe => pipe.Bar(0.045f, 0.52f, 0.85f, 0.78f, 0.72f, 0.76f, 0.7f, 0.76f, 0.4f, 0.6f)))
+            .Pair(m =>
+                m.Paint(Rubber)
+                    .Box(new(0.86f, 0.38f, 0.08f), new(0.48f, 0.07f, 1.8f), 0.025f)
+                    .Paint(Chrome)
+                    .Repeat(
+                        3,
+                        Vector3.UnitZ * -0.2f,
+                        pipe => pipe.Bar(0.045f, 0.52f, 0.85f, 0.78f, 0.72f, 0.76f, 0.7f, 0.76f, 0.4f, 0.6f)
+                    )
+            )
             .Windscreen(new(0.6f, 1.08f, -0.05f), 0.42f, 0.16f, Chrome)
             .Pods(new(0.6f, 1.08f, 1.98f), 0.19f, Chrome)
             .Pods(new(0.86f, 0.82f, -1.98f), 0.115f, Chrome)
-            .Loose("Spare", Hinge.Lid(new(0f, 1.08f, -1.5f)), m => m.SpareWheel(new(0f, 0.95f, -1.82f), new(0f, 1f, -0.85f), 0.38f, Second))
+            .Loose(
+                "Spare",
+                Hinge.Lid(new(0f, 1.08f, -1.5f)),
+                m => m.SpareWheel(new(0f, 0.95f, -1.82f), new(0f, 1f, -0.85f), 0.38f, Second)
+            )
             .Bumpers(0.45f, 0.11f, Chrome)
             .Exhaust(0.36f, 0.32f, 0.065f)
-            .Fit(m => m.Paint(Gold).Cone(new(0f, 1.08f, 1.95f), new(0f, 1.26f, 2f), 0.045f, sides: 5).Sphere(new(0f, 1.27f, 2f), 0.05f, 6))
+            .Fit(m =>
+                m.Paint(Gold)
+                    .Cone(new(0f, 1.08f, 1.95f), new(0f, 1.26f, 2f), 0.045f, sides: 5)
+                    .Sphere(new(0f, 1.27f, 2f), 0.05f, 6)
+            )
             .Plate(0.64f, -2.14f)
             .Antenna(0.52f, -1.38f)
             .Launcher(0.3f, 1.1f, -1.35f)

@@ -22,7 +22,11 @@ public static class Supercar
         )
             .Band(0f, 0.36f, Second)
             .Roofed(
-                new Cabin(new(0.93f, 0.82f, -1.05f, 1.2f), new(1.4f, 0.7f, -0.55f, 0.42f)) { Walls = Second, Sunroof = Oblong(0f, -0.04f, 1.06f, 0.62f, 0.08f) },
+                new Cabin(new(0.93f, 0.82f, -1.05f, 1.2f), new(1.4f, 0.7f, -0.55f, 0.42f))
+                {
+                    Walls = Second,
+                    Sunroof = Oblong(0f, -0.04f, 1.06f, 0.62f, 0.08f),
+                },
                 Palette.Red
             )
             .Stripe(0f, 0.2f, Second)
@@ -37,8 +41,26 @@ public static class Supercar
             .OnTail(Through(-0.98f, 0.94f, 0.98f, 0.94f, 0.8f, 0.5f, -0.8f, 0.5f), Rubber)
             .OnTail(Oblong(0f, 0.885f, 1.84f, 0.055f), TailLamp, 0.03f)
             .OnTail(Through(0.5f, 0.86f, 0.92f, 0.86f, 0.86f, 0.73f, 0.62f, 0.76f), TailLamp, 0.03f)
-            .Fit(m => m.Paint(Plastic).Repeat(4, Vector3.UnitZ * -0.18f, slat => slat.Box(new(0f, 1.08f, -1.27f), new(0.95f, 0.03f, 0.15f), new Vector3(14f, 0f, 0f))), "Boot")
-            .Loose("FrontBumper", Hinge.Bumper(new(0.9f, 0.24f, 2.2f)) with { OpenDegrees = 5f }, m => m.Paint(Second).PrismY(Outline.Mirrored(new(1f, 1.9f), new(0.92f, 2.3f), new(0.5f, 2.42f)), 0.22f, 0.27f))
+            .Fit(
+                m =>
+                    m.Paint(Plastic)
+                        .Repeat(
+                            4,
+                            Vector3.UnitZ * -0.18f,
+                            slat => slat.Box(new(0f, 1.08f, -1.27f), new(0.95f, 0.03f, 0.15f), new Vector3(14f, 0f, 0f))
+                        ),
+                "Boot"
+            )
+            .Loose(
+                "FrontBumper",
+                Hinge.Bumper(new(0.9f, 0.24f, 2.2f)) with
+                {
+                    OpenDegrees = 5f,
+                },
+                m =>
+                    m.Paint(Second)
+                        .PrismY(Outline.Mirrored(new(1f, 1.9f), new(0.92f, 2.3f), new(0.5f, 2.42f)), 0.22f, 0.27f)
+            )
             .Diffuser(0.34f, 0.8f)
             .Wing(new(1.06f, 1.5f, -2.05f), 0.5f, Second, Main, strutHeight: 0.5f)
             .Exhaust(0.52f, 0.6f, 0.1f, z: -2.3f)

@@ -19,7 +19,12 @@ public static class Van
             new(2.02f, 0.9f, 0.38f, 1.3f, 0f)
         )
             .Band(1.17f, 2f, Second)
-            .Roofed(new Cabin(new(1.32f, 0.89f, -1.96f, 1.88f), new(2f, 0.82f, -1.8f, 1.55f), 0.42f, 0.7f) { Walls = Second })
+            .Roofed(
+                new Cabin(new(1.32f, 0.89f, -1.96f, 1.88f), new(2f, 0.82f, -1.8f, 1.55f), 0.42f, 0.7f)
+                {
+                    Walls = Second,
+                }
+            )
             .Doors(-0.25f, 0.75f, 0.42f, 1.15f, Chrome)
             .Tailgate(0.6f, 1.14f, 0.58f)
             .Arches(Main)
@@ -32,8 +37,19 @@ public static class Van
             .Bumpers(0.48f, 0.17f, White)
             .Exhaust(0.55f, 0.32f, 0.07f, twin: false)
             .Fit(m => m.SpareWheel(new(0f, 1.02f, -2.06f), -Vector3.UnitZ, 0.34f, Second), "Boot")
-            .Fit(m => m.Paint(Chrome).Hoop(new(0.74f, 2.02f, -1.1f), 0.2f, 0f, 0.03f).Hoop(new(0.74f, 2.02f, 0.5f), 0.2f, 0f, 0.03f))
-            .Loose("Surfboard", Hinge.Door(new(-0.25f, 2.3f, 0.5f)) with { OpenDegrees = 35f }, m => m.At(new Vector3(-0.25f, 2.29f, -0.4f), Surfboard))
+            .Fit(m =>
+                m.Paint(Chrome)
+                    .Hoop(new(0.74f, 2.02f, -1.1f), 0.2f, 0f, 0.03f)
+                    .Hoop(new(0.74f, 2.02f, 0.5f), 0.2f, 0f, 0.03f)
+            )
+            .Loose(
+                "Surfboard",
+                Hinge.Door(new(-0.25f, 2.3f, 0.5f)) with
+                {
+                    OpenDegrees = 35f,
+                },
+                m => m.At(new Vector3(-0.25f, 2.29f, -0.4f), Surfboard)
+            )
             .Plate(0.5f, -2.17f)
             .Antenna(0.6f, -1.5f)
             .Launcher(0.45f, 2.1f, 0f)
@@ -41,9 +57,17 @@ public static class Van
 
     private static void Surfboard(MeshBuilder mesh)
     {
-        Vector2[] plan = Outline.Mirrored(new(0.16f, -1.45f), new(0.32f, -0.7f), new(0.33f, 0.3f), new(0.22f, 1.05f), new(0.03f, 1.5f));
-        mesh.Paint(Glossy(Palette.Orange)).PrismY(plan, -0.04f, 0.04f, 0.025f)
-            .Paint(White).Box(Vector3.Zero, new(0.12f, 0.095f, 2.8f))
+        Vector2[] plan = Outline.Mirrored(
+            new(0.16f, -1.45f),
+            new(0.32f, -0.7f),
+            new(0.33f, 0.3f),
+            new(0.22f, 1.05f),
+            new(0.03f, 1.5f)
+        );
+        mesh.Paint(Glossy(Palette.Orange))
+            .PrismY(plan, -0.04f, 0.04f, 0.025f)
+            .Paint(White)
+            .Box(Vector3.Zero, new(0.12f, 0.095f, 2.8f))
             .PrismX(Through(-1.35f, 0.04f, -1.42f, 0.3f, -1.2f, 0.22f, -1.05f, 0.04f), -0.02f, 0.02f);
     }
 }

@@ -33,7 +33,18 @@ public sealed record Cabin(Cabin.Level Foot, Cabin.Level Eaves, params float[] P
     internal Shell Build()
     {
         Level top = Eaves.Inset(0.17f, RoofRise - 0.015f);
-        Level[] levels = [At(Foot.Y - Buried), Eaves, Eaves.Inset(0.05f, 0.06f), top, top with { HalfWidth = 0f, Y = RoofHeight }];
+        Level[] levels =
+        [
+            At(Foot.Y - Buried),
+            Eaves,
+            Eaves.Inset(0.05f, 0.06f),
+            top,
+            top with
+            {
+                HalfWidth = 0f,
+                Y = RoofHeight,
+            },
+        ];
         Vector3[][] rings = Array.ConvertAll(levels, Ring);
         var shell = new Shell(rings, Walls);
         shell.Paint(Region.Slab(Vector3.UnitY, Eaves.Y, RoofHeight + 1f), Roof);
@@ -101,7 +112,10 @@ public sealed record Cabin(Cabin.Level Foot, Cabin.Level Eaves, params float[] P
         (Level low, Level high) = (At(Foot.Y + SillHeight), At(Eaves.Y - 0.01f));
         yield return (Screen(low, high), outline => Region.Ahead(outline, middle));
         if (RearWindow > 0f)
-            yield return (Screen(At(float.Lerp(high.Y, low.Y, RearWindow)), high), outline => Region.Behind(outline, middle));
+            yield return (
+                Screen(At(float.Lerp(high.Y, low.Y, RearWindow)), high),
+                outline => Region.Behind(outline, middle)
+            );
 
         float[] shares = [0f, .. Pillars, 1f];
         for (int i = 0; i < Math.Min(SideWindows, shares.Length - 1); i++)
@@ -125,7 +139,9 @@ public sealed record Cabin(Cabin.Level Foot, Cabin.Level Eaves, params float[] P
         );
 
     private static Vector2[] Screen(Level low, Level high) =>
-        Outline.Mirrored(new(low.HalfWidth - Corner, low.Y), new(high.HalfWidth - Corner, high.Y)).Blunted(WindowCorner);
+        Outline
+            .Mirrored(new(low.HalfWidth - Corner, low.Y), new(high.HalfWidth - Corner, high.Y))
+            .Blunted(WindowCorner);
 
     private Level At(float y)
     {

@@ -42,12 +42,31 @@ public sealed partial class Coachwork
         float side = body.HalfWidthAt(axle.Z, float.Lerp(station.Floor, station.Top, 0.5f));
         float inner = axle.HalfTrack - axle.Radius * 0.7f;
 
-        Vector2[] well = [.. Outline.Arc(hub, radius + 0.01f, -90f, 90f, 6), new(hub.X + radius, 0f), new(hub.X - radius, 0f)];
+        Vector2[] well =
+        [
+            .. Outline.Arc(hub, radius + 0.01f, -90f, 90f, 6),
+            new(hub.X + radius, 0f),
+            new(hub.X - radius, 0f),
+        ];
         body.Sink(Region.Side(well, inner), Hollow, place => place with { X = inner });
 
         Vector3[] Rib(float x, float grown) => Outline.Arc(hub, radius + grown, -sweep, sweep, ArchSteps).AtX(x);
-        Vector3[][] ribs = [Rib(side - 0.16f, -0.015f), Rib(side + flare, -0.015f), Rib(side + flare, LipWidth * 0.6f), Rib(side - 0.04f, LipWidth + flare * 0.4f), Rib(side - 0.16f, LipWidth)];
-        return Pair(m => m.Paint(lip).Loft([.. Enumerable.Range(0, ArchSteps + 1).Select(i => Array.ConvertAll(ribs, rib => rib[i]))], (_, strip) => strip == 0 ? Hollow : null, caps: false));
+        Vector3[][] ribs =
+        [
+            Rib(side - 0.16f, -0.015f),
+            Rib(side + flare, -0.015f),
+            Rib(side + flare, LipWidth * 0.6f),
+            Rib(side - 0.04f, LipWidth + flare * 0.4f),
+            Rib(side - 0.16f, LipWidth),
+        ];
+        return Pair(m =>
+            m.Paint(lip)
+                .Loft(
+                    [.. Enumerable.Range(0, ArchSteps + 1).Select(i => Array.ConvertAll(ribs, rib => rib[i]))],
+                    (_, strip) => strip == 0 ? Hollow : null,
+                    caps: false
+                )
+        );
     }
 
     /// <summary>A mudguard that stands clear of the body, between two angles from the top of its wheel.</summary>
@@ -55,8 +74,18 @@ public sealed partial class Coachwork
     {
         var hub = new Vector2(axle.Z, axle.Radius);
         Vector2[] section = Through(-0.5f, 0.08f, -0.5f, 0.16f, -0.2f, 0.21f, 0.25f, 0.2f, 0.48f, 0.14f, 0.5f, 0.06f);
-        Vector3[][] ribs = Array.ConvertAll(section, point => Outline.Arc(hub, axle.Radius + point.Y, fromDegrees, toDegrees, ArchSteps).AtX(axle.HalfTrack + point.X * width));
-        return Pair(m => m.Paint(coat).Smooth(60f).Loft([.. Enumerable.Range(0, ArchSteps + 1).Select(i => Array.ConvertAll(ribs, rib => rib[i]))]));
+        Vector3[][] ribs = Array.ConvertAll(
+            section,
+            point =>
+                Outline
+                    .Arc(hub, axle.Radius + point.Y, fromDegrees, toDegrees, ArchSteps)
+                    .AtX(axle.HalfTrack + point.X * width)
+        );
+        return Pair(m =>
+            m.Paint(coat)
+                .Smooth(60f)
+                .Loft([.. Enumerable.Range(0, ArchSteps + 1).Select(i => Array.ConvertAll(ribs, rib => rib[i]))])
+        );
     }
 
     /// <summary>A door on each side, with its handle and mirror.</summary>
@@ -80,7 +109,12 @@ public sealed partial class Coachwork
         var engine = new Vector3(0f, body.HeightAt(0f, middle) - BayDepth, middle);
         breakables.Add(new Breakable("Bonnet", Hinge.Bonnet(new(0f, body.HeightAt(0f, rearZ), rearZ)), Smoke: engine));
         Lid("Bonnet", Oblong(0f, middle, halfWidth * 2f, frontZ - rearZ, 0.07f), BayDepth);
-        return Fit(m => m.Paint(Steel).Box(engine, new(halfWidth, 0.12f, 0.4f)).Paint(Palette.Red).Box(engine, new(halfWidth * 0.4f, 0.18f, 0.34f)));
+        return Fit(m =>
+            m.Paint(Steel)
+                .Box(engine, new(halfWidth, 0.12f, 0.4f))
+                .Paint(Palette.Red)
+                .Box(engine, new(halfWidth * 0.4f, 0.18f, 0.34f))
+        );
     }
 
     /// <summary>A boot lid in the rear deck.</summary>

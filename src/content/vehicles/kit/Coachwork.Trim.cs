@@ -11,12 +11,14 @@ public sealed partial class Coachwork
     private const float EndDepth = 0.6f;
     private const float BezelWidth = 0.03f;
 
-    public Coachwork OnTail(Vector2[] outline, Coat coat, float height = Flush) => Emboss(TailView(outline), coat, height);
+    public Coachwork OnTail(Vector2[] outline, Coat coat, float height = Flush) =>
+        Emboss(TailView(outline), coat, height);
 
     public Coachwork OnNose(Vector2[] outline, Coat coat, float height = Flush) =>
         Emboss(Region.Ahead(outline, Nose - EndDepth), coat, height);
 
-    public Coachwork OnSide(Vector2[] outline, Coat coat, float height = Flush) => Emboss(Region.Side(outline), coat, height);
+    public Coachwork OnSide(Vector2[] outline, Coat coat, float height = Flush) =>
+        Emboss(Region.Side(outline), coat, height);
 
     public Coachwork OnTop(Vector2[] plan, Coat coat, float height = Flush) => Emboss(Region.Above(plan), coat, height);
 
@@ -34,7 +36,15 @@ public sealed partial class Coachwork
         OnSide(Round(z, y, radius, 12), White, Flush * 1.5f);
         float x = body.HalfWidthAt(z, y) + 0.025f;
         foreach (float side in new[] { -1f, 1f })
-            Fit(m => m.At(new(x * side, y, z), new(0f, -90f * side, 0f), on => on.Paint(Hollow).Letters(number, radius * 1.05f)), onDoor ? Door : CarPart.BodyName);
+            Fit(
+                m =>
+                    m.At(
+                        new(x * side, y, z),
+                        new(0f, -90f * side, 0f),
+                        on => on.Paint(Hollow).Letters(number, radius * 1.05f)
+                    ),
+                onDoor ? Door : CarPart.BodyName
+            );
         return this;
     }
 
@@ -48,9 +58,29 @@ public sealed partial class Coachwork
     public Coachwork Pods(Vector3 lens, float radius, Coat shell, Coat? glass = null, string part = CarPart.BodyName)
     {
         Coat lit = glass ?? (lens.Z < 0f ? TailLamp : Headlamp);
-        Vector2[] profile = [.. Through(0.5f, -1.6f, 1f, -0.6f, 1f, 0f, 0.8f, 0.05f, 0f, 0.3f).Select(point => point * radius)];
+        Vector2[] profile =
+        [
+            .. Through(0.5f, -1.6f, 1f, -0.6f, 1f, 0f, 0.8f, 0.05f, 0f, 0.3f).Select(point => point * radius),
+        ];
         Vector3 shine = Vector3.UnitZ * (lit == TailLamp || lit == Amber ? MathF.Sign(lens.Z) : 1f);
-        return Pair(m => m.Paint(shell).Lathe(lens, shine, profile, 10, (band, _) => band switch { 2 => Chrome, 3 => lit, _ => (Coat?)null }), part);
+        return Pair(
+            m =>
+                m.Paint(shell)
+                    .Lathe(
+                        lens,
+                        shine,
+                        profile,
+                        10,
+                        (band, _) =>
+                            band switch
+                            {
+                                2 => Chrome,
+                                3 => lit,
+                                _ => (Coat?)null,
+                            }
+                    ),
+            part
+        );
     }
 
     public Coachwork Grille(float y, float width, float height, int bars, Coat frame)
@@ -62,14 +92,19 @@ public sealed partial class Coachwork
         return this;
     }
 
-    public Coachwork Bumpers(float y, float height, Coat coat) => Bumper(1f, y, height, coat).Bumper(-1f, y, height, coat);
+    public Coachwork Bumpers(float y, float height, Coat coat) =>
+        Bumper(1f, y, height, coat).Bumper(-1f, y, height, coat);
 
     /// <param name="end">1 for the nose, -1 for the tail.</param>
     public Coachwork Bumper(float end, float y, float height, Coat coat)
     {
         Station last = end > 0f ? stations[^1] : stations[0];
         (float z, float w) = (last.Z + end * 0.02f, last.HalfWidth);
-        Vector2[] plan = Outline.Mirrored(new(w + 0.03f, z - end * 0.26f), new(w - 0.02f, z - end * 0.07f), new(w - 0.18f, z));
+        Vector2[] plan = Outline.Mirrored(
+            new(w + 0.03f, z - end * 0.26f),
+            new(w - 0.02f, z - end * 0.07f),
+            new(w - 0.18f, z)
+        );
         return Loose(
             end > 0f ? "FrontBumper" : "RearBumper",
             Hinge.Bumper(new(w * end, y, z)),
@@ -90,9 +125,14 @@ public sealed partial class Coachwork
 
     public Coachwork Mirrors(Vector3 glass, Coat shell, string part = CarPart.BodyName) =>
         Pair(
-            m => m.Paint(shell).Smooth(60f).Box(glass, new(0.21f, 0.15f, 0.1f), 0.04f)
-                .Paint(Glint).Face(Oblong(glass.X, glass.Y, 0.14f, 0.085f).AtZ(glass.Z - 0.053f))
-                .Paint(Plastic).Beam(glass, glass + new Vector3(-0.17f, -0.2f, 0.03f), 0.04f, 0.04f),
+            m =>
+                m.Paint(shell)
+                    .Smooth(60f)
+                    .Box(glass, new(0.21f, 0.15f, 0.1f), 0.04f)
+                    .Paint(Glint)
+                    .Face(Oblong(glass.X, glass.Y, 0.14f, 0.085f).AtZ(glass.Z - 0.053f))
+                    .Paint(Plastic)
+                    .Beam(glass, glass + new Vector3(-0.17f, -0.2f, 0.03f), 0.04f, 0.04f),
             part
         );
 
@@ -100,17 +140,35 @@ public sealed partial class Coachwork
     /// <param name="tip">The middle of its right-hand end.</param>
     public Coachwork Wing(Vector3 tip, float chord, Coat blade, Coat ends, float strutHeight)
     {
-        Vector2[] foil = [.. Through(0.5f, -0.06f, 0.3f, 0.05f, -0.15f, 0.08f, -0.5f, 0.2f, -0.5f, 0.1f, 0f, -0.1f).Select(point => point * chord)];
-        Vector2[] plate = [.. Through(0.55f, -0.25f, 0.4f, 0.15f, -0.6f, 0.36f, -0.55f, -0.2f).Select(point => point * chord)];
+        Vector2[] foil =
+        [
+            .. Through(0.5f, -0.06f, 0.3f, 0.05f, -0.15f, 0.08f, -0.5f, 0.2f, -0.5f, 0.1f, 0f, -0.1f)
+                .Select(point => point * chord),
+        ];
+        Vector2[] plate =
+        [
+            .. Through(0.55f, -0.25f, 0.4f, 0.15f, -0.6f, 0.36f, -0.55f, -0.2f).Select(point => point * chord),
+        ];
         Vector2[] strut = Through(-0.1f, 0f, 0.06f, 0f, 0.2f, -strutHeight, -0.02f, -strutHeight);
         return Loose(
             "Wing",
             Hinge.Bumper(tip with { X = -tip.X }),
-            wing => wing.At(
-                tip with { X = 0f },
-                m => m.Paint(blade).PrismX(foil, -tip.X, tip.X)
-                    .Mirror(side => side.Paint(ends).PrismX(plate, tip.X, tip.X + 0.045f).Paint(Plastic).PrismX(strut, tip.X * 0.5f, tip.X * 0.5f + 0.05f))
-            )
+            wing =>
+                wing.At(
+                    tip with
+                    {
+                        X = 0f,
+                    },
+                    m =>
+                        m.Paint(blade)
+                            .PrismX(foil, -tip.X, tip.X)
+                            .Mirror(side =>
+                                side.Paint(ends)
+                                    .PrismX(plate, tip.X, tip.X + 0.045f)
+                                    .Paint(Plastic)
+                                    .PrismX(strut, tip.X * 0.5f, tip.X * 0.5f + 0.05f)
+                            )
+                )
         );
     }
 
@@ -119,12 +177,26 @@ public sealed partial class Coachwork
         Loose(
             "RearBumper",
             Hinge.Bumper(new(-halfWidth, y, Tail)),
-            m => m.Paint(Rubber).Box(new(0f, y + 0.06f, Tail + 0.1f), new(halfWidth * 2f, 0.1f, 0.36f), 0.03f)
-                .Paint(Plastic).Repeat(5, Vector3.UnitX * halfWidth * 0.35f, fin => fin.Box(new(-halfWidth * 0.7f, y - 0.03f, Tail + 0.08f), new(0.035f, 0.14f, 0.34f)))
+            m =>
+                m.Paint(Rubber)
+                    .Box(new(0f, y + 0.06f, Tail + 0.1f), new(halfWidth * 2f, 0.1f, 0.36f), 0.03f)
+                    .Paint(Plastic)
+                    .Repeat(
+                        5,
+                        Vector3.UnitX * halfWidth * 0.35f,
+                        fin => fin.Box(new(-halfWidth * 0.7f, y - 0.03f, Tail + 0.08f), new(0.035f, 0.14f, 0.34f))
+                    )
         );
 
     public Coachwork MudFlaps(Coat coat) =>
-        Pair(m => m.Paint(coat).Box(new(rear.HalfTrack, rear.Radius * 0.75f, rear.Z - rear.Radius - 0.13f), new(0.36f, 0.34f, 0.03f), new Vector3(14f, 0f, 0f)));
+        Pair(m =>
+            m.Paint(coat)
+                .Box(
+                    new(rear.HalfTrack, rear.Radius * 0.75f, rear.Z - rear.Radius - 0.13f),
+                    new(0.36f, 0.34f, 0.03f),
+                    new Vector3(14f, 0f, 0f)
+                )
+        );
 
     /// <summary>Bars from the body out to the wheels, for cars that show them.</summary>
     public Coachwork Wishbones(Coat coat)
@@ -132,7 +204,11 @@ public sealed partial class Coachwork
         foreach (Axle axle in new[] { front, rear })
         {
             var hub = new Vector3(axle.HalfTrack - 0.1f, axle.Radius, axle.Z);
-            Pair(m => m.Paint(coat).Beam(hub, new(0.15f, hub.Y + 0.14f, hub.Z + 0.25f), 0.05f, 0.05f).Beam(hub, new(0.15f, hub.Y + 0.14f, hub.Z - 0.25f), 0.05f, 0.05f));
+            Pair(m =>
+                m.Paint(coat)
+                    .Beam(hub, new(0.15f, hub.Y + 0.14f, hub.Z + 0.25f), 0.05f, 0.05f)
+                    .Beam(hub, new(0.15f, hub.Y + 0.14f, hub.Z - 0.25f), 0.05f, 0.05f)
+            );
         }
         return this;
     }

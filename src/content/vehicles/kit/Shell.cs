@@ -102,10 +102,7 @@ public sealed class Shell
     }
 
     private float Reach(Region region) =>
-        Within(region)
-            .Select(face => Vector3.Dot(face.Points[0].Place, region.Facing))
-            .DefaultIfEmpty()
-            .Max();
+        Within(region).Select(face => Vector3.Dot(face.Points[0].Place, region.Facing)).DefaultIfEmpty().Max();
 
     private IEnumerable<Facet> Within(Region region) => skin.Select(face => region.Clip(face)).OfType<Facet>();
 

@@ -21,20 +21,34 @@ public static class Plates
             .Tone(0f)
             .Paint(frame)
             .Prism(outline, -0.015f, 0.015f)
-            .Around(Vector3.UnitY, 2, side => side.At(Vector3.UnitZ * -0.015f, m => design(m.Patch(outline.Inset(0.018f), ground, 1))))
+            .Around(
+                Vector3.UnitY,
+                2,
+                side => side.At(Vector3.UnitZ * -0.015f, m => design(m.Patch(outline.Inset(0.018f), ground, 1)))
+            )
             .ToObject();
     }
 
     private static (Coat Frame, Coat Ground, Action<MeshBuilder> Design) Design(string name) =>
         name switch
         {
-            "Plate_Standard" => (Rubber, Lit(Palette.White), m => m.Patch(Oblong(-0.265f, 0f, 0.08f, 0.19f), Palette.Blue).At(Vector3.UnitX * 0.04f, on => on.Write("BTX1", Palette.Navy))),
+            "Plate_Standard" => (
+                Rubber,
+                Lit(Palette.White),
+                m =>
+                    m.Patch(Oblong(-0.265f, 0f, 0.08f, 0.19f), Palette.Blue)
+                        .At(Vector3.UnitX * 0.04f, on => on.Write("BTX1", Palette.Navy))
+            ),
             "Plate_Learner" => (Palette.Red, Lit(Palette.White), m => m.Write("L", Palette.Red, 0.15f)),
             "Plate_Oops" => (Rubber, Lit(Palette.Yellow), m => m.Write("OOPS", Palette.Black, 0.14f)),
             "Plate_Chequered" => (Chrome, Lit(Palette.White), Chequers),
             "Plate_Hazard" => (Rubber, Lit(Palette.Yellow), Chevrons),
             "Plate_Flames" => (Chrome, Hollow, Flames),
-            "Plate_Neon" => (new Coat(Palette.Pink, Finish.Glowing), Palette.Navy, m => m.Write("ZOOM", new Coat(Color.Hex(0x4FF3FF), Finish.Glowing), 0.135f)),
+            "Plate_Neon" => (
+                new Coat(Palette.Pink, Finish.Glowing),
+                Palette.Navy,
+                m => m.Write("ZOOM", new Coat(Color.Hex(0x4FF3FF), Finish.Glowing), 0.135f)
+            ),
             "Plate_Gold" => (Gold.Shaded(0.8f), Gold with { Finish = Finish.Lamp }, Stars),
             _ => throw new ArgumentException($"There is no plate called \"{name}\".", nameof(name)),
         };
@@ -55,14 +69,22 @@ public static class Plates
     }
 
     private static void Chevrons(MeshBuilder mesh) =>
-        mesh.Repeat(4, Vector3.UnitX * 0.14f, m => m.Patch(Through(-0.3f, -0.1f, -0.19f, 0.1f, -0.12f, 0.1f, -0.23f, -0.1f), Hollow));
+        mesh.Repeat(
+            4,
+            Vector3.UnitX * 0.14f,
+            m => m.Patch(Through(-0.3f, -0.1f, -0.19f, 0.1f, -0.12f, 0.1f, -0.23f, -0.1f), Hollow)
+        );
 
     private static void Flames(MeshBuilder mesh)
     {
         Vector2[] tongue = Through(-0.06f, 0f, -0.065f, 0.09f, -0.03f, 0.06f, 0.01f, 0.19f, 0.06f, 0.08f, 0.06f, 0f);
         for (int i = -2; i <= 2; i++)
             mesh.Patch(tongue.Moved(i * 0.12f, -0.1f), Lit(Palette.TailLamp))
-                .Patch([.. tongue.Select(point => point * 0.55f + new Vector2(i * 0.12f, -0.1f))], Lit(Palette.Yellow), 3);
+                .Patch(
+                    [.. tongue.Select(point => point * 0.55f + new Vector2(i * 0.12f, -0.1f))],
+                    Lit(Palette.Yellow),
+                    3
+                );
     }
 
     private static void Stars(MeshBuilder mesh) =>

@@ -1,9 +1,11 @@
+using Brantox.Content;
 using Brantox.Desktop;
 using Brantox.Engine;
 using Brantox.Flow;
 
 LaunchOptions options = Launcher.ForPlayer with { Arguments = args };
 using var window = new GameWindow(options.ProductName, synchronised: true);
+window.SetIcon(WindowIcon.Paint());
 try
 {
     Launcher.Start(options);

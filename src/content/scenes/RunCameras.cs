@@ -41,6 +41,7 @@ public static class RunCameras
                 }
             );
 
+    // It starts well ahead and turns quickly, since the driver comes flying past it at the speed of the car.
     private static CrashCamera Crash() =>
         Rig(
                 "CrashCamera",
@@ -54,16 +55,16 @@ public static class RunCameras
             .AddComponent(
                 new CrashCamera
                 {
-                    offsetDistance = 24f,
-                    maxUpdateDistance = 45f,
-                    groundCheckHeightOffset = 3f,
-                    minTrackRate = 1.6f,
-                    maxTrackRate = 1.2f,
-                    minLookRate = 9f,
-                    maxLookRate = 8f,
-                    targetOffset = new Vector3(0f, 3f, -7f),
+                    offsetDistance = 45f,
+                    maxUpdateDistance = 70f,
+                    groundCheckHeightOffset = 4f,
+                    minTrackRate = 3f,
+                    maxTrackRate = 1f,
+                    minLookRate = 28f,
+                    maxLookRate = 28f,
+                    targetOffset = new Vector3(0f, 3.5f, -8f),
                     lookOffset = new Vector3(0f, 0.3f, 0f),
-                    maxDistanceBetweenTargets = 7f,
+                    maxDistanceBetweenTargets = 12f,
                     replayGroundCheckHeightOffset = 5f,
                     replayTrackRate = 2.6f,
                     replayLookRate = 6f,

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
 using Raylib_cs;
 
 namespace Brantox.Desktop;
@@ -31,6 +32,13 @@ public sealed partial class GameWindow : IDisposable
     }
 
     internal FrameRenderer Renderer { get; }
+
+    public void SetIcon(Texture icon)
+    {
+        Image image = Raylib.LoadImageFromMemory(".png", icon.EncodePng());
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
 
     public void Dispose() => Raylib.CloseWindow();
 

@@ -8,6 +8,7 @@ public static class PicturesVerb
 {
     private static readonly PictureSet[] Sets =
     [
+        new("screens", JourneyPictures.Photograph),
         new("kit", KitSheet.Photograph),
         new("vehicles", VehiclePictures.PhotographClean),
         new("damaged-vehicles", VehiclePictures.PhotographDamaged),

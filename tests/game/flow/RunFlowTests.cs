@@ -1,0 +1,164 @@
+using System.Numerics;
+using Brantox.Core;
+using Brantox.Desktop;
+using Brantox.Dev;
+using Brantox.Engine;
+using Brantox.Engine.Input;
+using Brantox.Engine.Physics;
+using Brantox.Flow;
+using Brantox.World;
+
+namespace Brantox.Tests.Flow;
+
+public sealed class RunFlowTests
+{
+    [Fact]
+    public void AFirstRunPaysItsPointsAndDistanceAndARelaunchKeepsThem()
+    {
+        using var home = new DevHome();
+        (int metres, int points) = Isolated.Ask(home.Path, DriveAFirstRun);
+        (int coins, int rank, int experience) = Isolated.Ask(home.Path, ReadProfile);
+
+        Assert.InRange(metres, 1200, 2499);
+        Assert.True(points > 0);
+        Assert.Equal((150 + points, 2, metres - 1000), (coins, rank, experience));
+
+        string gameOver = File.ReadLines(Path.Combine(home.Path, LocalAnalytics.FileName))
+            .First(line => line.Contains("crash-cause"));
+        Assert.Contains("Spunout", gameOver);
+        Assert.Matches("highscore\":\"?(?i:true|1)", gameOver);
+    }
+
+    [Theory]
+    [InlineData(8192, false)]
+    [InlineData(1024, true)]
+    public void ARestartBringsTheNextTimeOfDayAndOnlyASmallDeviceStopsOver(int memoryMb, bool stopsOver)
+    {
+        using var home = new DevHome();
+        File.WriteAllText(
+            Path.Combine(home.Path, Settings.FileName),
+            $$"""{ "device": { "memoryMb": {{memoryMb}} } }"""
+        );
+        (int[] scenes, bool timeMovedOn) = Isolated.Ask(home.Path, CrashAndRestart);
+
+        Assert.Equal(stopsOver ? [GameManager.BRIDGE_SCENE_INDEX, GameManager.GAME_SCENE_INDEX] : [], scenes);
+        Assert.True(timeMovedOn);
+    }
+
+    [Fact]
+    public void EscapeAtEveryMomentOfACrashLosesNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var player = new Player(game.Host);
+            Run.Start(game.Host, new RunOptions());
+            Autopilot.Drive(game.Host, 300f);
+            GameManager.instance.ForceCrash();
+
+            for (int press = 0; press < 2000 && Sight.Find("Restart") is null; press++)
+            {
+                player.Press(Key.Escape);
+                Assert.False(GameManager.paused);
+                if (Sight.Find("Skip") is not null)
+                    player.Click("Skip");
+            }
+
+            player.Expect("Restart");
+            Assert.Equal(1, GameData.RankData.totalRuns);
+        });
+
+    [Fact]
+    public void TheCrashCameraKeepsTheDriverInViewAndStaysOutOfTheGround() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            Run.Start(game.Host, new RunOptions());
+            Autopilot.Drive(game.Host, 400f);
+            GameManager hub = GameManager.instance;
+            hub.ForceCrash();
+
+            for (int frame = 0; frame < 480; frame++)
+            {
+                game.Host.RunFrame();
+                Vector3 seen = hub.activeCamera.WorldToViewport(hub.playerVehicle.ragdoll.head.Position);
+                Assert.True(
+                    seen is { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f },
+                    $"At frame {frame} the driver is at {seen}."
+                );
+                Assert.True(
+                    PhysicsWorld.Raycast(
+                        hub.activeCameraXForm.Position,
+                        Vectors.Down,
+                        out RaycastHit ground,
+                        200f,
+                        1 << GameLayers.Default
+                    )
+                );
+                Assert.True(ground.Distance > 1f);
+            }
+        });
+
+    [Fact]
+    public void AFewMonkeysFindNoFault() =>
+        Parallel.ForEach(
+            [7, 8],
+            seed => Assert.True(MonkeyVerb.Try(seed, minutes: 6f) is var failure && failure is null, failure)
+        );
+
+    private static (int Metres, int Points) DriveAFirstRun(string home)
+    {
+        (HeadlessHost host, Player player) = PressPlay(home);
+        Autopilot.Drive(host, 1200f);
+        CrashedScreen.crashedBy = CrashedScreen.CrashedType.Spunout;
+        ReachResults(player);
+        while (GameData.RankData.totalRuns == 0)
+            player.Press(Key.Escape, 0.2f);
+        host.RunFor(1f);
+
+        (int, int) run = (GameOverScreen.total, ScoreMessageManager.instance.pointScore);
+        Runtime.Stop();
+        return run;
+    }
+
+    private static (int Coins, int Rank, int Experience) ReadProfile(string home)
+    {
+        Launcher.Start(Launcher.Simulated(home));
+        Assert.True(GameData.Load());
+        return (GameData.Currency.coins, GameData.RankData.rank, GameData.RankData.currentExp);
+    }
+
+    private static (int[] Scenes, bool TimeMovedOn) CrashAndRestart(string home)
+    {
+        (HeadlessHost host, Player player) = PressPlay(home);
+        Autopilot.Drive(host, 150f);
+        TimeOfDayController.TimeState before = TimeOfDayController.instance.currentTimeState;
+        ReachResults(player);
+        player.Until("Restart");
+
+        List<int> loaded = [];
+        Scenes.Loaded += loaded.Add;
+        player.Click("Restart");
+        player.Until("Pause");
+        Assert.InRange(GameManager.instance.distanceTravelled, 1f, 120f);
+        return ([.. loaded], TimeOfDayController.instance.currentTimeState != before);
+    }
+
+    private static (HeadlessHost, Player) PressPlay(string home)
+    {
+        Launcher.Start(Launcher.Simulated(home));
+        var host = new HeadlessHost();
+        var player = new Player(host);
+        Run.ReachTitle(host);
+        player.ClickIfThere("Accept");
+        player.Until("PlayButton (1)");
+        player.Click("PlayButton (1)");
+        return (host, player);
+    }
+
+    private static void ReachResults(Player player)
+    {
+        GameManager.instance.ForceCrash();
+        player.Until("Skip");
+        player.Click("Skip");
+    }
+}

@@ -4,6 +4,7 @@ using Brantox.Content.Vehicles;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Audio;
+using Brantox.Engine.Graphics;
 using Brantox.Engine.Physics;
 using Brantox.Vehicles;
 
@@ -24,12 +25,12 @@ public static class EjectedDriver
     public static SceneObject Build(Ragdoll.Gender gender)
     {
         AudioClip scream = gender == Ragdoll.Gender.Male ? Clips.ScreamMale : Clips.ScreamFemale;
-        SceneObject figure = new SceneObject("EjectedDriver").With(
-            Limb.Fleshed(Skeleton.Build()),
+        SceneObject figure = Skeleton.Rig("EjectedDriver").With(
             new SceneObject("Voice").With(Sound(scream, 0.5f)),
             new SceneObject("Stars")
                 .Inactive()
-                .With(Sound(Clips.Stars, 0.25f, loop: true), new HeadStars { localYOffset = 0.35f })
+                .With(Sound(Clips.Stars, 0.25f, loop: true), new HeadStars { localYOffset = Skeleton.HeadCentre })
+.With(CirclingStars())
         );
         foreach (Limb limb in Limb.All)
             MakePhysical(Skeleton.Find(figure, limb.Bone), limb);
@@ -48,6 +49,18 @@ public static class EjectedDriver
                 quadDragScale = LimbAirDrag,
             }
         );
+    }
+
+    private static SceneObject CirclingStars()
+    {
+        SceneObject ring = new MeshBuilder("Ring")
+            .Paint(Palette.Yellow, new Finish(Glow: 190))
+            .Around(Vector3.UnitY, 5, m => m.At(new(0f, 0f, 0.5f), new(-25f, 0f, 12f), star => star.Prism(Outline.Star(5, 0.17f, 0.085f), -0.035f, 0.035f, 0.02f)))
+            .Paint(Palette.White, Finish.Glowing)
+            .Torus(Vector3.Zero, Vector3.UnitY, 0.47f, 0.012f, 20, 3)
+            .ToObject()
+            .With(new Rotator { yRotationSpeed = 200f });
+        return new SceneObject("Tilt").At(Vector3.UnitY * 0.58f, new Vector3(10f, 0f, 8f)).With(ring);
     }
 
     private static AudioSource Sound(AudioClip clip, float volume, bool loop = false) =>

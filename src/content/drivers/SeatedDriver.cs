@@ -10,22 +10,22 @@ namespace Brantox.Content.Drivers;
 /// <summary>What sits in a car's seat, whose origin is the driver's hips: the wheel, the driver, and the rig that poses him.</summary>
 public static class SeatedDriver
 {
-    private static readonly Vector3 WheelHub = new(0f, 0.32f, 0.42f);
+    private static readonly Vector3 WheelHub = new(0f, 0.3f, 0.38f);
 
     public static SceneObject SteeringWheel() =>
-        new SceneObject("SteeringWheel")
+        new MeshBuilder("SteeringWheel")
+            .Paint(Palette.Tyre, Finish.Satin)
+            .Torus(Vector3.Zero, Vector3.UnitZ, 0.17f, 0.028f, 10, 4)
+            .Paint(Palette.Steel, Finish.Metal)
+            .Around(Vector3.UnitZ, 3, m => m.Box(new(0f, -0.08f, 0f), new(0.04f, 0.16f, 0.02f)))
+            .Paint(Palette.Trim)
+            .Cylinder(new(0f, 0f, -0.025f), new(0f, 0f, 0.2f), 0.04f, 6)
+            .ToObject()
             .At(WheelHub)
-            .With(
-                new MeshRenderer
-                {
-                    Mesh = Blocks.Of((Vector3.Zero, new Vector3(0.36f, 0.3f, 0.04f), Color.Hex(0x2B2F3A))),
-                },
-                new SteeringWheel()
-            );
+            .With(new SteeringWheel());
 
     public static SceneObject Build() =>
-        new SceneObject("Driver")
-            .With(Limb.Fleshed(Skeleton.Build()))
+        Skeleton.Rig("Driver", dressesItself: true)
             .With(
                 new Animator { Controller = new AnimatorController().State("Seated") },
                 new IKControl { ikActive = true }
@@ -48,8 +48,8 @@ public static class SeatedDriver
                 new SceneObject("LookObject"),
                 new SceneObject("HandLeft"),
                 new SceneObject("HandRight"),
-                new SceneObject("FootLeft").At(new Vector3(-0.13f, -0.2f, 0.55f)),
-                new SceneObject("FootRight").At(new Vector3(0.13f, -0.2f, 0.55f))
+                new SceneObject("FootLeft").At(new Vector3(-0.13f, -0.2f, 0.48f)),
+                new SceneObject("FootRight").At(new Vector3(0.13f, -0.2f, 0.48f))
             )
             .With(new Animator { Controller = poses }, new IKRig { blendRate = 6f });
     }
@@ -60,7 +60,7 @@ public static class SeatedDriver
         Vector3 Hand(float side) =>
             Vectors.Lerp(
                 WheelHub + new Vector3(0.17f * side, -0.12f * side * steer, 0f),
-                new Vector3(0.35f * side, 0.95f, 0.15f),
+                new Vector3(0.45f * side, 0.8f, 0.18f),
                 air
             );
 

@@ -10,6 +10,8 @@ public static class PicturesVerb
     [
         new("screens", JourneyPictures.Photograph),
         new("kit", KitSheet.Photograph),
+        new("costumes", DriverPictures.PhotographCostumes),
+        new("faces", DriverPictures.PhotographFaces),
         new("vehicles", VehiclePictures.PhotographClean),
         new("damaged-vehicles", VehiclePictures.PhotographDamaged),
         new("parts", VehiclePictures.PhotographParts),

@@ -24,10 +24,29 @@ public static class DriverContent
     // Each is named as its row's "prefab" in the catalogue.
     private static Func<Figure, Figure>[] Costumes() =>
         [
-            Racers.RookieM, Racers.RookieF, Racers.Stuntman, Racers.Aviator, Racers.Punk,
-            Workers.Chef, Workers.Builder, Workers.Firefighter, Workers.Astronaut, Workers.Diver,
-            Legends.Cowboy, Legends.Pirate, Legends.Ninja, Legends.Knight, Legends.Viking, Legends.Witch, Legends.Princess,
-            Showpeople.Clown, Showpeople.Wrestler, Showpeople.Superhero, Showpeople.Robot, Showpeople.Dinosaur, Showpeople.Chicken,
+            Racers.RookieM,
+            Racers.RookieF,
+            Racers.Stuntman,
+            Racers.Aviator,
+            Racers.Punk,
+            Workers.Chef,
+            Workers.Builder,
+            Workers.Firefighter,
+            Workers.Astronaut,
+            Workers.Diver,
+            Legends.Cowboy,
+            Legends.Pirate,
+            Legends.Ninja,
+            Legends.Knight,
+            Legends.Viking,
+            Legends.Witch,
+            Legends.Princess,
+            Showpeople.Clown,
+            Showpeople.Wrestler,
+            Showpeople.Superhero,
+            Showpeople.Robot,
+            Showpeople.Dinosaur,
+            Showpeople.Chicken,
         ];
 
     private static bool IsFemale(string prefab) =>

@@ -25,13 +25,15 @@ public static class EjectedDriver
     public static SceneObject Build(Ragdoll.Gender gender)
     {
         AudioClip scream = gender == Ragdoll.Gender.Male ? Clips.ScreamMale : Clips.ScreamFemale;
-        SceneObject figure = Skeleton.Rig("EjectedDriver").With(
-            new SceneObject("Voice").With(Sound(scream, 0.5f)),
-            new SceneObject("Stars")
-                .Inactive()
-                .With(Sound(Clips.Stars, 0.25f, loop: true), new HeadStars { localYOffset = Skeleton.HeadCentre })
-.With(CirclingStars())
-        );
+        SceneObject figure = Skeleton
+            .Rig("EjectedDriver")
+            .With(
+                new SceneObject("Voice").With(Sound(scream, 0.5f)),
+                new SceneObject("Stars")
+                    .Inactive()
+                    .With(Sound(Clips.Stars, 0.25f, loop: true), new HeadStars { localYOffset = Skeleton.HeadCentre })
+                    .With(CirclingStars())
+            );
         foreach (Limb limb in Limb.All)
             MakePhysical(Skeleton.Find(figure, limb.Bone), limb);
 
@@ -55,7 +57,16 @@ public static class EjectedDriver
     {
         SceneObject ring = new MeshBuilder("Ring")
             .Paint(Palette.Yellow, new Finish(Glow: 190))
-            .Around(Vector3.UnitY, 5, m => m.At(new(0f, 0f, 0.5f), new(-25f, 0f, 12f), star => star.Prism(Outline.Star(5, 0.17f, 0.085f), -0.035f, 0.035f, 0.02f)))
+            .Around(
+                Vector3.UnitY,
+                5,
+                m =>
+                    m.At(
+                        new(0f, 0f, 0.5f),
+                        new(-25f, 0f, 12f),
+                        star => star.Prism(Outline.Star(5, 0.17f, 0.085f), -0.035f, 0.035f, 0.02f)
+                    )
+            )
             .Paint(Palette.White, Finish.Glowing)
             .Torus(Vector3.Zero, Vector3.UnitY, 0.47f, 0.012f, 20, 3)
             .ToObject()

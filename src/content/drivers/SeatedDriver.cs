@@ -25,7 +25,8 @@ public static class SeatedDriver
             .With(new SteeringWheel());
 
     public static SceneObject Build() =>
-        Skeleton.Rig("Driver", dressesItself: true)
+        Skeleton
+            .Rig("Driver", dressesItself: true)
             .With(
                 new Animator { Controller = new AnimatorController().State("Seated") },
                 new IKControl { ikActive = true }

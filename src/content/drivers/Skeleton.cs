@@ -47,15 +47,7 @@ public static class Skeleton
         figure.GetComponentsInChildren<Transform>(includeInactive: true).First(node => node.Name == bone).Owner;
 
     private static SceneObject Head() =>
-        Bone(
-            "Head",
-            0f,
-            0.2f,
-            Face("Happy", shown: true),
-            Face("Shock"),
-            Face("Relief"),
-            Face("Wince")
-        );
+        Bone("Head", 0f, 0.2f, Face("Happy", shown: true), Face("Shock"), Face("Relief"), Face("Wince"));
 
     private static SceneObject Face(string mood, bool shown = false)
     {

@@ -45,13 +45,36 @@ public static class StandingDriver
             .Rotation(Chest + "/UpperArmTwistT_L", Sway(new(8f, 0f, -20f), new(-4f, 0f, -26f), times: 2))
             .Rotation(
                 Chest + "/Head",
-                (0f, Vector3.Zero), (1f, new(-4f, 0f, 7f)), (2.4f, new(-4f, 0f, 7f)), (3.4f, Vector3.Zero),
-                (4.2f, new(4f, 28f, 0f)), (5.2f, new(4f, 28f, 0f)), (6.2f, new(-3f, -16f, -4f)), (7f, new(-3f, -16f, -4f)), (Seconds, Vector3.Zero)
+                (0f, Vector3.Zero),
+                (1f, new(-4f, 0f, 7f)),
+                (2.4f, new(-4f, 0f, 7f)),
+                (3.4f, Vector3.Zero),
+                (4.2f, new(4f, 28f, 0f)),
+                (5.2f, new(4f, 28f, 0f)),
+                (6.2f, new(-3f, -16f, -4f)),
+                (7f, new(-3f, -16f, -4f)),
+                (Seconds, Vector3.Zero)
             )
-            .Rotation(Chest + "/UpperArmTwistT_R", (0f, hanging), (0.5f, hanging), (0.9f, raised), (2.2f, raised), (2.8f, hanging), (Seconds, hanging))
+            .Rotation(
+                Chest + "/UpperArmTwistT_R",
+                (0f, hanging),
+                (0.5f, hanging),
+                (0.9f, raised),
+                (2.2f, raised),
+                (2.8f, hanging),
+                (Seconds, hanging)
+            )
             .Rotation(
                 Chest + "/UpperArmTwistT_R/LowerArm_R",
-                (0f, slack), (0.5f, slack), (1f, inwards), (1.25f, outwards), (1.5f, inwards), (1.75f, outwards), (2f, inwards), (2.8f, slack), (Seconds, slack)
+                (0f, slack),
+                (0.5f, slack),
+                (1f, inwards),
+                (1.25f, outwards),
+                (1.5f, inwards),
+                (1.75f, outwards),
+                (2f, inwards),
+                (2.8f, slack),
+                (Seconds, slack)
             );
     }
 

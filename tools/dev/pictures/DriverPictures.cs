@@ -15,15 +15,24 @@ public static class DriverPictures
 
     public static void PhotographCostumes(Studio studio)
     {
-        studio.Save("everyone-front", () => Strip.Of(8, [.. CostumeDatabase.data.Select(row => Portrait(studio, row, 200f))]));
-        studio.Save("everyone-back", () => Strip.Of(8, [.. CostumeDatabase.data.Select(row => Portrait(studio, row, 35f))]));
+        studio.Save(
+            "everyone-front",
+            () => Strip.Of(8, [.. CostumeDatabase.data.Select(row => Portrait(studio, row, 200f))])
+        );
+        studio.Save(
+            "everyone-back",
+            () => Strip.Of(8, [.. CostumeDatabase.data.Select(row => Portrait(studio, row, 35f))])
+        );
         studio.Models(DriverContent.CostumeFolder);
     }
 
     public static void PhotographFaces(Studio studio)
     {
         foreach ((int page, CostumeData[] rows) in CostumeDatabase.data.Chunk(8).Index())
-            studio.Save($"faces-{page + 1}", () => Strip.Of(8, [.. rows.SelectMany(row => Moods.Select(mood => Face(studio, row, mood)))]));
+            studio.Save(
+                $"faces-{page + 1}",
+                () => Strip.Of(8, [.. rows.SelectMany(row => Moods.Select(mood => Face(studio, row, mood)))])
+            );
     }
 
     private static Texture Portrait(Studio studio, CostumeData row, float yaw) =>
@@ -37,7 +46,10 @@ public static class DriverPictures
         const float Metres = 7f;
         SceneObject figure = Template.Copy(Assets.Require<SceneObject>(row.GetPrefabPath()));
         foreach (string each in Moods)
-            Skeleton.Find(figure, "Face_" + each).At(Vector3.Zero, scale: each == mood ? 1f : 0f).SetActive(each == mood);
+            Skeleton
+                .Find(figure, "Face_" + each)
+                .At(Vector3.Zero, scale: each == mood ? 1f : 0f)
+                .SetActive(each == mood);
 
         var camera = new Camera { FieldOfView = view.Height / Metres / Maths.DegToRad, ShadowRange = 12f };
         var facing = new Vector3(7f, yaw, 0f);

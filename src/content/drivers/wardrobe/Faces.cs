@@ -27,7 +27,19 @@ internal sealed class Faces(MeshBuilder mesh, Form head, bool lashes, Color brow
             Line(brows, 0.024f, new(0.06f, 0.135f), new(0.115f, 0.15f), new(0.17f, 0.13f));
         });
         Shape(Throat, 0, new(0f, -0.105f), LowerHalf(0.105f, 0.092f));
-        Shape(Whites, 1, new(0f, -0.108f), [new(-0.088f, 0f), new(0f, 0f), new(0.088f, 0f), new(0.075f, -0.026f), new(0f, -0.028f), new(-0.075f, -0.026f)]);
+        Shape(
+            Whites,
+            1,
+            new(0f, -0.108f),
+            [
+                new(-0.088f, 0f),
+                new(0f, 0f),
+                new(0.088f, 0f),
+                new(0.075f, -0.026f),
+                new(0f, -0.028f),
+                new(-0.075f, -0.026f),
+            ]
+        );
         Shape(Tongue, 1, new(0f, -0.172f), Oval(0.046f, 0.02f));
     }
 
@@ -46,7 +58,12 @@ internal sealed class Faces(MeshBuilder mesh, Form head, bool lashes, Color brow
     /// <summary>Dizzy but glad: spinning eyes, a wobbly grin and the tongue hanging out.</summary>
     public void Relief()
     {
-        Vector2[] spiral = [.. Enumerable.Range(0, 20).Select(i => Eye + new Vector2(MathF.Cos(i * 0.66f), MathF.Sin(i * 0.66f)) * (0.006f + i * 0.0032f))];
+        Vector2[] spiral =
+        [
+            .. Enumerable
+                .Range(0, 20)
+                .Select(i => Eye + new Vector2(MathF.Cos(i * 0.66f), MathF.Sin(i * 0.66f)) * (0.006f + i * 0.0032f)),
+        ];
         mesh.Mirror(_ =>
         {
             Eyeball(new(0.078f, 0.08f));
@@ -54,7 +71,17 @@ internal sealed class Faces(MeshBuilder mesh, Form head, bool lashes, Color brow
             Line(brows, 0.024f, new(0.055f, 0.155f), new(0.12f, 0.145f), new(0.18f, 0.115f));
         });
         Shape(Tongue, 0, new(0.035f, -0.15f), LowerHalf(0.042f, 0.075f));
-        Line(Throat, 0.022f, new(-0.125f, -0.1f), new(-0.085f, -0.14f), new(-0.04f, -0.135f), new(0f, -0.155f), new(0.05f, -0.145f), new(0.09f, -0.15f), new(0.125f, -0.11f));
+        Line(
+            Throat,
+            0.022f,
+            new(-0.125f, -0.1f),
+            new(-0.085f, -0.14f),
+            new(-0.04f, -0.135f),
+            new(0f, -0.155f),
+            new(0.05f, -0.145f),
+            new(0.09f, -0.15f),
+            new(0.125f, -0.11f)
+        );
     }
 
     public void Wince()
@@ -84,7 +111,14 @@ internal sealed class Faces(MeshBuilder mesh, Form head, bool lashes, Color brow
         Shape(Ink, 1, Eye + glance, Oval(pupil, pupil * 1.2f));
         Shape(Whites, 2, Eye + glance + new Vector2(0.25f, 0.5f) * pupil, Outline.Circle(pupil * 0.33f, 6));
         if (lashes)
-            Line(Ink, 0.018f, [.. Outline.Arc(Vector2.Zero, 1f, -55f, 65f, 4).Select(point => Eye + point * radii), Eye + radii * new Vector2(1.4f, 0.75f)]);
+            Line(
+                Ink,
+                0.018f,
+                [
+                    .. Outline.Arc(Vector2.Zero, 1f, -55f, 65f, 4).Select(point => Eye + point * radii),
+                    Eye + radii * new Vector2(1.4f, 0.75f),
+                ]
+            );
     }
 
     private void Eyeball(Vector2 radii)

@@ -33,11 +33,31 @@ internal sealed partial class Figure
         Coat sleeves = outfit.Sleeves ?? outfit.Top;
         return Wrap(outfit.Trousers, Form.Torso.Bottom, 0.06f, lift: 0f)
             .Wrap(outfit.Top, 0.06f, Form.Torso.Top, lift: 0f)
-            .OnBoth("UpperArmTwistT", m => m.Paint(sleeves).Capsule(Vector3.Zero, new(0f, -0.21f, 0f), 0.088f * bulk, 0.076f * bulk))
-            .OnBoth("LowerArm", m => m.Paint(outfit.Forearms ?? sleeves).Capsule(Vector3.Zero, new(0f, -0.17f, 0f), 0.07f * bulk))
-            .OnBoth("Hand", m => m.Paint(outfit.Gloves ?? skin).Sphere(new(0f, -0.04f, 0f), new Vector3(0.08f, 0.095f, 0.092f)).Sphere(new(-0.03f, -0.02f, 0.085f), 0.04f, 6))
-            .OnBoth("UpperLeg", m => m.Paint(outfit.Trousers).Capsule(Vector3.Zero, new(0f, -0.24f, 0f), 0.115f * bulk, 0.1f * bulk))
-            .OnBoth("LowerLeg", m => m.Paint(outfit.Shins ?? outfit.Trousers).Capsule(Vector3.Zero, new(0f, -0.2f, 0f), 0.094f * bulk, 0.088f * bulk))
+            .OnBoth(
+                "UpperArmTwistT",
+                m => m.Paint(sleeves).Capsule(Vector3.Zero, new(0f, -0.21f, 0f), 0.088f * bulk, 0.076f * bulk)
+            )
+            .OnBoth(
+                "LowerArm",
+                m => m.Paint(outfit.Forearms ?? sleeves).Capsule(Vector3.Zero, new(0f, -0.17f, 0f), 0.07f * bulk)
+            )
+            .OnBoth(
+                "Hand",
+                m =>
+                    m.Paint(outfit.Gloves ?? skin)
+                        .Sphere(new(0f, -0.04f, 0f), new Vector3(0.08f, 0.095f, 0.092f))
+                        .Sphere(new(-0.03f, -0.02f, 0.085f), 0.04f, 6)
+            )
+            .OnBoth(
+                "UpperLeg",
+                m => m.Paint(outfit.Trousers).Capsule(Vector3.Zero, new(0f, -0.24f, 0f), 0.115f * bulk, 0.1f * bulk)
+            )
+            .OnBoth(
+                "LowerLeg",
+                m =>
+                    m.Paint(outfit.Shins ?? outfit.Trousers)
+                        .Capsule(Vector3.Zero, new(0f, -0.2f, 0f), 0.094f * bulk, 0.088f * bulk)
+            )
             .OnBoth("Foot", m => Shoe(m, outfit.Shoes, outfit.ShoeSize));
     }
 
@@ -45,9 +65,20 @@ internal sealed partial class Figure
     public Figure Head(Color brows, bool ears = true)
     {
         Color blush = Color.Lerp(skin, Palette.Red, 0.3f);
-        Head(Form.Head, skin, brows).OnHead(m => m.Paint(Color.Lerp(skin, blush, 0.45f)).Sphere(new(0f, -0.052f, 0.29f), new Vector3(0.042f, 0.034f, 0.04f)));
-        OnHead(m => m.Paint(blush).Mirror(side => skull.Patch(side, new(0.19f, -0.085f), Faces.Oval(0.04f, 0.027f), 0.006f)));
-        return ears ? OnHead(m => m.Paint(skin).Mirror(side => side.Sphere(new(0.315f, -0.03f, 0.01f), new Vector3(0.045f, 0.065f, 0.04f), 6))) : this;
+        Head(Form.Head, skin, brows)
+            .OnHead(m =>
+                m.Paint(Color.Lerp(skin, blush, 0.45f))
+                    .Sphere(new(0f, -0.052f, 0.29f), new Vector3(0.042f, 0.034f, 0.04f))
+            );
+        OnHead(m =>
+            m.Paint(blush).Mirror(side => skull.Patch(side, new(0.19f, -0.085f), Faces.Oval(0.04f, 0.027f), 0.006f))
+        );
+        return ears
+            ? OnHead(m =>
+                m.Paint(skin)
+                    .Mirror(side => side.Sphere(new(0.315f, -0.03f, 0.01f), new Vector3(0.045f, 0.065f, 0.04f), 6))
+            )
+            : this;
     }
 
     /// <summary>A head of any form, with nothing on it but the four faces.</summary>
@@ -55,7 +86,8 @@ internal sealed partial class Figure
     {
         skull = form;
         var faces = new Faces(mesh, form, female, brows);
-        Figure Draw(string mood, Action draw) => On("Face_" + mood, m => m.At(Vector3.UnitY * Skeleton.HeadCentre, _ => draw()));
+        Figure Draw(string mood, Action draw) =>
+            On("Face_" + mood, m => m.At(Vector3.UnitY * Skeleton.HeadCentre, _ => draw()));
 
         Mask(coat, form.Bottom, form.Top, lift: 0f);
         Draw("Happy", faces.Happy);
@@ -77,7 +109,8 @@ internal sealed partial class Figure
         On(limb + "_R", build).On(limb + "_L", m => m.At(Matrix4x4.CreateScale(-1f, 1f, 1f), build));
 
     /// <summary>Builds about the middle of the head.</summary>
-    public Figure OnHead(Action<MeshBuilder> build) => On("Head", m => m.At(Vector3.UnitY * Skeleton.HeadCentre, build));
+    public Figure OnHead(Action<MeshBuilder> build) =>
+        On("Head", m => m.At(Vector3.UnitY * Skeleton.HeadCentre, build));
 
     /// <summary>Builds about the hips, and bends with the spine.</summary>
     public Figure OnTorso(Action<MeshBuilder> build)
@@ -101,7 +134,12 @@ internal sealed partial class Figure
     {
         Mesh built = mesh.Build();
         built.BindPoses = Array.ConvertAll(bones, bone => Matrix4x4.CreateTranslation(-bone.Position));
-        var renderer = new SkinnedMeshRenderer { Mesh = built, Bones = bones, Material = Cloth };
+        var renderer = new SkinnedMeshRenderer
+        {
+            Mesh = built,
+            Bones = bones,
+            Material = Cloth,
+        };
         SceneObject costume = new SceneObject(name).With(root, new SceneObject("Mesh").With(renderer));
         StandingDriver.Stand(costume);
         return costume;
@@ -114,6 +152,15 @@ internal sealed partial class Figure
         var radii = new Vector3(0.115f * MathF.Sqrt(size), 0.15f, 0.185f * size);
         var middle = new Vector3(0f, -0.08f, radii.Z - 0.13f);
         mesh.Paint(coat).Dome(middle, radii, 10);
-        mesh.Paint(coat.Shaded(0.6f)).At(middle, Vector3.Zero, radii with { Y = 1f }, m => m.Cylinder(new(0f, -0.03f, 0f), Vector3.Zero, 1.04f, 10));
+        mesh.Paint(coat.Shaded(0.6f))
+            .At(
+                middle,
+                Vector3.Zero,
+                radii with
+                {
+                    Y = 1f,
+                },
+                m => m.Cylinder(new(0f, -0.03f, 0f), Vector3.Zero, 1.04f, 10)
+            );
     }
 }

@@ -13,16 +13,31 @@ internal sealed class Form(float width, float depth, Vector2[] profile)
 {
     private const float DegreesPerSide = 22.5f;
 
-    public static Form Head { get; } = new(0.315f, 0.29f, [.. Enumerable.Range(0, 13).Select(i => OnSkull(i * MathF.PI / 12f))]);
+    public static Form Head { get; } =
+        new(0.315f, 0.29f, [.. Enumerable.Range(0, 13).Select(i => OnSkull(i * MathF.PI / 12f))]);
 
     public static Form TinHead { get; } =
-        new(0.32f, 0.27f, [new(0f, -0.27f), new(0.88f, -0.26f), new(1f, -0.22f), new(1f, 0.22f), new(0.88f, 0.26f), new(0f, 0.27f)]);
+        new(
+            0.32f,
+            0.27f,
+            [new(0f, -0.27f), new(0.88f, -0.26f), new(1f, -0.22f), new(1f, 0.22f), new(0.88f, 0.26f), new(0f, 0.27f)]
+        );
 
     public static Form Torso { get; } =
         new(
             0.24f,
             0.185f,
-            [new(0f, -0.15f), new(0.65f, -0.12f), new(0.95f, -0.04f), new(1.02f, 0.06f), new(1.04f, 0.16f), new(1f, 0.27f), new(0.95f, 0.38f), new(0.78f, 0.47f), new(0f, 0.54f)]
+            [
+                new(0f, -0.15f),
+                new(0.65f, -0.12f),
+                new(0.95f, -0.04f),
+                new(1.02f, 0.06f),
+                new(1.04f, 0.16f),
+                new(1f, 0.27f),
+                new(0.95f, 0.38f),
+                new(0.78f, 0.47f),
+                new(0f, 0.54f),
+            ]
         );
 
     public float Bottom => profile[0].Y;
@@ -55,7 +70,12 @@ internal sealed class Form(float width, float depth, Vector2[] profile)
     {
         const int Rings = 6;
         Vector3[] Ring(float share, float raised) =>
-            Row(-180f, 180f, degrees => Round(degrees, float.Lerp(hem(MathF.Abs(degrees)), Top, MathF.Sin(share * MathF.PI / 2f)), raised));
+            Row(
+                -180f,
+                180f,
+                degrees =>
+                    Round(degrees, float.Lerp(hem(MathF.Abs(degrees)), Top, MathF.Sin(share * MathF.PI / 2f)), raised)
+            );
 
         mesh.Surface([Ring(0f, -0.01f), .. Enumerable.Range(0, Rings + 1).Select(i => Ring((float)i / Rings, lift))]);
     }
@@ -100,7 +120,10 @@ internal sealed class Form(float width, float depth, Vector2[] profile)
     private static Vector3[] Row(float fromDegrees, float toDegrees, Func<float, Vector3> point)
     {
         int sides = (int)MathF.Ceiling((toDegrees - fromDegrees) / DegreesPerSide);
-        return [.. Enumerable.Range(0, sides + 1).Select(i => point(float.Lerp(fromDegrees, toDegrees, (float)i / sides)))];
+        return
+        [
+            .. Enumerable.Range(0, sides + 1).Select(i => point(float.Lerp(fromDegrees, toDegrees, (float)i / sides))),
+        ];
     }
 
     // A little squarer than a ball, which leaves room for cheeks.

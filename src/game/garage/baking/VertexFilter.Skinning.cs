@@ -41,7 +41,10 @@ public static partial class VertexFilter
         [
             .. instances.SelectMany((piece, bone) => Enumerable.Repeat(BoneWeight.Rigid(bone), piece.Mesh.VertexCount)),
         ];
-        merged.BindPoses = [.. instances.Select(piece => Matrix4x4.Invert(piece.Matrix, out Matrix4x4 inverse) ? inverse : default)];
+        merged.BindPoses =
+        [
+            .. instances.Select(piece => Matrix4x4.Invert(piece.Matrix, out Matrix4x4 inverse) ? inverse : default),
+        ];
         return merged;
     }
 

@@ -12,11 +12,33 @@ public sealed class CostumeBaker : Component
 {
     private static readonly HashSet<string> boneNames =
     [
-        "Root", "Pelvis", "Spine_B", "Spine_M", "Spine_T", "Head", "Neck",
-        "Clavicle_L", "UpperArmTwistT_L", "UpperArmTwistB_L", "LowerArm_L", "Hand_L",
-        "Clavicle_R", "UpperArmTwistT_R", "UpperArmTwistB_R", "LowerArm_R", "Hand_R",
-        "UpperLeg_L", "LowerLeg_L", "Foot_L", "UpperLeg_R", "LowerLeg_R", "Foot_R",
-        "Face_Shock", "Face_Relief", "Face_Wince", "Face_Happy",
+        "Root",
+        "Pelvis",
+        "Spine_B",
+        "Spine_M",
+        "Spine_T",
+        "Head",
+        "Neck",
+        "Clavicle_L",
+        "UpperArmTwistT_L",
+        "UpperArmTwistB_L",
+        "LowerArm_L",
+        "Hand_L",
+        "Clavicle_R",
+        "UpperArmTwistT_R",
+        "UpperArmTwistB_R",
+        "LowerArm_R",
+        "Hand_R",
+        "UpperLeg_L",
+        "LowerLeg_L",
+        "Foot_L",
+        "UpperLeg_R",
+        "LowerLeg_R",
+        "Foot_R",
+        "Face_Shock",
+        "Face_Relief",
+        "Face_Wince",
+        "Face_Happy",
     ];
 
     /// <summary>The catalogue id of a fixed costume.</summary>

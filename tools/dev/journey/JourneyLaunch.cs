@@ -119,6 +119,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
             step.Verb switch
             {
                 "click" => () => Player.Click(step.Word(0)),
+                "tap" => () => Player.ClickWhenReady(step.Word(0)),
                 "maybe" => () => Player.ClickIfThere(step.Word(0)),
                 "hover" => () => Player.Point(step.Word(0)),
                 "drag" => () => Player.Drag(step.Word(0), new Vector2(step.Number(1), step.Number(2))),

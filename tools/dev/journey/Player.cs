@@ -38,6 +38,12 @@ public sealed class Player(Host host)
         Hold(MouseButton.Left, false);
     }
 
+    public void ClickWhenReady(string name)
+    {
+        Until(name);
+        Click(name);
+    }
+
     public void ClickIfThere(string name)
     {
         if (WatchFor(() => Sight.Find(name) is { } rect && Sight.Obstacle(rect) is null, SettleSeconds))

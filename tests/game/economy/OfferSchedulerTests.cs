@@ -11,7 +11,7 @@ public sealed class OfferSchedulerTests : EngineTest
         int asked = 0;
         AddOffer("slow", null, () => ++asked > 0, cooloffInSeconds: 2f, warmupInSeconds: 1f);
 
-        Assert.Equal([null, "slow", null, "slow"], [Next(0.9f), Next(0.2f), Next(1.9f), Next(0.2f)]);
+        Assert.Equal(["", "slow", "", "slow"], [Next(0.9f), Next(0.2f), Next(1.9f), Next(0.2f)]);
         Assert.Equal(2, asked);
     }
 
@@ -23,7 +23,7 @@ public sealed class OfferSchedulerTests : EngineTest
         AddOffer("untested", null, null);
         SetDisabled("twin");
 
-        Assert.Equal([null, "twin", null], [Next(group: 1), Next(), Next()]);
+        Assert.Equal(["", "twin", ""], [Next(group: 1), Next(), Next()]);
     }
 
     [Fact]
@@ -37,11 +37,11 @@ public sealed class OfferSchedulerTests : EngineTest
         Assert.All([Next(), Next(), Next()], tag => Assert.Equal("urgent", tag));
     }
 
-    private string? Next(float afterSeconds = 0.1f, int group = 0)
+    private string Next(float afterSeconds = 0.1f, int group = 0)
     {
         Host.RunFor(afterSeconds);
         OfferPopupController.Offer? shown = null;
         ShowAnOffer(offer => shown = offer, group, minimumPriority: 0);
-        return shown?.tag;
+        return shown?.tag ?? "";
     }
 }

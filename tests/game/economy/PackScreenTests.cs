@@ -63,7 +63,8 @@ public sealed class PackScreenTests
             void Preview()
             {
                 PackPromoScreen.Preview(0);
-                player.Until("PackTitleText", pack.name);
+                game.Host.RunFor(1f);
+                player.Expect("PackTitleText", pack.name);
                 Assert.Equal((car.index, pack.costumeId), (GameData.CurrentVehicle.index, GameData.CurrentCostume.index));
                 player.ClickWhenReady("TopLeftLayout/Back");
                 player.UntilGone("PackTitleText");

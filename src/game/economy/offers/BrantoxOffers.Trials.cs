@@ -176,7 +176,8 @@ public static partial class BrantoxOffers
 
             float StatOf(int vehicleIndex)
             {
-                VehicleSettings settings = GameData.GetVehicleSettings(vehicleIndex);
+                VehicleSettings settings = GameData.GetVehicleSettings(vehicleIndex).Copy();
+                settings.Initialise(vehicleIndex);
                 return row == 0 ? settings.UpgradedMagnitude : settings.UpgradedDurability;
             }
         }

@@ -79,14 +79,11 @@ public sealed partial class GameManager
     public static IEnumerator<Wait> GenerateVehicleSprite(int vehicleIndex, Action<Sprite?>? action)
     {
         string model = VehicleDatabase.instance.GetData(vehicleIndex).fbxName;
-        int current = GameData.CurrentVehicle.index;
-        VehicleDiorama.instance.SetVehicleDisplay(true);
-        VehicleDiorama.instance.ChangeVehicle(vehicleIndex);
+        
         yield return Wait.Frame;
 
         Sprite? picture = VehicleDiorama.GenerateVehiclePreview(
-            vehicleIndex,
-            current,
+            vehicleIndex, GameData.CurrentVehicle.index,
             VehicleScreen.CustomiserMode.CardPreview,
             model,
             PreviewPixels,

@@ -54,10 +54,7 @@ internal sealed class PackPlates(SceneObject template)
     private static (PictureSource, bool) Rendered(Func<Action<Sprite?>, IEnumerator<Wait>> render) =>
         (onReady => RenderQueue.Add(render(onReady)), false);
 
-    /// <summary>
-    /// Renders borrow the garage's stage, so they take turns, and on the shell, where closing a view cannot stop one
-    /// before it has put the player's car back.
-    /// </summary>
+    /// <summary>Renders take turns, a frame each, so that a screen full of packs opens without a stall.</summary>
     private static class RenderQueue
     {
         private static Routine? last;

@@ -81,7 +81,13 @@ public sealed class AdvertisingTests
         if (float.TryParse(step, CultureInfo.InvariantCulture, out float seconds))
             ads.Host.RunFor(seconds);
         else if (char.IsUpper(step[0]))
-            AdMediation.ShowRewardedVideo((name, _) => heard.Add($"{step}={name}"), () => heard.Add($"{step}.closed"), step, "prize", 1);
+            AdMediation.ShowRewardedVideo(
+                (name, _) => heard.Add($"{step}={name}"),
+                () => heard.Add($"{step}.closed"),
+                step,
+                "prize",
+                1
+            );
         else if (step == "touch")
         {
             Controls.SetMouseButton(MouseButton.Left, true);

@@ -23,7 +23,12 @@ public sealed class BannerTests : KitTest
         Show(Row("Strip", [.. slots, Group("Banners", banners)]).With(strip));
         string? clicked = null;
         foreach (string id in Ids)
-            strip.AddBanner(Enum.Parse<BannerSystem.BannerType>(id[..^1]), id, () => clicked = id, _ => canEarn || id[0] != 'E');
+            strip.AddBanner(
+                Enum.Parse<BannerSystem.BannerType>(id[..^1]),
+                id,
+                () => clicked = id,
+                _ => canEarn || id[0] != 'E'
+            );
 
         HashSet<string> seen = [];
         for (int fill = 0; fill < 8; fill++)

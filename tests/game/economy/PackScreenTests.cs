@@ -34,7 +34,10 @@ public sealed class PackScreenTests
             File.Delete(folder);
             Directory.Move(folder + ".away", folder);
             shop.ApplyProduct(Rocket);
-            Assert.Equal((pack.vehicleId, pack.costumeId), (GameData.CurrentVehicle.index, GameData.CurrentCostume.index));
+            Assert.Equal(
+                (pack.vehicleId, pack.costumeId),
+                (GameData.CurrentVehicle.index, GameData.CurrentCostume.index)
+            );
             Assert.Equal(pack.PartIndices.Order(), GameData.CurrentVehicle.equippedPartIndices.Values.Order());
         });
 
@@ -65,7 +68,10 @@ public sealed class PackScreenTests
                 PackPromoScreen.Preview(0);
                 game.Host.RunFor(1f);
                 player.Expect("PackTitleText", pack.name);
-                Assert.Equal((car.index, pack.costumeId), (GameData.CurrentVehicle.index, GameData.CurrentCostume.index));
+                Assert.Equal(
+                    (car.index, pack.costumeId),
+                    (GameData.CurrentVehicle.index, GameData.CurrentCostume.index)
+                );
                 player.ClickWhenReady("TopLeftLayout/Back");
                 player.UntilGone("PackTitleText");
             }

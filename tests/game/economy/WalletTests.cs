@@ -34,7 +34,11 @@ public sealed class WalletTests : KitTest
         Assert.Equal((pictures, lastValue, 0), (flying.Length, flying.LastOrDefault()?.coinValue ?? 0, Gained));
         Host.RunFor(3f);
         Assert.Equal(Math.Max(amount, 0), Gained);
-        Assert.All(flying, coin => Assert.True(Vector3.Distance(coin.Transform.Position, CoinBar.instance.ImageTransform.Position) < 1f));
+        Assert.All(
+            flying,
+            coin =>
+                Assert.True(Vector3.Distance(coin.Transform.Position, CoinBar.instance.ImageTransform.Position) < 1f)
+        );
     }
 
     [Fact]

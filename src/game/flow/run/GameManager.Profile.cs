@@ -79,11 +79,12 @@ public sealed partial class GameManager
     public static IEnumerator<Wait> GenerateVehicleSprite(int vehicleIndex, Action<Sprite?>? action)
     {
         string model = VehicleDatabase.instance.GetData(vehicleIndex).fbxName;
-        
+
         yield return Wait.Frame;
 
         Sprite? picture = VehicleDiorama.GenerateVehiclePreview(
-            vehicleIndex, GameData.CurrentVehicle.index,
+            vehicleIndex,
+            GameData.CurrentVehicle.index,
             VehicleScreen.CustomiserMode.CardPreview,
             model,
             PreviewPixels,

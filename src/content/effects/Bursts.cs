@@ -42,6 +42,10 @@ public static class Bursts
     public static readonly ParticleBurst Metal = Burst(Shards, Tones(0x7F8896, 0xDDE3EA), 0.3f, 0.7f);
     public static readonly ParticleBurst Wreck = Burst(Shards, Tones(0x23262E, 0x59606E, 0xC9D0D9), 0.45f, 1.1f);
 
+    /// <summary>Leaves in shades of one colour.</summary>
+    public static ParticleBurst LeavesOf(Color color) =>
+        Burst(Foliage, Gradient.Of(color.Shaded(0.75f), color), 0.6f, 1.15f, ParticleBurst.Shape.Sphere);
+
     /// <summary>Chunks in shades of one colour.</summary>
     public static ParticleBurst Of(Color color) => Burst(Chunks, Gradient.Of(color.Shaded(0.75f), color), 0.25f, 0.6f);
 

@@ -20,6 +20,9 @@ public sealed class Tunnel(float from, float to) : Feature
 
     private static readonly Finish Lamplit = new(Glow: 110, NightGlow: 150);
 
+    public float From => from;
+    public float To => to;
+
     /// <summary>Bare rock lit by crystals, in place of concrete and lamps.</summary>
     public bool Cave { get; init; }
 

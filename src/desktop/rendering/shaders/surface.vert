@@ -2,7 +2,7 @@
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
 layout(location = 2) in vec4 color;
-layout(location = 3) in vec4 finish; // gloss, glow, night glow
+layout(location = 3) in vec4 finish; // gloss, glow, night glow, lamplight
 layout(location = 4) in vec2 uv;
 
 uniform mat4 model, normalMatrix, toClip, toShadow;
@@ -25,6 +25,7 @@ out vec2 texturePlace;
 
 // Makes daylight on level ground show a colour as it was painted.
 const float LightGain = 0.92;
+const vec3 Lamplight = vec3(1.0, 0.8, 0.38);
 
 #ifdef LIT
 vec3 skyIn(vec3 direction)
@@ -68,6 +69,8 @@ void light(vec3 place, vec3 n, vec4 paint, out vec3 inSun, out vec3 inShade)
     float glowing = max(finish.y, max(finish.z, glow.y) * glow.z);
     inShade = mix(inShade, paint.rgb, glowing);
     inSun = mix(inSun, paint.rgb * max(sun, 1.0), glowing);
+    inShade = mix(inShade, Lamplight, finish.w * glow.z);
+    inSun = mix(inSun, Lamplight, finish.w * glow.z);
 }
 #endif
 

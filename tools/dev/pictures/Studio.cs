@@ -22,6 +22,8 @@ public sealed class Studio(SimulatedHost host, string folder, string only)
         new(65, 300),
     ];
 
+    private static readonly Vector2 Chased = new(23, 0);
+
     public SimulatedHost Host => host;
     public bool Night { get; init; }
     public int Taken { get; private set; }
@@ -40,7 +42,7 @@ public sealed class Studio(SimulatedHost host, string folder, string only)
     public void Model(string name, Func<SceneObject> build) => Views(name, build, [Angles[0], Angles[2]], columns: 2);
 
     /// <summary>The same from the front quarter and as chased.</summary>
-    public void Car(string name, Func<SceneObject> build) => Views(name, build, [Angles[0], Angles[3]], columns: 2);
+    public void Car(string name, Func<SceneObject> build) => Views(name, build, [Angles[0], Chased], columns: 2);
 
     /// <summary>The same from six sides.</summary>
     public void Turntable(string name, Func<SceneObject> build) => Views(name, build, Angles, columns: 3);

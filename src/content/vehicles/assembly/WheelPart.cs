@@ -9,7 +9,7 @@ public static class WheelPart
 {
     /// <summary>The size at which every wheel is modelled.</summary>
     public const float Radius = 0.5f;
-    public const float Width = 0.4f;
+    public const float Width = 0.44f;
 
     /// <summary>The meshes are a left-hand wheel's: centred on the hub, turning about x, with the outer face towards -x.</summary>
     /// <param name="name">Has an underscore, such as "Wheel_Steel".</param>

@@ -9,9 +9,9 @@ public static class Coupe
 {
     public static CarModel Describe() =>
         new Coachwork(
-            front: new(1.3f, 0.87f, 0.4f),
-            rear: new(-1.25f, 0.87f, 0.4f),
-            seat: new(-0.34f, 0.48f, -0.4f),
+            front: new(1.3f, 0.97f, 0.41f),
+            rear: new(-1.25f, 0.97f, 0.41f),
+            seat: new(-0.32f, 0.52f, -0.38f),
             new(-2.05f, 0.92f, 0.38f, 1.04f, 0.01f),
             new(-1.4f, 0.97f, 0.26f, 1.03f, 0.02f),
             new(0.6f, 0.96f, 0.26f, 0.98f, 0.02f),
@@ -22,7 +22,7 @@ public static class Coupe
             .Roofed(
                 new Cabin(new(1f, 0.85f, -1.62f, 0.85f), new(1.5f, 0.72f, -0.95f, 0.15f))
                 {
-                    Sunroof = Oblong(0f, -0.4f, 1.04f, 0.66f, 0.08f),
+                    Sunroof = Oblong(0f, -0.41f, 1.14f, 0.78f, 0.08f),
                 },
                 Palette.Red
             )
@@ -43,7 +43,7 @@ public static class Coupe
                     .Box(new(0.6f, 0.94f, 1.8f), new(0.27f, 0.15f, 0.03f), new Vector3(-8f, 0f, 0f))
             )
             .Wing(new(0.82f, 1.19f, -1.9f), 0.32f, Main, Second, strutHeight: 0.16f)
-            .Exhaust(0.55f, 0.34f, 0.08f)
+            .Exhaust(0.55f, 0.36f, 0.08f)
             .Plate(0.57f, -2.17f)
             .Antenna(0.82f, -1.5f)
             .Launcher(0.4f, 1.58f, -0.8f)

@@ -9,9 +9,9 @@ public static class Estate
 {
     public static CarModel Describe() =>
         new Coachwork(
-            front: new(1.45f, 0.86f, 0.41f),
-            rear: new(-1.35f, 0.86f, 0.41f),
-            seat: new(-0.35f, 0.56f, -0.2f),
+            front: new(1.45f, 0.96f, 0.42f),
+            rear: new(-1.35f, 0.96f, 0.42f),
+            seat: new(-0.35f, 0.63f, -0.18f),
             new(-2.35f, 0.93f, 0.4f, 1.04f, 0.01f),
             new(-1.8f, 0.96f, 0.3f, 1.04f, 0.01f),
             new(0.8f, 0.96f, 0.3f, 1.04f, 0.03f),
@@ -36,30 +36,30 @@ public static class Estate
             .Headlamps(Oblong(0.65f, 0.76f, 0.3f, 0.17f, 0.04f), Chrome)
             .TailLamps(Oblong(0.75f, 0.8f, 0.14f, 0.3f, 0.03f), Chrome)
             .Bumpers(0.48f, 0.17f, Chrome)
-            .Exhaust(0.55f, 0.32f, 0.07f, twin: false)
+            .Exhaust(0.55f, 0.37f, 0.07f, twin: false)
             .Pair(m =>
                 m.Paint(Chrome)
-                    .Bar(0.03f, 0.62f, 1.68f, -1.85f, 0.62f, 1.84f, -1.75f, 0.62f, 1.84f, -0.5f, 0.62f, 1.68f, -0.4f)
+                    .Bar(0.03f, 0.62f, 1.68f, -1.85f, 0.62f, 1.84f, -1.75f, 0.62f, 1.84f, -1.1f, 0.62f, 1.68f, -1f)
             )
             .Loose(
                 "Luggage",
-                Hinge.Lid(new(0f, 1.73f, -0.65f)) with
+                Hinge.Lid(new(0f, 1.73f, -1.08f)) with
                 {
                     OpenDegrees = 30f,
                     SecondsToFall = 2f,
                 },
                 m =>
-                    m.Suitcase(new(-0.12f, 1.73f, -1.2f), new(0.85f, 0.26f, 1f), Palette.Teal)
+                    m.Suitcase(new(0.25f, 1.73f, -1.45f), new(0.66f, 0.28f, 0.74f), Palette.Teal)
                         .At(
-                            new(-0.08f, 1.99f, -1.25f),
+                            new(0.27f, 2.01f, -1.45f),
                             new(0f, 14f, 0f),
-                            top => top.Suitcase(Vector3.Zero, new(0.62f, 0.2f, 0.6f), Palette.Red)
+                            top => top.Suitcase(Vector3.Zero, new(0.52f, 0.22f, 0.52f), Palette.Red)
                         )
                         .Paint(Palette.Yellow)
-                        .Cylinder(new(0.44f, 1.86f, -1.7f), new(0.44f, 1.86f, -0.75f), 0.13f, 8, 0.03f)
+                        .Cylinder(new(-0.56f, 1.83f, -1.65f), new(-0.1f, 1.83f, -1.65f), 0.11f, 8, 0.03f)
             )
             .Plate(0.8f)
             .Antenna(0.84f, 1.05f)
-            .Launcher(0.35f, 1.72f, -0.05f)
+            .Launcher(0.64f, 1.7f, -0.3f)
             .Finish();
 }

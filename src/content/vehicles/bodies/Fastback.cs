@@ -8,8 +8,8 @@ public static class Fastback
 {
     public static CarModel Describe() =>
         new Coachwork(
-            front: new(1.4f, 0.87f, 0.42f),
-            rear: new(-1.3f, 0.88f, 0.43f),
+            front: new(1.4f, 0.97f, 0.42f),
+            rear: new(-1.3f, 1f, 0.43f),
             seat: new(-0.33f, 0.52f, -0.4f),
             new(-2.3f, 0.82f, 0.44f, 0.94f, 0.03f),
             new(-1.35f, 1.01f, 0.28f, 1.08f, -0.02f),
@@ -48,7 +48,7 @@ public static class Fastback
             .Pods(new(0.72f, 0.82f, -2.38f), 0.14f, Main)
             .Bumper(1f, 0.42f, 0.1f, Chrome)
             .Bumper(-1f, 0.52f, 0.11f, Chrome)
-            .Exhaust(0.3f, 0.38f, 0.085f)
+            .Exhaust(0.3f, 0.42f, 0.085f)
             .Plate(0.75f)
             .Antenna(0.3f, -0.65f)
             .Launcher(0.36f, 1.66f, -0.3f)

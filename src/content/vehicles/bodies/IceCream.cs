@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using static Brantox.Content.Vehicles.Livery;
 using static Brantox.Content.Vehicles.Stencil;
@@ -12,8 +13,8 @@ public static class IceCream
 
     public static CarModel Describe() =>
         new Coachwork(
-            front: new(1.4f, 0.86f, 0.42f),
-            rear: new(-1.25f, 0.86f, 0.42f),
+            front: new(1.4f, 0.98f, 0.43f),
+            rear: new(-1.25f, 0.98f, 0.43f),
             seat: new(-0.35f, 0.8f, 0.2f),
             new(-2.1f, 0.97f, 0.38f, 1.22f, 0f),
             new(-1.6f, 0.99f, 0.3f, 1.22f, 0f),
@@ -37,7 +38,7 @@ public static class IceCream
             .OnTail(Round(0f, 1f, 0.11f), Glossy(Palette.Pink))
             .OnTail(Round(0.28f, 1f, 0.08f), Glossy(Palette.Teal))
             .Bumpers(0.48f, 0.17f, Chrome)
-            .Exhaust(0.55f, 0.32f, 0.07f, twin: false)
+            .Exhaust(0.55f, 0.36f, 0.07f, twin: false)
             .Pair(m =>
                 m.At(new(0.89f, 2.08f, -1.05f), new(0f, -90f, 0f), Awning)
                     .Paint(Chrome)
@@ -53,7 +54,7 @@ public static class IceCream
                 },
                 m => m.At(new(0f, 2.2f, 0.3f), new(-48f, 0f, 0f), Cone)
             )
-            .Plate(0.74f)
+            .Fit(Tubs).Plate(0.74f)
             .Antenna(0.7f, -1.7f)
             .Launcher(0.6f, 2.15f, 0.2f)
             .Finish();
@@ -85,6 +86,13 @@ public static class IceCream
                         .AtZ(-0.26f)
                 );
         }
+    }
+
+    private static void Tubs(MeshBuilder mesh)
+    {
+        Color[] flavours = [Palette.Green, Palette.Pink, Palette.Yellow];
+        foreach ((int i, Color flavour) in flavours.Index())
+            mesh.At(new Vector3((i - 1) * 0.45f, 1.2f, -1.72f), m => m.Paint(White).Cone(Vector3.Zero, Vector3.UnitY * 0.16f, 0.13f, 0.17f).Paint(flavour, Finish.Lamp).Dome(Vector3.UnitY * 0.16f, new Vector3(0.16f)));
     }
 
     private static void Cone(MeshBuilder mesh) =>

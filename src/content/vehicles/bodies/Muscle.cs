@@ -8,8 +8,8 @@ public static class Muscle
 {
     public static CarModel Describe() =>
         new Coachwork(
-            front: new(1.45f, 0.9f, 0.41f),
-            rear: new(-1.3f, 0.92f, 0.48f),
+            front: new(1.45f, 0.98f, 0.42f),
+            rear: new(-1.3f, 1.02f, 0.49f),
             seat: new(-0.36f, 0.58f, -0.5f),
             new(-2.22f, 0.98f, 0.5f, 1.15f, 0f),
             new(-1.3f, 1.05f, 0.34f, 1.19f, -0.03f),
@@ -42,7 +42,7 @@ public static class Muscle
             .Fit(m => m.Blower(new(0f, 1.06f, 1.3f)))
             .Fit(m => m.Paint(Second).PrismX(Through(-1.98f, 1.14f, -2.28f, 1.3f, -2.2f, 1.1f), -0.85f, 0.85f), "Boot")
             .Pair(m => m.Pipe(new(1f, 0.32f, 0.85f), new(1.06f, 0.34f, -0.62f), 0.075f))
-            .Exhaust(0.6f, 0.45f, 0.1f)
+            .Exhaust(0.6f, 0.48f, 0.1f)
             .Plate(0.9f, -2.25f)
             .Antenna(0.85f, -1.7f)
             .Launcher(0.36f, 1.72f, -0.5f)

@@ -5,7 +5,7 @@ using static Brantox.Content.Vehicles.Stencil;
 
 namespace Brantox.Content.Vehicles;
 
-/// <summary>A single-seat racer with a tall air box, and its grander twin with two wings and golden trim.</summary>
+/// <summary>A single-seat racer with a bare engine, and its grander twin with two wings and golden trim.</summary>
 public static class OpenWheeler
 {
     public static CarModel Describe() =>
@@ -25,7 +25,7 @@ public static class OpenWheeler
             )
             .Fit(m =>
                 m.Paint(Second)
-                    .PrismX(Through(-0.7f, 1.5f, -1f, 1.78f, -1.75f, 1.5f, -1.6f, 0.9f, -1f, 0.9f), -0.025f, 0.025f)
+                    .PrismX(Through(-0.65f, 1.1f, -1.1f, 1.5f, -1.75f, 1.5f, -1.6f, 0.7f, -1f, 0.9f), -0.025f, 0.025f)
             )
             .Pair(m =>
                 m.Repeat(
@@ -94,13 +94,12 @@ public static class OpenWheeler
     private static void Engine(MeshBuilder mesh, Coat metal) =>
         mesh.Paint(Second)
             .PrismX(
-                Through(-0.5f, 0.85f, -0.55f, 1.2f, -0.42f, 1.28f, -0.42f, 1.58f, -0.7f, 1.55f, -1.25f, 0.8f),
+                Through(-0.45f, 0.85f, -0.5f, 1.16f, -0.75f, 1.14f, -1.4f, 0.75f),
                 -0.15f,
                 0.15f,
                 0.05f
             )
-            .Paint(Hollow)
-            .Box(new(0f, 1.43f, -0.42f), new(0.17f, 0.18f, 0.02f))
+            .Paint(metal).Hoop(new(0.34f, 0.85f, -0.5f), 0.5f, 0f, 0.04f)
             .Mirror(m =>
                 m.Paint(Steel)
                     .Box(new(0.27f, 0.82f, -1.2f), new(0.26f, 0.2f, 0.8f), new(0f, 0f, -25f), 0.04f)

@@ -11,10 +11,10 @@ public static class PickupTruck
     private const float MonsterLift = 0.62f;
 
     public static CarModel Describe() =>
-        Truck(new(1.4f, 0.87f, 0.45f), lift: 0f)
+        Truck(new(1.4f, 0.97f, 0.46f), lift: 0f)
             .Arches(Main, flare: 0.08f)
-            .MudFlaps(Rubber)
-            .Exhaust(0.6f, 0.34f, 0.07f, twin: false)
+            
+            .Exhaust(0.6f, 0.39f, 0.07f, twin: false)
             .Fit(m =>
                 m.At(new(0.3f, 1.2f, -1.25f), new(0f, 8f, 0f), Bale)
                     .At(new(-0.3f, 1.1f, -1.62f), new(0f, 80f, 0f), Bale)
@@ -22,7 +22,7 @@ public static class PickupTruck
             .Finish();
 
     public static CarModel Monster() =>
-        Truck(new(1.42f, 1.08f, 0.68f), MonsterLift)
+        Truck(new(1.42f, 1.1f, 0.68f), MonsterLift)
             .Arches(Rubber, flare: 0.16f)
             .Wishbones(Glossy(Palette.Yellow))
             .Exhaust(0.4f, 0.86f, 0.1f)

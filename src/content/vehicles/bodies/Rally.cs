@@ -8,8 +8,8 @@ public static class Rally
 {
     public static CarModel Describe() =>
         new Coachwork(
-            front: new(1.3f, 0.95f, 0.44f),
-            rear: new(-1.2f, 0.95f, 0.44f),
+            front: new(1.3f, 1.04f, 0.44f),
+            rear: new(-1.2f, 1.04f, 0.44f),
             seat: new(-0.34f, 0.62f, -0.25f),
             new(-2f, 0.92f, 0.44f, 1.14f, 0.01f),
             new(-1.4f, 0.96f, 0.34f, 1.13f, 0.02f),
@@ -37,14 +37,14 @@ public static class Rally
             .Bumper(1f, 0.48f, 0.28f, Second)
             .Bumper(-1f, 0.58f, 0.24f, Second)
             .MudFlaps(Palette.Red)
-            .Wing(new(0.92f, 1.72f, -1.88f), 0.52f, Second, Main, strutHeight: 0.6f)
+            .Wing(new(0.95f, 1.42f, -1.95f), 0.46f, Second, Main, strutHeight: 0.32f)
             .Fit(m =>
                 m.Paint(White)
                     .Taper(new(0f, 1.77f, -0.15f), new(0.46f, 0.55f), new(0.4f, 0.25f), 0.13f, new(0f, 0.15f))
                     .Paint(Hollow)
                     .Box(new(0f, 1.845f, 0.12f), new(0.33f, 0.07f, 0.03f))
             )
-            .Exhaust(0.45f, 0.38f, 0.12f, twin: false)
+            .Exhaust(0.45f, 0.42f, 0.12f, twin: false)
             .Plate(0.9f)
             .Antenna(0.45f, -0.7f)
             .Launcher(0.45f, 1.77f, -0.3f)

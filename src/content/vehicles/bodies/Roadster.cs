@@ -49,7 +49,7 @@ public static class Roadster
                 m => m.SpareWheel(new(0f, 0.95f, -1.82f), new(0f, 1f, -0.85f), 0.38f, Second)
             )
             .Bumpers(0.45f, 0.11f, Chrome)
-            .Exhaust(0.36f, 0.32f, 0.065f)
+            .Exhaust(0.36f, 0.36f, 0.065f)
             .Fit(m =>
                 m.Paint(Gold)
                     .Cone(new(0f, 1.08f, 1.95f), new(0f, 1.26f, 2f), 0.045f, sides: 5)

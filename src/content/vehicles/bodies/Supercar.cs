@@ -10,9 +10,9 @@ public static class Supercar
 {
     public static CarModel Describe() =>
         new Coachwork(
-            front: new(1.35f, 0.95f, 0.4f),
-            rear: new(-1.35f, 0.98f, 0.46f),
-            seat: new(-0.33f, 0.44f, 0f),
+            front: new(1.35f, 1.02f, 0.4f),
+            rear: new(-1.35f, 1.07f, 0.46f),
+            seat: new(-0.31f, 0.44f, 0f),
             new(-2.2f, 1.04f, 0.4f, 1.04f, -0.03f),
             new(-1.35f, 1.13f, 0.22f, 1.13f, -0.08f),
             new(-0.1f, 1f, 0.2f, 0.93f, 0f),
@@ -25,7 +25,7 @@ public static class Supercar
                 new Cabin(new(0.93f, 0.82f, -1.05f, 1.2f), new(1.4f, 0.7f, -0.55f, 0.42f))
                 {
                     Walls = Second,
-                    Sunroof = Oblong(0f, -0.04f, 1.06f, 0.62f, 0.08f),
+                    Sunroof = Oblong(0f, -0.06f, 1.14f, 0.7f, 0.08f),
                 },
                 Palette.Red
             )
@@ -62,7 +62,7 @@ public static class Supercar
                         .PrismY(Outline.Mirrored(new(1f, 1.9f), new(0.92f, 2.3f), new(0.5f, 2.42f)), 0.22f, 0.27f)
             )
             .Diffuser(0.34f, 0.8f)
-            .Wing(new(1.06f, 1.5f, -2.05f), 0.5f, Second, Main, strutHeight: 0.5f)
+            .Wing(new(1.06f, 1.36f, -2.1f), 0.46f, Main, Second, strutHeight: 0.36f)
             .Exhaust(0.52f, 0.6f, 0.1f, z: -2.3f)
             .Plate(0.68f, -2.23f)
             .Antenna(0.8f, -1.2f)

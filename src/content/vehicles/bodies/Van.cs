@@ -10,9 +10,9 @@ public static class Van
 {
     public static CarModel Describe() =>
         new Coachwork(
-            front: new(1.3f, 0.86f, 0.42f),
-            rear: new(-1.25f, 0.86f, 0.42f),
-            seat: new(-0.35f, 0.88f, 0.5f),
+            front: new(1.3f, 0.98f, 0.43f),
+            rear: new(-1.25f, 0.98f, 0.43f),
+            seat: new(-0.35f, 0.98f, 0.45f),
             new(-2.05f, 0.93f, 0.38f, 1.32f, 0f),
             new(-1.6f, 0.98f, 0.3f, 1.32f, 0f),
             new(1.5f, 0.98f, 0.3f, 1.32f, 0f),
@@ -29,18 +29,18 @@ public static class Van
             .Tailgate(0.6f, 1.14f, 0.58f)
             .Arches(Main)
             .Band(1.14f, 1.17f, Chrome)
-            .OnNose(Through(-0.8f, 1.2f, 0.8f, 1.2f, 0.3f, 0.85f, 0f, 0.58f, -0.3f, 0.85f), Second)
-            .OnNose(Outline.Star(2, 0.13f, 0.13f).Moved(0f, 0.98f), Amber, 0.03f)
+            .Grille(0.84f, 0.62f, 0.3f, 3, Second)
+            .OnNose(Oblong(0.62f, 1.07f, 0.2f, 0.06f), Amber, 0.03f)
             .Pods(new(0.62f, 0.82f, 2.08f), 0.17f, Chrome)
             .TailLamps(Oblong(0.73f, 0.86f, 0.15f, 0.3f, 0.06f), Chrome)
             .OnTail(Round(0.73f, 1.1f, 0.055f, 8), Amber, 0.03f)
             .Bumpers(0.48f, 0.17f, White)
-            .Exhaust(0.55f, 0.32f, 0.07f, twin: false)
+            .Exhaust(0.55f, 0.36f, 0.07f, twin: false)
             .Fit(m => m.SpareWheel(new(0f, 1.02f, -2.06f), -Vector3.UnitZ, 0.34f, Second), "Boot")
             .Fit(m =>
                 m.Paint(Chrome)
-                    .Hoop(new(0.74f, 2.02f, -1.1f), 0.2f, 0f, 0.03f)
-                    .Hoop(new(0.74f, 2.02f, 0.5f), 0.2f, 0f, 0.03f)
+                    .Hoop(new(0.74f, 2.02f, -1.2f), 0.2f, 0f, 0.03f)
+                    .Hoop(new(0.74f, 2.02f, 0.95f), 0.2f, 0f, 0.03f)
             )
             .Loose(
                 "Surfboard",
@@ -48,11 +48,11 @@ public static class Van
                 {
                     OpenDegrees = 35f,
                 },
-                m => m.At(new Vector3(-0.25f, 2.29f, -0.4f), Surfboard)
+                m => m.At(new Vector3(0.42f, 2.29f, -0.3f), Surfboard)
             )
             .Plate(0.5f, -2.17f)
-            .Antenna(0.6f, -1.5f)
-            .Launcher(0.45f, 2.1f, 0f)
+            .Antenna(-0.62f, -1.6f)
+            .Launcher(-0.3f, 2.1f, -1.45f)
             .Finish();
 
     private static void Surfboard(MeshBuilder mesh)

@@ -8,6 +8,7 @@ namespace Brantox.Content.Vehicles;
 public sealed record Cabin(Cabin.Level Foot, Cabin.Level Eaves, params float[] Pillars)
 {
     private const float Corner = 0.11f;
+    private const float Thickness = 0.025f;
     private const float Buried = 0.07f;
     private const float RoofRise = 0.11f;
     private const float SealWidth = 0.03f;
@@ -30,61 +31,58 @@ public sealed record Cabin(Cabin.Level Foot, Cabin.Level Eaves, params float[] P
 
     public float RoofHeight => Eaves.Y + RoofRise;
 
+    /// <summary>Windows are glazed from within only: the eye goes in to the driver, and meets glass behind him.</summary>
     internal Shell Build()
     {
+        Level foot = At(Foot.Y - Buried);
         Level top = Eaves.Inset(0.17f, RoofRise - 0.015f);
-        Level[] levels =
-        [
-            At(Foot.Y - Buried),
-            Eaves,
-            Eaves.Inset(0.05f, 0.06f),
-            top,
-            top with
-            {
-                HalfWidth = 0f,
-                Y = RoofHeight,
-            },
-        ];
-        Vector3[][] rings = Array.ConvertAll(levels, Ring);
-        var shell = new Shell(rings, Walls);
+        Level ceiling = Eaves.Inset(Thickness, 0.01f);
+        Shell shell = Loft(Walls, foot, Eaves, Eaves.Inset(0.05f, 0.06f), top, top with { HalfWidth = 0f, Y = RoofHeight });
+        Shell lining = Loft(Livery.Lining, foot.Inset(Thickness, 0f), ceiling, ceiling with { HalfWidth = 0f });
         shell.Paint(Region.Slab(Vector3.UnitY, Eaves.Y, RoofHeight + 1f), Roof);
 
-        (Vector2[] Outline, Func<Vector2[], Region> View)[] windows = [.. Windows()];
-        foreach (var (outline, view) in windows)
-            shell.Open(view(outline.Inset(SealWidth)), Livery.Pane);
-        if (Sunroof is not null)
-            shell.Open(Region.Above(Sunroof, Eaves.Y));
-        shell.Line(Livery.Plastic);
-        foreach (var (outline, view) in windows)
+        foreach ((Vector2[] corners, Func<Vector2[], Region> view) in Windows())
+        {
+            Vector2[] outline = corners.Blunted(WindowCorner);
+            shell.Open(view(outline.Inset(SealWidth)));
             shell.Paint(view(outline), Seals);
-        if (Sunroof is not null)
-            shell.Paint(Region.Above(Sunroof.Inset(-SealWidth), Eaves.Y), Seals);
+            lining.Paint(view(corners.Inset(SealWidth)), Livery.Pane);
+        }
 
+        if (Sunroof is not null)
+        {
+            shell.Sink(Region.Above(Sunroof, Eaves.Y), Seals, place => place with { Y = ceiling.Y }, floored: false);
+            lining.Open(Region.Above(Sunroof, Eaves.Y));
+        }
+
+        shell.Line(lining);
         return shell;
     }
+
+    private static Shell Loft(Coat coat, params Level[] levels) => new(Array.ConvertAll(levels, Ring), coat);
 
     /// <summary>Two streaks of light across a corner of the windscreen and of the rear window, where no glass is.</summary>
     internal void Glaze(MeshBuilder mesh)
     {
-        Streaks(mesh, level => level.Front, 0f, 1f);
+        Streaks(mesh, level => level.Front, 0f);
         if (RearWindow > 0f)
-            Streaks(mesh, level => level.Rear, 1f - RearWindow, -1f);
+            Streaks(mesh, level => level.Rear, 1f - RearWindow);
     }
 
-    private void Streaks(MeshBuilder mesh, Func<Level, float> depth, float fromShare, float facing)
+    private void Streaks(MeshBuilder mesh, Func<Level, float> depth, float fromShare)
     {
         Level low = At(float.Lerp(Foot.Y, Eaves.Y, fromShare) + SillHeight + 0.09f);
         Level high = At(Eaves.Y - 0.1f);
         float edge = Eaves.HalfWidth - Corner - 0.1f;
-        float lean = facing * 0.16f;
+        const float Lean = 0.08f;
         Vector3 On(Level level, float x) => new(x, level.Y, depth(level));
-        foreach ((float x, float width) in new[] { (edge - 0.14f, 0.06f), (edge - 0.2f, 0.02f) })
+        foreach ((float x, float width) in new[] { (edge - 0.1f, 0.06f), (edge - 0.16f, 0.02f) })
             mesh.Paint(Livery.Glint)
                 .Sheet(
-                    On(low, x + lean / 2f),
-                    On(high, x - lean / 2f),
-                    On(high, x - lean / 2f + width),
-                    On(low, x + lean / 2f + width)
+                    On(low, x - Lean),
+                    On(high, x + Lean),
+                    On(high, x + Lean + width),
+                    On(low, x - Lean + width)
                 );
     }
 
@@ -122,7 +120,7 @@ public sealed record Cabin(Cabin.Level Foot, Cabin.Level Eaves, params float[] P
         {
             (float from, float to) = (shares[i], shares[i + 1]);
             Vector2[] outline = [Edge(low, from, -1f), Edge(high, from, -1f), Edge(high, to, 1f), Edge(low, to, 1f)];
-            yield return (outline.Blunted(WindowCorner), side => Region.Side(side));
+            yield return (outline, side => Region.Side(side));
         }
     }
 
@@ -140,8 +138,7 @@ public sealed record Cabin(Cabin.Level Foot, Cabin.Level Eaves, params float[] P
 
     private static Vector2[] Screen(Level low, Level high) =>
         Outline
-            .Mirrored(new(low.HalfWidth - Corner, low.Y), new(high.HalfWidth - Corner, high.Y))
-            .Blunted(WindowCorner);
+            .Mirrored(new(low.HalfWidth - Corner, low.Y), new(high.HalfWidth - Corner, high.Y));
 
     private Level At(float y)
     {

@@ -17,7 +17,7 @@ public sealed partial class Coachwork
         Vector2[] inside = Oblong(0f, (foot.Rear + foot.Front) / 2f, foot.HalfWidth * 2f, foot.Front - foot.Rear, 0.1f)
             .Inset(0.02f);
         Seats(MathF.Min(0.68f, foot.HalfWidth - 0.08f), upholstery ?? Leather);
-        body.Sink(Region.Above(inside), Plastic, place => place - Vector3.UnitY * 0.02f);
+        body.Sink(Region.Above(inside), Lining, place => place - Vector3.UnitY * 0.02f);
         return Fit(shape.Glaze);
     }
 
@@ -28,7 +28,7 @@ public sealed partial class Coachwork
             m.Paint(upholstery)
                 .Box(new(-seat.X, seat.Y + 0.2f, seat.Z - 0.27f), new(0.52f, 0.66f, 0.15f), new(-8f, 0f, 0f), 0.06f);
 
-        Well(Oblong(0f, seat.Z + 0.08f, halfWidth * 2f, 0.96f, 0.12f), seat.Y - 0.1f, Rubber);
+        Well(Oblong(0f, seat.Z + 0.08f, halfWidth * 2f, 0.96f, 0.12f), seat.Y - 0.1f, Plastic);
         return seat.X == 0f ? Fit(Seat) : Pair(Seat);
     }
 
@@ -48,10 +48,5 @@ public sealed partial class Coachwork
         );
     }
 
-    /// <summary>Works on the cabin's own skin.</summary>
-    public Coachwork OnCabin(Region region, Coat coat, float height = 0.008f)
-    {
-        cabin?.Emboss(region, coat, height);
-        return this;
-    }
+    
 }

@@ -38,9 +38,9 @@ public sealed partial class Coachwork
         var hub = new Vector2(axle.Z, axle.Radius);
         float radius = axle.Radius + ArchGap;
         Station station = stations.MinBy(each => MathF.Abs(each.Z - axle.Z));
-        float sweep = MathF.Acos(MathF.Max(-0.3f, (station.Floor - hub.Y) / radius)) * Maths.RadToDeg;
+        float sweep = MathF.Acos(MathF.Max(0f, (station.Floor - hub.Y) / radius)) * Maths.RadToDeg;
         float side = body.HalfWidthAt(axle.Z, float.Lerp(station.Floor, station.Top, 0.5f));
-        float inner = axle.HalfTrack - axle.Radius * 0.7f;
+        float inner = MathF.Min(axle.HalfTrack - axle.Radius * 0.7f, side - 0.26f);
 
         Vector2[] well =
         [

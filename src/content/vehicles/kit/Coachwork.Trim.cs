@@ -115,7 +115,7 @@ public sealed partial class Coachwork
     /// <summary>A tailpipe, or one on each side.</summary>
     public Coachwork Exhaust(float x, float y, float radius, bool twin = true, float? z = null)
     {
-        var tip = new Mount(x, y, z ?? Tail - 0.14f);
+        var tip = new Mount(x, y, z ?? Tail - 0.12f);
         Mount[] tips = twin ? tip.BothSides() : [tip];
         exhausts.AddRange(tips);
         foreach (Mount each in tips)

@@ -86,7 +86,7 @@ public sealed partial class Coachwork(Axle front, Axle rear, Vector3 seat, param
                 .. breakables.Select(part => part.Assemble(parts[part.Name])),
                 new CarPart(CarPart.BodyName, Sorted(parts[CarPart.BodyName]))
                 {
-                    Damaged = Sorted(Crumple.Apply(parts[CarPart.BodyName], depth: 0.022f, spacing: 0.7f)),
+                    Damaged = Sorted(Crumple.Apply(parts[CarPart.BodyName], depth: 0.026f, spacing: 0.9f)),
                 },
             ],
             Antennas = [.. antennas],
@@ -146,7 +146,7 @@ public sealed partial class Coachwork(Axle front, Axle rear, Vector3 seat, param
         public CarPart Assemble(IEnumerable<Facet> faces) =>
             new(Name, Sorted(faces))
             {
-                Damaged = Sorted(Crumple.Apply(faces, depth: 0.035f, spacing: 0.4f)),
+                Damaged = Sorted(Crumple.Apply(faces, depth: 0.04f, spacing: 0.55f)),
                 Hinge = Hinge,
                 Wheel = Wheel,
                 Smoke = Smoke,

@@ -11,7 +11,7 @@ internal static class Crumple
     private const float ScuffedShade = 0.78f;
 
     /// <summary>A face smaller than this, in square metres, is moved whole.</summary>
-    private const float LeastFolded = 0.006f;
+    private const float LeastFolded = 0.012f;
 
     private static readonly (Vector3 Across, Vector3 Push)[] Folds =
     [

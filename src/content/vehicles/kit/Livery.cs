@@ -24,6 +24,7 @@ public static class Livery
 
     /// <summary>A window as seen from within, which is the backdrop to the driver's head.</summary>
     public static readonly Coat Pane = new(Color.Hex(0x5C9CCB), new Finish(Glow: 110));
+    public static readonly Coat Lining = new(Color.Hex(0x3A5A85), new Finish(Glow: 70));
     public static readonly Coat Glint = new(Color.Hex(0xCDEBFF), new Finish(Gloss: 255, Glow: 70));
 
     public static Coat Glossy(Color colour) => new(colour, Finish.Paint);

@@ -53,13 +53,14 @@ public sealed class Shell
     }
 
     /// <summary>Presses a hollow into the skin.</summary>
-    public void Sink(Region region, Coat coat, Func<Vector3, Vector3> toBottom)
+    public void Sink(Region region, Coat coat, Func<Vector3, Vector3> toBottom, bool floored = true)
     {
         foreach (Facet face in Cut(region))
         {
             Facet rim = face with { Coat = coat, Part = CarPart.BodyName };
             Facet bottom = rim.With(point => point with { Place = toBottom(point.Place) });
-            finished.Add(bottom);
+            if (floored)
+ finished.Add(bottom);
             finished.AddRange(Walls(region, rim, bottom));
         }
     }
@@ -73,16 +74,10 @@ public sealed class Shell
         finished.AddRange(pieces.Select(face => face.Reversed() with { Coat = face.Coat.Shaded(0.6f) }));
     }
 
-    /// <summary>Cuts a hole. One with a pane is glazed from within only, so that the eye goes in but not out again.</summary>
-    public void Open(Region region, Coat? pane = null)
-    {
-        List<Facet> hole = Cut(region);
-        if (pane is { } glass)
-            finished.AddRange(hole.Select(face => face.Reversed() with { Coat = glass }));
-    }
+    public void Open(Region region) => Cut(region);
 
-    /// <summary>Gives the skin an inside.</summary>
-    public void Line(Coat coat) => finished.AddRange(skin.Select(face => face.Reversed() with { Coat = coat }));
+    /// <summary>Takes another shell, turned inside out, as its inside.</summary>
+    public void Line(Shell lining) => finished.AddRange(lining.Facets.Select(face => face.Reversed()));
 
     /// <summary>The height of the skin over a place, or 0 where there is none.</summary>
     public float HeightAt(float x, float z) =>

@@ -87,7 +87,7 @@ public static class Wheels
                 (band, side) =>
                     band switch
                     {
-                        1 when side % 2 == 0 => Rubber.Shaded(1.3f),
+                        1 when side % 2 == 0 => Rubber.Shaded(1.55f),
                         4 => wall,
                         _ => null,
                     }
@@ -151,7 +151,7 @@ public static class Wheels
         const int Lugs = 10;
         mesh.Tyre(0.27f, radius: 0.46f);
         foreach (int row in new[] { -1, 1 })
-            mesh.Paint(Rubber.Shaded(1.35f))
+            mesh.Paint(Rubber.Shaded(1.6f))
                 .At(
                     Vector3.UnitY * row * 0.115f,
                     Vector3.UnitY * row * 90f / Lugs,

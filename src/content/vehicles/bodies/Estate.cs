@@ -24,7 +24,7 @@ public static class Estate
                 new Cabin(new(1.04f, 0.85f, -2.24f, 0.86f), new(1.62f, 0.77f, -1.98f, 0.42f), 0.37f, 0.66f)
                 {
                     Roof = Main,
-                    Seals = Chrome,
+                    Seals = Chrome, Sunroof = Oblong(0f, -0.42f, 1.16f, 1.2f, 0.1f),
                 }
             )
             .Doors(-0.5f, 0.75f, 0.42f, 0.99f, Chrome)
@@ -59,7 +59,7 @@ public static class Estate
                         .Cylinder(new(-0.56f, 1.83f, -1.65f), new(-0.1f, 1.83f, -1.65f), 0.11f, 8, 0.03f)
             )
             .Plate(0.8f)
-            .Antenna(0.84f, 1.05f)
+            .Antenna(-0.66f, -1.8f)
             .Launcher(0.64f, 1.7f, -0.3f)
             .Finish();
 }

@@ -14,7 +14,7 @@ public static class Hatchback
         Bodyshell(track: 0.95f, Chrome)
             .Arches(Second, flare: 0.07f)
             .Bumpers(0.47f, 0.15f, Chrome)
-            .Exhaust(0.5f, 0.36f, 0.07f, twin: false)
+            .Exhaust(0.5f, 0.39f, 0.07f, twin: false)
             .Fit(m =>
                 m.Paint(Palette.Sand)
                     .Smooth(60f)
@@ -29,7 +29,7 @@ public static class Hatchback
             .Bumper(1f, 0.43f, 0.24f, Second)
             .Bumper(-1f, 0.45f, 0.2f, Second)
             .Wing(new(0.92f, 1.78f, -1.72f), 0.44f, Second, Main, strutHeight: 0.1f)
-            .Exhaust(0.42f, 0.33f, 0.1f)
+            .Exhaust(0.42f, 0.38f, 0.1f)
             .Pods(new(0.22f, 0.68f, 2.02f), 0.12f, Plastic, Amber, "FrontBumper")
             .Fit(
                 m =>

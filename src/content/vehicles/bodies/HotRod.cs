@@ -51,7 +51,8 @@ public static class HotRod
                 new Cabin(new(1.21f, 0.66f, -1.15f, 0.3f), new(1.74f, 0.64f, -1.04f, 0.18f)) { Seals = Chrome },
                 Palette.Red
             )
-            .Doors(-0.52f, 0.3f, 0.48f, 1.13f, Chrome)
+            .Paint(Region.Above(Through(-0.3f, -1.1f, 0.3f, -1.1f, 0f, -1.9f), 0.9f), Second)
+.Doors(-0.52f, 0.3f, 0.48f, 1.13f, Chrome)
             .Boot(-1.78f, -1.25f, 0.44f)
             .Decal(Flames, Glossy(Palette.Orange))
             .Decal(
@@ -67,9 +68,9 @@ public static class HotRod
             .Loose("Blower", Hinge.Bonnet(new(0f, 1.07f, 0.9f)), m => m.Blower(new(0f, 1.1f, 1.12f)))
             .Pair(Headers)
             .Bumper(-1f, 0.56f, 0.1f, Chrome)
-            .Exhaust(0.36f, 0.42f, 0.1f)
+            .Exhaust(0.36f, 0.46f, 0.1f)
             .Plate(0.8f)
-            .Antenna(0.55f, -1.3f)
+            .Antenna(0.56f, -1.45f)
             .Launcher(0.25f, 1.85f, -0.45f)
             .Finish();
 

@@ -56,12 +56,12 @@ public static class OpenWheeler
             .Loose("PodL", Hinge.Door(new(-0.5f, 0.5f, 0.7f)) with { OpenDegrees = 25f }, m => SidePod(m, -1f, number))
             .Loose("PodR", Hinge.Door(new(0.5f, 0.5f, 0.7f)) with { OpenDegrees = -25f }, m => SidePod(m, 1f, number))
             .Loose("FrontWing", Hinge.Bumper(new(0.9f, 0.33f, 2.15f)) with { OpenDegrees = 6f }, FrontWing)
-            .Fit(m => Engine(m, metal))
+            .Fit(m => Engine(m.Paint(Plastic).Box(new(0f, 0.8f, -1.92f), new(0.96f, 0.22f, 0.28f)), metal))
             .OnTail(Oblong(0f, 0.54f, 0.2f, 0.16f, 0.03f), TailLamp, 0.05f)
-            .Pods(new(0.44f, 0.84f, -1.98f), 0.085f, Plastic)
+            .Pods(new(0.46f, 0.86f, -2.16f), 0.1f, Plastic)
             .Exhaust(0.27f, 0.55f, 0.095f, z: -2.15f)
             .Diffuser(0.3f, 0.55f)
-            .Plate(0.86f, -1.9f)
+            .Plate(0.84f, -2.08f)
             .Antenna(0.36f, -0.7f)
             .Launcher(0.68f, 0.74f, -0.1f);
 

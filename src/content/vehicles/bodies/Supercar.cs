@@ -62,7 +62,7 @@ public static class Supercar
                         .PrismY(Outline.Mirrored(new(1f, 1.9f), new(0.92f, 2.3f), new(0.5f, 2.42f)), 0.22f, 0.27f)
             )
             .Diffuser(0.34f, 0.8f)
-            .Wing(new(1.06f, 1.36f, -2.1f), 0.46f, Main, Second, strutHeight: 0.36f)
+            .Wing(new(1.06f, 1.36f, -2.1f), 0.46f, Second, Main, strutHeight: 0.36f)
             .Exhaust(0.52f, 0.6f, 0.1f, z: -2.3f)
             .Plate(0.68f, -2.23f)
             .Antenna(0.8f, -1.2f)

@@ -22,7 +22,7 @@ public static class Van
             .Roofed(
                 new Cabin(new(1.32f, 0.89f, -1.96f, 1.88f), new(2f, 0.82f, -1.8f, 1.55f), 0.42f, 0.7f)
                 {
-                    Walls = Second,
+                    Walls = Second, Sunroof = Oblong(0f, -0.05f, 1.26f, 2.1f, 0.12f),
                 }
             )
             .Doors(-0.25f, 0.75f, 0.42f, 1.15f, Chrome)
@@ -39,16 +39,16 @@ public static class Van
             .Fit(m => m.SpareWheel(new(0f, 1.02f, -2.06f), -Vector3.UnitZ, 0.34f, Second), "Boot")
             .Fit(m =>
                 m.Paint(Chrome)
-                    .Hoop(new(0.74f, 2.02f, -1.2f), 0.2f, 0f, 0.03f)
-                    .Hoop(new(0.74f, 2.02f, 0.95f), 0.2f, 0f, 0.03f)
+                    .Hoop(new(0.74f, 2.02f, -1.25f), 0.2f, 0f, 0.03f)
+                    .Hoop(new(0.74f, 2.02f, 1.1f), 0.2f, 0f, 0.03f)
             )
             .Loose(
                 "Surfboard",
-                Hinge.Door(new(-0.25f, 2.3f, 0.5f)) with
+                Hinge.Door(new(0.42f, 2.3f, 0.5f)) with
                 {
-                    OpenDegrees = 35f,
+                    OpenDegrees = -35f,
                 },
-                m => m.At(new Vector3(0.42f, 2.29f, -0.3f), Surfboard)
+                m => m.At(new Vector3(0.42f, 2.29f, -0.15f), Surfboard)
             )
             .Plate(0.5f, -2.17f)
             .Antenna(-0.62f, -1.6f)

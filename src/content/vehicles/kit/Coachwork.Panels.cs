@@ -92,7 +92,7 @@ public sealed partial class Coachwork
     public Coachwork Doors(float rearZ, float frontZ, float sill, float top, Coat? mirror = null)
     {
         Vector2[] outline = Through(rearZ + 0.12f, sill, rearZ, sill + 0.14f, rearZ, top, frontZ, top, frontZ, sill);
-        body.Separate(Door, Region.Side(outline), Region.Side(outline.Inset(SeamWidth)), depth: 0.04f);
+        body.Separate(Door, Region.Side(outline), Region.Side(outline.Inset(SeamWidth)), depth: 0.07f);
         OnSide(Oblong(rearZ + 0.2f, top - 0.13f, 0.17f, 0.045f), Chrome, 0.03f);
 
         var hinge = new Vector3(body.HalfWidthAt(frontZ + 0.02f, top - 0.1f), (sill + top) / 2f, frontZ);
@@ -130,7 +130,7 @@ public sealed partial class Coachwork
     {
         Vector2[] outline = Oblong(0f, (bottom + top) / 2f, halfWidth * 2f, top - bottom, 0.04f);
         breakables.Add(new Breakable("Boot", Hinge.Lid(new(0f, top, Tail))));
-        body.Separate("Boot", TailView(outline), TailView(outline.Inset(SeamWidth)), depth: 0.06f);
+        body.Separate("Boot", TailView(outline), TailView(outline.Inset(SeamWidth)), depth: 0.08f);
         return this;
     }
 

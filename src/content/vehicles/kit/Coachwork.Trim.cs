@@ -184,7 +184,7 @@ public sealed partial class Coachwork
                     .Repeat(
                         5,
                         Vector3.UnitX * halfWidth * 0.35f,
-                        fin => fin.Box(new(-halfWidth * 0.7f, y - 0.03f, Tail + 0.08f), new(0.035f, 0.14f, 0.34f))
+                        fin => fin.Box(new(-halfWidth * 0.7f, y + 0.03f, Tail + 0.05f), new(0.05f, 0.16f, 0.34f))
                     )
         );
 

@@ -13,7 +13,7 @@ public static class Hardware
     public static MeshBuilder Pipe(this MeshBuilder mesh, Vector3 from, Vector3 mouth, float radius, Coat? metal = null)
     {
         float length = Vector3.Distance(from, mouth);
-        Vector2[] profile = Through(radius * 0.8f, 0f, radius, length, radius * 0.72f, length, 0f, length - 0.03f);
+        Vector2[] profile = Through(radius, 0f, radius, length, radius * 0.72f, length, 0f, length - 0.03f);
         return mesh.Paint(metal ?? Chrome)
             .Smooth(50f)
             .Lathe(from, mouth - from, profile, 8, (band, _) => band == 2 ? Hollow : null);

@@ -8,6 +8,7 @@ public sealed class Shell
 {
     private const float LeastArea = 1e-7f;
     private const float ProbeWidth = 0.01f;
+    private const float PanelThickness = 0.05f;
     private const float DecalHeight = 0.008f;
 
     // Only the skin is worked on: what is finished has been sunk into it or laid over it.
@@ -71,7 +72,12 @@ public sealed class Shell
         Facet[] pieces = [.. Within(panel).Select(face => face with { Part = part })];
         Sink(opening, Livery.Hollow, place => place - opening.Facing * depth);
         skin.AddRange(pieces);
-        finished.AddRange(pieces.Select(face => face.Reversed() with { Coat = face.Coat.Shaded(0.6f) }));
+        foreach (Facet face in pieces)
+        {
+            Facet back = face.With(point => point with { Place = point.Place - opening.Facing * PanelThickness });
+            finished.Add(back.Reversed() with { Coat = face.Coat.Shaded(0.7f) });
+            finished.AddRange(Walls(panel, back, face));
+        }
     }
 
     public void Open(Region region) => Cut(region);

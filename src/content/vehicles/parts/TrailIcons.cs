@@ -80,10 +80,10 @@ public static class TrailIcons
 
     private static (Figure, Color) Scrap(int i) =>
         (
-            Box(0f, 0f, 3.2f, 1.9f, 0.3f)
+            Box(0f, 0f, 3.6f, 2.1f, 0.3f)
                 .Turn(i * 53f)
-                .Move(4.5f + i * 1.25f, 0f)
-                .Turn(8f + i * 31f % 76f)
+                .Move(4.5f + i * 1.05f, 0f)
+                .Turn(8f + i * 37f % 80f)
                 .Move(-5f, -7f),
             Trails.Spectrum[i % Trails.Spectrum.Length]
         );

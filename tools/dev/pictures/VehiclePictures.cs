@@ -23,7 +23,7 @@ public static class VehiclePictures
     public static void PhotographParts(Studio studio)
     {
         foreach (PartData row in PartDatabase.instance.data)
-            {
+        {
             studio.Model(row.prefabName, () => Shown(row));
             if (PartDatabase.instance.GetHardIcon(row.index) is { } icon)
                 studio.Save($"{row.prefabName}-icon", () => icon.Texture);

@@ -24,7 +24,8 @@ public static class Estate
                 new Cabin(new(1.04f, 0.85f, -2.24f, 0.86f), new(1.62f, 0.77f, -1.98f, 0.42f), 0.37f, 0.66f)
                 {
                     Roof = Main,
-                    Seals = Chrome, Sunroof = Oblong(0f, -0.42f, 1.16f, 1.2f, 0.1f),
+                    Seals = Chrome,
+                    Sunroof = Oblong(0f, -0.42f, 1.16f, 1.2f, 0.1f),
                 }
             )
             .Doors(-0.5f, 0.75f, 0.42f, 0.99f, Chrome)

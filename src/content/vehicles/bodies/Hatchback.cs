@@ -65,12 +65,15 @@ public static class Hatchback
             .Bonnet(0.95f, 1.72f)
             .Tailgate(0.6f, 1f, 0.46f)
             .OnSide(Oblong(0f, 0.56f, 1.3f, 0.1f), Second)
-.OnSide(Oblong(0f, 0.66f, 1.3f, 0.035f), Second)
+            .OnSide(Oblong(0f, 0.66f, 1.3f, 0.035f), Second)
             .Pods(new(0.6f, 0.86f, 1.9f), 0.18f, Main)
-            .OnNose(Smile.Inset(-0.03f), brightwork).OnNose(Smile, Hollow, 0.016f).OnNose(Oblong(0f, 0.775f, 0.56f, 0.06f), White, 0.025f)
+            .OnNose(Smile.Inset(-0.03f), brightwork)
+            .OnNose(Smile, Hollow, 0.016f)
+            .OnNose(Oblong(0f, 0.775f, 0.56f, 0.06f), White, 0.025f)
             .OnTail(Oblong(0.655f, 0.8f, 0.33f, 0.44f, 0.09f), Rubber)
-.TailLamps(Round(0.655f, 0.865f, 0.11f), Chrome)
+            .TailLamps(Round(0.655f, 0.865f, 0.11f), Chrome)
             .OnTail(Oblong(0.655f, 0.665f, 0.2f, 0.07f, 0.02f), Amber, 0.03f)
             .OnTail(Oblong(0f, 0.94f, 0.4f, 0.04f), Chrome, 0.04f)
-            .Plate(0.76f).Launcher(0.62f, 1.78f, -0.4f);
+            .Plate(0.76f)
+            .Launcher(0.62f, 1.78f, -0.4f);
 }

@@ -52,7 +52,7 @@ public static class HotRod
                 Palette.Red
             )
             .Paint(Region.Above(Through(-0.3f, -1.1f, 0.3f, -1.1f, 0f, -1.9f), 0.9f), Second)
-.Doors(-0.52f, 0.3f, 0.48f, 1.13f, Chrome)
+            .Doors(-0.52f, 0.3f, 0.48f, 1.13f, Chrome)
             .Boot(-1.78f, -1.25f, 0.44f)
             .Decal(Flames, Glossy(Palette.Orange))
             .Decal(

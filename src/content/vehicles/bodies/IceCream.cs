@@ -54,7 +54,8 @@ public static class IceCream
                 },
                 m => m.At(new(0f, 2.2f, 0.3f), new(-48f, 0f, 0f), Cone)
             )
-            .Fit(Tubs).Plate(0.74f)
+            .Fit(Tubs)
+            .Plate(0.74f)
             .Antenna(0.7f, -1.7f)
             .Launcher(0.6f, 2.15f, 0.2f)
             .Finish();
@@ -92,7 +93,14 @@ public static class IceCream
     {
         Color[] flavours = [Palette.Green, Palette.Pink, Palette.Yellow];
         foreach ((int i, Color flavour) in flavours.Index())
-            mesh.At(new Vector3((i - 1) * 0.45f, 1.2f, -1.72f), m => m.Paint(White).Cone(Vector3.Zero, Vector3.UnitY * 0.16f, 0.13f, 0.17f).Paint(flavour, Finish.Lamp).Dome(Vector3.UnitY * 0.16f, new Vector3(0.16f)));
+            mesh.At(
+                new Vector3((i - 1) * 0.45f, 1.2f, -1.72f),
+                m =>
+                    m.Paint(White)
+                        .Cone(Vector3.Zero, Vector3.UnitY * 0.16f, 0.13f, 0.17f)
+                        .Paint(flavour, Finish.Lamp)
+                        .Dome(Vector3.UnitY * 0.16f, new Vector3(0.16f))
+            );
     }
 
     private static void Cone(MeshBuilder mesh) =>

@@ -93,13 +93,9 @@ public static class OpenWheeler
 
     private static void Engine(MeshBuilder mesh, Coat metal) =>
         mesh.Paint(Second)
-            .PrismX(
-                Through(-0.45f, 0.85f, -0.5f, 1.16f, -0.75f, 1.14f, -1.4f, 0.75f),
-                -0.15f,
-                0.15f,
-                0.05f
-            )
-            .Paint(metal).Hoop(new(0.34f, 0.85f, -0.5f), 0.5f, 0f, 0.04f)
+            .PrismX(Through(-0.45f, 0.85f, -0.5f, 1.16f, -0.75f, 1.14f, -1.4f, 0.75f), -0.15f, 0.15f, 0.05f)
+            .Paint(metal)
+            .Hoop(new(0.34f, 0.85f, -0.5f), 0.5f, 0f, 0.04f)
             .Mirror(m =>
                 m.Paint(Steel)
                     .Box(new(0.27f, 0.82f, -1.2f), new(0.26f, 0.2f, 0.8f), new(0f, 0f, -25f), 0.04f)

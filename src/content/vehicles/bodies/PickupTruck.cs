@@ -13,7 +13,6 @@ public static class PickupTruck
     public static CarModel Describe() =>
         Truck(new(1.4f, 0.97f, 0.46f), lift: 0f)
             .Arches(Main, flare: 0.08f)
-            
             .Exhaust(0.6f, 0.39f, 0.07f, twin: false)
             .Fit(m =>
                 m.At(new(0.3f, 1.2f, -1.25f), new(0f, 8f, 0f), Bale)

@@ -22,7 +22,8 @@ public static class Van
             .Roofed(
                 new Cabin(new(1.32f, 0.89f, -1.96f, 1.88f), new(2f, 0.82f, -1.8f, 1.55f), 0.42f, 0.7f)
                 {
-                    Walls = Second, Sunroof = Oblong(0f, -0.05f, 1.26f, 2.1f, 0.12f),
+                    Walls = Second,
+                    Sunroof = Oblong(0f, -0.05f, 1.26f, 2.1f, 0.12f),
                 }
             )
             .Doors(-0.25f, 0.75f, 0.42f, 1.15f, Chrome)

@@ -37,7 +37,18 @@ public sealed record Cabin(Cabin.Level Foot, Cabin.Level Eaves, params float[] P
         Level foot = At(Foot.Y - Buried);
         Level top = Eaves.Inset(0.17f, RoofRise - 0.015f);
         Level ceiling = Eaves.Inset(Thickness, 0.01f);
-        Shell shell = Loft(Walls, foot, Eaves, Eaves.Inset(0.05f, 0.06f), top, top with { HalfWidth = 0f, Y = RoofHeight });
+        Shell shell = Loft(
+            Walls,
+            foot,
+            Eaves,
+            Eaves.Inset(0.05f, 0.06f),
+            top,
+            top with
+            {
+                HalfWidth = 0f,
+                Y = RoofHeight,
+            }
+        );
         Shell lining = Loft(Livery.Lining, foot.Inset(Thickness, 0f), ceiling, ceiling with { HalfWidth = 0f });
         shell.Paint(Region.Slab(Vector3.UnitY, Eaves.Y, RoofHeight + 1f), Roof);
 
@@ -78,12 +89,7 @@ public sealed record Cabin(Cabin.Level Foot, Cabin.Level Eaves, params float[] P
         Vector3 On(Level level, float x) => new(x, level.Y, depth(level));
         foreach ((float x, float width) in new[] { (edge - 0.1f, 0.06f), (edge - 0.16f, 0.02f) })
             mesh.Paint(Livery.Glint)
-                .Sheet(
-                    On(low, x - Lean),
-                    On(high, x + Lean),
-                    On(high, x + Lean + width),
-                    On(low, x - Lean + width)
-                );
+                .Sheet(On(low, x - Lean), On(high, x + Lean), On(high, x + Lean + width), On(low, x - Lean + width));
     }
 
     private static Vector3[] Ring(Level level)
@@ -137,8 +143,7 @@ public sealed record Cabin(Cabin.Level Foot, Cabin.Level Eaves, params float[] P
         );
 
     private static Vector2[] Screen(Level low, Level high) =>
-        Outline
-            .Mirrored(new(low.HalfWidth - Corner, low.Y), new(high.HalfWidth - Corner, high.Y));
+        Outline.Mirrored(new(low.HalfWidth - Corner, low.Y), new(high.HalfWidth - Corner, high.Y));
 
     private Level At(float y)
     {

@@ -28,7 +28,11 @@ public sealed partial class Coachwork
             m.Paint(upholstery)
                 .Box(new(-seat.X, seat.Y + 0.2f, seat.Z - 0.27f), new(0.52f, 0.66f, 0.15f), new(-8f, 0f, 0f), 0.06f);
 
-        Well(Oblong(0f, seat.Z + 0.08f, halfWidth * 2f, 0.96f, 0.12f), seat.Y - 0.1f, cabin is null ? Plastic : Lining.Shaded(0.8f));
+        Well(
+            Oblong(0f, seat.Z + 0.08f, halfWidth * 2f, 0.96f, 0.12f),
+            seat.Y - 0.1f,
+            cabin is null ? Plastic : Lining.Shaded(0.8f)
+        );
         return seat.X == 0f ? Fit(Seat) : Pair(Seat);
     }
 
@@ -47,6 +51,4 @@ public sealed partial class Coachwork
                 .Face(At(0.75f, 0.15f), At(0.55f, 0.85f), At(0.42f, 0.85f), At(0.62f, 0.15f))
         );
     }
-
-    
 }

@@ -61,7 +61,7 @@ public sealed class Shell
             Facet rim = face with { Coat = coat, Part = CarPart.BodyName };
             Facet bottom = rim.With(point => point with { Place = toBottom(point.Place) });
             if (floored)
- finished.Add(bottom);
+                finished.Add(bottom);
             finished.AddRange(Walls(region, rim, bottom));
         }
     }

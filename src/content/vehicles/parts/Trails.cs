@@ -27,10 +27,14 @@ public static class Trails
     private static SceneObject Design(string name) =>
         name switch
         {
-            "Trail_Smoke" => Effect(name, Puffs(Tones(0x8A919E, 0xC4C9D2), (0.1f, 0.2f), (0.16f, 0.32f)).Blown(45f, 16f, gravity: -2f)),
+            "Trail_Smoke" => Effect(
+                name,
+                Puffs(Tones(0x8A919E, 0xC4C9D2), (0.1f, 0.2f), (0.16f, 0.32f)).Blown(45f, 16f, gravity: -2f)
+            ),
             "Trail_Bubbles" => Effect(
                 name,
-                Glints(ParticleShapes.Ring, Tones(0x8FE3FF, 0xFFFFFF, 0xFFB3E6), (0.2f, 0.45f), (0.5f, 0.8f)).Blown(30f, 26f, gravity: -1.5f)
+                Glints(ParticleShapes.Ring, Tones(0x8FE3FF, 0xFFFFFF, 0xFFB3E6), (0.2f, 0.45f), (0.5f, 0.8f))
+                    .Blown(30f, 26f, gravity: -1.5f)
             ),
             "Trail_Sparks" => Effect(name, Sparks(Gold, (0.08f, 0.16f), (0.25f, 0.5f)).Blown(70f, 28f, gravity: 2f)),
             "Trail_Confetti" => Effect(

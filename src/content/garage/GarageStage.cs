@@ -51,24 +51,21 @@ public static class GarageStage
             Angle(
                 CustomiserMode.Antenna,
                 pitch: 12f,
-                yaw: 312f,
-                fieldOfView: 27f,
-                right: 0.2f,
-                up: 0.05f,
+                yaw: 312f, fieldOfView: 31f, right: 0.35f, up: -0.05f,
                 atItem: true
             ),
             Angle(
                 CustomiserMode.Plates,
                 pitch: 3f,
                 yaw: 350f,
-                fieldOfView: 19f,
+                fieldOfView: 21f,
                 right: -0.1f,
                 up: -0.08f,
                 atItem: true
             ),
             Angle(CustomiserMode.Trails, pitch: 9f, yaw: 55f, fieldOfView: 31f, right: 0f, up: 0.1f, atItem: true),
             Angle(CustomiserMode.Costume, pitch: 4f, yaw: 196f, fieldOfView: 24f, right: 1.35f, up: 1.02f),
-            Angle(CustomiserMode.Summary, pitch: 12f, yaw: 222f, fieldOfView: 37f, right: -0.6f, up: 0.62f),
+            Angle(CustomiserMode.Summary, pitch: 12f, yaw: 222f, fieldOfView: 38f, right: -0.42f, up: 0.62f),
             Angle(CustomiserMode.CardPreview, pitch: 9f, yaw: 214f, fieldOfView: 32f, right: 0.95f, up: 0.1f),
             Angle(CustomiserMode.ChallengePreview, pitch: 7f, yaw: 205f, fieldOfView: 42f, right: 0f, up: 0.75f),
             Angle(CustomiserMode.Upgrade, pitch: 8f, yaw: 142f, fieldOfView: 35f, right: -0.7f, up: 0.7f),
@@ -125,7 +122,7 @@ public static class GarageStage
         SceneObject table = new MeshBuilder("Turntable").Tone(0f).Lathe(profile, Sides, Band).ToObject();
         table.Require<MeshRenderer>().CastShadows = false;
         return table.With(
-            Halo("Glow", neon.Color.WithAlpha(0.4f), Radius + 0.2f, Radius + 1.1f, floor + 0.01f, Blend.Additive)
+            Halo("Glow", neon.Color.WithAlpha(0.3f), Radius + 0.2f, Radius + 1.1f, floor + 0.01f, Blend.Additive)
         );
     }
 

@@ -15,7 +15,7 @@ public static class HomeScene
 
     private static SceneObject Interface()
     {
-        SceneObject stats = StatPanel.Build("VehicleStats").At(Anchor.Left, Margin, 28f).SlideIn(Anchor.Left);
+        SceneObject stats = SummaryLayout.Stats();
         return SceneInterface(
             HomeLayout.Build(stats.Require<VehicleStats>()),
             SummaryLayout.Build(stats.Require<VehicleStats>()).With(new NotificationPanel(), new LootBoxPanel()),

@@ -71,9 +71,11 @@ public sealed class Player(Host host)
     }
 
     /// <param name="pixels">To the right and up.</param>
-    public void Drag(string name, Vector2 pixels)
+    public void Drag(string name, Vector2 pixels) => Drag(Point(name), pixels);
+
+    public void Drag(Vector2 start, Vector2 pixels)
     {
-        Vector2 start = Point(name);
+ Controls.MoveMouse(start);
         Hold(MouseButton.Left, true);
         for (float done = 0f; done < 1f; done += Clock.RealDeltaTime / DragSeconds)
         {

@@ -20,12 +20,13 @@ public static class CollectionLayout
             .Across(Anchor.Center, CardHeight + 48f, y: 64f);
         PageStrip pages = strip.Require<PageStrip>();
         strip.With(
-            Area("Spotlight", CardWidth, CardHeight, Frame("Frame", Ink.Yellow, 7f)),
+            Area("Spotlight", CardWidth, CardHeight, Frame("Frame", Ink.Yellow, 9f)),
             IconButton("Previous", Icons.Back).OnClick(pages.PreviousPage).At(Anchor.Bottom, -548f, -140f),
             IconButton("Next", Icons.Forward).OnClick(pages.NextPage).At(Anchor.Bottom, 548f, -140f)
         );
 
-        return Screen(
+        strip.Require<Transform>("Spotlight").SetAsFirstSibling();
+return Screen(
             "VehicleCollectionScreen",
             new VehicleCollectionScreen { vehicleCardPrefab = VehicleCard(), vehicleCardParent = row.Transform },
             Scrim("Dimming", Ink.Navy.WithAlpha(0.6f)),
@@ -59,9 +60,9 @@ public static class CollectionLayout
             name,
             CardWidth,
             CardHeight,
-            Card("BG", CardWidth, CardHeight, Ink.White),
+            Group("BG").With(new Image { Sprite = Skins.Button }),
             Glow("Shine", CardWidth, Ink.White.WithAlpha(0.6f)).At(Anchor.Center, 0f, -8f),
-            Group("LockedBackground").Fill(4f).OnTile(Ink.Navy.WithAlpha(0.7f)),
+            Group("LockedBackground").Fill(2f).OnTile(Ink.Navy.WithAlpha(0.7f)),
             Picture("VehicleImage", CardWidth, CardWidth).At(Anchor.Center, 0f, 4f),
             Spinner("LoadingIndicator"),
             Group("TopBar")

@@ -9,7 +9,7 @@ namespace Brantox.Content.Screens;
 /// <summary>The customiser: tabs down the left, and a strip of tiles along the bottom.</summary>
 public static class CustomiserLayout
 {
-    private const float StripHeight = 168f;
+    private const float StripHeight = 156f;
 
     /// <summary>A chosen tab cannot be pressed, yet must not look dimmed.</summary>
     public static SceneObject BrightWhenChosen(this SceneObject tab) =>
@@ -55,7 +55,7 @@ public static class CustomiserLayout
             .With(SwatchTile.NewBadge());
 
     private static SceneObject Strip(string name, SceneObject tile) =>
-        Scroller(name, Row("Content", tile).Padded(Margin, 0f), "Viewport").Across(Anchor.Bottom, StripHeight - 8f);
+        Scroller(name, Row("Content", tile).Spaced(12f).Padded(Margin, 0f), "Viewport").Across(Anchor.Bottom, StripHeight - 8f);
 
     private static SceneObject BoxOffer() =>
         MenuButton("BronzeLootBox", "customise.freebox", Icons.Box, Ink.Violet)

@@ -46,7 +46,8 @@ public static class StatPanel
             .With(
                 new VehicleStats
                 {
-                    starRoot = title.Require<Transform>("Stars"),
+                    fullHandling = 220f,
+starRoot = title.Require<Transform>("Stars"),
                     pickupTimeRingRoot = gauges.Require<Transform>("PickupTime"),
                     scoreMultiplierRingRoot = gauges.Require<Transform>("ScoreMultiplier"),
                 }

@@ -9,23 +9,23 @@ namespace Brantox.Content.Screens;
 /// <summary>The templates that a <see cref="SwatchButton"/> is built over.</summary>
 public static class SwatchTile
 {
-    public const float Size = 128f;
+    public const float Size = 112f;
 
     public static SceneObject Part() =>
-        Build(Glow("Shine", Size, Ink.White.WithAlpha(0.55f)), Picture("Icon", Size - 24f, Size - 24f).Shadowed());
+        Build(Glow("Shine", Size, Ink.White.WithAlpha(0.85f)), Picture("Icon", Size - 16f, Size - 16f).Shadowed());
 
     /// <summary>The main coat with a stripe of the second, under a bezel that rounds their corners.</summary>
     public static SceneObject Paint() =>
         Build(
-            Area("Icon", 96f, 96f).With(new Image { RaycastTarget = false }),
-            Area("SecondaryIcon", 24f, 96f).With(new Image { RaycastTarget = false }).At(Anchor.Center, 16f, 0f),
+            Area("Icon", 86f, 86f).With(new Image { RaycastTarget = false }),
+            Area("SecondaryIcon", 22f, 86f).With(new Image { RaycastTarget = false }).At(Anchor.Center, 14f, 0f),
             Glow("Shine", 72f, Ink.White.WithAlpha(0.4f)).At(Anchor.Center, -18f, 20f),
-            Frame("Bezel", Ink.Outline, 3f).Fill(10f).Set<UIRoundedRect>(bezel => bezel.borderSize = 10f)
+            Frame("Bezel", Ink.Outline, 3f).Fill(7f).Set<UIRoundedRect>(bezel => bezel.borderSize = 9f)
         );
 
     /// <summary>Covers a tile that the player does not have yet.</summary>
     public static SceneObject Lock() =>
-        Group("LockedBackground", Emblem("Lock", Icons.Lock, 52f, Ink.Muted).At(Anchor.Center, 0f, 12f))
+        Group("LockedBackground", Emblem("Lock", Icons.Lock, 46f, Ink.Muted).At(Anchor.Center, 0f, 12f))
             .Fill(5f)
             .OnTile(Ink.Navy);
 

@@ -82,7 +82,9 @@ public sealed class SwatchButton
 
     public bool PartUnlocked => Record.available;
 
-    private PartData Part => PartDatabase.instance.GetData(PartIndex);
+    public string ItemName => isColor ? VehicleDatabase.instance.GetColorData(vehicleIndex, PartIndex).colorName : Part.prefabName;
+
+private PartData Part => PartDatabase.instance.GetData(PartIndex);
 
     private int EquippedIndex =>
         isColor

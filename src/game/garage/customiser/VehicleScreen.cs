@@ -85,28 +85,9 @@ public sealed partial class VehicleScreen : UIScreen
     {
         MarkCategoryAsSeen(currentMode);
         (lastMode, currentMode) = (currentMode, mode);
-        OnModeChanged?.Invoke(mode);
-        foreach (PartTabButton tab in partTabButtons)
-        {
-            tab.UpdateNewItems();
-            SetPartTabButtonState(tab, selected: tab.customiserMode == mode);
-        }
-
-        activeCoroutine?.Stop();
-        if (mode < CustomiserMode.Costume)
-        {
-            TitleText.instance.SetText(Translation.Get(TitleKeys[(int)mode]));
-            activeCoroutine = StartRoutine(
-                PartTypeOf(mode) is { } type
-                    ? UpdateSwatchesForParts(type)
-                    : UpdateSwatchesForPaints(GameData.CurrentVehicle.index)
-            );
-        }
-        else if (mode == CustomiserMode.Costume)
-        {
+        ShowMode(mode);
+        if (mode == CustomiserMode.Costume)
             UIScreenManager.Open<CostumeScreen>();
-        }
-
         SetFirstButtonForNavigation();
     }
 
@@ -178,6 +159,11 @@ public sealed partial class VehicleScreen : UIScreen
         SetFirstButtonForNavigation();
         ListenForLootBoxClosing();
         new TopBarControls(this).ShowBack(GoBack);
+
+        // Back from the shop, which has taken the title and may have sold something.
+        if (currentMode < CustomiserMode.Costume)
+            ShowMode(currentMode);
+
         if (GameData.RankData.gameDataState != GameDataState.ShowCustomization)
             return;
 
@@ -191,6 +177,23 @@ public sealed partial class VehicleScreen : UIScreen
             RandomiseParts();
         HideTilesOffScreen();
         FollowVideoState();
+    }
+
+    private void ShowMode(CustomiserMode mode)
+    {
+        OnModeChanged?.Invoke(mode);
+        foreach (PartTabButton tab in partTabButtons)
+        {
+            tab.UpdateNewItems();
+            SetPartTabButtonState(tab, selected: tab.customiserMode == mode);
+        }
+
+        activeCoroutine?.Stop();
+        if (mode >= CustomiserMode.Costume)
+            return;
+
+        TitleText.instance.SetText(Translation.Get(TitleKeys[(int)mode]));
+        activeCoroutine = StartRoutine(PartTypeOf(mode) is { } type ? UpdateSwatchesForParts(type) : UpdateSwatchesForPaints(GameData.CurrentVehicle.index));
     }
 
     private void CompleteChoice(SwatchButton chosen, SwatchButton[] tiles)

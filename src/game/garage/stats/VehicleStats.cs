@@ -15,7 +15,7 @@ public sealed class VehicleStats : Component
     // The ends of the scales on which all vehicles can be compared.
     private const float FullDurability = 305f;
     private const float FullKilometresAnHour = 305f;
-    private const float FullHandling = 100f;
+    
     private const float FullAirControl = 140f;
     private const float FullPickupSeconds = 20f;
     private const float FullScoreMultiplier = 10f;
@@ -28,6 +28,9 @@ public sealed class VehicleStats : Component
     public required Transform scoreMultiplierRingRoot;
     public Transform? starRoot;
     public Transform? indicator;
+
+/// <summary>The end of the handling scale, whose scores depend on how the cars are tuned.</summary>
+public float fullHandling = 100f;
 
     [NotCopied]
     private Gauges? gauges;
@@ -130,7 +133,7 @@ public sealed class VehicleStats : Component
             car.CalculateHandlingScore(handlingLevel),
             car.CalculateHandlingScore(handlingLevel + 1),
             car.CalculateHandlingScore(PartDatabase.MaxUpgradeLevel - 1),
-            FullHandling
+            fullHandling
         );
         Fill(
             Shown.airControlBar,

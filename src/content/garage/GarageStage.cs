@@ -51,7 +51,10 @@ public static class GarageStage
             Angle(
                 CustomiserMode.Antenna,
                 pitch: 12f,
-                yaw: 312f, fieldOfView: 31f, right: 0.35f, up: -0.05f,
+                yaw: 312f,
+                fieldOfView: 31f,
+                right: 0.35f,
+                up: -0.05f,
                 atItem: true
             ),
             Angle(

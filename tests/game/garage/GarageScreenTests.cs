@@ -20,8 +20,20 @@ public sealed class GarageScreenTests
             GameData.GetPart(Part("wheel.daisy")).unlocked = true;
 
             // The one that is on, a locked one, and another twice. Owned items come first, the rarest parts foremost.
-            visit.Click("CustomiseButton", "SwatchButtonParent[1]", "SwatchButtonParent[3]", "SwatchButtonParent[2]", "SwatchButtonParent[2]");
-            visit.Click("PartTab/Wheels", "SwatchButtonParent[2]", "SwatchButtonParent[3]", "SwatchButtonParent[1]", "SwatchButtonParent[1]");
+            visit.Click(
+                "CustomiseButton",
+                "SwatchButtonParent[1]",
+                "SwatchButtonParent[3]",
+                "SwatchButtonParent[2]",
+                "SwatchButtonParent[2]"
+            );
+            visit.Click(
+                "PartTab/Wheels",
+                "SwatchButtonParent[2]",
+                "SwatchButtonParent[3]",
+                "SwatchButtonParent[1]",
+                "SwatchButtonParent[1]"
+            );
             visit.Player.Press(Key.Q);
 
             Assert.Equal(4, GameData.CurrentVehicle.equippedColorIndex);
@@ -40,7 +52,7 @@ public sealed class GarageScreenTests
             GameData.Save(sync: true);
 
             visit.Click("Costumes", "Button_stume.pirate");
-            
+
             GameData.Load();
 
             Assert.Equal(pirate, GameData.GetCurrentCostumeIndex);

@@ -39,7 +39,8 @@ public sealed class StageTests
         Isolated.Run(static () =>
         {
             using var visit = new GarageVisit();
-            static Color32[] Colours(SceneObject car) => [.. car.GetComponentsInChildren<MeshRenderer>().SelectMany(piece => piece.Mesh!.Colors)];
+            static Color32[] Colours(SceneObject car) =>
+                [.. car.GetComponentsInChildren<MeshRenderer>().SelectMany(piece => piece.Mesh!.Colors)];
             SceneObject model = VehicleDatabase.instance.GetFBX(Stage.currentDioramaIndex);
             SceneObject shown = Stage.Stand.currentDiorama.root.Owner;
             (Color32[] modelled, Color32[] first) = (Colours(model), Colours(shown));
@@ -115,7 +116,9 @@ public sealed class StageTests
 
             foreach (VehicleSerializedData vehicle in GameData.Vehicles)
             {
-                Assert.Null(ItemPreviewSystem.GetSprite(VehicleDiorama.PictureNameOf(vehicle.index), VehicleDiorama.PictureSize));
+                Assert.Null(
+                    ItemPreviewSystem.GetSprite(VehicleDiorama.PictureNameOf(vehicle.index), VehicleDiorama.PictureSize)
+                );
                 GameData.SetCurrentVehicle(vehicle.index);
                 Texture picture = VehicleDiorama.GetPlayerVehicleImage()!.Texture;
                 Assert.Equal(0, picture[0, 0].A);

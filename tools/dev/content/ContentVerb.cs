@@ -11,7 +11,11 @@ public static class ContentVerb
         arguments.ExpectNoMore();
 
         string assets = FindSourceAssets();
-        (string Name, Action Run)[] steps = [("Vehicle pictures", () => GaragePictures.Package(assets)), ("Signing", () => Signing.SignAll(assets, keyFile))];
+        (string Name, Action Run)[] steps =
+        [
+            ("Vehicle pictures", () => GaragePictures.Package(assets)),
+            ("Signing", () => Signing.SignAll(assets, keyFile)),
+        ];
         foreach ((string name, Action run) in steps)
         {
             Console.Error.WriteLine($"{name}...");

@@ -124,7 +124,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
                 "hover" => () => Player.Point(step.Word(0)),
                 "drag" => () => Player.Drag(step.Word(0), new Vector2(step.Number(1), step.Number(2))),
                 "swipe" => () => Player.Drag(Display.Size / 2f, new Vector2(step.Number(0), step.Number(1))),
-"scroll" => () => Player.Scroll(step.Word(0), step.Number(1)),
+                "scroll" => () => Player.Scroll(step.Word(0), step.Number(1)),
                 "key" => () => Player.Press(KeyNamed(step.Word(0)), step.Number(1, 0f)),
                 "monkey" => () => new Monkey(host, Player, options.Seed * 100 + number).Play(step.Number(0)),
                 "wait" => () => host.RunFor(step.Number(0)),

@@ -75,7 +75,7 @@ public sealed class Player(Host host)
 
     public void Drag(Vector2 start, Vector2 pixels)
     {
- Controls.MoveMouse(start);
+        Controls.MoveMouse(start);
         Hold(MouseButton.Left, true);
         for (float done = 0f; done < 1f; done += Clock.RealDeltaTime / DragSeconds)
         {

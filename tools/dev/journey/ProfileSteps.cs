@@ -17,11 +17,11 @@ public static class ProfileSteps
         {
             case "coins":
                 GameData.Currency.AddCoinsByCheat(Number() - GameData.Currency.coins);
-CoinBar.instance.OrNull()?.SyncCoinAmount();
+                CoinBar.instance.OrNull()?.SyncCoinAmount();
                 break;
             case "gems":
                 GameData.Currency.AddGemsByCheat(Number() - GameData.Currency.gems);
-GemBar.instance.OrNull()?.SyncGemAmount();
+                GemBar.instance.OrNull()?.SyncGemAmount();
                 break;
             case "rank":
                 GameData.RankData.rank = Number();

@@ -35,9 +35,18 @@ public static class GaragePictures
         foreach (VehicleData vehicle in VehicleDatabase.instance.data)
             studio.Save(vehicle.fbxName, () => Of(vehicle));
         foreach (PartData part in PartDatabase.instance.data.Where(part => part.partType != PartType.EFFECT))
-            studio.Save(part.prefabName, () => ItemPreviewSystem.instance.CreateItemSprite(ItemPreviewSystem.ItemType.Part, part.index, IconSize).Texture);
+            studio.Save(
+                part.prefabName,
+                () =>
+                    ItemPreviewSystem
+                        .instance.CreateItemSprite(ItemPreviewSystem.ItemType.Part, part.index, IconSize)
+                        .Texture
+            );
         foreach (CostumeData costume in CostumeDatabase.data)
-            studio.Save(costume.prefab, () => VehicleDiorama.GenerateCostumePreview(costume.GetPrefabPath(), IconSize).Texture);
+            studio.Save(
+                costume.prefab,
+                () => VehicleDiorama.GenerateCostumePreview(costume.GetPrefabPath(), IconSize).Texture
+            );
     }
 
     private static void OpenStudio(Host host)
@@ -49,6 +58,13 @@ public static class GaragePictures
 
     private static Texture Of(VehicleData vehicle) =>
         VehicleDiorama
-            .GenerateVehiclePreview(vehicle.index, vehicle.index, VehicleScreen.CustomiserMode.Summary, VehicleDiorama.PictureNameOf(vehicle.index), VehicleDiorama.PictureSize, forceRecreate: true)
+            .GenerateVehiclePreview(
+                vehicle.index,
+                vehicle.index,
+                VehicleScreen.CustomiserMode.Summary,
+                VehicleDiorama.PictureNameOf(vehicle.index),
+                VehicleDiorama.PictureSize,
+                forceRecreate: true
+            )
             .Texture;
 }

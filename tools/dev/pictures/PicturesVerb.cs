@@ -16,7 +16,7 @@ public static class PicturesVerb
         new("vehicles", VehiclePictures.PhotographClean),
         new("damaged-vehicles", VehiclePictures.PhotographDamaged),
         new("parts", VehiclePictures.PhotographParts),
-new("item-pictures", GaragePictures.Photograph),
+        new("item-pictures", GaragePictures.Photograph),
         new("sections", RoadPictures.PhotographSections),
         new("times-of-day", RoadPictures.PhotographTimes),
         new("proving-ground", ProvingGround.Photograph),

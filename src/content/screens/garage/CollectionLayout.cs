@@ -26,7 +26,7 @@ public static class CollectionLayout
         );
 
         strip.Require<Transform>("Spotlight").SetAsFirstSibling();
-return Screen(
+        return Screen(
             "VehicleCollectionScreen",
             new VehicleCollectionScreen { vehicleCardPrefab = VehicleCard(), vehicleCardParent = row.Transform },
             Scrim("Dimming", Ink.Navy.WithAlpha(0.6f)),

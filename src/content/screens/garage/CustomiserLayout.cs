@@ -55,7 +55,8 @@ public static class CustomiserLayout
             .With(SwatchTile.NewBadge());
 
     private static SceneObject Strip(string name, SceneObject tile) =>
-        Scroller(name, Row("Content", tile).Spaced(12f).Padded(Margin, 0f), "Viewport").Across(Anchor.Bottom, StripHeight - 8f);
+        Scroller(name, Row("Content", tile).Spaced(12f).Padded(Margin, 0f), "Viewport")
+            .Across(Anchor.Bottom, StripHeight - 8f);
 
     private static SceneObject BoxOffer() =>
         MenuButton("BronzeLootBox", "customise.freebox", Icons.Box, Ink.Violet)

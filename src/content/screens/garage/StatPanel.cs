@@ -47,7 +47,7 @@ public static class StatPanel
                 new VehicleStats
                 {
                     fullHandling = 220f,
-starRoot = title.Require<Transform>("Stars"),
+                    starRoot = title.Require<Transform>("Stars"),
                     pickupTimeRingRoot = gauges.Require<Transform>("PickupTime"),
                     scoreMultiplierRingRoot = gauges.Require<Transform>("ScoreMultiplier"),
                 }

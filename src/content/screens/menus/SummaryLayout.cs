@@ -15,22 +15,37 @@ public static class SummaryLayout
             VehicleSelect(),
             SecondaryButton("UnlockCurrentVehicle", "common.unlock", Icons.Lock).At(Anchor.Center, 72f, -150f),
             IconButton("PackPreviewButton", Icons.Gift).At(Anchor.Right),
-            Row("BottomButtons",
-                MenuButton("Collection", "home.collection", Icons.Garage).With(SwatchTile.NewBadge()),
-                MenuButton("CustomiseButton", "summary.customise", Icons.Paint).With(SwatchTile.NewBadge()),
-                MenuButton("Costumes", "summary.costumes", Icons.Costume),
-                MenuButton("UpgradeButton", "summary.upgrade", Icons.Upgrade).With(SwatchTile.NewBadge()),
-                MenuButton("ShopButton", "common.shop", Icons.Cart, Ink.Green),
-                PrimaryButton("Play", "common.play", Icons.Play, 320f, 120f).At(Anchor.Right, 0f, 0f).With(new KeyShortcut())).Aligned(Anchor.Left).Across(Anchor.Bottom, 120f, Margin, Margin).SlideIn(Anchor.Bottom),
+            Row(
+                    "BottomButtons",
+                    MenuButton("Collection", "home.collection", Icons.Garage).With(SwatchTile.NewBadge()),
+                    MenuButton("CustomiseButton", "summary.customise", Icons.Paint).With(SwatchTile.NewBadge()),
+                    MenuButton("Costumes", "summary.costumes", Icons.Costume),
+                    MenuButton("UpgradeButton", "summary.upgrade", Icons.Upgrade).With(SwatchTile.NewBadge()),
+                    MenuButton("ShopButton", "common.shop", Icons.Cart, Ink.Green),
+                    PrimaryButton("Play", "common.play", Icons.Play, 320f, 120f)
+                        .At(Anchor.Right, 0f, 0f)
+                        .With(new KeyShortcut())
+                )
+                .Aligned(Anchor.Left)
+                .Across(Anchor.Bottom, 120f, Margin, Margin)
+                .SlideIn(Anchor.Bottom),
             Scrim("TutorialBlocker", Color.Clear)
         );
 
     /// <summary>The stat panel, which stands beside the screens since several of them show it.</summary>
-public static SceneObject Stats() => StatPanel.Build("VehicleStats").At(Anchor.Left, Margin, 60f).SlideIn(Anchor.Left);
+    public static SceneObject Stats() =>
+        StatPanel.Build("VehicleStats").At(Anchor.Left, Margin, 60f).SlideIn(Anchor.Left);
 
-private static SceneObject VehicleSelect() =>
- Area("VehicleSelectButtons", 344f, 56f,
-   Caption("Caption", "summary.changecar").Tinted(Ink.White),
-   IconButton("Left", Icons.Back, size: 56f).At(Anchor.Left, 0f, 0f),
-   IconButton("Right", Icons.Forward, size: 56f).At(Anchor.Right, 0f, 0f)).OnTile(Ink.Navy.WithAlpha(0.85f)).At(Anchor.Left, Margin, -170f).SlideIn(Anchor.Left);
+    private static SceneObject VehicleSelect() =>
+        Area(
+                "VehicleSelectButtons",
+                344f,
+                56f,
+                Caption("Caption", "summary.changecar").Tinted(Ink.White),
+                IconButton("Left", Icons.Back, size: 56f).At(Anchor.Left, 0f, 0f),
+                IconButton("Right", Icons.Forward, size: 56f).At(Anchor.Right, 0f, 0f)
+            )
+            .OnTile(Ink.Navy.WithAlpha(0.85f))
+            .At(Anchor.Left, Margin, -170f)
+            .SlideIn(Anchor.Left);
 }

@@ -82,9 +82,10 @@ public sealed class SwatchButton
 
     public bool PartUnlocked => Record.available;
 
-    public string ItemName => isColor ? VehicleDatabase.instance.GetColorData(vehicleIndex, PartIndex).colorName : Part.prefabName;
+    public string ItemName =>
+        isColor ? VehicleDatabase.instance.GetColorData(vehicleIndex, PartIndex).colorName : Part.prefabName;
 
-private PartData Part => PartDatabase.instance.GetData(PartIndex);
+    private PartData Part => PartDatabase.instance.GetData(PartIndex);
 
     private int EquippedIndex =>
         isColor

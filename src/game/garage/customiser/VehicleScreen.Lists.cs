@@ -96,7 +96,7 @@ public sealed partial class VehicleScreen
         {
             tile.PartIndex = record.index;
             tile.UpdateValues(vehicle, displayIcon: false);
-tile.root.Owner.Name = tile.ItemName;
+            tile.root.Owner.Name = tile.ItemName;
             tile.UpdateNewIndicator(isCategory: false, tile.PartType);
             yield return Wait.Seconds(pause);
         }

@@ -193,7 +193,11 @@ public sealed partial class VehicleScreen : UIScreen
             return;
 
         TitleText.instance.SetText(Translation.Get(TitleKeys[(int)mode]));
-        activeCoroutine = StartRoutine(PartTypeOf(mode) is { } type ? UpdateSwatchesForParts(type) : UpdateSwatchesForPaints(GameData.CurrentVehicle.index));
+        activeCoroutine = StartRoutine(
+            PartTypeOf(mode) is { } type
+                ? UpdateSwatchesForParts(type)
+                : UpdateSwatchesForPaints(GameData.CurrentVehicle.index)
+        );
     }
 
     private void CompleteChoice(SwatchButton chosen, SwatchButton[] tiles)

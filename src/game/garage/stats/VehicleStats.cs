@@ -15,7 +15,7 @@ public sealed class VehicleStats : Component
     // The ends of the scales on which all vehicles can be compared.
     private const float FullDurability = 305f;
     private const float FullKilometresAnHour = 305f;
-    
+
     private const float FullAirControl = 140f;
     private const float FullPickupSeconds = 20f;
     private const float FullScoreMultiplier = 10f;
@@ -29,8 +29,8 @@ public sealed class VehicleStats : Component
     public Transform? starRoot;
     public Transform? indicator;
 
-/// <summary>The end of the handling scale, whose scores depend on how the cars are tuned.</summary>
-public float fullHandling = 100f;
+    /// <summary>The end of the handling scale, whose scores depend on how the cars are tuned.</summary>
+    public float fullHandling = 100f;
 
     [NotCopied]
     private Gauges? gauges;

@@ -47,7 +47,7 @@ public static class GarageStage
     private static CameraConfig[] Angles() =>
         [
             Angle(CustomiserMode.Paint, pitch: 14f, yaw: 232f, fieldOfView: 33f, right: -0.3f, up: 0.3f),
-            Angle(CustomiserMode.Wheels, pitch: 2f, yaw: 262f, fieldOfView: 27f, right: -0.25f, up: 0.35f),
+            Angle(CustomiserMode.Wheels, pitch: 2f, yaw: 262f, fieldOfView: 30f, right: -0.25f, up: 0.45f),
             Angle(
                 CustomiserMode.Antenna,
                 pitch: 12f,
@@ -66,11 +66,11 @@ public static class GarageStage
                 up: -0.08f,
                 atItem: true
             ),
-            Angle(CustomiserMode.Trails, pitch: 9f, yaw: 55f, fieldOfView: 31f, right: 0f, up: 0.1f, atItem: true),
-            Angle(CustomiserMode.Costume, pitch: 4f, yaw: 196f, fieldOfView: 24f, right: 1.35f, up: 1.02f),
+            Angle(CustomiserMode.Trails, pitch: 9f, yaw: 55f, fieldOfView: 31f, right: -0.5f, up: 0.15f, atItem: true),
+            Angle(CustomiserMode.Costume, pitch: 4f, yaw: 196f, fieldOfView: 19f, right: 1.2f, up: 0.92f),
             Angle(CustomiserMode.Summary, pitch: 12f, yaw: 222f, fieldOfView: 38f, right: -0.42f, up: 0.62f),
             Angle(CustomiserMode.CardPreview, pitch: 9f, yaw: 214f, fieldOfView: 32f, right: 0.95f, up: 0.1f),
-            Angle(CustomiserMode.ChallengePreview, pitch: 7f, yaw: 205f, fieldOfView: 42f, right: 0f, up: 0.75f),
+            Angle(CustomiserMode.ChallengePreview, pitch: 7f, yaw: 205f, fieldOfView: 40f, right: 0f, up: 0.35f),
             Angle(CustomiserMode.Upgrade, pitch: 8f, yaw: 142f, fieldOfView: 35f, right: -0.7f, up: 0.7f),
         ];
 

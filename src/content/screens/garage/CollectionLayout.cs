@@ -20,12 +20,11 @@ public static class CollectionLayout
             .Across(Anchor.Center, CardHeight + 48f, y: 64f);
         PageStrip pages = strip.Require<PageStrip>();
         strip.With(
-            Area("Spotlight", CardWidth, CardHeight, Frame("Frame", Ink.Yellow, 9f)),
+            Area("Spotlight", CardWidth, CardHeight, Frame("Frame", Ink.Yellow, 7f)),
             IconButton("Previous", Icons.Back).OnClick(pages.PreviousPage).At(Anchor.Bottom, -548f, -140f),
             IconButton("Next", Icons.Forward).OnClick(pages.NextPage).At(Anchor.Bottom, 548f, -140f)
         );
 
-        strip.Require<Transform>("Spotlight").SetAsFirstSibling();
         return Screen(
             "VehicleCollectionScreen",
             new VehicleCollectionScreen { vehicleCardPrefab = VehicleCard(), vehicleCardParent = row.Transform },
@@ -50,7 +49,7 @@ public static class CollectionLayout
                         Emblem("GemIcon", Icons.Gem, 44f).At(Anchor.Right, -50f, 0f),
                         RankIcon().At(Anchor.Right, -66f, 2f)
                     ),
-                Badge("UnlockIndicator")
+                Badge("UnlockIndicator").At(Anchor.TopRight, 12f, 12f)
             )
             .Clickable();
 

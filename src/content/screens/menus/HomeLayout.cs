@@ -21,7 +21,7 @@ public static class HomeLayout
                     200f,
                     Ink.Blue,
                     Glow("Shine", 240f, Ink.White.WithAlpha(0.45f)).At(Anchor.Center, 0f, 20f),
-                    Heading("Text", "summry.showroom", 30f).Across(Anchor.Bottom, 40f, y: 16f, sides: Gap)
+                    Heading("Text", "home.collection", 30f).Across(Anchor.Bottom, 40f, y: 16f, sides: Gap)
                 )
                 .At(Anchor.BottomRight, Margin, CollectionBottom)
                 .SlideIn(Anchor.Right),

@@ -45,12 +45,12 @@ public static class PackLayouts
             confetti,
             Heading("PackTitleText", "", 48f).Tinted(Ink.Yellow).Across(Anchor.Top, 64f, TopBarHeight, sides: 340f),
             Chip("PurchasedLabel", "pack.owned", Ink.Green, 22f).At(Anchor.Top, 0f, TopBarHeight + 68f).Hidden(),
-            Panel("Included", 600f, 168f).At(Anchor.Bottom),
+            Panel("Included", 800f, 168f).At(Anchor.Bottom),
             Scroller("PartScrollView", Row("Content", SwatchTile.Part().Hidden()), "Viewport")
                 .Sized(584f, 160f)
-                .At(Anchor.Bottom, 0f, Margin + 4f),
-            Bonus("CoinLabel", Icons.Coin, 112f),
-            Bonus("GemLabel", Icons.Gem, 48f)
+                .At(Anchor.Bottom, -100f, Margin + 4f),
+            Bonus("CoinLabel", Icons.Coin, 118f),
+            Bonus("GemLabel", Icons.Gem, 54f)
         );
     }
 
@@ -102,7 +102,7 @@ public static class PackLayouts
         Heading(name, "0", 32f)
             .Sized(120f, 44f)
             .Aligned(Anchor.Left)
-            .At(Anchor.Bottom, 450f, y)
+            .At(Anchor.Bottom, 324f, y)
             .With(Emblem("Icon", currency, 56f).At(Anchor.Left, -64f, 0f));
 
     private static SceneObject Contents() =>

@@ -57,7 +57,8 @@ public sealed partial class ScoreMessageManager : Component
     /// <param name="position">Where it happened; every message rises from the same place all the same.</param>
     public void AddMessage(ScoreMessageType type, string? message, Vector3 position, Color color)
     {
-        if (GameManager.instance.distanceTravelled < FirstScoringMetres)
+        // Traffic goes on hitting the wreck behind the results, but by then the points have been paid out.
+        if (GameManager.gameOver || GameManager.instance.distanceTravelled < FirstScoringMetres)
             return;
 
         Kind? kind = Kinds.GetValueOrDefault(type);

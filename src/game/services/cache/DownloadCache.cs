@@ -15,7 +15,11 @@ public sealed record DownloadCache(string name, bool useTemporaryCache, int capa
         NextFrame.Post(() => onCompletion(Packaged<TextAsset>(uri)?.Text));
 
     public void FetchSprite(string uri, Action<Sprite?> onCompletion) =>
-        NextFrame.Post(() => onCompletion(Packaged<Sprite>(uri)));
+        NextFrame.Post(() =>
+            onCompletion(
+                Packaged<Sprite>(uri) ?? (Packaged<TextAsset>(uri) is { } file ? LoadSprite(file.Bytes, uri) : null)
+            )
+        );
 
     private static T? Packaged<T>(string uri)
         where T : class =>

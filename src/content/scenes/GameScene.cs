@@ -28,7 +28,7 @@ public static class GameScene
         SceneObject systems = new SceneObject("Systems")
             .With(new SceneObject("FX_Systems").With(EffectSystems.Build(), CarSystems.Build()), world)
             .Hidden();
-        SceneObject challengeRig = new SceneObject("ChallengeRig").Hidden();
+        SceneObject challengeRig = VersusArena.ForResult();
         var hub = new GameManager
         {
             spawnPoint = spawn.Transform,
@@ -48,7 +48,7 @@ public static class GameScene
             systems,
             challengeRig,
             RunCameras.Build(start),
-            Interface(),
+            Interface(challengeRig),
         ];
     }
 
@@ -61,18 +61,19 @@ public static class GameScene
             Emission = Ink.Sky.Shaded(0.4f),
         };
 
-    private static SceneObject Interface()
+    private static SceneObject Interface(SceneObject challengeRig)
     {
         SceneObject introTitle = RunTitle.Build("IntroTitle", realTime: true);
         SceneObject lootBox = LootBoxLayout.Build();
         SceneObject upgradePopup = UpgradeLayouts.VehiclePopup();
         return SceneInterface(
             IntroLayout.Build(introTitle.Require<Text>()),
-            RunDisplayLayout.Build(Group("FinishMarker"), out Text scoreText),
+            RunDisplayLayout.Build(VersusLayout.LineMarker(), out Text scoreText),
             RunDisplayLayout.ScoreMessages(scoreText),
             introTitle,
             PauseLayout.Build(),
             CrashedLayout.Build(),
+            VersusLayout.Result(challengeRig),
             GameOverLayout.Build(lootBox.Require<LootBoxScreen>(), upgradePopup.Require<UpgradeAnimationPopup>()),
             WalletDisplay.RunCounter().At(Anchor.TopRight),
             MissionsLayout.Build(),

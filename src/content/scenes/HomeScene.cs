@@ -2,6 +2,7 @@ using Brantox.Content.Garage;
 using Brantox.Content.Screens;
 using Brantox.Content.Sounds;
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
 using Brantox.Garage;
 using Brantox.Progression;
 using static Brantox.Content.Screens.Kit;
@@ -11,10 +12,16 @@ namespace Brantox.Content.Scenes;
 /// <summary>The menus, over the garage.</summary>
 public static class HomeScene
 {
-    public static SceneObject[] Build() => [SoundSystems.Build(), Workshop.Build(), GarageStage.Build(), Interface()];
-
-    private static SceneObject Interface()
+    public static SceneObject[] Build()
     {
+        SceneObject workshop = Workshop.Build();
+        SceneObject arena = VersusArena.ForChallenge();
+        return [SoundSystems.Build(), workshop, GarageStage.Build(), arena, Interface(workshop, arena)];
+    }
+
+    private static SceneObject Interface(SceneObject workshop, SceneObject arena)
+    {
+        SceneObject topBar = TopBar(WalletDisplay.Counters());
         SceneObject stats = SummaryLayout.Stats();
         return SceneInterface(
             HomeLayout.Build(stats.Require<VehicleStats>()),
@@ -25,11 +32,15 @@ public static class HomeScene
             CustomiserLayout.Build(),
             CostumeLayout.Build(),
             CollectionLayout.Build(),
+            ChooserLayout.Build(),
+            ChooserLayout.List(),
+            MatchmakingLayout.Build(),
+            VersusLayout.Challenge(arena, topBar, workshop.GetComponentInChildren<Camera>()!.Owner),
             stats,
             SettingsLayout.Settings(),
             PackLayouts.Preview(),
             ShopLayout.Build(),
-            TopBar(WalletDisplay.Counters()),
+            topBar,
             SettingsLayout.Credits(),
             PackLayouts.Collections(),
             NotificationsLayout.Drawer(),

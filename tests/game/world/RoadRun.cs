@@ -1,6 +1,5 @@
 using Brantox.Dev;
 using Brantox.Engine;
-using Brantox.Engine.Physics;
 using Brantox.Flow;
 using Brantox.Vehicles;
 using Brantox.World;
@@ -73,23 +72,4 @@ public sealed class RoadRun : IDisposable
     }
 
     public void Dispose() => game.Dispose();
-
-    private sealed class Tow : Component
-    {
-        private const float RideHeight = 0.7f;
-
-        public float speed;
-        public float line;
-
-        protected override void FixedUpdate()
-        {
-            RigidBody body = Car.rBody;
-            RoadView road = RoadView.At(RoadView.Along(body.Position) + speed * Clock.FixedDeltaTime);
-
-            // As in a ramp's flight, which also keeps the crash tests off.
-            (body.IsKinematic, Car.trickJumping, Car.magnitude) = (true, true, speed);
-            body.MovePosition(road.PointOn(line) + Vectors.Up * RideHeight);
-            body.MoveRotation(Rotations.Look(road.Direction));
-        }
-    }
 }

@@ -3,19 +3,34 @@ namespace Brantox.Dev;
 /// <summary>Regenerates the files of the assets folder that are derived from others.</summary>
 public static class ContentVerb
 {
-    public static Verb Verb { get; } = new("content", "[--key FILE]", Run);
+    public static Verb Verb { get; } = new("content", "[--key FILE] [--only pictures|opponents|signing]", Run);
 
     private static int Run(Arguments arguments)
     {
+        if (arguments.Option(Opponents.RecordOption) is { } file)
+        {
+            Opponents.RecordOne(arguments.Number("--number", 0), arguments.Number("--seed", 1), file);
+            return 0;
+        }
+
         string? keyFile = arguments.Option("--key");
+        string? only = arguments.Option("--only");
         arguments.ExpectNoMore();
 
         string assets = FindSourceAssets();
         (string Name, Action Run)[] steps =
         [
-            ("Vehicle pictures", () => GaragePictures.Package(assets)),
+            ("Pictures", () => GaragePictures.Package(assets)),
+            ("Opponents", () => Opponents.MakeAll(assets)),
             ("Signing", () => Signing.SignAll(assets, keyFile)),
         ];
+        steps = Array.FindAll(
+            steps,
+            step => only is null || step.Name.Equals(only, StringComparison.OrdinalIgnoreCase)
+        );
+        if (steps.Length == 0)
+            throw new UsageException($"There is no step \"{only}\".");
+
         foreach ((string name, Action run) in steps)
         {
             Console.Error.WriteLine($"{name}...");

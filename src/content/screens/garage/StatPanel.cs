@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
@@ -32,6 +33,20 @@ public static class StatPanel
                 .At(Anchor.TopLeft, 12f, 12f),
             Grid("BarLayoutGroup", 2, BarWidth, BarHeight, Bars()).Spaced(18f).At(Anchor.Right, 16f, 4f),
             Row("Gauges", Gauges()).Spaced(0f).At(Anchor.BottomLeft, 16f, 14f)
+        );
+
+    /// <summary>For two side by side, 592 by 196: of the gauges it shows only the score's.</summary>
+    public static SceneObject Compact(string name) =>
+        Assemble(
+            Panel(name, 592f, 196f),
+            Title()
+                .Set<Image>(band => band.Sprite = Skins.Tile)
+                .Sized(392f, TitleHeight - 6f)
+                .At(Anchor.TopLeft, 10f, 10f),
+            Grid("BarLayoutGroup", 2, 272f, BarHeight, Bars())
+                .Set<GridLayout>(grid => grid.Spacing = new Vector2(Gap, 2f))
+                .At(Anchor.Bottom, 0f, 14f),
+            Row("Gauges", Gauges()).Part("PickupTime", gauge => gauge.Hidden()).At(Anchor.TopRight, 18f, 14f)
         );
 
     /// <summary>A class letter on a round badge, both of which the game fills.</summary>

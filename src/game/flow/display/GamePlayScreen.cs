@@ -73,6 +73,8 @@ public sealed partial class GamePlayScreen : UIScreen
     {
         policeRoot.SetActive(false);
         finishMarker.SetActive(true);
+        challengerPoints = 0;
+        challengeScoreText.Value = "SCORE: 0";
     }
 
     /// <param name="amount">Below zero for damage.</param>

@@ -69,6 +69,7 @@ public sealed partial class GameManager
         if (!GameOverScreen.watchingReplay && BrantoxReplayManager.ghostReplay is null)
             TimeOfDayController.instance.AdvanceTime();
         challengeRig.SetActive(false);
+        TimeOfDayController.instance.sunLight.Enabled = true;
         PoliceVehicleManager.instance.RemoveAllVehicles();
         TrafficManager.instance.Reset();
 
@@ -83,10 +84,9 @@ public sealed partial class GameManager
         CameraController.instance.ResetVehicleCamera();
         GamePlayScreen.instance.OrNull()?.Reset();
         UIScreenManager.Open<IntroScreen>();
-        if (!SkidMarks.instance.Exists())
-            return;
 
-        SkidMarks.instance.Owner.Destroy();
+        // A versus result has taken the marks away already.
+        SkidMarks.instance.OrNull()?.Owner.Destroy();
         SceneObject.Create("SkidMarks", sceneSystems.Require<Transform>("FX_Systems")).AddComponent<SkidMarks>();
     }
 }

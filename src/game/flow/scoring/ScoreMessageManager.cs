@@ -89,7 +89,8 @@ public sealed partial class ScoreMessageManager : Component
             return;
 
         points = (int)(rankMultiplier * points * scoreMultiplier);
-        CoinBlinger.instance.SpawnBling(new Vector3(0f, -rootAnchoredPosition.Y, 0f), points);
+        if (!ghostPoints)
+            CoinBlinger.instance.SpawnBling(new Vector3(0f, -rootAnchoredPosition.Y, 0f), points);
         pointScore += points;
         scoreText.ShowNumber(pointScore);
         scoreScaler.ResetAndPlay(true);

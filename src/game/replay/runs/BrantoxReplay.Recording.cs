@@ -47,10 +47,10 @@ public sealed partial class BrantoxReplay
     public void AddRagdollImpact(Vector3 pos, Quaternion rot, Vector3 vel, bool major) =>
         ragdollImpactRecorder.AddItem(Elapsed, new ImpactInfo(pos, rot, vel, minor: !major));
 
-    /// <summary>Ignored outside the recording: a wreck can still score as the run is being left.</summary>
+    /// <summary>Points that come after the finish line or the end of the recording do not count.</summary>
     public void AddScorePointInfo(byte points)
     {
-        if (bActive && state == State.RECORDING)
+        if (bActive && state == State.RECORDING && FinishMarker.instance.OrNull()?.playerFinished != true)
             scoreRecorder.AddItem(Elapsed, new PointScoreInfo(points));
     }
 

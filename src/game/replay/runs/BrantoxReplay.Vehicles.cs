@@ -1,5 +1,6 @@
 using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
 using Brantox.Flow;
 using Brantox.Vehicles;
 using Brantox.World;
@@ -64,7 +65,11 @@ public sealed partial class BrantoxReplay
         SetRecorderTargets(car);
         if (!challengingReplay)
         {
-            car.skinnedMesh.Material = GameManager.instance.ghostMaterial;
+            foreach (
+                Renderer part in (Renderer[])
+                    [car.skinnedMesh, .. car.driver.GetComponentsInChildren<Renderer>(includeInactive: true)]
+            )
+                part.Material = GameManager.instance.ghostMaterial;
             car.ragdoll.GhostSkin();
         }
 

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Brantox.Core;
+using Brantox.Dev;
+using Brantox.Engine;
+using Brantox.Engine.Input;
+using Brantox.Flow;
+using Brantox.Replay;
+using Brantox.Tests.World;
+using Brantox.Vehicles;
+using Brantox.World;
+
+namespace Brantox.Tests.Replay;
+
+/// <summary>A run of the real game, and then the same run watched or raced.</summary>
+public sealed class WatchAndRaceTests
+{
+    private static GameManager Hub => GameManager.instance;
+
+    [Fact]
+    public void AWatchedRunIsTheSameRunAndPaysNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var player = new Player(game.Host);
+            StartRun(game.Host);
+            var pilot = new Autopilot();
+            Scene driven = Observe(game.Host, pilot.Steer);
+            Assert.NotEmpty(BrantoxReplayManager.currentReplay!.trafficSpawnRecorder.items);
+            CrashAndFinish(player);
+            (int coins, int points) = (GameData.Currency.coins, ScoreMessageManager.instance.pointScore);
+            Vector3 driverAtRest = Hub.playerVehicle.ragdoll.pelvis.Position;
+
+            player.Click("Watch");
+            Assert.True(game.Host.RunUntil(BrantoxReplayManager.PlayingReplay, 10f));
+            Scene watched = Observe(game.Host, () => { });
+            Assert.Equal((driven.Road, driven.TimeOfDay), (watched.Road, watched.TimeOfDay));
+            Assert.True(Vector3.Distance(driven.Car, watched.Car) < 1.5f);
+            Assert.Equal(driven.Traffic.Keys.Order(), watched.Traffic.Keys.Order());
+            Assert.All(driven.Traffic, car => Assert.True(Vector3.Distance(car.Value, watched.Traffic[car.Key]) < 5f));
+
+            Controls.SetKey(Key.A, true);
+            Assert.True(game.Host.RunUntil(() => Clock.TimeScale < 0.5f, 1f));
+            Controls.SetKey(Key.A, false);
+            Finish(player);
+            Assert.True(Vector3.Distance(driverAtRest, Hub.playerVehicle.ragdoll.pelvis.Position) < 5f);
+            Assert.Equal((coins, points), (GameData.Currency.coins, ScoreMessageManager.instance.pointScore));
+
+            player.Click("Restart");
+            Assert.True(game.Host.RunUntil(BrantoxReplayManager.RecordingReplay, 30f));
+            Autopilot.Drive(game.Host, 200f);
+            Assert.False(Run.IsOver);
+        });
+
+    [Fact]
+    public void AShortRunIsRacedAsOneSeeThroughGhostWithNoFinishLine() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var player = new Player(game.Host);
+            StartRun(game.Host);
+            Autopilot.Drive(game.Host, 200f);
+            CrashAndFinish(player);
+            BrantoxReplay first = BrantoxReplayManager.currentReplay!;
+
+            // Beaten only at the second attempt, so the same ghost is raced twice.
+            Vehicle? earlierGhost = null;
+            foreach (float metres in (float[])[120f, first.distance + 50f])
+            {
+                player.Click("Race");
+                Assert.True(
+                    game.Host.RunUntil(() => first.ghostVehicle.OrNull() is { } car && car != earlierGhost, 30f)
+                );
+                Assert.False(earlierGhost.Exists());
+                earlierGhost = first.ghostVehicle!;
+                Assert.Same(Hub.ghostMaterial, earlierGhost.skinnedMesh.Material);
+                Assert.Null(FinishMarker.instance.replay);
+
+                Autopilot.Drive(game.Host, metres);
+                game.Host.RunFrame();
+                Assert.Equal(metres > first.distance, BrantoxReplayManager.playerWon);
+                CrashAndFinish(player);
+            }
+        });
+
+    [Fact]
+    public void RecordingAFrameAllocatesNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new RoadRun(new RunOptions());
+            run.Host.RunFor(1f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 3000; frame++)
+                BrantoxReplayManager.currentReplay!.RecordFrame();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+
+    [Fact]
+    public void TheBestDistanceStandsOnTheRoadAndIsCheered() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new RoadRun(new RunOptions());
+            GameData.RankData.bestDistance = 700f;
+            run.TowUntil(() => RoadRun.Metres > 700f, speed: 60f);
+            Assert.InRange(
+                FinishMarker.instance.worldMarker!.InverseTransformPoint(RoadRun.Car.xForm.Position).Z,
+                -3f,
+                3f
+            );
+            new Player(run.Host).Expect("ScoreMessages/Message(Clone)", "NEW BEST DISTANCE!");
+        });
+
+    // The seed that the tool forces on the first run must not override the replay's on the next.
+    private static void StartRun(Host host)
+    {
+        Run.Start(host, new RunOptions(Seed: 3));
+        TrackBuilder.GetRNGSeed = BrantoxReplayManager.GetWorldBuilderSeed;
+        GameData.RankData.gameDataState = GameDataState.FreePlay;
+    }
+
+    private static Scene Observe(Host host, Action beforeFrame)
+    {
+        const float seconds = 20f;
+        while (BrantoxReplayManager.currentReplay!.Elapsed < seconds)
+        {
+            beforeFrame();
+            host.RunFrame();
+        }
+
+        Controls.SetKey(Key.A, false);
+        Controls.SetKey(Key.D, false);
+        Vector3 car = Hub.playerVehicle.xForm.Position;
+        return new Scene(
+            string.Join(' ', TrackBuilder.instance.activeSections.Select(section => section.Name)),
+            TimeOfDayController.instance.currentTimeState,
+            car,
+            RoadRun
+                .Traffic.Where(other => !other.crashed && Vector3.Distance(other.rBodyXForm.Position, car) < 150f)
+                .ToDictionary(other => other.listIndex, other => other.rBodyXForm.Position)
+        );
+    }
+
+    private static void CrashAndFinish(Player player)
+    {
+        player.Press(Key.W, 1f);
+        Hub.ForceCrash();
+        Finish(player);
+    }
+
+    private static void Finish(Player player)
+    {
+        player.Until("Skip");
+        player.Press(Key.W, 5f);
+        player.Click("Skip");
+        player.Until("Watch");
+    }
+
+    private sealed record Scene(
+        string Road,
+        TimeOfDayController.TimeState TimeOfDay,
+        Vector3 Car,
+        Dictionary<int, Vector3> Traffic
+    );
+}

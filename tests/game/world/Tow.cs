@@ -1,0 +1,25 @@
+using Brantox.Dev;
+using Brantox.Engine;
+using Brantox.Engine.Physics;
+
+namespace Brantox.Tests.World;
+
+/// <summary>Carries the player's car along a line of the road.</summary>
+public sealed class Tow : Component
+{
+    private const float RideHeight = 0.7f;
+
+    public float speed;
+    public float line;
+
+    protected override void FixedUpdate()
+    {
+        RigidBody body = RoadRun.Car.rBody;
+        RoadView road = RoadView.At(RoadView.Along(body.Position) + speed * Clock.FixedDeltaTime);
+
+        // As in a ramp's flight, which also keeps the crash tests off.
+        (body.IsKinematic, RoadRun.Car.trickJumping, RoadRun.Car.magnitude) = (true, true, speed);
+        body.MovePosition(road.PointOn(line) + Vectors.Up * RideHeight);
+        body.MoveRotation(Rotations.Look(road.Direction));
+    }
+}

@@ -18,6 +18,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
     private Exception? logged;
     private bool engineStarted;
     private Player? player;
+    private SoundTape? tape;
 
     private Player Player => player ??= StartGame();
 
@@ -146,6 +147,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
                 "expect" => () => Player.Expect(step.Word(0), step.Words.ElementAtOrDefault(1)),
                 "absent" => () => Player.ExpectAbsent(step.Word(0)),
                 "picture" => () => TakePicture(step.Word(0)),
+                "record" => () => tape ??= SoundTape.Start(Path.Combine(options.PictureFolder ?? ".", step.Word(0))),
                 "show" => () => Show(Console.Out),
                 _ => null,
             }
@@ -189,6 +191,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
     {
         StartEngine();
         files.LastQuit = Clock.UtcNow;
+        tape?.Save();
         Runtime.Stop();
     }
 }

@@ -7,18 +7,29 @@ internal abstract class GpuResource : IDisposable
 {
     // Only the drawing thread may speak to the device, and the collector runs on another.
     private static readonly ConcurrentQueue<GpuResource> Abandoned = [];
+    private static int held;
+    private int givenBack;
+
+    protected GpuResource() => Interlocked.Increment(ref held);
+
+    /// <summary>How many copies the device holds now.</summary>
+    public static int Held => held;
 
     ~GpuResource() => Abandoned.Enqueue(this);
 
     public static void FreeAbandoned()
     {
         while (Abandoned.TryDequeue(out GpuResource? resource))
+        {
             resource.Free();
+            Interlocked.Decrement(ref held);
+        }
     }
 
     public void Dispose()
     {
-        Abandoned.Enqueue(this);
+        if (Interlocked.Exchange(ref givenBack, 1) == 0)
+            Abandoned.Enqueue(this);
         GC.SuppressFinalize(this);
     }
 

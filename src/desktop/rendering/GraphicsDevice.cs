@@ -30,6 +30,9 @@ public static unsafe class GraphicsDevice
 
     public static int DrawCalls { get; private set; }
 
+    /// <summary>Meshes, textures and off-screen pictures that the device holds a copy of.</summary>
+    public static int HeldResources => GpuResource.Held;
+
     internal static void Open()
     {
         Name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";

@@ -5,12 +5,18 @@ using Brantox.Engine;
 
 namespace Brantox.Dev;
 
-/// <summary>Measures the game: its start, a fixed drive through busy road with every frame drawn, and one with none.</summary>
+/// <summary>
+/// Measures the game: its start, a fixed drive through busy road with every frame drawn and one with none, and
+/// whether its cost stays flat over a long road, many restarts and many trips home.
+/// </summary>
 public static class BenchVerb
 {
     private const int DrawnFrames = 3600;
     private const int BlindFrames = 3600;
     private const double BytesPerMegabyte = 1024 * 1024;
+    private const int LaterKilometre = 30;
+    private const int Restarts = 200;
+    private const int Trips = 50;
 
     private static readonly RunOptions FixedRun = new(Seed: 3, Sequence: "GeneralSequence");
 
@@ -35,6 +41,18 @@ public static class BenchVerb
         Console.Error.WriteLine("Driving with no drawing");
         MeasuredDrive.Figures blind = drive.Measure(BlindFrames);
 
+        double restartMs = drive.MeasureRestartMs();
+        Console.Error.WriteLine("Towing to the 30th kilometre");
+        var flat = new FlatCost(host);
+        (double firstKmMs, double laterKmMs, FlatCost.Holding firstKm, FlatCost.Holding laterKm) = flat.Kilometres(
+            LaterKilometre
+        );
+        Console.Error.WriteLine($"Restarting {Restarts} times");
+        FlatCost.Holding beforeRestarts = FlatCost.Holding.Now();
+        FlatCost.Holding afterRestarts = flat.AfterRestarts(Restarts);
+        Console.Error.WriteLine($"Going home and back {Trips} times");
+        FlatCost.Holding afterTrips = flat.AfterTrips(Trips);
+
         var report = new
         {
             fps = Math.Round(DrawnFrames / drawn.Seconds, 1),
@@ -47,7 +65,14 @@ public static class BenchVerb
             fullCollections = drawn.FullCollections,
             peakMb = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte),
             startSeconds = Math.Round(startSeconds, 1),
-            restartMs = Math.Round(drive.MeasureRestartMs()),
+            restartMs = Math.Round(restartMs),
+            firstKmFrameMs = Math.Round(firstKmMs, 2),
+            km30FrameMs = Math.Round(laterKmMs, 2),
+            firstKm,
+            km30 = laterKm,
+            beforeRestarts,
+            afterRestarts,
+            afterTrips,
         };
         Runtime.Stop();
         Console.WriteLine(JsonSerializer.Serialize(report));

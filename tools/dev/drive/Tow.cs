@@ -1,8 +1,9 @@
-using Brantox.Dev;
 using Brantox.Engine;
 using Brantox.Engine.Physics;
+using Brantox.Flow;
+using Brantox.Vehicles;
 
-namespace Brantox.Tests.World;
+namespace Brantox.Dev;
 
 /// <summary>Carries the player's car along a line of the road.</summary>
 public sealed class Tow : Component
@@ -12,13 +13,15 @@ public sealed class Tow : Component
     public float speed;
     public float line;
 
+    private static Vehicle Car => GameManager.instance.playerVehicle;
+
     protected override void FixedUpdate()
     {
-        RigidBody body = RoadRun.Car.rBody;
+        RigidBody body = Car.rBody;
         RoadView road = RoadView.At(RoadView.Along(body.Position) + speed * Clock.FixedDeltaTime);
 
         // As in a ramp's flight, which also keeps the crash tests off.
-        (body.IsKinematic, RoadRun.Car.trickJumping, RoadRun.Car.magnitude) = (true, true, speed);
+        (body.IsKinematic, Car.trickJumping, Car.magnitude) = (true, true, speed);
         body.MovePosition(road.PointOn(line) + Vectors.Up * RideHeight);
         body.MoveRotation(Rotations.Look(road.Direction));
     }

@@ -54,7 +54,7 @@ public sealed class VersusTests
                 earned += pool + ScoreMessageManager.instance.pointScore;
                 ShowResult(player);
                 player.Expect("Player/Results/Label", "WINNER");
-                player.Until("EndButtons/Race");
+                EndButtons.Await(game.Host, player, "EndButtons/Race");
                 Assert.Equal(earned, Coins);
 
                 player.Click("EndButtons/Race");
@@ -72,7 +72,7 @@ public sealed class VersusTests
             DriveToTheLine(game.Host, player, lead: 0);
             ShowResult(player);
             player.Expect("Opponent/Results/Label", "WINNER");
-            player.Until("Watch");
+            EndButtons.Await(game.Host, player, "Watch");
             Assert.Equal(ScoreMessageManager.instance.pointScore, Coins);
 
             player.Click("Watch");

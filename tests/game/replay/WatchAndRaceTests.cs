@@ -26,7 +26,7 @@ public sealed class WatchAndRaceTests
             var pilot = new Autopilot();
             Scene driven = Observe(game.Host, pilot.Steer);
             Assert.NotEmpty(BrantoxReplayManager.currentReplay!.trafficSpawnRecorder.items);
-            CrashAndFinish(player);
+            CrashAndFinish(game.Host, player);
             (int coins, int points) = (GameData.Currency.coins, ScoreMessageManager.instance.pointScore);
             Vector3 driverAtRest = Hub.playerVehicle.ragdoll.pelvis.Position;
 
@@ -41,7 +41,7 @@ public sealed class WatchAndRaceTests
             Controls.SetKey(Key.A, true);
             Assert.True(game.Host.RunUntil(() => Clock.TimeScale < 0.5f, 1f));
             Controls.SetKey(Key.A, false);
-            Finish(player);
+            Finish(game.Host, player);
             Assert.True(Vector3.Distance(driverAtRest, Hub.playerVehicle.ragdoll.pelvis.Position) < 5f);
             Assert.Equal((coins, points), (GameData.Currency.coins, ScoreMessageManager.instance.pointScore));
 
@@ -59,7 +59,7 @@ public sealed class WatchAndRaceTests
             var player = new Player(game.Host);
             StartRun(game.Host);
             Autopilot.Drive(game.Host, 200f);
-            CrashAndFinish(player);
+            CrashAndFinish(game.Host, player);
             BrantoxReplay first = BrantoxReplayManager.currentReplay!;
 
             // Beaten only at the second attempt, so the same ghost is raced twice.
@@ -78,7 +78,7 @@ public sealed class WatchAndRaceTests
                 Autopilot.Drive(game.Host, metres);
                 game.Host.RunFrame();
                 Assert.Equal(metres > first.distance, BrantoxReplayManager.playerWon);
-                CrashAndFinish(player);
+                CrashAndFinish(game.Host, player);
             }
         });
 
@@ -139,19 +139,19 @@ public sealed class WatchAndRaceTests
         );
     }
 
-    private static void CrashAndFinish(Player player)
+    private static void CrashAndFinish(Host host, Player player)
     {
         player.Press(Key.W, 1f);
         Hub.ForceCrash();
-        Finish(player);
+        Finish(host, player);
     }
 
-    private static void Finish(Player player)
+    private static void Finish(Host host, Player player)
     {
         player.Until("Skip");
         player.Press(Key.W, 5f);
         player.Click("Skip");
-        player.Until("Watch");
+        EndButtons.Await(host, player, "Watch");
     }
 
     private sealed record Scene(

@@ -1,5 +1,6 @@
 using Brantox.Core;
 using Brantox.Dev;
+using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Input;
 using Brantox.Flow;
@@ -135,6 +136,7 @@ public sealed class VersusTests
         Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
         Assert.True(host.RunUntil(() => Scenes.ActiveIndex == GameManager.TITLE_SCENE_INDEX, 60f));
         GameData.RankData.gameDataState = GameDataState.FreePlay;
+        AdConfiguration.minimumGames = int.MaxValue;
         GameData.Currency.AddCoinsFromPresent(coins - Coins);
         BridgeScene.LoadNext(GameManager.HOME_SCENE_INDEX, showAd: false);
         Assert.True(host.RunUntil(() => Scenes.ActiveIndex == GameManager.HOME_SCENE_INDEX, 60f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brantox.Core;
 using Brantox.Dev;
+using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Input;
 using Brantox.Flow;
@@ -115,6 +116,7 @@ public sealed class WatchAndRaceTests
         Run.Start(host, new RunOptions(Seed: 3));
         TrackBuilder.GetRNGSeed = BrantoxReplayManager.GetWorldBuilderSeed;
         GameData.RankData.gameDataState = GameDataState.FreePlay;
+        AdConfiguration.minimumGames = int.MaxValue;
     }
 
     private static Scene Observe(Host host, Action beforeFrame)

@@ -27,6 +27,9 @@ public sealed class VersusTests
             using var game = new LaunchedGame();
             Player player = OpenChooser(game.Host, Fee - 1);
             player.Expect("UISeriesCard/Select/Text", "NOT AVAILABLE");
+
+            // Escape goes to the back button, which the fade into the chooser covers at first.
+            player.Until("TopLeftLayout/Back");
             player.Press(Key.Escape);
             GameData.Currency.AddCoinsFromPresent(1);
             player.Until("GameModeButtons/Challenge");

@@ -107,7 +107,19 @@ public sealed class WatchAndRaceTests
                 -3f,
                 3f
             );
-            new Player(run.Host).Expect("ScoreMessages/Message(Clone)", "NEW BEST DISTANCE!");
+
+            // The cheer waits behind any message that is still showing.
+            Assert.True(
+                run.Host.RunUntil(
+                    () =>
+                        Sight
+                            .Describe()
+                            .Any(line =>
+                                line.EndsWith("ScoreMessages/Message \"NEW BEST DISTANCE!\"", StringComparison.Ordinal)
+                            ),
+                    3f
+                )
+            );
         });
 
     // The seed that the tool forces on the first run must not override the replay's on the next.

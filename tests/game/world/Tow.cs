@@ -1,3 +1,4 @@
+using Brantox.Core;
 using Brantox.Dev;
 using Brantox.Engine;
 using Brantox.Engine.Physics;
@@ -12,8 +13,14 @@ public sealed class Tow : Component
     public float speed;
     public float line;
 
+    /// <summary>Through the traffic, which a car towed at speed would only plough into and be wrecked by.</summary>
+    public bool throughTraffic;
+
     protected override void FixedUpdate()
     {
+        // The traffic turns the pair back on whenever it is rebuilt.
+        if (throughTraffic)
+            PhysicsWorld.IgnoreLayerCollision(GameLayers.Vehicle, GameLayers.TrafficVehicle);
         RigidBody body = RoadRun.Car.rBody;
         RoadView road = RoadView.At(RoadView.Along(body.Position) + speed * Clock.FixedDeltaTime);
 

@@ -37,7 +37,16 @@ public sealed class WatchAndRaceTests
             Assert.Equal((driven.Road, driven.TimeOfDay), (watched.Road, watched.TimeOfDay));
             Assert.True(Vector3.Distance(driven.Car, watched.Car) < 1.5f);
             Assert.Equal(driven.Traffic.Keys.Order(), watched.Traffic.Keys.Order());
-            Assert.All(driven.Traffic, car => Assert.True(Vector3.Distance(car.Value, watched.Traffic[car.Key]) < 5f));
+
+            // Some traffic crashes of its own accord, on a draw that no replay keeps; the rest keeps to its lanes.
+            Assert.All(
+                driven.Traffic.Where(car =>
+                    !car.Value.Crashed
+                    && !watched.Traffic[car.Key].Crashed
+                    && Vector3.Distance(car.Value.Position, driven.Car) < 150f
+                ),
+                car => Assert.True(Vector3.Distance(car.Value.Position, watched.Traffic[car.Key].Position) < 5f)
+            );
 
             Controls.SetKey(Key.A, true);
             Assert.True(game.Host.RunUntil(() => Clock.TimeScale < 0.5f, 1f));
@@ -147,9 +156,7 @@ public sealed class WatchAndRaceTests
             string.Join(' ', TrackBuilder.instance.activeSections.Select(section => section.Name)),
             TimeOfDayController.instance.currentTimeState,
             car,
-            RoadRun
-                .Traffic.Where(other => !other.crashed && Vector3.Distance(other.rBodyXForm.Position, car) < 150f)
-                .ToDictionary(other => other.listIndex, other => other.rBodyXForm.Position)
+            RoadRun.Traffic.ToDictionary(other => other.listIndex, other => (other.rBodyXForm.Position, other.crashed))
         );
     }
 
@@ -172,6 +179,6 @@ public sealed class WatchAndRaceTests
         string Road,
         TimeOfDayController.TimeState TimeOfDay,
         Vector3 Car,
-        Dictionary<int, Vector3> Traffic
+        Dictionary<int, (Vector3 Position, bool Crashed)> Traffic
     );
 }

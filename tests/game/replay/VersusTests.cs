@@ -55,6 +55,7 @@ public sealed class VersusTests
             {
                 Assert.False(GameManager.instance.playerWonChallenge);
                 DriveToTheLine(game.Host, player, lead: 1);
+                Assert.True(CrashCamera.instance.Owner.ActiveInHierarchy);
                 earned += pool + ScoreMessageManager.instance.pointScore;
                 ShowResult(player);
                 player.Expect("Player/Results/Label", "WINNER");

@@ -18,7 +18,7 @@ public sealed class Tow : Component
 
     protected override void FixedUpdate()
     {
-        // The traffic turns the pair back on whenever it is rebuilt.
+        // The traffic sets the pair again as each run begins and as the player crashes.
         if (throughTraffic)
             PhysicsWorld.IgnoreLayerCollision(GameLayers.Vehicle, GameLayers.TrafficVehicle);
         RigidBody body = RoadRun.Car.rBody;

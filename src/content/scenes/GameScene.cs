@@ -66,6 +66,7 @@ public static class GameScene
         SceneObject introTitle = RunTitle.Build("IntroTitle", realTime: true);
         SceneObject lootBox = LootBoxLayout.Build();
         SceneObject upgradePopup = UpgradeLayouts.VehiclePopup();
+        SceneObject coinCounter = WalletDisplay.RunCounter().At(Anchor.TopRight);
         return SceneInterface(
             IntroLayout.Build(introTitle.Require<Text>()),
             RunDisplayLayout.Build(VersusLayout.LineMarker(), out Text scoreText),
@@ -73,9 +74,9 @@ public static class GameScene
             introTitle,
             PauseLayout.Build(),
             CrashedLayout.Build(),
-            VersusLayout.Result(challengeRig),
+            VersusLayout.Result(challengeRig, coinCounter),
             GameOverLayout.Build(lootBox.Require<LootBoxScreen>(), upgradePopup.Require<UpgradeAnimationPopup>()),
-            WalletDisplay.RunCounter().At(Anchor.TopRight),
+            coinCounter,
             MissionsLayout.Build(),
             lootBox,
             upgradePopup,

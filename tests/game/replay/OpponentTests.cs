@@ -27,7 +27,7 @@ public sealed class OpponentTests
             vehicleClass,
             static tier =>
             {
-                using var run = new RoadRun(new RunOptions());
+                using var run = new RoadRun(new RunOptions()) { TowsThroughTraffic = true };
                 TrackBuilder.GetRNGSeed = BrantoxReplayManager.GetWorldBuilderSeed;
                 ChallengeData[] rows = Array.FindAll(ChallengeDatabase.instance.data, row => row.vehicleTier == tier);
                 Assert.True(rows.Length >= 3, Remedy);

@@ -1,5 +1,6 @@
 using Brantox.Core;
 using Brantox.Dev;
+using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Input;
 using Brantox.Flow;
@@ -26,6 +27,9 @@ public sealed class VersusTests
             using var game = new LaunchedGame();
             Player player = OpenChooser(game.Host, Fee - 1);
             player.Expect("UISeriesCard/Select/Text", "NOT AVAILABLE");
+
+            // Escape goes to the back button, which the fade into the chooser covers at first.
+            player.Until("TopLeftLayout/Back");
             player.Press(Key.Escape);
             GameData.Currency.AddCoinsFromPresent(1);
             player.Until("GameModeButtons/Challenge");
@@ -51,10 +55,11 @@ public sealed class VersusTests
             {
                 Assert.False(GameManager.instance.playerWonChallenge);
                 DriveToTheLine(game.Host, player, lead: 1);
+                Assert.True(CrashCamera.instance.Owner.ActiveInHierarchy);
                 earned += pool + ScoreMessageManager.instance.pointScore;
                 ShowResult(player);
                 player.Expect("Player/Results/Label", "WINNER");
-                player.Until("EndButtons/Race");
+                EndButtons.Await(game.Host, player, "EndButtons/Race");
                 Assert.Equal(earned, Coins);
 
                 player.Click("EndButtons/Race");
@@ -72,7 +77,7 @@ public sealed class VersusTests
             DriveToTheLine(game.Host, player, lead: 0);
             ShowResult(player);
             player.Expect("Opponent/Results/Label", "WINNER");
-            player.Until("Watch");
+            EndButtons.Await(game.Host, player, "Watch");
             Assert.Equal(ScoreMessageManager.instance.pointScore, Coins);
 
             player.Click("Watch");
@@ -135,6 +140,7 @@ public sealed class VersusTests
         Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
         Assert.True(host.RunUntil(() => Scenes.ActiveIndex == GameManager.TITLE_SCENE_INDEX, 60f));
         GameData.RankData.gameDataState = GameDataState.FreePlay;
+        AdConfiguration.minimumGames = int.MaxValue;
         GameData.Currency.AddCoinsFromPresent(coins - Coins);
         BridgeScene.LoadNext(GameManager.HOME_SCENE_INDEX, showAd: false);
         Assert.True(host.RunUntil(() => Scenes.ActiveIndex == GameManager.HOME_SCENE_INDEX, 60f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brantox.Core;
 using Brantox.Dev;
+using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Input;
 using Brantox.Flow;
@@ -26,7 +27,7 @@ public sealed class WatchAndRaceTests
             var pilot = new Autopilot();
             Scene driven = Observe(game.Host, pilot.Steer);
             Assert.NotEmpty(BrantoxReplayManager.currentReplay!.trafficSpawnRecorder.items);
-            CrashAndFinish(player);
+            CrashAndFinish(game.Host, player);
             (int coins, int points) = (GameData.Currency.coins, ScoreMessageManager.instance.pointScore);
             Vector3 driverAtRest = Hub.playerVehicle.ragdoll.pelvis.Position;
 
@@ -36,12 +37,21 @@ public sealed class WatchAndRaceTests
             Assert.Equal((driven.Road, driven.TimeOfDay), (watched.Road, watched.TimeOfDay));
             Assert.True(Vector3.Distance(driven.Car, watched.Car) < 1.5f);
             Assert.Equal(driven.Traffic.Keys.Order(), watched.Traffic.Keys.Order());
-            Assert.All(driven.Traffic, car => Assert.True(Vector3.Distance(car.Value, watched.Traffic[car.Key]) < 5f));
+
+            // Some traffic crashes of its own accord, on a draw that no replay keeps; the rest keeps to its lanes.
+            Assert.All(
+                driven.Traffic.Where(car =>
+                    !car.Value.Crashed
+                    && !watched.Traffic[car.Key].Crashed
+                    && Vector3.Distance(car.Value.Position, driven.Car) < 150f
+                ),
+                car => Assert.True(Vector3.Distance(car.Value.Position, watched.Traffic[car.Key].Position) < 5f)
+            );
 
             Controls.SetKey(Key.A, true);
             Assert.True(game.Host.RunUntil(() => Clock.TimeScale < 0.5f, 1f));
             Controls.SetKey(Key.A, false);
-            Finish(player);
+            Finish(game.Host, player);
             Assert.True(Vector3.Distance(driverAtRest, Hub.playerVehicle.ragdoll.pelvis.Position) < 5f);
             Assert.Equal((coins, points), (GameData.Currency.coins, ScoreMessageManager.instance.pointScore));
 
@@ -59,7 +69,7 @@ public sealed class WatchAndRaceTests
             var player = new Player(game.Host);
             StartRun(game.Host);
             Autopilot.Drive(game.Host, 200f);
-            CrashAndFinish(player);
+            CrashAndFinish(game.Host, player);
             BrantoxReplay first = BrantoxReplayManager.currentReplay!;
 
             // Beaten only at the second attempt, so the same ghost is raced twice.
@@ -78,7 +88,7 @@ public sealed class WatchAndRaceTests
                 Autopilot.Drive(game.Host, metres);
                 game.Host.RunFrame();
                 Assert.Equal(metres > first.distance, BrantoxReplayManager.playerWon);
-                CrashAndFinish(player);
+                CrashAndFinish(game.Host, player);
             }
         });
 
@@ -106,7 +116,19 @@ public sealed class WatchAndRaceTests
                 -3f,
                 3f
             );
-            new Player(run.Host).Expect("ScoreMessages/Message(Clone)", "NEW BEST DISTANCE!");
+
+            // The cheer waits behind any message that is still showing.
+            Assert.True(
+                run.Host.RunUntil(
+                    () =>
+                        Sight
+                            .Describe()
+                            .Any(line =>
+                                line.EndsWith("ScoreMessages/Message \"NEW BEST DISTANCE!\"", StringComparison.Ordinal)
+                            ),
+                    3f
+                )
+            );
         });
 
     // The seed that the tool forces on the first run must not override the replay's on the next.
@@ -115,6 +137,7 @@ public sealed class WatchAndRaceTests
         Run.Start(host, new RunOptions(Seed: 3));
         TrackBuilder.GetRNGSeed = BrantoxReplayManager.GetWorldBuilderSeed;
         GameData.RankData.gameDataState = GameDataState.FreePlay;
+        AdConfiguration.minimumGames = int.MaxValue;
     }
 
     private static Scene Observe(Host host, Action beforeFrame)
@@ -133,31 +156,29 @@ public sealed class WatchAndRaceTests
             string.Join(' ', TrackBuilder.instance.activeSections.Select(section => section.Name)),
             TimeOfDayController.instance.currentTimeState,
             car,
-            RoadRun
-                .Traffic.Where(other => !other.crashed && Vector3.Distance(other.rBodyXForm.Position, car) < 150f)
-                .ToDictionary(other => other.listIndex, other => other.rBodyXForm.Position)
+            RoadRun.Traffic.ToDictionary(other => other.listIndex, other => (other.rBodyXForm.Position, other.crashed))
         );
     }
 
-    private static void CrashAndFinish(Player player)
+    private static void CrashAndFinish(Host host, Player player)
     {
         player.Press(Key.W, 1f);
         Hub.ForceCrash();
-        Finish(player);
+        Finish(host, player);
     }
 
-    private static void Finish(Player player)
+    private static void Finish(Host host, Player player)
     {
         player.Until("Skip");
         player.Press(Key.W, 5f);
         player.Click("Skip");
-        player.Until("Watch");
+        EndButtons.Await(host, player, "Watch");
     }
 
     private sealed record Scene(
         string Road,
         TimeOfDayController.TimeState TimeOfDay,
         Vector3 Car,
-        Dictionary<int, Vector3> Traffic
+        Dictionary<int, (Vector3 Position, bool Crashed)> Traffic
     );
 }

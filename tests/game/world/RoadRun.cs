@@ -31,6 +31,11 @@ public sealed class RoadRun : IDisposable
 
     public HeadlessHost Host => game.Host;
 
+    public bool TowsThroughTraffic
+    {
+        set => tow.throughTraffic = value;
+    }
+
     /// <summary>A run on these sections, after which the road goes on for ever.</summary>
     public static RoadRun Through(string sections, string? vehicle = null) =>
         new(new RunOptions(1, vehicle), sections + " Circuit");

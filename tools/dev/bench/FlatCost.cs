@@ -47,14 +47,20 @@ public sealed class FlatCost(SimulatedHost host)
     /// <summary>Milliseconds a frame in the first kilometre and in the given one, towed with nothing drawn.</summary>
     public (double FirstMs, double LaterMs, Holding First, Holding Later) Kilometres(int later)
     {
-        var tow = new Tow { speed = TowSpeed, line = RoadView.HighwayLane };
+        var tow = new Tow
+        {
+            speed = TowSpeed,
+            line = RoadView.HighwayLane,
+            throughTraffic = true,
+        };
         SceneObject.Create("Tow").AddComponent(tow);
         try
         {
             double firstMs = TimeKilometre();
             Holding first = Holding.Now();
-            while (GameManager.instance.distanceTravelled < (later - 1) * KilometreMetres)
-                host.RunFrame();
+            Run.Continue(host, (later - 1) * KilometreMetres);
+            if (Run.IsOver)
+                throw new JourneyException($"The towed car crashed at {GameManager.instance.distanceTravelled:0} m.");
             double laterMs = TimeKilometre();
             return (firstMs, laterMs, first, Holding.Now());
         }
@@ -107,11 +113,7 @@ public sealed class FlatCost(SimulatedHost host)
         float end = GameManager.instance.distanceTravelled + KilometreMetres;
         int frames = 0;
         long start = Stopwatch.GetTimestamp();
-        while (GameManager.instance.distanceTravelled < end)
-        {
-            host.RunFrame();
-            frames++;
-        }
+        Run.Continue(host, end, () => frames++);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
     }
 }

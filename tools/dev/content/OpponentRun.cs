@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Physics;
@@ -17,6 +18,9 @@ public sealed class OpponentRun(Host host, int raceMetres)
     // The next file of the road, so that the opponent starts beside the player and not inside him.
     private const float StartOffsetMetres = 6f;
     private const float CrashSeconds = 7f;
+
+    // A ghost that flies wide of a bend at a milestone looks to the player as if it drove another road.
+    private const float MostMetresOffRoad = 25f;
 
     // A replay keeps only ten of them.
     private const int FramesASecond = 30;
@@ -41,6 +45,8 @@ public sealed class OpponentRun(Host host, int raceMetres)
                 return Discard(options, $"crashed at {Hub.distanceTravelled:0} m");
             if (metres == raceMetres && !GantryFits())
                 return Discard(options, "has no room for the finish");
+            if (MetresOffRoad() > MostMetresOffRoad)
+                return Discard(options, $"is off the road at {metres} m");
             milestones.Add(MilestoneAt(metres, replay.Elapsed));
         }
 
@@ -78,6 +84,13 @@ public sealed class OpponentRun(Host host, int raceMetres)
             road.Travel(road.Project(Hub.playerVehicle.xForm.Position), metres - Hub.distanceTravelled)
         );
         return new DistanceMilestone((ushort)metres, time, spot.Position, Rotations.Look(spot.Direction));
+    }
+
+    private static float MetresOffRoad()
+    {
+        Spline road = TrackBuilder.instance.mainSpline;
+        Vector3 car = Hub.playerVehicle.xForm.Position;
+        return Vector3.Distance(car, road.Evaluate(road.Project(car)).Position);
     }
 
     /// <summary>The road is undivided here, lies level from edge to edge, and is open to the sky.</summary>

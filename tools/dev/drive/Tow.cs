@@ -1,3 +1,4 @@
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Physics;
 using Brantox.Flow;
@@ -13,10 +14,16 @@ public sealed class Tow : Component
     public float speed;
     public float line;
 
+    /// <summary>Through the traffic, which a car towed at speed would only plough into and be wrecked by.</summary>
+    public bool throughTraffic;
+
     private static Vehicle Car => GameManager.instance.playerVehicle;
 
     protected override void FixedUpdate()
     {
+        // The traffic sets the pair again as each run begins and as the player crashes.
+        if (throughTraffic)
+            PhysicsWorld.IgnoreLayerCollision(GameLayers.Vehicle, GameLayers.TrafficVehicle);
         RigidBody body = Car.rBody;
         RoadView road = RoadView.At(RoadView.Along(body.Position) + speed * Clock.FixedDeltaTime);
 

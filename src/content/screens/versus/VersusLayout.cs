@@ -57,13 +57,17 @@ public static class VersusLayout
         return page;
     }
 
-    /// <summary>For the game scene, where the arena stays in view behind the run's results.</summary>
-    public static SceneObject Result(SceneObject arena) =>
+    /// <summary>
+    /// For the game scene, where the arena stays in view behind the run's results. The run's coin counter stands where
+    /// the opponent's plate does, and gives way to it.
+    /// </summary>
+    public static SceneObject Result(SceneObject arena, SceneObject coinCounter) =>
         Build(arena)
             .Set<VersusScreen>(screen =>
             {
                 screen.endGamePlayerPlatform = arena.Require<Transform>("Player");
                 screen.endGameChellengerPlatform = arena.Require<Transform>("Opponent");
+                screen.topBar = coinCounter;
             });
 
     /// <summary>The marker over the finish line or the best distance, for the run's display.</summary>

@@ -82,13 +82,16 @@ public sealed class FinishMarker : Component
             childRotation.Owner.SetActive(true);
     }
 
-    // The line belongs to the run and not to the display, which every pause hides and shows again.
+    // The line belongs to the run and not to the display, which every pause hides and shows again. The display first
+    // opens after the first run is ready, so that run is set up here.
     protected override void Wake()
     {
         instance = this;
         canvasRectTransform = GetComponentInParent<Canvas>()!.Require<RectTransform>();
         GameManager.onGameReady += BeginRun;
         GameManager.onPlayerCrashed += NoteEndOfRun;
+        if (Hub.Exists() && Hub.gameReady)
+            BeginRun();
     }
 
     protected override void OnDestroy()

@@ -62,6 +62,23 @@ public sealed class WatchAndRaceTests
         });
 
     [Fact]
+    public void AWatchedCrashSlowsTimeAndLetsItGoAgain() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var player = new Player(game.Host);
+            StartRun(game.Host);
+            Autopilot.Drive(game.Host, 250f);
+            CrashAndFinish(player);
+
+            player.Click("Watch");
+            Assert.True(game.Host.RunUntil(BrantoxReplayManager.PlayingReplay, 10f));
+            Assert.True(game.Host.RunUntil(() => Hub.playerVehicle.ragdoll.ejected, 60f));
+            Assert.True(game.Host.RunUntil(() => Clock.TimeScale <= 0.15f, 5f));
+            Assert.True(game.Host.RunUntil(() => Clock.TimeScale > 0.9f, 10f));
+        });
+
+    [Fact]
     public void AShortRunIsRacedAsOneSeeThroughGhostWithNoFinishLine() =>
         Isolated.Run(static () =>
         {

@@ -62,20 +62,21 @@ public sealed class WatchAndRaceTests
         });
 
     [Fact]
-    public void AWatchedCrashSlowsTimeAndLetsItGoAgain() =>
+    public void AWatchedCrashPlaysOutItsSlowMotionWhileTheViewerHoldsTimeUp() =>
         Isolated.Run(static () =>
         {
             using var game = new LaunchedGame();
             var player = new Player(game.Host);
             StartRun(game.Host);
             Autopilot.Drive(game.Host, 250f);
-            CrashAndFinish(player);
+            CrashAndFinish(game.Host, player);
 
             player.Click("Watch");
             Assert.True(game.Host.RunUntil(BrantoxReplayManager.PlayingReplay, 10f));
             Assert.True(game.Host.RunUntil(() => Hub.playerVehicle.ragdoll.ejected, 60f));
-            Assert.True(game.Host.RunUntil(() => Clock.TimeScale <= 0.15f, 5f));
-            Assert.True(game.Host.RunUntil(() => Clock.TimeScale > 0.9f, 10f));
+            Controls.SetKey(Key.D, true);
+            Assert.True(game.Host.RunUntil(() => Ragdoll.delaySequenceComplete, 10f));
+            Controls.SetKey(Key.D, false);
         });
 
     [Fact]

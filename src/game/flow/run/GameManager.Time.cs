@@ -91,12 +91,12 @@ public sealed partial class GameManager
             ChangeTimeScale(-TimeControlRate);
         if (faster)
             ChangeTimeScale(TimeControlRate);
-        if (!slower && !faster && !paused && !CrashSlowsTime)
+        if (!slower && !faster && !paused)
             Clock.TimeScale = Maths.Lerp(Clock.TimeScale, 1f, TimeReturnRate * Clock.DeltaTime);
     }
 
-    // The slow motion of a watched crash ends once time has come down to it, and easing back up all the while would
-    // hold it off for ever.
+    // The slow motion of a watched crash ends once time has come down to it, and the viewer's controls, or easing back
+    // up, would hold it off for ever.
     private static bool CrashSlowsTime => instance.playerVehicle.crashed && !Ragdoll.delaySequenceComplete;
 
     private static void ChangeTimeScale(float rate) =>

@@ -147,7 +147,7 @@ public sealed partial class GameManager : Component
 
         if (reviving)
             SlowDownForRevive();
-        if (PlayerControlsTime)
+        if (PlayerControlsTime && !CrashSlowsTime)
             FollowTimeControls();
         if (gameReady && !restarting)
             MeasureDistance();

@@ -164,15 +164,13 @@ public sealed partial class Ragdoll
         delaySequenceComplete = true;
     }
 
-    // Ends on the frame that reaches the target: while a run is watched the time controls ease back towards
-    // normal speed every frame, so a second look would find it above the target for ever.
     private static bool SlowDown()
     {
         if (Clock.TimeScale <= SlowMotionScale)
             return false;
 
         Clock.TimeScale = MathF.Max(SlowMotionScale, Clock.TimeScale - SlowDownRate * Clock.DeltaTime);
-        return Clock.TimeScale > SlowMotionScale;
+        return true;
     }
 
     // A pause keeps time standing, and sets it going again itself.

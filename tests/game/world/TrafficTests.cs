@@ -120,6 +120,8 @@ public sealed class TrafficTests
             spawner.Spawn();
             spawner.Spawn();
             Assert.Equal(2, Traffic.Count());
+
+            // Once the wreck has gone, the mouth is free again.
             Manager.ReturnToPool(wreck);
             spawner.Spawn();
             Assert.Equal(2, Traffic.Count());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brantox.Dev;
+using Brantox.Engine;
 using Brantox.Replay;
 using Brantox.World;
 using static Brantox.Flow.ScoreMessageManager;
@@ -94,6 +95,37 @@ public sealed class TrafficTests
                 Assert.InRange(Traffic.Count(car => car.usesSpawner), 0, 6);
             }
         );
+
+    [Fact]
+    public void ASideRoadReleasesNoCarOntoAWreckAtItsMouth() =>
+        Isolated.Run(static () =>
+        {
+            using RoadRun run = Through("Town_Street Town_Crossroads");
+            TrafficSpawner spawner = TrackBuilder
+                .instance.activeSections.First(section =>
+                    section.Name.StartsWith("Town_Crossroads", StringComparison.Ordinal)
+                )
+                .GetComponentInChildren<TrafficSpawner>()!;
+            Manager.Reset();
+            spawner.Spawn();
+            VehicleTraffic wreck = Assert.Single(Traffic);
+            SplineSample start = spawner.spline.Evaluate(spawner.lane == TrafficManager.LaneType.Left ? 0.99 : 0.01);
+            Vector3 mouth = start.Position + start.Right * wreck.currentLaneOffset + Vectors.Up;
+            wreck.Crashed();
+            wreck.rBody.Position = mouth;
+            wreck.rBody.Velocity = Vector3.Zero;
+            run.Host.RunFor(0.1f);
+
+            // The next car takes the other sub-lane, and the one after would land on the wreck.
+            spawner.Spawn();
+            spawner.Spawn();
+            Assert.Equal(2, Traffic.Count());
+
+            // Once the wreck has gone, the mouth is free again.
+            Manager.ReturnToPool(wreck);
+            spawner.Spawn();
+            Assert.Equal(2, Traffic.Count());
+        });
 
     [Fact]
     public void ACarThatIsRammedTumblesAndThePlayerDrivesOn() =>

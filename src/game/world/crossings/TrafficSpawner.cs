@@ -9,6 +9,9 @@ public sealed class TrafficSpawner : Component, ISeedable
 {
     private const float MetresPastToStop = 50f;
 
+    // Side-road cars are released without the lanes' spacing rules, and a wreck at the mouth would take every one.
+    private const float ClearanceMetres = 3f;
+
     public TrafficManager.LaneType lane;
     public float spawnInterval = 3f;
     public bool spawnImmediate;
@@ -45,12 +48,16 @@ public sealed class TrafficSpawner : Component, ISeedable
     public void Spawn()
     {
         TrafficManager manager = TrafficManager.instance;
+        double position = lane == TrafficManager.LaneType.Left ? 0.99 : 0.01;
+        float offset = manager.GetLaneOffset(laneIndex);
+        SplineSample start = spline.Evaluate(position);
+        if (manager.CarStandsNear(start.Position + start.Right * offset, ClearanceMetres))
+            return;
         if (manager.GetNextVehicle() is not { } car)
             return;
 
-        double position = lane == TrafficManager.LaneType.Left ? 0.99 : 0.01;
         car.startMag = VehicleTraffic.CruiseSpeed;
-        car.Place(trackSection, lane, spline, position, laneIndex, manager.GetLaneOffset(laneIndex));
+        car.Place(trackSection, lane, spline, position, laneIndex, offset);
         laneIndex = 1 - laneIndex;
         manager.Release(car, position, fromSideRoad: true);
     }

@@ -195,6 +195,14 @@ public sealed partial class TrafficManager
         return car;
     }
 
+    /// <summary>Whether any traffic car, healthy or wrecked, reaches within the radius of the point.</summary>
+    public bool CarStandsNear(Vector3 point, float radius)
+    {
+        overlaps.Clear();
+        PhysicsWorld.OverlapSphere(point, radius, overlaps, vehicleSpawnMask, false);
+        return overlaps.Exists(collider => collider.GetComponentInParent<VehicleTraffic>() is not null);
+    }
+
     private bool IsObstructed(Vector3 point, LaneType lane)
     {
         foreach (BoxCollider zone in noSpawnZones)

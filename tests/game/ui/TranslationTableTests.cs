@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Brantox.Dev;
@@ -12,35 +13,18 @@ public sealed partial class TranslationTableTests
 
     private static readonly Dictionary<string, string?> English = Table("en");
 
-    // Pictures and files share the dotted form of a key, and are named beside the texts.
+    // File names look like keys too, and a layout names its pictures beside its texts.
     private static readonly string[] FileEndings = [".png", ".jpg", ".json", ".txt"];
 
     [Fact]
-    public void EveryLanguageHasATable()
+    public void EveryLanguageThatCanBeChosenHasATable()
     {
-        string[] languages =
-        [
-            "en",
-            "cs",
-            "zh-CN",
-            "ja",
-            "fr",
-            "de",
-            "ko",
-            "it",
-            "ru",
-            "zh-TW",
-            "sv",
-            "da",
-            "vi",
-            "id",
-            "th",
-            "es",
-            "no",
-            "pt-PT",
-        ];
+        IEnumerable<string> chosen = CultureInfo
+            .GetCultures(CultureTypes.AllCultures)
+            .Select(Translation.LanguageOf)
+            .Distinct();
         Assert.Equal(
-            languages.Order(),
+            chosen.Order(),
             Directory.GetFiles(Folder, "*.json").Select(Path.GetFileNameWithoutExtension).Order()
         );
     }

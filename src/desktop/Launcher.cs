@@ -30,6 +30,7 @@ public static class Launcher
     public static void Start(LaunchOptions options)
     {
         Runtime.Start(options);
+        ReadableLanguage.Choose();
         GameContent.Register();
         LocalServices.Install();
     }

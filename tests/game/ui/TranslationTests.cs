@@ -21,11 +21,14 @@ public sealed class TranslationTests : KitTest
         Assert.Equal(language, Translation.LanguageOf(CultureInfo.GetCultureInfo(system)));
 
     [Theory]
-    [InlineData("ru-RU", "Играть")]
-    [InlineData("th-TH", "Play")]
-    public void EnglishStandsInForWhatALanguageLacks(string system, string play)
+    [InlineData("ru-RU", true, "Играть")]
+    [InlineData("th-TH", true, "เล่น")]
+    [InlineData("th-TH", false, "Play")]
+    public void EnglishStandsInForWhatALanguageLacks(string system, bool hasTable, string play)
     {
         Device.Culture = CultureInfo.GetCultureInfo(system);
+        if (!hasTable)
+            Package($"Brantox/Translation/{Translation.LanguageOf(Device.Culture)}", "[]");
         Package("Common/Translation/en", """{ "only.english": "{0} laps", "no.text": 5 }""");
 
         Assert.Equal(play, Translation.Str("t9n:common.play"));

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brantox.Engine.Interface;
 
 /// <summary>The installed fonts that stand in for scripts the packaged typeface lacks, opened when first needed.</summary>
@@ -83,7 +81,7 @@ internal static class SystemFonts
 
     // The same character is drawn differently from region to region, and the collection has a face for each.
     private static int RegionalFace() =>
-        CultureInfo.CurrentUICulture switch
+        Device.Culture switch
         {
             { TwoLetterISOLanguageName: "ko" } => 1,
             { Name: "zh-Hant" } or { Parent.Name: "zh-Hant" } => 3,

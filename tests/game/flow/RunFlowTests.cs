@@ -51,7 +51,7 @@ public sealed class RunFlowTests
         {
             using var game = new LaunchedGame();
             var player = new Player(game.Host);
-            Run.Start(game.Host, new RunOptions());
+            PressPlay(game.Host, player);
             Autopilot.Drive(game.Host, 300f);
             GameManager.instance.ForceCrash();
 
@@ -148,11 +148,18 @@ public sealed class RunFlowTests
         Launcher.Start(Launcher.Simulated(home));
         var host = new HeadlessHost();
         var player = new Player(host);
+        PressPlay(host, player);
+        return (host, player);
+    }
+
+    // The way a player starts, which also takes them out of the onboarding runs and so gives the results a Restart.
+    private static void PressPlay(HeadlessHost host, Player player)
+    {
         Run.ReachTitle(host);
         player.ClickIfThere("Accept");
         player.Until("PlayButton (1)");
         player.Click("PlayButton (1)");
-        return (host, player);
+        Run.AwaitLaunch(host);
     }
 
     private static void ReachResults(Player player)

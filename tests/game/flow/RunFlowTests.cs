@@ -2,6 +2,7 @@ using System.Numerics;
 using Brantox.Core;
 using Brantox.Desktop;
 using Brantox.Dev;
+using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Input;
 using Brantox.Engine.Physics;
@@ -12,6 +13,9 @@ namespace Brantox.Tests.Flow;
 
 public sealed class RunFlowTests
 {
+    // Until then the local stand-in has no video to offer.
+    private const float AdWarmUpSeconds = 21f;
+
     [Fact]
     public void AFirstRunPaysItsPointsAndDistanceAndARelaunchKeepsThem()
     {
@@ -66,6 +70,35 @@ public sealed class RunFlowTests
             player.Expect("Restart");
             Assert.Equal(1, GameData.RankData.totalRuns);
         });
+
+    [Fact]
+    public void AReviveThatCannotBeOfferedCountsAsDeclined()
+    {
+        using var home = new DevHome();
+        new JourneyFiles(home.Path).SetRemoteValue("revive_distance_1", "20");
+        Isolated.Run(
+            home.Path,
+            static path =>
+            {
+                Launcher.Start(Launcher.Simulated(path));
+                var host = new HeadlessHost();
+                var player = new Player(host);
+                Dev.Run.ReachTitle(host);
+                player.ClickIfThere("Accept");
+                host.RunFor(AdWarmUpSeconds);
+                PressPlay(host, player);
+                Autopilot.Drive(host, 70f);
+                Assert.True(GameManager.instance.CanRevive());
+                OfferPopupController.SetDisabled("revive");
+                Dev.Run.Crash("Durability");
+
+                player.Until("CrashedScreen");
+                Assert.False(GameManager.paused);
+                Assert.Equal(1f, Clock.TimeScale);
+                Runtime.Stop();
+            }
+        );
+    }
 
     [Fact]
     public void TheCrashCameraKeepsTheDriverInViewAndStaysOutOfTheGround() =>

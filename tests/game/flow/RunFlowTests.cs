@@ -101,6 +101,18 @@ public sealed class RunFlowTests
     }
 
     [Fact]
+    public void LeavingTheTitleUnderTheLegalPopupAcceptsNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var player = new Player(game.Host);
+            Run.ReachTitle(game.Host);
+            player.Until("Accept");
+            Run.StartFromTitle(game.Host, new RunOptions());
+            Assert.True(GameData.ShowLegals());
+        });
+
+    [Fact]
     public void TheCrashCameraKeepsTheDriverInViewAndStaysOutOfTheGround() =>
         Isolated.Run(static () =>
         {

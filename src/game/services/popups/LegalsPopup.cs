@@ -35,9 +35,12 @@ public sealed class LegalsPopup : Component
             popup.Show(Accepted);
     }
 
-    // Saved at once: the player would otherwise be asked again after quitting from the title.
-    private static void Accepted(int result)
+    // Saved at once: the player would otherwise be asked again after quitting from the title. The popup also
+    // closes when its scene goes, which is no answer; this component is disabled by then.
+    private void Accepted(int result)
     {
+        if (!IsRunning)
+            return;
         GameData.UpdateLegalsTimestamp();
         GameData.Save(sync: false);
     }

@@ -42,8 +42,9 @@ public static class HomeScene
             ShopLayout.Build(),
             topBar,
             SettingsLayout.Credits(),
-            PackLayouts.Collections(),
+            // A row of the drawer opens a pack, which must then lie over the drawer.
             NotificationsLayout.Drawer(),
+            PackLayouts.Collections(),
             DailyPrizeLayout.Build(),
             MissionsLayout.Build(),
             LootBoxLayout.Build(),

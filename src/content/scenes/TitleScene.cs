@@ -17,6 +17,6 @@ public static class TitleScene
                 .Build(idleTurn: 0.06f)
                 .With(new StageShowcase { angle = VehicleScreen.CustomiserMode.ChallengePreview }),
             GarageStage.Build(),
-            SceneInterface(TitleLayout.Build()),
+            SceneInterface(TitleLayout.Build(), TitleLayout.Legals()),
         ];
 }

@@ -101,6 +101,7 @@ public sealed class PackScreenTests
     {
         var player = new Player(host);
         Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
+        player.ClickWhenReady("Accept");
         player.Until("PlayButton (1)");
         GameData.RankData.gameDataState = GameDataState.FreePlay;
         Scenes.Load(GameManager.HOME_SCENE_INDEX);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brantox.Core;
 using Brantox.Desktop;
 using Brantox.Dev;
+using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Input;
 using Brantox.Engine.Physics;
@@ -12,6 +13,9 @@ namespace Brantox.Tests.Flow;
 
 public sealed class RunFlowTests
 {
+    // Until then the local stand-in has no video to offer.
+    private const float AdWarmUpSeconds = 21f;
+
     [Fact]
     public void AFirstRunPaysItsPointsAndDistanceAndARelaunchKeepsThem()
     {
@@ -51,7 +55,7 @@ public sealed class RunFlowTests
         {
             using var game = new LaunchedGame();
             var player = new Player(game.Host);
-            Run.Start(game.Host, new RunOptions());
+            PressPlay(game.Host, player);
             Autopilot.Drive(game.Host, 300f);
             GameManager.instance.ForceCrash();
 
@@ -65,6 +69,47 @@ public sealed class RunFlowTests
 
             player.Expect("Restart");
             Assert.Equal(1, GameData.RankData.totalRuns);
+        });
+
+    [Fact]
+    public void AReviveThatCannotBeOfferedCountsAsDeclined()
+    {
+        using var home = new DevHome();
+        new JourneyFiles(home.Path).SetRemoteValue("revive_distance_1", "20");
+        Isolated.Run(
+            home.Path,
+            static path =>
+            {
+                Launcher.Start(Launcher.Simulated(path));
+                var host = new HeadlessHost();
+                var player = new Player(host);
+                Dev.Run.ReachTitle(host);
+                player.ClickIfThere("Accept");
+                host.RunFor(AdWarmUpSeconds);
+                PressPlay(host, player);
+                Autopilot.Drive(host, 70f);
+                Assert.True(GameManager.instance.CanRevive());
+                OfferPopupController.SetDisabled("revive");
+                Dev.Run.Crash("Durability");
+
+                player.Until("CrashedScreen");
+                Assert.False(GameManager.paused);
+                Assert.Equal(1f, Clock.TimeScale);
+                Runtime.Stop();
+            }
+        );
+    }
+
+    [Fact]
+    public void LeavingTheTitleUnderTheLegalPopupAcceptsNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var player = new Player(game.Host);
+            Run.ReachTitle(game.Host);
+            player.Until("Accept");
+            Run.StartFromTitle(game.Host, new RunOptions());
+            Assert.True(GameData.ShowLegals());
         });
 
     [Fact]
@@ -148,11 +193,18 @@ public sealed class RunFlowTests
         Launcher.Start(Launcher.Simulated(home));
         var host = new HeadlessHost();
         var player = new Player(host);
+        PressPlay(host, player);
+        return (host, player);
+    }
+
+    // The way a player starts, which also takes them out of the onboarding runs and so gives the results a Restart.
+    private static void PressPlay(HeadlessHost host, Player player)
+    {
         Run.ReachTitle(host);
         player.ClickIfThere("Accept");
         player.Until("PlayButton (1)");
         player.Click("PlayButton (1)");
-        return (host, player);
+        Run.AwaitLaunch(host);
     }
 
     private static void ReachResults(Player player)

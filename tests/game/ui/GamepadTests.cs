@@ -44,6 +44,7 @@ public sealed class GamepadTests : KitTest
         UIScreenManager.MessageDialog!.Show("Sure?", "", result => pressed.Add($"{result}"), "Yes");
         Player.Press(Key.JoystickButton1, 0.5f);
         Gamepad.PopFirstButtonForNavigation();
+        Gamepad.PopFirstButtonForNavigation();
         Player.Press(Key.JoystickButton0);
         Assert.Equal(["Right", "-1", "Left"], pressed);
     }

@@ -35,6 +35,7 @@ public sealed class TranslationTests : KitTest
         Assert.Equal("3 laps", Translation.Format("only.english", 3));
         Assert.Equal("", Translation.Format("no.text", 3));
         Assert.Equal("no.such.key", Translation.Get("no.such.key"));
+        Assert.Equal("", Translation.Str(null));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.Flow;
+using Brantox.Services;
+using Brantox.UI;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -8,6 +10,8 @@ namespace Brantox.Content.Screens;
 /// <summary>The title: the logo and Play, and for a new player a panel on how to steer.</summary>
 public static class TitleLayout
 {
+    private const float LegalTextWidth = 560f;
+
     public static SceneObject Build()
     {
         SceneObject menu = Group(
@@ -67,6 +71,36 @@ public static class TitleLayout
                 .Keep(out play)
                 .With(new KeyShortcut())
         );
+
+    /// <summary>The terms and the privacy policy, over the title until the current ones are accepted.</summary>
+    public static SceneObject Legals()
+    {
+        SceneObject popup = Popup(
+                "LegalsPopup",
+                Window(
+                        "Dialog",
+                        "legal.title",
+                        Paragraph("Text", "legal.text", LegalTextWidth, 24f),
+                        Row(
+                            "Links",
+                            SecondaryButton("Terms", "legal.terms", Icons.Info).Keep(out Button terms),
+                            SecondaryButton("Privacy", "settings.privacy", Icons.Shield).Keep(out Button privacy)
+                        ),
+                        PrimaryButton("Accept", "legal.accept", Icons.Tick).Dismisses(0).Keep(out Button accept)
+                    )
+                    .Part("Header/Close", close => close.DestroyNow())
+            )
+            .Set<PopupDialog>(dialog => dialog.firstSelected = accept);
+        return Group("Legals", popup)
+            .With(
+                new LegalsPopup
+                {
+                    popup = popup.Require<PopupDialog>(),
+                    tosButton = terms,
+                    privacyButton = privacy,
+                }
+            );
+    }
 
     private static SceneObject KeyCap(Icons arrow) =>
         Card("Key", 64f, 64f, Ink.White, Icon("Arrow", arrow, 36f).Tinted(Ink.Navy));

@@ -113,7 +113,7 @@ public sealed class BrantoxGlobal : Global
                 new VorbexMessages.Notification
                 {
                     id = pack.productID,
-                    title = Translation.Str(pack.title_),
+                    title = pack.title,
                     sub = "t9n:notification.expand",
                     icon = new() { color = Color.Black, sdf = true },
                     priority = i == 0 ? VorbexMessages.Priority.Low : VorbexMessages.Priority.VeryLow,

@@ -151,7 +151,9 @@ public class Global : Component
     {
         CloudSettings.Refresh();
         AdConfiguration.Refresh();
-        if (Controls.Touches.IsEmpty)
+        // Nothing stays highlighted once a finger is lifted. Without a touch screen no finger ever is, and clearing
+        // every frame would undo each step of key and pad navigation before it could be seen.
+        if (Controls.TouchSupported && Controls.Touches.IsEmpty)
             EventSystem.Current.OrNull()?.SetSelected(null);
     }
 

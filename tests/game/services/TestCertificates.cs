@@ -18,6 +18,27 @@ public static class TestCertificates
         return Reloaded(request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(30)));
     }
 
+    /// <summary>
+    /// An authority that names the victim as its issuer but is signed with a key of its own, so that a chain built by
+    /// name runs up to the victim's certificate.
+    /// </summary>
+    public static X509Certificate2 Impostor(X509Certificate2 victim)
+    {
+        using var key = RSA.Create(2048);
+        using var forgingKey = RSA.Create(2048);
+        var request = new CertificateRequest("CN=Impostor", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        request.CertificateExtensions.Add(new X509BasicConstraintsExtension(true, false, 0, true));
+        request.CertificateExtensions.Add(new X509KeyUsageExtension(X509KeyUsageFlags.KeyCertSign, true));
+        using X509Certificate2 forged = request.Create(
+            victim.SubjectName,
+            X509SignatureGenerator.CreateForRSA(forgingKey, RSASignaturePadding.Pkcs1),
+            DateTimeOffset.UtcNow.AddDays(-1),
+            DateTimeOffset.UtcNow.AddDays(30),
+            RandomNumberGenerator.GetBytes(12)
+        );
+        return Reloaded(forged.CopyWithPrivateKey(key));
+    }
+
     /// <summary>A certificate for the loopback address, or for another name, issued by the authority.</summary>
     public static X509Certificate2 Server(X509Certificate2 authority, string? dnsName = null)
     {

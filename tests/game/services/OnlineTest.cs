@@ -1,4 +1,6 @@
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Brantox.Dev;
 using Brantox.Engine;
 using Brantox.Flow;
 
@@ -12,12 +14,20 @@ public abstract class OnlineTest : EngineTest
 
     protected OnlineTest() => SceneObject.Create("Shell").AddComponent<Global>();
 
-    /// <summary>Restarts with these members of the "online" settings, and the shell again.</summary>
+    /// <summary>The private half of the key that the settings of <see cref="UseOnlineSettings"/> check texts with.</summary>
+    protected static RSA SigningKey { get; } = RSA.Create(Signing.KeyBits);
+
+    /// <summary>Restarts with these members of the "online" settings and the test's signing key, and the shell again.</summary>
     protected void UseOnlineSettings(JsonObject online)
     {
+        var settings = new JsonObject
+        {
+            ["online"] = online,
+            ["signing"] = new JsonObject { ["exponent"] = "", ["storedModulus"] = "" },
+        };
         File.WriteAllText(
             Path.Combine(PlayerFiles.Data, Settings.FileName),
-            new JsonObject { ["online"] = online }.ToJsonString()
+            Signing.WithPublicKey(settings.ToJsonString(), SigningKey)
         );
         Relaunch();
         SceneObject.Create("Shell").AddComponent<Global>();

@@ -16,14 +16,16 @@ public sealed partial class DownloadCache
 
     /// <summary>
     /// Calls back with the fresh response, or with none and whether the stored copy serves. One request per entry is
-    /// in flight; later fetches of the entry wait for it. An end of 0 means to the end.
+    /// in flight; later fetches of the entry wait for it. An end of 0 means to the end. A fresh answer that
+    /// <paramref name="accepts"/> refuses is delivered but not stored, so that the copy before it survives.
     /// </summary>
     public void FetchToCache(
         string filename,
         string uri,
         int rangeStart,
         int rangeEnd,
-        Action<VorbexHttp?, bool> onCompletion
+        Action<VorbexHttp?, bool> onCompletion,
+        Func<VorbexHttp, bool>? accepts = null
     )
     {
         if (!IsEntryName(filename))
@@ -54,7 +56,7 @@ public sealed partial class DownloadCache
         );
         pending = new PendingRequest(http) { onCompletion = onCompletion };
         pendingFetches[filename] = pending;
-        http.onResponse = answer => Complete(filename, uri, existing != null, satisfies, answer);
+        http.onResponse = answer => Complete(filename, uri, existing != null, satisfies, answer, accepts);
     }
 
     /// <summary>Whether a failed request is really the part of the resource that was asked for.</summary>
@@ -122,7 +124,14 @@ public sealed partial class DownloadCache
         return request;
     }
 
-    private void Complete(string filename, string uri, bool existed, bool satisfied, VorbexHttp http)
+    private void Complete(
+        string filename,
+        string uri,
+        bool existed,
+        bool satisfied,
+        VorbexHttp http,
+        Func<VorbexHttp, bool>? accepts
+    )
     {
         pendingFetches.Remove(filename, out PendingRequest? pending);
         Action<VorbexHttp?, bool>? waiting = pending?.onCompletion;
@@ -131,7 +140,8 @@ public sealed partial class DownloadCache
 
         if (http.errorMessage == null && (http.text != null || http.bytes != null))
         {
-            Store(filename, uri, http);
+            if (accepts?.Invoke(http) != false)
+                Store(filename, uri, http);
             waiting?.Invoke(http, false);
             return;
         }

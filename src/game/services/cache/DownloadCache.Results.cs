@@ -23,8 +23,16 @@ public sealed partial class DownloadCache
             FetchText(GetHashFromUri(uri), uri, onCompletion);
     }
 
-    /// <summary>The text, or null. A body that came as bytes is read as UTF-8.</summary>
-    public void FetchText(string filename, string uri, Action<string?> onCompletion) =>
+    /// <summary>
+    /// The text, or null. A body that came as bytes is read as UTF-8. A fresh text that <paramref name="accepts"/>
+    /// refuses is still handed over, but the copy stored before it is kept.
+    /// </summary>
+    public void FetchText(
+        string filename,
+        string uri,
+        Action<string?> onCompletion,
+        Func<string?, bool>? accepts = null
+    ) =>
         FetchToCache(
             filename,
             uri,
@@ -36,7 +44,8 @@ public sealed partial class DownloadCache
                     Persist.ReadAllTextAsync(GetPath(filename), onCompletion, encrypted);
                 else
                     onCompletion(TextOf(http));
-            }
+            },
+            accepts == null ? null : http => accepts(TextOf(http))
         );
 
     /// <summary>The stored text of an entry, stale or not, with no request; null unless it holds the whole resource.</summary>

@@ -9,7 +9,7 @@ public sealed class CloudConfigTests : OnlineTest, IDisposable
 {
     private readonly Site site = new();
 
-    public CloudConfigTests() => UseOnlineSettings(new JsonObject { ["masterDocument"] = site["/master.json"] });
+    public CloudConfigTests() => Restart();
 
     void IDisposable.Dispose()
     {
@@ -27,10 +27,8 @@ public sealed class CloudConfigTests : OnlineTest, IDisposable
         return answer.config;
     }
 
-    private void Restart()
-    {
-        UseOnlineSettings(new JsonObject { ["masterDocument"] = site["/master.json"] });
-    }
+    private void Restart() =>
+        UseOnlineSettings(new JsonObject { ["masterDocument"] = site["/master.json"] }, testKey: true);
 
     [Fact]
     public void AMasterDocumentIsKeptEncryptedRevalidatedAndServedWhenTheServerIsGone()
@@ -165,7 +163,7 @@ public sealed class CloudConfigTests : OnlineTest, IDisposable
     [Fact]
     public void WithTheShippedSettingsNothingIsAskedAndThereIsNoDocument()
     {
-        UseOnlineSettings([]);
+        UseOnlineSettings([], testKey: true);
 
         Assert.Null(Current());
         Assert.Empty(site.Requests);

@@ -17,17 +17,18 @@ public abstract class OnlineTest : EngineTest
     /// <summary>The private half of the key that the settings of <see cref="UseOnlineSettings"/> check texts with.</summary>
     protected static RSA SigningKey { get; } = RSA.Create(Signing.KeyBits);
 
-    /// <summary>Restarts with these members of the "online" settings and the test's signing key, and the shell again.</summary>
-    protected void UseOnlineSettings(JsonObject online)
+    /// <summary>
+    /// Restarts with these members of the "online" settings, and the shell again. With <paramref name="testKey"/>
+    /// texts are checked with <see cref="SigningKey"/>, which the packaged catalogues do not match.
+    /// </summary>
+    protected void UseOnlineSettings(JsonObject online, bool testKey = false)
     {
-        var settings = new JsonObject
-        {
-            ["online"] = online,
-            ["signing"] = new JsonObject { ["exponent"] = "", ["storedModulus"] = "" },
-        };
+        var settings = new JsonObject { ["online"] = online };
+        if (testKey)
+            settings["signing"] = new JsonObject { ["exponent"] = "", ["storedModulus"] = "" };
         File.WriteAllText(
             Path.Combine(PlayerFiles.Data, Settings.FileName),
-            Signing.WithPublicKey(settings.ToJsonString(), SigningKey)
+            testKey ? Signing.WithPublicKey(settings.ToJsonString(), SigningKey) : settings.ToJsonString()
         );
         Relaunch();
         SceneObject.Create("Shell").AddComponent<Global>();

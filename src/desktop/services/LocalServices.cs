@@ -17,6 +17,7 @@ public static class LocalServices
         Platform.Provide<ISavedGames>(new LocalSavedGames());
         Platform.Provide<IAdNetwork>(new LocalAdNetwork());
         Platform.Provide<IGameServices>(new LocalGameServices());
+        Platform.Provide<ILocalNotifications>(new LocalNotifications());
         LocalAnalytics.Install();
     }
 }

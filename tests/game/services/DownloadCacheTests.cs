@@ -1,4 +1,6 @@
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
+using Brantox.Engine.Interface;
 using Brantox.Services;
 
 namespace Brantox.Tests.Services;
@@ -217,5 +219,28 @@ public sealed class DownloadCacheTests : OnlineTest, IDisposable
         Open().FetchSprite("res:../../settings", sprite => done = sprite == null);
 
         Assert.True(RunUntil(() => done));
+    }
+
+    [Fact]
+    public void APictureIsDecodedOnceAndSharedWhileItIsShown()
+    {
+        site.Put(
+            "/picture.png",
+            new Site.Document(200, "", "image/png", "Cache-Control: max-age=60")
+            {
+                Bytes = ImageCodec.EncodePng(new Texture(4, 2)),
+            }
+        );
+        DownloadCache cache = Open();
+        List<Sprite?> pictures = [];
+
+        cache.FetchSprite(site["/picture.png"], pictures.Add);
+        Assert.True(RunUntil(() => pictures.Count == 1));
+        cache.FetchSprite(site["/picture.png"], pictures.Add);
+        Assert.True(RunUntil(() => pictures.Count == 2));
+
+        Assert.Equal((4, 2), (pictures[0]!.Texture.Width, pictures[0]!.Texture.Height));
+        Assert.Same(pictures[0]!.Texture, pictures[1]!.Texture);
+        Assert.Single(site.Requests);
     }
 }

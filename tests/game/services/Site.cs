@@ -66,10 +66,14 @@ public sealed class Site : IDisposable
         if (document.Status != 200)
             return;
 
-        byte[] body = System.Text.Encoding.UTF8.GetBytes(document.Body);
+        byte[] body = document.Bytes ?? System.Text.Encoding.UTF8.GetBytes(document.Body);
         response.ContentLength = body.Length;
         await response.Body.WriteAsync(body);
     }
 
-    public sealed record Document(int Status, string Body, string ContentType, params string[] Headers);
+    public sealed record Document(int Status, string Body, string ContentType, params string[] Headers)
+    {
+        /// <summary>A body that is no text, sent in place of <see cref="Body"/>.</summary>
+        public byte[]? Bytes { get; init; }
+    }
 }

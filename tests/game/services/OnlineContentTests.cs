@@ -4,6 +4,7 @@ using Brantox.Core;
 using Brantox.Desktop;
 using Brantox.Dev;
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
 using Brantox.Flow;
 using Brantox.Services;
 using Brantox.UI;
@@ -58,12 +59,18 @@ public sealed class OnlineContentTests : IDisposable
                     ["updateRequired"] = site["/versions.json"],
                     ["translationPatchConfig"] = site["/patch.json"],
                     ["missionsConfig"] = site["/missions.json"],
+                    ["loadingScreenConfig"] = site["/loading.json"],
                 }.ToJsonString(),
                 key
             ),
             CacheFor
         );
         site.Put("/missions.json", missions, CacheFor);
+        site.Put("/loading.json", $$"""[{ "uri": "{{site["/loading.png"]}}" }]""", CacheFor);
+        site.Put(
+            "/loading.png",
+            new Site.Document(200, "", "image/png", CacheFor) { Bytes = ImageCodec.EncodePng(new Texture(4, 4)) }
+        );
         site.Put("/patch.json", $$"""{ "Tables": ["{{site["/patch"]}}"] }""", CacheFor);
         site.Put("/patch/en.json", """{ "common.play": "Drive!" }""", CacheFor);
     }
@@ -84,6 +91,7 @@ public sealed class OnlineContentTests : IDisposable
         Assert.Equal((true, false, "Drive!"), (notice, locked, play));
         string[] asked = [.. site.Requests.Select(request => request.Path)];
         Assert.Contains("/missions.json", asked);
+        Assert.Contains("/loading.png", asked);
         Assert.True(File.Exists(Path.Combine(home.Path, "config", "master.data")));
 
         site.Put(
@@ -123,6 +131,17 @@ public sealed class OnlineContentTests : IDisposable
         }
         bool notice = VorbexMessages.GetNotifications(false)?.Any(note => note.id == "UPDATE_REQUIRED") == true;
         player.Expect(GameManager.gameVersionLocked ? "UpdateLock" : "GameModeButtons/Play");
-        return (notice, GameManager.gameVersionLocked, Translation.Get("common.play"));
+        (bool, bool, string) seen = (notice, GameManager.gameVersionLocked, Translation.Get("common.play"));
+        if (GameManager.gameVersionLocked)
+            return seen;
+
+        // The loading pictures are asked for as the loading screen first shows.
+        LoadingBar.LoadGameSequence();
+        for (int frame = 0; frame < 300; frame++)
+        {
+            host.RunFrame();
+            Thread.Sleep(2);
+        }
+        return seen;
     }
 }

@@ -2,6 +2,7 @@ using Brantox.Core;
 using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Flow;
+using Brantox.Services;
 
 namespace Brantox.Desktop;
 
@@ -15,6 +16,8 @@ public static class LocalServices
         Platform.Provide<IRemoteSettings>(new LocalRemoteSettings());
         Platform.Provide<ISavedGames>(new LocalSavedGames());
         Platform.Provide<IAdNetwork>(new LocalAdNetwork());
+        Platform.Provide<IGameServices>(new LocalGameServices());
+        Platform.Provide<ILocalNotifications>(new LocalNotifications());
         LocalAnalytics.Install();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.Flow;
+using Brantox.Services;
 using Brantox.UI;
 
 namespace Brantox.Content.Screens;
@@ -37,6 +38,7 @@ public static partial class Kit
                 new VorbexStandaloneInputModule { forceModuleActive = true }
             ),
             Overlay("FaderCanvas", FaderOrder, Scrim("Fader", Color.Black).With(new Fader { fadeInOnStart = true })),
+            new SceneObject("LocalNotifications").With(new BrantoxLocalNotificationsService()),
             screens
         );
     }

@@ -1,38 +1,182 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
 using Brantox.Engine;
-using Brantox.Engine.Graphics;
-using Brantox.Engine.Interface;
 
 namespace Brantox.Services;
 
-/// <summary>A named cache of downloads. An address that begins with "res:" names a packaged asset.</summary>
-public sealed record DownloadCache(string name, bool useTemporaryCache, int capacity, bool encrypt)
+/// <summary>
+/// A named cache of downloads that follows the HTTP caching rules of its answers: fresh entries are served from the
+/// folder, stale ones are asked for again conditionally and served when the network fails. An address that begins
+/// with "res:" names a packaged asset instead.
+/// </summary>
+public sealed partial class DownloadCache
 {
-    private const string ResourcePrefix = "res:";
+    public const string DATA_FILE_EXT = ".data";
+    public const string RESOURCE_URI_PROTOCOL = "res:";
 
-    public CacheFileInfo? GetFileInfo(string name, bool getHash) => null;
+    public readonly string name;
+    public readonly string cachePath;
 
-    public void FetchText(string uri, Action<string?> onCompletion) =>
-        NextFrame.Post(() => onCompletion(Packaged<TextAsset>(uri)?.Text));
+    /// <summary>The most entries kept; 0 or less keeps them all.</summary>
+    public readonly int capacity;
+    public readonly bool encrypted;
 
-    public void FetchSprite(string uri, Action<Sprite?> onCompletion) =>
-        NextFrame.Post(() =>
-            onCompletion(
-                Packaged<Sprite>(uri) ?? (Packaged<TextAsset>(uri) is { } file ? LoadSprite(file.Bytes, uri) : null)
-            )
-        );
+    /// <summary>Told the payload path of each entry removed.</summary>
+    public Action<string>? onRemoveFile;
 
-    private static T? Packaged<T>(string uri)
-        where T : class =>
-        uri.StartsWith(ResourcePrefix, StringComparison.Ordinal) ? Assets.Load<T>(uri[ResourcePrefix.Length..]) : null;
+    private readonly Dictionary<string, CacheFileInfo> filesDict = [];
+    private readonly LinkedList<CacheFileInfo>? filesLru;
+    private readonly Dictionary<string, PendingRequest> pendingFetches = [];
 
-    public static Sprite? LoadSprite(byte[] bytes, string name) =>
-        ImageCodec.Decode(bytes) is { } texture ? new Sprite(texture) : null;
+    public DownloadCache(string name, bool useTemporaryCache, int capacity, bool encrypt)
+    {
+        this.name = IsEntryName(name) ? name : throw new ArgumentException($"\"{name}\" is no folder name.");
+        cachePath = Path.Combine(useTemporaryCache ? PlayerFiles.Cache : PlayerFiles.Data, name) + "/";
+        (this.capacity, encrypted) = (capacity, encrypt);
+        filesLru = capacity > 0 ? new LinkedList<CacheFileInfo>() : null;
+        Init();
+        Clean();
+    }
 
-    public IEnumerable<string> FileNames => [];
+    public int FileCount => filesDict.Count;
 
-    public string GetPath(string filename) => Path.Combine(PlayerFiles.Data, name, filename + ".data");
+    public IEnumerable<string> FileNames => [.. filesDict.Keys];
 
-    public void SetFileUsed(string filename) { }
+    public string GetPath(string filename) => cachePath + filename + DATA_FILE_EXT;
 
-    public void RemoveFile(string filename) { }
+    public CacheFileInfo? GetFileInfo(string name, bool getHash) =>
+        filesDict.GetValueOrDefault(getHash ? GetHashFromUri(name) : name);
+
+    /// <summary>The entry name of an address: the MD5 of its text in lower-case hexadecimal.</summary>
+    [SuppressMessage("Security", "CA5351", Justification = "It names a file after an address and protects nothing.")]
+    public static string GetHashFromUri(string uri) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(uri)));
+
+    /// <summary>
+    /// Entry names come from callers and, through them, from documents: only a plain file name may be joined to the
+    /// folder, so that none reaches outside it.
+    /// </summary>
+    public static bool IsEntryName(string? filename) =>
+        !string.IsNullOrEmpty(filename)
+        && filename is not ("." or "..")
+        && filename.IndexOfAny(['/', '\\', ':', '\0']) < 0
+        && filename.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+
+    public void SetFileUsed(CacheFileInfo cfi)
+    {
+        if (filesLru == null || cfi.lruNode == null)
+            return;
+
+        filesLru.Remove(cfi.lruNode);
+        filesLru.AddLast(cfi.lruNode);
+    }
+
+    /// <summary>Marks an entry as used last, making an empty one for a name that has none.</summary>
+    public CacheFileInfo SetFileUsed(string filename)
+    {
+        if (filesDict.TryGetValue(filename, out CacheFileInfo? known))
+        {
+            SetFileUsed(known);
+            return known;
+        }
+
+        var made = new CacheFileInfo(filename);
+        Add(made);
+        Clean();
+        return made;
+    }
+
+    public void RemoveFile(CacheFileInfo cfi) => RemoveFile(cfi.filename);
+
+    public void RemoveFile(string filename)
+    {
+        string path = GetPath(filename);
+        onRemoveFile?.Invoke(path);
+        if (filesDict.Remove(filename, out CacheFileInfo? removed) && removed.lruNode != null)
+            filesLru?.Remove(removed.lruNode);
+        TryDelete(path);
+        TryDelete(path + CacheFileInfo.FILE_EXT);
+    }
+
+    public void CopyFrom(string filename, string origin)
+    {
+        if (!IsEntryName(filename))
+            return;
+
+        TryDelete(GetPath(filename) + CacheFileInfo.FILE_EXT);
+        if (
+            TryFiles(() => Directory.CreateDirectory(cachePath))
+            && TryFiles(() => File.Copy(origin, GetPath(filename), true))
+        )
+            SetFileUsed(filename);
+    }
+
+    public void CopyTo(string filename, string dest)
+    {
+        if (
+            filesDict.TryGetValue(filename, out CacheFileInfo? entry)
+            && TryFiles(() => File.Copy(GetPath(filename), dest, true))
+        )
+            SetFileUsed(entry);
+    }
+
+    /// <summary>Removes the entries used longest ago until no more than the capacity remain.</summary>
+    public void Clean()
+    {
+        while (filesLru?.First is { } oldest && filesLru.Count > capacity)
+            RemoveFile(oldest.Value);
+    }
+
+    private void Init()
+    {
+        try
+        {
+            if (!Directory.Exists(cachePath))
+                return;
+
+            List<(CacheFileInfo Entry, DateTime Accessed)> found = [];
+            foreach (string file in Directory.EnumerateFiles(cachePath, "*" + DATA_FILE_EXT))
+            {
+                string filename = Path.GetFileNameWithoutExtension(file);
+                var entry = new CacheFileInfo(filename);
+                entry.LoadMeta(GetPath(filename), encrypted);
+                found.Add((entry, File.GetLastAccessTimeUtc(file)));
+            }
+            foreach ((CacheFileInfo entry, _) in found.OrderBy(file => file.Accessed))
+                Add(entry);
+        }
+        catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
+        {
+            // What was read so far is kept: a cache can always be fetched again.
+        }
+    }
+
+    private void Add(CacheFileInfo entry)
+    {
+        filesDict[entry.filename] = entry;
+        if (filesLru != null)
+            entry.lruNode = filesLru.AddLast(entry);
+    }
+
+    private static void TryDelete(string path) => TryFiles(() => File.Delete(path));
+
+    private static bool TryFiles(Action operation)
+    {
+        try
+        {
+            operation();
+            return true;
+        }
+        catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
+        {
+            return false;
+        }
+    }
+
+    private sealed class PendingRequest(VorbexHttp http)
+    {
+        public readonly VorbexHttp http = http;
+        public Action<VorbexHttp?, bool>? onCompletion;
+    }
 }

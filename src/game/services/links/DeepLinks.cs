@@ -1,11 +1,71 @@
+using Brantox.Engine;
+
 namespace Brantox.Services;
 
-/// <summary>Links that launch the game.</summary>
+/// <summary>
+/// Turns the link that the program was started with into a call of the handler registered for its command. Links
+/// must have the scheme of the settings' "deeplinkProtocol", which ships empty, so that none reaches a handler.
+/// </summary>
 public static class DeepLinks
 {
-    public static void ResumeApplication() { }
+    private static readonly Dictionary<string, Action<string, Dictionary<string, string>?>> registeredDeeplinkTypes =
+    [];
 
-    public static void DoDeepPendingDeeplinks() { }
+    private static float lastDeeplinkTimestamp = -1f;
+    private static bool bWaitingToCheckForDeeplinks = true;
 
-    public static void RegisterDeeplinkHandler(string command, Action<string, Dictionary<string, object?>?> handler) { }
+    // The stamp of the launch link once it has been handled, so that a resume does not handle it again.
+    private static float? launchLinkTimestamp;
+
+    static DeepLinks() =>
+        Runtime.Stopped += static () =>
+        {
+            registeredDeeplinkTypes.Clear();
+            (lastDeeplinkTimestamp, bWaitingToCheckForDeeplinks, launchLinkTimestamp) = (-1f, true, null);
+        };
+
+    public static void ResumeApplication() => bWaitingToCheckForDeeplinks = true;
+
+    public static void RegisterDeeplinkHandler(string command, Action<string, Dictionary<string, string>?> handler) =>
+        registeredDeeplinkTypes[command] = handler;
+
+    public static void ExecuteDeeplink(string command, string pathname, Dictionary<string, string>? queryArguments)
+    {
+        if (registeredDeeplinkTypes.TryGetValue(command, out var handler))
+            handler(pathname, queryArguments);
+    }
+
+    public static void DoDeepPendingDeeplinks()
+    {
+        if (!bWaitingToCheckForDeeplinks)
+            return;
+
+        bWaitingToCheckForDeeplinks = false;
+        if (launchLinkTimestamp <= lastDeeplinkTimestamp)
+            return;
+
+        lastDeeplinkTimestamp = Clock.Time;
+        launchLinkTimestamp = lastDeeplinkTimestamp;
+        string link = App.Arguments.Count > 0 ? App.Arguments[0] : "";
+        if (link.Length == 0 || !Uri.TryCreate(link, UriKind.Absolute, out Uri? address))
+            return;
+        if (address.Scheme != OnlineSettings.Current.DeeplinkProtocol)
+            return;
+
+        string query = address.Query.TrimStart('?');
+        ExecuteDeeplink(address.Host, address.AbsolutePath[1..], query.Length == 0 ? null : GetQueryArguments(query));
+    }
+
+    /// <summary>Pairs of a query, split at '=', '&amp;' and ';' and taken as they stand; none for an odd number of pieces.</summary>
+    public static Dictionary<string, string>? GetQueryArguments(string query)
+    {
+        string[] pieces = query.Split(['=', '&', ';']);
+        if (pieces.Length % 2 != 0)
+            return null;
+
+        Dictionary<string, string> pairs = [];
+        for (int i = 0; i < pieces.Length; i += 2)
+            pairs[pieces[i]] = pieces[i + 1];
+        return pairs;
+    }
 }

@@ -5,7 +5,7 @@ using Brantox.UI;
 namespace Brantox.Services;
 
 /// <summary>The registry of in-app notifications and popup messages.</summary>
-public static class VorbexMessages
+public static partial class VorbexMessages
 {
     public static DownloadCache imageCache { get; } = new("images", false, 100, false);
 
@@ -14,6 +14,15 @@ public static class VorbexMessages
     {
         public Sprite? image;
         public Color color;
+
+        public ImageInfo(string? url, bool sdf)
+            : this(url, 1f, sdf) => color = Color.White;
+
+        public ImageInfo(string? url, bool sdf, Color color)
+            : this(url, 1f, sdf) => this.color = color;
+
+        public ImageInfo(string? url, float scale, bool sdf, Color color)
+            : this(url, scale, sdf) => this.color = color;
     }
 
     /// <summary>A message with a choice of buttons.</summary>
@@ -26,16 +35,37 @@ public static class VorbexMessages
         public Action? onAbort;
         public Action? onClose;
 
+        /// <summary>The look that the showing screen should use.</summary>
+        public string template = "";
+
+        /// <summary>The button chosen by default: 0 for a popup built in code, -1 after parsing unless given.</summary>
+        public int defaultBtn;
+
         public string GetHead() => Translation.Str(head);
 
         public string GetBody() => Translation.Str(body);
+
+        public string GetButtonLabel(int i) => Translation.Str(buttons?[i].label);
 
         public sealed class ButtonInfo(string? label, Action? action = null)
         {
             public string? label = label;
             public Action? action = action;
+            public Color color;
             public ImageInfo image;
             public bool hasImage;
+
+            public ButtonInfo(string? label, Action? action, Color color)
+                : this(label, action) => this.color = color;
+
+            public ButtonInfo(string? label, ImageInfo image, Action? action)
+                : this(label, action) => (this.image, hasImage) = (image, true);
+
+            public ButtonInfo(ImageInfo image, Action? action = null)
+                : this(null, image, action) { }
+
+            public ButtonInfo(ImageInfo image, Action? action, Color color)
+                : this(null, image, action) => this.color = color;
         }
     }
 
@@ -45,18 +75,28 @@ public static class VorbexMessages
     {
         VeryLow,
         Low,
-        Medium,
+        Normal,
         High,
         VeryHigh,
     }
 
     private static readonly Dictionary<string, Notification> notifications = [];
+    private static bool everAdded;
+
+    static VorbexMessages() =>
+        Runtime.Stopped += static () =>
+        {
+            notifications.Clear();
+            banners.Clear();
+            (everAdded, bannersAdded) = (false, false);
+        };
 
     public static event Action<Notification>? notificationAdded;
     public static event Action? notificationRemoved;
 
     public static void AddNotification(Notification note)
     {
+        everAdded = true;
         bool isNew = !notifications.ContainsKey(note.id!);
         notifications[note.id!] = note;
         if (isNew)
@@ -71,8 +111,17 @@ public static class VorbexMessages
         notificationRemoved?.Invoke();
     }
 
+    /// <summary>None before the first note was ever added.</summary>
     public static Notification[]? GetNotifications(bool prioritize) =>
-        [.. notifications.Values.OrderByDescending(note => prioritize ? note.priority : default)];
+        everAdded ? [.. notifications.Values.OrderByDescending(note => prioritize ? note.priority : default)] : null;
+
+    public static Notification? GetNotification(string id) => notifications.GetValueOrDefault(id);
+
+    public static void RemoveNotification(string id)
+    {
+        if (notifications.TryGetValue(id, out Notification? note))
+            RemoveNotification(note);
+    }
 
     public static int GetNotificationsCount() => notifications.Count;
 
@@ -83,7 +132,7 @@ public static class VorbexMessages
             sub;
         public ImageInfo icon;
         public bool persist;
-        public Priority priority;
+        public Priority priority = Priority.Normal;
         public Action? onTap;
         public Action? onDismiss;
         public bool autoCancel;

@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Brantox.Engine;
+using Brantox.Services;
+
+namespace Brantox.Desktop;
+
+/// <summary>
+/// Game services for one local player, who is always signed in: the best score of each board and the progress of each
+/// achievement are kept in a file among the player's files. Answers come on a later frame.
+/// </summary>
+public sealed class LocalGameServices : IGameServices
+{
+    private const string PlayerId = "local";
+    private const string PlayerName = "Player";
+
+    private readonly string file = Path.Combine(PlayerFiles.Data, "game-services.json");
+
+    public bool IsAuthenticated { get; private set; }
+
+    public void Authenticate(bool silent, Action<bool> done) =>
+        NextFrame.Post(() =>
+        {
+            IsAuthenticated = true;
+            done(true);
+        });
+
+    public void SignOut() => IsAuthenticated = false;
+
+    public void ReportScore(string boardId, long score, Action<bool> done)
+    {
+        Records records = Read();
+        if (score > records.Scores.GetValueOrDefault(boardId, long.MinValue))
+            records.Scores[boardId] = score;
+        bool written = IsAuthenticated && Write(records);
+        NextFrame.Post(() => done(written));
+    }
+
+    public void SetDefaultLeaderboard(string boardId) { }
+
+    public void ShowLeaderboard(string boardId, Action<bool> authorised)
+    {
+        Log.Info($"Leaderboard {boardId}: {Read().Scores.GetValueOrDefault(boardId)}");
+        NextFrame.Post(() => authorised(IsAuthenticated));
+    }
+
+    public void LoadScores(
+        string boardId,
+        bool friendsOnly,
+        LeaderboardTimeScope scope,
+        int limit,
+        Action<IGameServices.Score[]?> loaded
+    )
+    {
+        IGameServices.Score[] scores =
+            Read().Scores.TryGetValue(boardId, out long best) && limit > 0
+                ?
+                [
+                    new IGameServices.Score(
+                        PlayerId,
+                        PlayerName,
+                        1,
+                        best,
+                        best.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    ),
+                ]
+                : [];
+        NextFrame.Post(() => loaded(scores));
+    }
+
+    public void LoadAchievements(Action<(string Id, double Percent)[]> loaded)
+    {
+        (string, double)[] progress = [.. Read().Achievements.Select(pair => (pair.Key, pair.Value))];
+        NextFrame.Post(() => loaded(progress));
+    }
+
+    public void ReportProgress(string achievementId, double percent)
+    {
+        Records records = Read();
+        records.Achievements[achievementId] = Math.Max(percent, records.Achievements.GetValueOrDefault(achievementId));
+        Write(records);
+    }
+
+    public void ShowAchievements() => Log.Info($"Achievements: {JsonSerializer.Serialize(Read().Achievements)}");
+
+    private Records Read()
+    {
+        try
+        {
+            return PlayerFiles.TryRead(file) is { } bytes ? JsonSerializer.Deserialize<Records>(bytes) ?? new() : new();
+        }
+        catch (JsonException failure)
+        {
+            Log.Warning($"{file} is unreadable and starts afresh: {failure.Message}");
+            return new();
+        }
+    }
+
+    private bool Write(Records records) => PlayerFiles.TryWrite(file, JsonSerializer.SerializeToUtf8Bytes(records));
+
+    private sealed class Records
+    {
+        public Dictionary<string, long> Scores { get; set; } = [];
+        public Dictionary<string, double> Achievements { get; set; } = [];
+    }
+}

@@ -1,0 +1,86 @@
+using Brantox.Core;
+using Brantox.Engine;
+
+namespace Brantox.Services;
+
+/// <summary>
+/// A folder of the game's cache for one version of what is made in it: opening it deletes every other version, so
+/// that nothing an older build made survives an update.
+/// </summary>
+public sealed class FileCache
+{
+    public readonly string name;
+    public readonly string? version;
+
+    private readonly string cachePath;
+    private bool cleaned;
+
+    public FileCache(string name, string? version)
+    {
+        (this.name, this.version) = (name, version);
+        cachePath = Path.Combine(PlayerFiles.Cache, name);
+        Clean();
+    }
+
+    public string GetPath() => Path.Combine(cachePath, version ?? "");
+
+    public void Clean()
+    {
+        if (cleaned || !Directory.Exists(cachePath))
+            return;
+
+        cleaned = true;
+        if (version == null)
+        {
+            Try(() => Directory.Delete(cachePath, recursive: true));
+            return;
+        }
+
+        foreach (string folder in Directory.GetDirectories(cachePath))
+        {
+            if (Path.GetFileName(folder) != version)
+                Try(() => Directory.Delete(folder, recursive: true));
+        }
+        foreach (string file in Directory.GetFiles(cachePath))
+            Try(() => File.Delete(file));
+    }
+
+    /// <summary>Null when the file cannot be opened.</summary>
+    public FileStream? OpenWrite(string fileName, FileMode mode)
+    {
+        try
+        {
+            Directory.CreateDirectory(GetPath());
+            return new FileStream(PathOf(fileName), mode, FileAccess.Write, FileShare.None);
+        }
+        catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
+        {
+            return null;
+        }
+    }
+
+    public void Store(string fileName, Persist.SaveDataHandler handler)
+    {
+        if (Try(() => Directory.CreateDirectory(GetPath())))
+            Persist.SaveDataToPath(PathOf(fileName), handler, encrypted: false);
+    }
+
+    public bool Load(string fileName, Persist.LoadDataHandler handler) =>
+        Persist.LoadDataFromPath(PathOf(fileName), handler, encrypted: false);
+
+    // Names are chosen by the game, but one with a folder in it would still write outside the version's folder.
+    private string PathOf(string fileName) => Path.Combine(GetPath(), Path.GetFileName(fileName));
+
+    private static bool Try(Action operation)
+    {
+        try
+        {
+            operation();
+            return true;
+        }
+        catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
+        {
+            return false;
+        }
+    }
+}

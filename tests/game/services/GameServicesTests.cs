@@ -1,0 +1,53 @@
+using Brantox.Engine;
+using Brantox.Services;
+
+namespace Brantox.Tests.Services;
+
+public sealed class GameServicesTests : OnlineTest
+{
+    private const string Board = "zindrelleaderboard";
+
+    [Fact]
+    public void TheLocalPlayerSignsInAndARunsDistanceReachesTheLeaderboardInThousandths()
+    {
+        List<bool> signIns = [];
+        GameServicesManager.SignedInEvent += signIns.Add;
+        GameServicesManager.Create();
+        Assert.False(GameServicesManager.UserSignedIn);
+        Assert.True(RunUntil(() => signIns.Count > 0));
+        Assert.Equal([true], signIns);
+
+        bool? reported = null;
+        Leaderboards.ReportScore(Board, (long)(1234.5f * 1000), setAsDefault: true, ok => reported = ok);
+        Leaderboards.ReportScore("unknownboard", 1, setAsDefault: false, _ => reported = false);
+        Assert.True(RunUntil(() => reported != null));
+        Assert.True(reported);
+
+        Relaunch();
+        SceneObject.Create("Shell").AddComponent<Brantox.Flow.Global>();
+        IGameServices.Score[]? scores = null;
+        Leaderboards.GetScores(
+            "brantox.distance",
+            false,
+            LeaderboardTimeScope.AllTime,
+            0,
+            10,
+            loaded => scores = loaded
+        );
+        Assert.True(RunUntil(() => scores != null));
+        Assert.Equal(1234500, Assert.Single(scores!).Value);
+    }
+
+    [Fact]
+    public void ProgressIsMarkedForReportingOnlyWhenItRises()
+    {
+        Achievements.Clear();
+        Achievements.progress = [0f];
+        Achievements.dirty = [false];
+
+        Achievements.SetProgress(0, 0.3f);
+        Assert.Equal((0.3f, true), (Achievements.progress[0], Achievements.dirty[0]));
+        Achievements.SetProgress(0, 0.3f);
+        Assert.False(Achievements.dirty[0]);
+    }
+}

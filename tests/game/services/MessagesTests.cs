@@ -1,0 +1,88 @@
+using System.Text.Json;
+using Brantox.Engine;
+using Brantox.Services;
+
+namespace Brantox.Tests.Services;
+
+public sealed class MessagesTests : EngineTest
+{
+    [Theory]
+    [InlineData("FF0000", 1f, 0f, 0f, 1f)]
+    [InlineData("0x00FF0080", 0f, 1f, 0f, 128 / 255f)]
+    [InlineData("FF00000", 240 / 255f, 0f, 0f, 1f)]
+    [InlineData(" 0000FF ", 0f, 0f, 1f, 1f)]
+    [InlineData("crimson", 1f, 1f, 1f, 1f)]
+    [InlineData("", 1f, 1f, 1f, 1f)]
+    [InlineData("1FF00000000", 1f, 1f, 1f, 1f)]
+    public void AColourTextGivesItsColourOrWhite(string text, float r, float g, float b, float a) =>
+        Assert.Equal(new Color(r, g, b, a), VorbexMessages.GetColorFromHex(text));
+
+    [Fact]
+    public void AReplacedNoteRaisesNothingAndARemovedOneRaisesBoth()
+    {
+        Assert.Null(VorbexMessages.GetNotifications(true));
+        List<string> events = [];
+        VorbexMessages.notificationAdded += note => events.Add("added " + note.title);
+        VorbexMessages.notificationRemoved += () => events.Add("removed");
+        var first = new VorbexMessages.Notification { id = "n", title = "first" };
+        first.onRemove += () => events.Add("gone");
+
+        VorbexMessages.AddNotification(first);
+        VorbexMessages.AddNotification(new VorbexMessages.Notification { id = "n", title = "second" });
+        VorbexMessages.RemoveNotification("unknown");
+        VorbexMessages.RemoveNotification("n");
+
+        Assert.Equal(["added first", "removed"], events);
+        Assert.Empty(VorbexMessages.GetNotifications(true)!);
+    }
+
+    [Fact]
+    public void RecordsAreReadAsTheyStand()
+    {
+        var note = new VorbexMessages.Notification();
+        var popup = new VorbexMessages.Popup();
+
+        Assert.True(
+            VorbexMessages.ParseText(
+                """{ "id": "x", "title": "t9n:a", "persist": false }""",
+                record => VorbexMessages.ParseNotification(note, record)
+            )
+        );
+        Assert.False(
+            VorbexMessages.ParseText(
+                """{ "title": "no id" }""",
+                record => VorbexMessages.ParseNotification(new(), record)
+            )
+        );
+        Assert.False(VorbexMessages.ParseText("{ broken", record => VorbexMessages.ParseNotification(new(), record)));
+        Assert.True(
+            VorbexMessages.ParseText(
+                """{ "header": "h", "buttons": [7, { "label": "ok", "color": "00FF00" }] }""",
+                record => VorbexMessages.ParsePopup(popup, record)
+            )
+        );
+
+        Assert.Equal((true, false, VorbexMessages.Priority.Normal), (note.persist, note.autoCancel, note.priority));
+        Assert.Equal((2, -1, "ok"), (popup.buttons!.Length, popup.defaultBtn, popup.buttons[1].label));
+        Assert.Equal((null, null), (popup.buttons[0].label, popup.buttons[0].action));
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), popup.buttons[1].color);
+    }
+
+    [Fact]
+    public void AnActionFindsItsHandlerByTheLastTypeNamed()
+    {
+        List<string> calls = [];
+        VorbexMessages.MessageAction.AddActionDelegate(
+            "Say",
+            (action, activate) => calls.Add($"{activate} {action.data.GetProperty("word")}")
+        );
+        using var record = JsonDocument.Parse("""{ "Unknown": {}, "Say": { "word": "hi" } }""");
+        using var unknown = JsonDocument.Parse("""{ "Say": { "word": "lost" }, "Unknown": {} }""");
+
+        new VorbexMessages.MessageAction(record.RootElement).Invoke();
+        new VorbexMessages.MessageAction(record.RootElement).Revoke();
+        new VorbexMessages.MessageAction(unknown.RootElement).Invoke();
+
+        Assert.Equal(["True hi", "False hi"], calls);
+    }
+}

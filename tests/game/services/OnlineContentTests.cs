@@ -107,7 +107,8 @@ public sealed class OnlineContentTests : IDisposable
         Launcher.Start(Launcher.Simulated(home) with { AssetsFolder = Path.Combine(home, "assets") });
         var host = new HeadlessHost();
         var player = new Player(host);
-        Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
+        Dev.Run.ReachTitle(host);
+        player.ClickIfThere("Accept");
         player.Until("PlayButton (1)");
         GameData.RankData.gameDataState = GameDataState.FreePlay;
         Scenes.Load(GameManager.HOME_SCENE_INDEX);

@@ -42,6 +42,29 @@ public sealed class SaveProcessTests
     }
 
     [Fact]
+    public void AFolderThatRefusesTheSaveKeepsTheLastGoodOneAndSaysWhy()
+    {
+        using var home = new DevHome();
+        Isolated.Run(home.Path, static path => QueueSaves(path, 1));
+
+        // A folder where the temporary copy goes can be written over by nobody, not even an administrator.
+        Directory.CreateDirectory(Path.Combine(home.Path, "savegame.tmp"));
+        Isolated.Run(
+            home.Path,
+            static path =>
+            {
+                Launcher.Start(Launcher.Simulated(path));
+                GameData.Currency.AddCoinsByCheat(5);
+                Assert.False(GameData.Save(sync: true));
+                Assert.Equal(156, GameData.Currency.coins);
+            }
+        );
+
+        Assert.Equal(151, CoinsIn(home));
+        Assert.Contains("was not read or written", File.ReadAllText(Path.Combine(home.Path, "game.log")));
+    }
+
+    [Fact]
     public void TermsNeverAcceptedStaySoWestOfGreenwich() =>
         Isolated.Run(static () =>
         {

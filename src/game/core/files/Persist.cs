@@ -215,6 +215,7 @@ public static class Persist
         }
         catch (Exception failure) when (failure is not SettingsException)
         {
+            Log.Warning($"A player's file was not read or written: {failure.GetBaseException().Message}");
             return default;
         }
     }

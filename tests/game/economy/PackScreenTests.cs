@@ -42,6 +42,27 @@ public sealed class PackScreenTests
         });
 
     [Fact]
+    public void ARowThatNoVideoPaidForShowsNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            OpenMenus(game.Host);
+            IAPShopScreen.Open();
+            IAPShopScreen shop = UIScreenManager.Get<IAPShopScreen>();
+            ShopItemDataSet.instance.GetItem(Rocket)!.paymentType = ShopItemDataSet.ShopItemData.PaymentType.NONE;
+            ShopItemDataSet.instance.GetItem("zkbrantox.coins.1")!.paymentType = ShopItemDataSet
+                .ShopItemData
+                .PaymentType
+                .NONE;
+            int coins = GameData.Currency.coins;
+
+            shop.ApplyProduct(Rocket);
+            shop.ApplyProduct("zkbrantox.coins.1");
+            Assert.Equal((0, coins), (GameData.CurrentVehicle.index, GameData.Currency.coins));
+            Assert.Empty(CoinBlinger.instance.GetComponentsInChildren<BlingCoin>());
+        });
+
+    [Fact]
     public void LeavingAPreviewPutsBackWhateverIsNotThePlayers() =>
         Isolated.Run(static () =>
         {

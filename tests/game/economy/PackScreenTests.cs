@@ -21,7 +21,8 @@ public sealed class PackScreenTests
             PackData pack = PackDatabase.instance.GetData(Rocket)!;
             IAPShopScreen.Open();
             IAPShopScreen shop = UIScreenManager.Get<IAPShopScreen>();
-            string folder = Path.GetDirectoryName(GameData.GetSaveGamePath())!;
+            // The player's own folder, standing in for a disk that refuses the save.
+            string folder = GameData.GetSaveGamePath();
             GameData.Save(sync: true);
             Directory.Move(folder, folder + ".away");
             File.WriteAllText(folder, "in the way");

@@ -5,7 +5,7 @@ using Brantox.Garage;
 
 namespace Brantox.Tests.Garage;
 
-public sealed class BakeCacheTests : EngineTest
+public sealed class BakeCacheTests
 {
     private static VertexFilteredMeshInfo Triangle(string name = "m") =>
         new()
@@ -54,43 +54,53 @@ public sealed class BakeCacheTests : EngineTest
     }
 
     [Fact]
-    public void AnEntryOfMoreSlotsThanTheFileCanCountStaysInMemoryOnly()
-    {
-        VertexBakeConfig config = Config();
-        config.Load("farm");
-        List<VertexFilteredMeshInfo?> many = [.. Enumerable.Range(0, 256).Select(i => Triangle($"m{i}"))];
-        config.AddMeshes("farm", "many", many, [.. many.Select(info => info!.ToMesh())]);
-        config.AddMeshes("farm", "pair", [Triangle(), null], [Triangle().ToMesh(), null]);
-        config.Save();
-        Assert.True(config.TryGetMeshes("farm", "many", out List<Mesh?>? kept) && kept!.Count == 256);
+    public void AnEntryOfMoreSlotsThanTheFileCanCountStaysInMemoryOnly() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            VertexBakeConfig config = Config();
+            config.Load("farm");
+            List<VertexFilteredMeshInfo?> many = [.. Enumerable.Range(0, 256).Select(i => Triangle($"m{i}"))];
+            config.AddMeshes("farm", "many", many, [.. many.Select(info => info!.ToMesh())]);
+            config.AddMeshes("farm", "pair", [Triangle(), null], [Triangle().ToMesh(), null]);
+            config.Save();
+            Assert.True(config.TryGetMeshes("farm", "many", out List<Mesh?>? kept) && kept!.Count == 256);
 
-        VertexBakeConfig later = Config();
-        Assert.False(later.TryGetMeshes("farm", "many", out _));
-        Assert.True(later.TryGetMeshes("farm", "pair", out List<Mesh?>? pair));
-        Assert.Equal(("m", null), (pair![0]!.Name, pair[1]));
-        Assert.Equal([0, 1, 2], pair[0]!.Triangles);
-    }
+            VertexBakeConfig later = Config();
+            Assert.False(later.TryGetMeshes("farm", "many", out _));
+            Assert.True(later.TryGetMeshes("farm", "pair", out List<Mesh?>? pair));
+            Assert.Equal(("m", null), (pair![0]!.Name, pair[1]));
+            Assert.Equal([0, 1, 2], pair[0]!.Triangles);
+        });
 
     [Fact]
-    public void AMirroredMeshTurnsItsTrianglesAndTooManyVerticesBakeNothing()
-    {
-        Mesh mesh = Triangle().ToMesh();
-        VertexBakeConfig.BakeSource[] sources = [new()];
-        int[] Baked(params Matrix4x4[] places) =>
-            [
-                .. VertexFilter
-                    .BakeMesh([.. places.Select(place => new CombineInstance(mesh, place, 0))], sources, 0, 0, null)!
-                    .indicies,
-            ];
+    public void AMirroredMeshTurnsItsTrianglesAndTooManyVerticesBakeNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            Mesh mesh = Triangle().ToMesh();
+            VertexBakeConfig.BakeSource[] sources = [new()];
+            int[] Baked(params Matrix4x4[] places) =>
+                [
+                    .. VertexFilter
+                        .BakeMesh(
+                            [.. places.Select(place => new CombineInstance(mesh, place, 0))],
+                            sources,
+                            0,
+                            0,
+                            null
+                        )!
+                        .indicies,
+                ];
 
-        Assert.Equal([0, 1, 2, 3, 4, 5], Baked(Matrix4x4.Identity, Matrix4x4.CreateScale(2f)));
-        Assert.Equal([0, 2, 1], Baked(Matrix4x4.CreateScale(-1f, 1f, 1f)));
+            Assert.Equal([0, 1, 2, 3, 4, 5], Baked(Matrix4x4.Identity, Matrix4x4.CreateScale(2f)));
+            Assert.Equal([0, 2, 1], Baked(Matrix4x4.CreateScale(-1f, 1f, 1f)));
 
-        var big = new Mesh { Positions = new Vector3[VertexFilter.MaxBakedVertices], Triangles = [0, 1, 2] };
-        Assert.NotNull(VertexFilter.BakeMesh([new(big, Matrix4x4.Identity, 0)], sources, 0, 0, null));
-        CombineInstance[] over = [new(big, Matrix4x4.Identity, 0), new(mesh, Matrix4x4.Identity, 0)];
-        Assert.Null(VertexFilter.BakeMesh(over, sources, 0, 0, null));
-    }
+            var big = new Mesh { Positions = new Vector3[VertexFilter.MaxBakedVertices], Triangles = [0, 1, 2] };
+            Assert.NotNull(VertexFilter.BakeMesh([new(big, Matrix4x4.Identity, 0)], sources, 0, 0, null));
+            CombineInstance[] over = [new(big, Matrix4x4.Identity, 0), new(mesh, Matrix4x4.Identity, 0)];
+            Assert.Null(VertexFilter.BakeMesh(over, sources, 0, 0, null));
+        });
 
     private static VertexBakeConfig Config()
     {

@@ -6,7 +6,7 @@ using Brantox.Progression;
 
 namespace Brantox.Tests.Progression;
 
-public sealed class MissionsTests : EngineTest
+public sealed class MissionsTests
 {
     // One limited set of two missions on stats that the game feeds, both assigned at once, and a reward set of coins.
     private const string Document = """
@@ -100,58 +100,64 @@ public sealed class MissionsTests : EngineTest
     }
 
     [Fact]
-    public void ARowShowsAConditionThatHoldsAsMetEvenAgainstATargetOfNothing()
-    {
-        StartEngine();
-        MissionsSystem.RefreshActiveMissions(true);
-        MissionsSystem.IncrementStat("car_hit", 2);
-        MissionsSystem.IncrementStat("near_miss", 1);
-        Host.RunFor((float)BatchSpacing.TotalSeconds);
+    public void ARowShowsAConditionThatHoldsAsMetEvenAgainstATargetOfNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            StartEngine(game.Host);
+            MissionsSystem.RefreshActiveMissions(true);
+            MissionsSystem.IncrementStat("car_hit", 2);
+            MissionsSystem.IncrementStat("near_miss", 1);
+            game.Host.RunFor((float)BatchSpacing.TotalSeconds);
 
-        // Neither is met, so both count again from here: car hits hold at their target of 0, near misses at most 0.
-        Assert.Equal([("few", 0.5f), ("pair", 0.5f)], Rows().Order());
-    }
-
-    [Fact]
-    public void ARecordThatLapsesOwesNothingAndCompletedMissionsOweTheSet()
-    {
-        StartEngine(at: new DateTime(2030, 1, 1, 23, 0, 0, DateTimeKind.Utc));
-        MissionsSystem.RefreshActiveMissions(true);
-        MissionsSystem.SetOfferedReward("ver1");
-
-        Clock.SimulateCalendar(Clock.UtcNow.AddHours(2));
-        MissionsSystem.IncrementStat("car_hit", 9);
-        Host.RunFor((float)BatchSpacing.TotalSeconds);
-        Assert.Equal((false, true), (MissionsSystem.RewardOwed(), MissionsSystem.RewardOffered()));
-
-        MissionsSystem.RefreshActiveMissions(true);
-        CompleteBoth();
-        Assert.True(MissionsSystem.RewardOwed());
-    }
+            // Neither is met, so both count again from here: car hits hold at their target of 0, near misses at most 0.
+            Assert.Equal([("few", 0.5f), ("pair", 0.5f)], Rows().Order());
+        });
 
     [Fact]
-    public void ANewDaysMissionsAreOfferedThePrizeAgain()
-    {
-        StartEngine();
-        BrantoxMissions.RefreshMissionsIfDue();
-        CompleteBoth();
-        int coins = GameData.Currency.coins;
-        Assert.True(MissionsSystem.AwardOwedReward());
-        Assert.Equal((40, false), (GameData.Currency.coins - coins, MissionsSystem.RewardOffered()));
+    public void ARecordThatLapsesOwesNothingAndCompletedMissionsOweTheSet() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            StartEngine(game.Host, at: new DateTime(2030, 1, 1, 23, 0, 0, DateTimeKind.Utc));
+            MissionsSystem.RefreshActiveMissions(true);
+            MissionsSystem.SetOfferedReward("ver1");
 
-        Clock.SimulateCalendar(Clock.UtcNow.AddDays(1));
-        BrantoxMissions.RefreshMissionsIfDue();
-        Assert.Equal((true, 2), (MissionsSystem.RewardOffered(), MissionsSystem.GetAssignedMissionsRemaining()));
-    }
+            Clock.SimulateCalendar(Clock.UtcNow.AddHours(2));
+            MissionsSystem.IncrementStat("car_hit", 9);
+            game.Host.RunFor((float)BatchSpacing.TotalSeconds);
+            Assert.Equal((false, true), (MissionsSystem.RewardOwed(), MissionsSystem.RewardOffered()));
+
+            MissionsSystem.RefreshActiveMissions(true);
+            CompleteBoth(game.Host);
+            Assert.True(MissionsSystem.RewardOwed());
+        });
+
+    [Fact]
+    public void ANewDaysMissionsAreOfferedThePrizeAgain() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            StartEngine(game.Host);
+            BrantoxMissions.RefreshMissionsIfDue();
+            CompleteBoth(game.Host);
+            int coins = GameData.Currency.coins;
+            Assert.True(MissionsSystem.AwardOwedReward());
+            Assert.Equal((40, false), (GameData.Currency.coins - coins, MissionsSystem.RewardOffered()));
+
+            Clock.SimulateCalendar(Clock.UtcNow.AddDays(1));
+            BrantoxMissions.RefreshMissionsIfDue();
+            Assert.Equal((true, 2), (MissionsSystem.RewardOffered(), MissionsSystem.GetAssignedMissionsRemaining()));
+        });
 
     // "pair" at the first batch; "few" wants no near miss in the second.
-    private void CompleteBoth()
+    private static void CompleteBoth(Host host)
     {
         MissionsSystem.IncrementStat("car_hit", 9);
         MissionsSystem.IncrementStat("near_miss", 9);
-        Host.RunFor((float)BatchSpacing.TotalSeconds);
+        host.RunFor((float)BatchSpacing.TotalSeconds);
         MissionsSystem.IncrementStat("car_hit", 9);
-        Host.RunFor((float)BatchSpacing.TotalSeconds);
+        host.RunFor((float)BatchSpacing.TotalSeconds);
     }
 
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
@@ -172,7 +178,7 @@ public sealed class MissionsTests : EngineTest
     }
 
     /// <summary>The game's missions engine, with the small document in force.</summary>
-    private void StartEngine(DateTime? at = null)
+    private static void StartEngine(Host host, DateTime? at = null)
     {
         if (at is { } utc)
             Clock.SimulateCalendar(utc);
@@ -181,6 +187,6 @@ public sealed class MissionsTests : EngineTest
         var config = new MissionsSystem.Config();
         Assert.True(config.Setup(Document));
         MissionsSystem.PushNextConfig(config);
-        Host.RunFor(0.1f);
+        host.RunFor(0.1f);
     }
 }

@@ -21,7 +21,8 @@ public sealed class PackScreenTests
             PackData pack = PackDatabase.instance.GetData(Rocket)!;
             IAPShopScreen.Open();
             IAPShopScreen shop = UIScreenManager.Get<IAPShopScreen>();
-            string folder = Path.GetDirectoryName(GameData.GetSaveGamePath())!;
+            // The player's own folder, standing in for a disk that refuses the save.
+            string folder = GameData.GetSaveGamePath();
             GameData.Save(sync: true);
             Directory.Move(folder, folder + ".away");
             File.WriteAllText(folder, "in the way");
@@ -39,6 +40,27 @@ public sealed class PackScreenTests
                 (GameData.CurrentVehicle.index, GameData.CurrentCostume.index)
             );
             Assert.Equal(pack.PartIndices.Order(), GameData.CurrentVehicle.equippedPartIndices.Values.Order());
+        });
+
+    [Fact]
+    public void ARowThatNoVideoPaidForShowsNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            OpenMenus(game.Host);
+            IAPShopScreen.Open();
+            IAPShopScreen shop = UIScreenManager.Get<IAPShopScreen>();
+            ShopItemDataSet.instance.GetItem(Rocket)!.paymentType = ShopItemDataSet.ShopItemData.PaymentType.NONE;
+            ShopItemDataSet.instance.GetItem("zkbrantox.coins.1")!.paymentType = ShopItemDataSet
+                .ShopItemData
+                .PaymentType
+                .NONE;
+            int coins = GameData.Currency.coins;
+
+            shop.ApplyProduct(Rocket);
+            shop.ApplyProduct("zkbrantox.coins.1");
+            Assert.Equal((0, coins), (GameData.CurrentVehicle.index, GameData.Currency.coins));
+            Assert.Empty(CoinBlinger.instance.GetComponentsInChildren<BlingCoin>());
         });
 
     [Fact]

@@ -58,9 +58,12 @@ public sealed class IAPShopScreen : UIScreen
     public void ApplyProduct(string productIdentifier)
     {
         SummaryScreen.UpdateSummaryScreenState();
+
+        // Only a video pays for a row, so a row paid any other way has granted nothing to show.
         if (
-            ShopItemDataSet.instance.GetItem(productIdentifier) is { consumable: true, value: > 0 } row
-            && (row.paymentType != PaymentType.AD || GameData.ApplyConsumable(productIdentifier, 1))
+            ShopItemDataSet.instance.GetItem(productIdentifier)
+                is { consumable: true, value: > 0, paymentType: PaymentType.AD } row
+            && GameData.ApplyConsumable(productIdentifier, 1)
         )
             HandOver(row);
         UpdateState();

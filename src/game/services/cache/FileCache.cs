@@ -59,6 +59,19 @@ public sealed class FileCache
         }
     }
 
+    /// <summary>Null when there is no such file, or it cannot be read.</summary>
+    public FileStream? OpenRead(string fileName)
+    {
+        try
+        {
+            return File.Exists(PathOf(fileName)) ? File.OpenRead(PathOf(fileName)) : null;
+        }
+        catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
+        {
+            return null;
+        }
+    }
+
     public void Store(string fileName, Persist.SaveDataHandler handler)
     {
         if (Try(() => Directory.CreateDirectory(GetPath())))

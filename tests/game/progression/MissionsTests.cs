@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Flow;
 using Brantox.Progression;
 
 namespace Brantox.Tests.Progression;
@@ -183,6 +184,7 @@ public sealed class MissionsTests
         if (at is { } utc)
             Clock.SimulateCalendar(utc);
         GameData.Load();
+        SceneObject.Create("Global").With(new Global());
         Scenes.Add(new SceneObject("Missions").With(new BrantoxMissions()));
         var config = new MissionsSystem.Config();
         Assert.True(config.Setup(Document));

@@ -4,6 +4,7 @@ using Brantox.Engine.Audio;
 using Brantox.Engine.Input;
 using Brantox.Engine.Interface;
 using Brantox.Flow;
+using Brantox.Replay;
 using Brantox.UI;
 
 namespace Brantox.Dev;
@@ -31,8 +32,10 @@ public sealed class Monkey(Host host, Player player, int seed) : ILinkOpener
     private double viewSince;
     private double normalTimeSince;
 
+    // In a watched run the steering keys slow and speed up time instead, for as long as they are held.
     private static bool Driving =>
         GameManager.instance.Exists()
+        && !BrantoxReplayManager.PlayingReplay()
         && GameManager.instance.gameReady
         && !GameManager.paused
         && !Run.IsOver

@@ -20,10 +20,14 @@ public static partial class Kit
 
     /// <summary>A hidden, modal layer that dims the screen; its <see cref="PopupDialog"/> opens and closes it.</summary>
     public static SceneObject Popup(string name, params SceneObject[] children) =>
-        Scrim(name)
-            .With(new CanvasGroup(), new Animator { Controller = PopupMotion, RealTime = true }, new PopupDialog())
-            .With(children)
-            .Hidden();
+        Scrim(name).With(PopupParts()).With(children).Hidden();
+
+    /// <summary>
+    /// A popup whose dimming is a child of its own, "ScreenDimmer", beside its window. It is left showing, for a
+    /// behaviour that hides it as it wakes.
+    /// </summary>
+    public static SceneObject DimmedPopup(string name, SceneObject window) =>
+        Group(name).With(PopupParts()).With(Scrim("ScreenDimmer"), window);
 
     /// <summary>
     /// A panel that pops in and hugs a column of children, under a "Header" with a "Text" and a "Close" button. Inside
@@ -161,6 +165,9 @@ public static partial class Kit
             slot.With(Rays("Rays", size * 2.2f, Ink.Sky.WithAlpha(0.35f)));
         return slot.With(Picture("Image", size, size), Icon("SDF", Icons.Star, size).Shadowed());
     }
+
+    private static Component[] PopupParts() =>
+        [new CanvasGroup(), new Animator { Controller = PopupMotion, RealTime = true }, new PopupDialog()];
 
     private static AnimationClip PopupFade(float from, float to) =>
         new AnimationClip(PopupFadeSeconds).Value<CanvasGroup>(

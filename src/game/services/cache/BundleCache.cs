@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Services.Android.App;
 
 namespace Brantox.Services;
 
@@ -15,7 +16,7 @@ public sealed partial class BundleCache(string name)
     public const string PLATFORM = "android";
     public const int MAX_CONCURRENT_DOWNLOADS = 6;
 
-    public readonly string cachePath = Path.Combine(PlayerFiles.Cache, name) + "/";
+    public readonly string cachePath = Path.Combine(Activity.current!.getCacheDir(), name) + "/";
 
     public Item[]? items;
     public int neededSize;

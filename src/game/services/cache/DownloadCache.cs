@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using Brantox.Engine;
+using Brantox.Services.Android.App;
 
 namespace Brantox.Services;
 
@@ -32,7 +33,9 @@ public sealed partial class DownloadCache
     public DownloadCache(string name, bool useTemporaryCache, int capacity, bool encrypt)
     {
         this.name = IsEntryName(name) ? name : throw new ArgumentException($"\"{name}\" is no folder name.");
-        cachePath = Path.Combine(useTemporaryCache ? PlayerFiles.Cache : PlayerFiles.Data, name) + "/";
+        cachePath =
+            Path.Combine(useTemporaryCache ? Activity.current!.getCacheDir() : Activity.current!.getFilesDir(), name)
+            + "/";
         (this.capacity, encrypted) = (capacity, encrypt);
         filesLru = capacity > 0 ? new LinkedList<CacheFileInfo>() : null;
         Init();

@@ -1,5 +1,6 @@
 using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Services.Android.App;
 
 namespace Brantox.Services;
 
@@ -18,7 +19,7 @@ public sealed class FileCache
     public FileCache(string name, string? version)
     {
         (this.name, this.version) = (name, version);
-        cachePath = Path.Combine(PlayerFiles.Cache, name);
+        cachePath = Path.Combine(Activity.current!.getCacheDir(), name);
         Clean();
     }
 

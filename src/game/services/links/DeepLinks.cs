@@ -1,4 +1,7 @@
 using Brantox.Engine;
+using Brantox.Services.Android.App;
+using Brantox.Services.Android.OS;
+using Brantox.Services.Bridge;
 
 namespace Brantox.Services;
 
@@ -8,20 +11,21 @@ namespace Brantox.Services;
 /// </summary>
 public static class DeepLinks
 {
+    // Written into the launch intent once it is handled, so that a resume does not handle it again.
+    private const string TimestampExtra = "KEY_TIMESTAMP";
+    private const string DummyExtra = "DUMMY_VALUE";
+
     private static readonly Dictionary<string, Action<string, Dictionary<string, string>?>> registeredDeeplinkTypes =
     [];
 
     private static float lastDeeplinkTimestamp = -1f;
     private static bool bWaitingToCheckForDeeplinks = true;
 
-    // The stamp of the launch link once it has been handled, so that a resume does not handle it again.
-    private static float? launchLinkTimestamp;
-
     static DeepLinks() =>
         Runtime.Stopped += static () =>
         {
             registeredDeeplinkTypes.Clear();
-            (lastDeeplinkTimestamp, bWaitingToCheckForDeeplinks, launchLinkTimestamp) = (-1f, true, null);
+            (lastDeeplinkTimestamp, bWaitingToCheckForDeeplinks) = (-1f, true);
         };
 
     public static void ResumeApplication() => bWaitingToCheckForDeeplinks = true;
@@ -41,13 +45,18 @@ public static class DeepLinks
             return;
 
         bWaitingToCheckForDeeplinks = false;
-        if (launchLinkTimestamp <= lastDeeplinkTimestamp)
+        BridgeObject intent = Activity.current!.getIntent();
+        string? link = intent.Call<string?>("getDataString");
+
+        // The extras bundle exists only once something was put in it.
+        intent.Call("putExtra", DummyExtra, "");
+        var extras = new Bundle(intent.Call<BridgeObject>("getExtras"));
+        if (extras.containsKey(TimestampExtra) && extras.getFloat(TimestampExtra) <= lastDeeplinkTimestamp)
             return;
 
         lastDeeplinkTimestamp = Clock.Time;
-        launchLinkTimestamp = lastDeeplinkTimestamp;
-        string link = App.Arguments.Count > 0 ? App.Arguments[0] : "";
-        if (link.Length == 0 || !Uri.TryCreate(link, UriKind.Absolute, out Uri? address))
+        intent.Call("putExtra", TimestampExtra, lastDeeplinkTimestamp);
+        if (string.IsNullOrEmpty(link) || !Uri.TryCreate(link, UriKind.Absolute, out Uri? address))
             return;
         if (address.Scheme != OnlineSettings.Current.DeeplinkProtocol)
             return;

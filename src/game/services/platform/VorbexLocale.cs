@@ -1,5 +1,5 @@
-using System.Globalization;
-using Brantox.Engine;
+using Brantox.Services.Android.App;
+using Brantox.Services.Bridge;
 
 namespace Brantox.Services;
 
@@ -27,17 +27,15 @@ public static class VorbexLocale
 
     private static Dictionary<string, string>? country_continent;
 
-    /// <summary>The two-letter country of the device's language settings, or empty when they name none.</summary>
+    /// <summary>The two-letter country of the device's current locale; empty when it names none.</summary>
     public static string GetCountryCode()
     {
-        try
-        {
-            return new RegionInfo(Device.Culture.Name).TwoLetterISORegionName;
-        }
-        catch (ArgumentException)
-        {
+        if (Activity.current is not { } activity)
             return "";
-        }
+
+        var resources = activity.jo.Call<BridgeObject>("getResources");
+        var configuration = resources.Call<BridgeObject>("getConfiguration");
+        return ((BridgeObject)configuration.Get("locale")!).Call<string>("getCountry");
     }
 
     /// <summary>The continent code of a country, of the device's own when none is given; null for one not known.</summary>

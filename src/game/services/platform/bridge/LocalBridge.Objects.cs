@@ -53,7 +53,7 @@ public static partial class LocalBridge
             .Method("putString", Put)
             .Method("putInt", Put)
             .Method("putFloat", Put)
-            .Method("putStringArrayList", Put)
+            .Method("putStringArrayList", arguments => Put([arguments[0], CopyOf((BridgeObject)arguments[1]!)]))
             .Method(
                 "writeToParcel",
                 arguments => ((BridgeObject)arguments[0]!).Call("writeValue", new Dictionary<string, object?>(values))
@@ -65,6 +65,10 @@ public static partial class LocalBridge
             "createFromParcel",
             static arguments => Bundle(((BridgeObject)arguments[0]!).Call<Dictionary<string, object?>>("readValue"))
         );
+
+    // The framework keeps its own reference to what it is given, while the caller may release its handle.
+    private static BridgeObject CopyOf(BridgeObject list) =>
+        List([.. Enumerable.Range(0, list.Call<int>("size")).Select(i => list.Call("get", i))]);
 
     private static BridgeObject List(List<object?> items) =>
         new BridgeObject("java.util.ArrayList")

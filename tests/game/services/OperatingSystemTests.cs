@@ -49,6 +49,17 @@ public sealed class OperatingSystemTests : EngineTest
     }
 
     [Fact]
+    public void OurBinderAnswersTheFrameworksTransactionWithItsParcels()
+    {
+        Parcel data = Parcel.obtain();
+        Parcel reply = Parcel.obtain();
+        data.writeInt(7);
+
+        Assert.Equal(true, new Adder().Invoke("transact", [IBinder.FIRST_CALL_TRANSACTION, data.jo, reply.jo, 0]));
+        Assert.Equal(8, reply.readInt());
+    }
+
+    [Fact]
     public void NoServiceOfAnotherPackageCanBeBound()
     {
         var connection = new ServiceConnection();
@@ -88,5 +99,14 @@ public sealed class OperatingSystemTests : EngineTest
         Device.Culture = CultureInfo.GetCultureInfo(culture);
 
         Assert.Equal((country, continent), (VorbexLocale.GetCountryCode(), VorbexLocale.GetContinentCode("")));
+    }
+
+    private sealed class Adder : Binder
+    {
+        protected override bool onTransact(int code, Parcel data, Parcel reply, int flags)
+        {
+            reply.writeInt(data.readInt() + code);
+            return true;
+        }
     }
 }

@@ -63,6 +63,22 @@ public sealed class RoadTests
         );
 
     [Fact]
+    public void RestartsLeaveTheNumberOfSceneObjectsLevel() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new RoadRun(new RunOptions(Seed: 3, Sequence: "GeneralSequence"));
+            int held = SceneObjects();
+            for (int i = 0; i < 5; i++)
+                run.Restart();
+            Assert.Equal(held, SceneObjects());
+        });
+
+    private static int SceneObjects() =>
+        Scenes
+            .Roots.ToArray()
+            .Sum(static root => root.GetComponentsInChildren<Transform>(includeInactive: true).Length);
+
+    [Fact]
     public void EachBranchOfEachForkLeadsOnToItsOwnSection() =>
         Isolated.Run(static () =>
         {

@@ -25,11 +25,14 @@ public static class BenchVerb
     private static int Execute(Arguments arguments)
     {
         arguments.ExpectNoMore();
+
+        // From here and not from the process's start: ./dev builds first, and then becomes the tool in the same process.
+        long launched = Stopwatch.GetTimestamp();
         using var window = new DevWindow();
         using DevHome home = DevHome.FromEnvironment();
         Launcher.Start(Launcher.Simulated(home.Path));
         Run.ReachTitle(window.NewPlayerHost());
-        double startSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        double startSeconds = Stopwatch.GetElapsedTime(launched).TotalSeconds;
 
         SimulatedHost host = window.NewHost();
         host.ShowsFrames = true;

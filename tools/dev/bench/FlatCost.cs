@@ -17,6 +17,9 @@ public sealed class FlatCost(SimulatedHost host)
     private const float KilometreMetres = 1000f;
     private const double BytesPerMegabyte = 1024 * 1024;
 
+    // Until the player has finished the first runs, the pause menu's way home leads to the title.
+    private const int Title = GameManager.TITLE_SCENE_INDEX;
+
     /// <summary>What the game holds: objects in the scenes, copies on the graphics device, and managed memory.</summary>
     public readonly record struct Holding(int Objects, int DeviceResources, double ManagedMb)
     {
@@ -87,10 +90,10 @@ public sealed class FlatCost(SimulatedHost host)
     {
         for (int i = 0; i < count; i++)
         {
-            player.Click("Pause");
-            player.Click("Others/Home");
-            if (!host.RunUntil(() => Scenes.ActiveIndex == GameManager.HOME_SCENE_INDEX, 60f))
-                throw new JourneyException("The home scene never came.");
+            player.ClickWhenReady("Pause");
+            player.ClickWhenReady("Others/Home");
+            if (!host.RunUntil(() => Scenes.ActiveIndex is GameManager.HOME_SCENE_INDEX or Title, 60f))
+                throw new JourneyException("The way home never arrived.");
             host.RunFor(1f);
             DrawOneFrame();
             GameManager.LoadGameScene();

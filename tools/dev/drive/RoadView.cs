@@ -28,13 +28,33 @@ public readonly record struct RoadView(
 
     public static RoadView At(float along)
     {
-        List<TrackSection> sections = TrackBuilder.instance.activeSections;
-        int index = 0;
-        for (; index < sections.Count - 1 && along > sections[index].mainSplineSection!.Length; index++)
-            along -= sections[index].mainSplineSection!.Length;
+        (TrackSection section, float into) = Locate(along);
+        return Within(section, into);
+    }
 
-        TrackSection section = sections[index];
-        double share = along / section.mainSplineSection!.Length;
+    /// <summary>The section that stands so many metres along the road, and how far into it.</summary>
+    public static (TrackSection Section, float Into) Locate(float along) =>
+        Onwards(TrackBuilder.instance.activeSections[0], along);
+
+    /// <summary>
+    /// The same place named by the section it lies in, as far on as the road is built; a place past its last section
+    /// stays in that one.
+    /// </summary>
+    public static (TrackSection Section, float Into) Onwards(TrackSection section, float into)
+    {
+        List<TrackSection> sections = TrackBuilder.instance.activeSections;
+        for (
+            int index = sections.IndexOf(section);
+            index < sections.Count - 1 && into > section.mainSplineSection!.Length;
+            section = sections[++index]
+        )
+            into -= section.mainSplineSection!.Length;
+        return (section, into);
+    }
+
+    public static RoadView Within(TrackSection section, float into)
+    {
+        double share = into / section.mainSplineSection!.Length;
         Vector3 left = section.leftTrafficSpline!.Evaluate(share).Position;
         Vector3 right = section.rightTrafficSpline!.Evaluate(share).Position;
         Vector3 across = (right - left).Normalized();

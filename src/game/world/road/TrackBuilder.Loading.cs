@@ -24,7 +24,7 @@ public sealed partial class TrackBuilder
         if (Global.smallDevice)
             yield break;
 
-        LoadTemplates();
+        yield return Wait.For(LoadTemplates());
         yield return Wait.For(ActuallyCreateSectionPools());
     }
 
@@ -67,7 +67,7 @@ public sealed partial class TrackBuilder
     {
         if (sections is null)
         {
-            LoadTemplates();
+            yield return Wait.For(LoadTemplates());
             yield return Wait.For(ActuallyCreateSectionPools());
         }
 
@@ -109,9 +109,19 @@ public sealed partial class TrackBuilder
             TesselPool.SharedPools.GetValueOrDefault(name)?.ResetPool();
     }
 
-    private static void LoadTemplates()
+    // One template a frame: they are built from their recipes on first use, and all at once they would hold the
+    // splash's animation up for a second.
+    private static IEnumerator<Wait> LoadTemplates()
     {
-        sections = Assets.LoadAll<TrackSection>(SectionsPath);
+        List<TrackSection> loaded = [];
+        foreach (string path in Assets.PathsIn(SectionsPath))
+        {
+            if (Assets.Load<TrackSection>(path) is { } template)
+                loaded.Add(template);
+            yield return Wait.Frame;
+        }
+
+        sections = [.. loaded];
         repeatSections = [];
         foreach (TrackSection template in sections)
         {

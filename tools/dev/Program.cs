@@ -1,6 +1,15 @@
 using Brantox.Dev;
 
-Verb[] verbs = [JourneyVerb.Verb, DriveVerb.Verb, BenchVerb.Verb, MonkeyVerb.Verb, ContentVerb.Verb, PicturesVerb.Verb];
+Verb[] verbs =
+[
+    JourneyVerb.Verb,
+    DriveVerb.Verb,
+    BenchVerb.Verb,
+    MonkeyVerb.Verb,
+    CareerVerb.Verb,
+    ContentVerb.Verb,
+    PicturesVerb.Verb,
+];
 
 if (Array.Find(verbs, verb => verb.Name == args.FirstOrDefault()) is not { } chosen)
 {

@@ -11,11 +11,17 @@ namespace Brantox.Dev;
 /// Plays run after run from a new profile as a player would: drives until the crash, goes through the results, and
 /// spends between runs on upgrades, the next car and now and then a versus race.
 /// </summary>
-public sealed class Career(Host host, Player player)
+public sealed class Career(Host host, Player player, CareerSummary summary)
 {
     private const float GlanceSeconds = 0.25f;
-    private const float StuckSeconds = 6f;
+    private const float StuckSeconds = 15f;
     private const int RunsBetweenRaces = 4;
+    private const int RunsPerDay = 8;
+    private const int MostClicks = 12;
+    private const float NightSeconds = 16f * 3600f;
+
+    // A player saves for a car that a few runs will pay for, and spends on upgrades when it is further off than that.
+    private const int RunsWorthSaving = 3;
 
     // What stands between a crash and the way on, in the order a player deals with it. A video plays to its end.
     private static readonly string[] InTheWay =
@@ -32,17 +38,24 @@ public sealed class Career(Host host, Player player)
         "VehicleAwarded/Window/Buttons/Later",
         "GameOverScreen/Collect",
         "GameOverScreen/Continue",
+        "Current/Watch",
+        "Window/Resume",
+        "Dialog/Close",
     ];
 
-    private static readonly string[] WaysOn = ["EndButtons/Restart", "EndButtons/FirstRunContinue", "EndButtons/Home"];
+    private const string Home = "EndButtons/Home";
+
+    private const string HomePlay = "GameModeButtons/Play";
+
+    private static readonly string[] WaysOn = ["EndButtons/Restart", "EndButtons/FirstRunContinue", Home, HomePlay];
 
     private readonly HashSet<string> missions = [];
     private readonly List<string> bought = [];
     private int lastRace = -RunsBetweenRaces;
+    private int earned;
     private int number;
     private bool racing;
-
-    public CareerSummary Summary { get; } = new();
+    private bool watching;
 
     /// <summary>Plays that many runs, versus races included, from the title; says a line after each.</summary>
     public void Play(int runs, Action<CareerRun> said)
@@ -53,15 +66,19 @@ public sealed class Career(Host host, Player player)
         player.ClickWhenReady("PlayButton (1)");
         for (number = 1; number <= runs; number++)
         {
+            int before = GameData.Currency.coins;
             int metres = DriveToTheEnd();
             bool? won = racing ? ReadRaceResult() : null;
             racing = false;
-            ThroughTheResults();
+            Reach(WaysOn);
             if (won is { } result)
-                Summary.Raced(result);
+                summary.Raced(result);
+            earned = GameData.Currency.coins - before;
             SpendAtTheResults();
+            if (number % RunsPerDay == 0)
+                player.Minimise(NightSeconds);
             if (number < runs)
-                StartNext(ThroughTheResults());
+                StartNext(Reach(WaysOn), afterRace: won is not null);
             Note();
             said(
                 new CareerRun(
@@ -77,7 +94,6 @@ public sealed class Career(Host host, Player player)
             );
             bought.Clear();
         }
-        Summary.Missions = missions.Count;
     }
 
     private static IEnumerable<VehicleData> OwnedCars() =>
@@ -115,19 +131,37 @@ public sealed class Career(Host host, Player player)
         throw new JourneyException("The race never showed its result.");
     }
 
-    /// <summary>Clicks through whatever the results show until a way on is there, and answers which.</summary>
-    private string ThroughTheResults()
+    /// <summary>Clicks through whatever stands in the way until one of those is there to click, and answers which.</summary>
+    private string Reach(params string[] goals)
     {
+        // A control that does nothing when clicked is left for the next one.
+        Dictionary<string, int> clicks = [];
+        bool Untried(string name) => Clickable(name) && clicks.GetValueOrDefault(name) < MostClicks;
         double stuckSince = Clock.PreciseRealTime;
         for (double end = Clock.PreciseRealTime + Player.PatienceSeconds; Clock.PreciseRealTime < end; )
         {
-            if (Array.Find(WaysOn, Clickable) is { } wayOn && Array.Find(InTheWay, Clickable) is null)
-                return wayOn;
+            if (Array.Find(goals, Clickable) is { } goal && Array.Find(InTheWay, Untried) is null)
+                return goal;
             if (Sight.Find("CloseAd") is not null)
-                stuckSince = Clock.PreciseRealTime;
-            else if (Array.Find(InTheWay, Clickable) is { } next)
             {
+                // A video chosen for its prize is sat through; one that comes unasked is closed.
+                if (!watching && Clickable("CloseAd"))
+                    player.Click("CloseAd");
+                stuckSince = Clock.PreciseRealTime;
+            }
+            else if (Array.Find(InTheWay, Untried) is { } next)
+            {
+                clicks[next] = clicks.GetValueOrDefault(next) + 1;
+                watching =
+                    next.EndsWith("Watch", StringComparison.Ordinal)
+                    || next.EndsWith("WatchToOpen", StringComparison.Ordinal);
                 player.Click(next);
+                stuckSince = Clock.PreciseRealTime;
+            }
+            else if (Clickable("Pause") && !Run.IsOver)
+            {
+                // Back in a run that a popup broke into: it is driven to its end like any other.
+                Autopilot.Drive(host, float.MaxValue);
                 stuckSince = Clock.PreciseRealTime;
             }
             else if (Clock.PreciseRealTime - stuckSince > StuckSeconds)
@@ -138,14 +172,19 @@ public sealed class Career(Host host, Player player)
             }
             host.RunFor(GlanceSeconds);
         }
-        throw new JourneyException("The results never led on.");
+        throw new JourneyException($"None of {string.Join(", ", goals)} came to be clicked.");
     }
 
     private void SpendAtTheResults()
     {
         // The widgets come in once the figures have counted up.
         host.RunFor(2f);
-        int saving = NextCar() is { } car && car.rankRequired <= GameData.RankData.rank ? car.unlockCost : 0;
+        int saving =
+            NextCar() is { } car
+            && car.rankRequired <= GameData.RankData.rank
+            && car.unlockCost - GameData.Currency.coins <= RunsWorthSaving * Math.Max(earned, 0)
+                ? car.unlockCost
+                : 0;
         bool Spare(int price) => GameData.Currency.coins - price >= saving;
 
         foreach (string upgrade in (string[])["Durability", "Powerup"])
@@ -177,57 +216,71 @@ public sealed class Career(Host host, Player player)
     private void Upgraded(string what)
     {
         bought.Add(what);
-        Summary.FirstUpgradeRun ??= number;
+        summary.FirstUpgradeRun ??= number;
     }
 
     private void Note()
     {
-        Summary.Runs = number;
+        (summary.Runs, summary.Missions) = (number, missions.Count);
         foreach (VehicleData car in OwnedCars())
         {
             if (car.vehicleType == VehicleData.VehicleType.STOCK)
-                Summary.FirstRunInClass.TryAdd(car.tier, number);
+                summary.FirstRunInClass.TryAdd(car.tier, number);
         }
         if (OwnedCars().Count() > 1)
-            Summary.SecondCarRun ??= number;
+            summary.SecondCarRun ??= number;
     }
 
-    private void StartNext(string wayOn)
+    // After a race the way on is a rematch for nothing, so a player goes home for an ordinary run.
+    private void StartNext(string wayOn, bool afterRace)
     {
         VehicleData? car = NextCar();
         bool buys =
             car is not null && car.rankRequired <= GameData.RankData.rank && car.unlockCost <= GameData.Currency.coins;
-        bool races =
-            number - lastRace >= RunsBetweenRaces
-            && GameData.Currency.coins
-                >= ChallengeDatabase.FeeOf(VehicleDatabase.instance.GetData(GameData.CurrentVehicle.index)!.tier);
-        if (wayOn != "EndButtons/Home" || !buys && !races)
+        if (wayOn != HomePlay && (!Clickable(Home) || !buys && !CanRace() && !afterRace))
         {
             player.Click(wayOn);
             return;
         }
 
-        player.Click(wayOn);
-        player.ClickWhenReady("GameModeButtons/Play");
+        if (wayOn != HomePlay)
+            Go(Home);
         if (buys)
-            Unlock(car!);
-        if (races)
         {
-            (lastRace, racing) = (number, true);
-            player.Press(Key.Escape);
-            player.ClickWhenReady("GameModeButtons/Challenge");
-            player.ClickWhenReady("UISeriesCard/Select");
-            player.ClickWhenReady("VehicleSelectButton");
+            Go(HomePlay);
+            Unlock(car!);
+            if (!CanRace())
+            {
+                Go("BottomButtons/Play");
+                return;
+            }
+            Go("TopLeftLayout/Back");
+        }
+        if (!CanRace())
+        {
+            Go(HomePlay);
+            Go("BottomButtons/Play");
             return;
         }
-        player.ClickWhenReady("BottomButtons/Play");
+
+        // The series are in class order, and one is entered with a car of its class.
+        (lastRace, racing) = (number, true);
+        Go("GameModeButtons/Challenge");
+        Go($"UISeriesCard/Select[{CurrentTier + 1}]");
+        Go("VehicleSelectButton");
     }
+
+    private void Go(string name) => player.Click(Reach(name));
+
+    private static int CurrentTier => VehicleDatabase.instance.GetData(GameData.CurrentVehicle.index)!.tier;
+
+    private bool CanRace() =>
+        number - lastRace >= RunsBetweenRaces && GameData.Currency.coins >= ChallengeDatabase.FeeOf(CurrentTier);
 
     private void Unlock(VehicleData car)
     {
-        player.ClickWhenReady("BottomButtons/Collection");
+        Go("BottomButtons/Collection");
         string card = car.fbxName + "Card";
-        player.Until(card);
         for (int tries = 0; tries < 20 && !GameData.GetVehicle(car.index).owned; tries++)
         {
             if (Clickable(card))
@@ -239,6 +292,6 @@ public sealed class Career(Host host, Player player)
         if (!GameData.GetVehicle(car.index).owned)
             throw new JourneyException($"{car.displayName} could not be bought.");
         bought.Add($"unlocked {car.displayName}");
-        player.Until("BottomButtons/Play");
+        Reach("BottomButtons/Play");
     }
 }

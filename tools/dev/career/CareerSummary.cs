@@ -24,10 +24,10 @@ public sealed class CareerSummary
     public int Runs { get; set; }
     public int? FirstUpgradeRun { get; set; }
     public int? SecondCarRun { get; set; }
-    public SortedDictionary<int, int> FirstRunInClass { get; } = [];
+    public SortedDictionary<int, int> FirstRunInClass { get; set; } = [];
     public int Missions { get; set; }
-    public int RacesWon { get; private set; }
-    public int RacesLost { get; private set; }
+    public int RacesWon { get; set; }
+    public int RacesLost { get; set; }
 
     public void Raced(bool won)
     {

@@ -9,11 +9,13 @@ public static class CareerVerb
     public static Verb Verb { get; } = new("career", "[--runs N] [--seed N]", Execute);
 
     /// <summary>Plays in a fresh folder of its own, telling each run as it ends.</summary>
-    public static CareerSummary Play(string home, int runs, int seed, Action<CareerRun> said)
+    public static void Play(string home, int runs, int seed, CareerSummary summary, Action<CareerRun> said)
     {
-        Launcher.Start(Launcher.Simulated(home, seed));
+        // The game draws afresh from the clock's seconds, so a career's seed moves the calendar as well.
+        LaunchOptions launch = Launcher.Simulated(home, seed);
+        Launcher.Start(launch with { SimulatedUtc = launch.SimulatedUtc?.AddSeconds(seed) });
         var host = new HeadlessHost();
-        var career = new Career(host, new Player(host));
+        var career = new Career(host, new Player(host), summary);
         try
         {
             career.Play(runs, said);
@@ -27,7 +29,6 @@ public static class CareerVerb
         {
             Runtime.Stop();
         }
-        return career.Summary;
     }
 
     private static int Execute(Arguments arguments)
@@ -37,9 +38,21 @@ public static class CareerVerb
         arguments.ExpectNoMore();
 
         using var home = new DevHome();
-        CareerSummary summary = Play(home.Path, runs, seed, run => Console.WriteLine(run));
-        foreach (string line in summary.Lines())
-            Console.WriteLine(line);
-        return 0;
+        var summary = new CareerSummary();
+        try
+        {
+            Play(home.Path, runs, seed, summary, run => Console.WriteLine(run));
+            return 0;
+        }
+        catch (JourneyException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+        finally
+        {
+            foreach (string line in summary.Lines())
+                Console.WriteLine(line);
+        }
     }
 }

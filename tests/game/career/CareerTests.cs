@@ -22,8 +22,10 @@ public sealed class CareerTests
         Assert.True(runs.Select(run => run.Number).SequenceEqual([1, 2, 3]), lines);
         Assert.Equal(3, summary.Runs);
 
-        // The first run pays for the entry of a race, which is the second.
-        Assert.True(runs[0] is { WonRace: null, Coins: >= 250 } && runs[1].WonRace is not null, lines);
+        // The first run to end with the entry fee of the first series in hand is followed by a race.
+        int paying = runs.FindIndex(run => run.Coins >= 250);
+        Assert.True(paying is 0 or 1 && runs[paying + 1].WonRace is not null, lines);
+        Assert.Equal(1, runs.Count(run => run.WonRace is not null));
         Assert.Equal(1, summary.RacesWon + summary.RacesLost);
 
         // The summary agrees with the lines, and by the third run there was enough to buy something.

@@ -112,7 +112,8 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
 
     private int DriveToTheEnd()
     {
-        Run.AwaitLaunch(host);
+        // Until the pause button works the run is still starting, or the last one is still being cleared away.
+        Reach("GamePlayScreen/Pause");
         Autopilot.Drive(host, float.MaxValue);
         return (int)GameManager.instance.distanceTravelled;
     }
@@ -134,7 +135,7 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
     /// <summary>Clicks through whatever stands in the way until one of those is there to click, and answers which.</summary>
     private string Reach(params string[] goals)
     {
-        // A control that does nothing when clicked is left for the next one.
+        // A control that does nothing when clicked is left for another, and tried again after that one.
         Dictionary<string, int> clicks = [];
         bool Untried(string name) => Clickable(name) && clicks.GetValueOrDefault(name) < MostClicks;
         double stuckSince = Clock.PreciseRealTime;
@@ -151,6 +152,8 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
             }
             else if (Array.Find(InTheWay, Untried) is { } next)
             {
+                if (!clicks.ContainsKey(next))
+                    clicks.Clear();
                 clicks[next] = clicks.GetValueOrDefault(next) + 1;
                 watching =
                     next.EndsWith("Watch", StringComparison.Ordinal)
@@ -158,7 +161,7 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
                 player.Click(next);
                 stuckSince = Clock.PreciseRealTime;
             }
-            else if (Clickable("Pause") && !Run.IsOver)
+            else if (goals is not ["GamePlayScreen/Pause"] && Clickable("GamePlayScreen/Pause") && !Run.IsOver)
             {
                 // Back in a run that a popup broke into: it is driven to its end like any other.
                 Autopilot.Drive(host, float.MaxValue);

@@ -19,11 +19,13 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
     private const int RunsPerDay = 8;
     private const int MostClicks = 12;
     private const float NightSeconds = 16f * 3600f;
+    private const string Home = "EndButtons/Home";
+    private const string HomePlay = "GameModeButtons/Play";
 
     // A player saves for a car that a few runs will pay for, and spends on upgrades when it is further off than that.
     private const int RunsWorthSaving = 3;
 
-    // What stands between a crash and the way on, in the order a player deals with it. A video plays to its end.
+    // What stands between a crash and the way on, in the order a player deals with it.
     private static readonly string[] InTheWay =
     [
         "GiveUp",
@@ -42,10 +44,6 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
         "Window/Resume",
         "Dialog/Close",
     ];
-
-    private const string Home = "EndButtons/Home";
-
-    private const string HomePlay = "GameModeButtons/Play";
 
     private static readonly string[] WaysOn = ["EndButtons/Restart", "EndButtons/FirstRunContinue", Home, HomePlay];
 

@@ -6,6 +6,7 @@ Verb[] verbs =
     DriveVerb.Verb,
     BenchVerb.Verb,
     MonkeyVerb.Verb,
+    CareerVerb.Verb,
     ContentVerb.Verb,
     SignVerb.Verb,
     PicturesVerb.Verb,

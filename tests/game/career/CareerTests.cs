@@ -1,0 +1,40 @@
+using Brantox.Dev;
+
+namespace Brantox.Tests.Career;
+
+public sealed class CareerTests
+{
+    [Fact]
+    public void ACareerReportsEachRunSpendsWhatItCanAndRacesOnceItCanPay()
+    {
+        using var home = new DevHome();
+        (List<CareerRun> runs, CareerSummary summary) = Isolated.Ask(
+            home.Path,
+            static path =>
+            {
+                (List<CareerRun> told, CareerSummary summary) = ([], new());
+                CareerVerb.Play(path, runs: 3, seed: 3, summary, told.Add);
+                return (told, summary);
+            }
+        );
+        string lines = string.Join("\n", runs);
+
+        Assert.True(runs.Select(run => run.Number).SequenceEqual([1, 2, 3]), lines);
+        Assert.Equal(3, summary.Runs);
+
+        // The first run to end with the entry fee of the first series in hand is followed by a race.
+        int paying = runs.FindIndex(run => run.Coins >= 250);
+        Assert.True(paying is 0 or 1 && runs[paying + 1].WonRace is not null, lines);
+        Assert.Equal(1, runs.Count(run => run.WonRace is not null));
+        Assert.Equal(1, summary.RacesWon + summary.RacesLost);
+
+        // The summary agrees with the lines, and by the third run there was enough to buy something.
+        int? firstUpgrade = runs.Find(run =>
+            run.Bought.Any(item => !item.StartsWith("unlocked", StringComparison.Ordinal))
+        )?.Number;
+        Assert.True(firstUpgrade is not null && summary.FirstUpgradeRun == firstUpgrade, lines);
+        int? secondCar = runs.Find(run => run.Cars > 1)?.Number;
+        Assert.True(summary.SecondCarRun == secondCar, lines);
+        Assert.Equal(1, summary.FirstRunInClass[0]);
+    }
+}

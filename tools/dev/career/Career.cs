@@ -1,0 +1,298 @@
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.Engine.Input;
+using Brantox.Flow;
+using Brantox.Progression;
+using Brantox.Replay;
+
+namespace Brantox.Dev;
+
+/// <summary>
+/// Plays run after run from a new profile as a player would: drives until the crash, goes through the results, and
+/// spends between runs on upgrades, the next car and now and then a versus race.
+/// </summary>
+public sealed class Career(Host host, Player player, CareerSummary summary)
+{
+    private const float GlanceSeconds = 0.25f;
+    private const float StuckSeconds = 15f;
+    private const int RunsBetweenRaces = 4;
+    private const int RunsPerDay = 8;
+    private const int MostClicks = 12;
+    private const float NightSeconds = 16f * 3600f;
+    private const string Home = "EndButtons/Home";
+    private const string HomePlay = "GameModeButtons/Play";
+
+    // A player saves for a car that a few runs will pay for, and spends on upgrades when it is further off than that.
+    private const int RunsWorthSaving = 3;
+
+    // What stands between a crash and the way on, in the order a player deals with it.
+    private static readonly string[] InTheWay =
+    [
+        "GiveUp",
+        "Skip",
+        "Claim",
+        "Buttons/OpenBox",
+        "Buttons/WatchToOpen",
+        "Buttons/Discard",
+        "Buttons/Confirm",
+        "Buttons/EquipNow",
+        "NextCard",
+        "VehicleAwarded/Window/Buttons/Later",
+        "GameOverScreen/Collect",
+        "GameOverScreen/Continue",
+        "Current/Watch",
+        "Window/Resume",
+        "Dialog/Close",
+    ];
+
+    private static readonly string[] WaysOn = ["EndButtons/Restart", "EndButtons/FirstRunContinue", Home, HomePlay];
+
+    private readonly HashSet<string> missions = [];
+    private readonly List<string> bought = [];
+    private int lastRace = -RunsBetweenRaces;
+    private int earned;
+    private int number;
+    private bool racing;
+    private bool watching;
+
+    /// <summary>Plays that many runs, versus races included, from the title; says a line after each.</summary>
+    public void Play(int runs, Action<CareerRun> said)
+    {
+        MissionsSystem.onMissionComplete += notice => missions.Add(notice.id);
+        Run.ReachTitle(host);
+        player.ClickIfThere("Accept");
+        player.ClickWhenReady("PlayButton (1)");
+        for (number = 1; number <= runs; number++)
+        {
+            int before = GameData.Currency.coins;
+            int metres = DriveToTheEnd();
+            bool? won = racing ? ReadRaceResult() : null;
+            racing = false;
+            Reach(WaysOn);
+            if (won is { } result)
+                summary.Raced(result);
+            earned = GameData.Currency.coins - before;
+            SpendAtTheResults();
+            if (number % RunsPerDay == 0)
+                player.Minimise(NightSeconds);
+            if (number < runs)
+                StartNext(Reach(WaysOn), afterRace: won is not null);
+            Note();
+            said(
+                new CareerRun(
+                    number,
+                    metres,
+                    GameData.Currency.coins,
+                    GameData.Currency.gems,
+                    GameData.RankData.rank,
+                    OwnedCars().Count(),
+                    won,
+                    [.. bought]
+                )
+            );
+            bought.Clear();
+        }
+    }
+
+    private static IEnumerable<VehicleData> OwnedCars() =>
+        VehicleDatabase.instance.data.Where(row => GameData.GetVehicle(row.index).owned);
+
+    // The cheapest car on sale that is not yet owned.
+    private static VehicleData? NextCar() =>
+        VehicleDatabase
+            .instance.data.Where(row =>
+                row.vehicleType == VehicleData.VehicleType.STOCK && !GameData.GetVehicle(row.index).owned
+            )
+            .OrderBy(row => row.order)
+            .FirstOrDefault();
+
+    private static bool Clickable(string name) => Sight.Find(name) is { } rect && Sight.Obstacle(rect) is null;
+
+    private int DriveToTheEnd()
+    {
+        // Until the pause button works the run is still starting, or the last one is still being cleared away.
+        Reach("GamePlayScreen/Pause");
+        Autopilot.Drive(host, float.MaxValue);
+        return (int)GameManager.instance.distanceTravelled;
+    }
+
+    private bool ReadRaceResult()
+    {
+        player.ClickWhenReady("Skip");
+        for (double end = Clock.PreciseRealTime + Player.PatienceSeconds; Clock.PreciseRealTime < end; )
+        {
+            if (Sight.Find("Player/Results/Label") is { } label && Sight.TextOf(label) is { Length: > 0 } text)
+                return text == "WINNER";
+            if (Sight.Find("Player/Results/Score") is { } score && Sight.TextOf(score) is { Length: > 0 })
+                return false;
+            host.RunFor(GlanceSeconds);
+        }
+        throw new JourneyException("The race never showed its result.");
+    }
+
+    /// <summary>Clicks through whatever stands in the way until one of those is there to click, and answers which.</summary>
+    private string Reach(params string[] goals)
+    {
+        // A control that does nothing when clicked is left for another, and tried again after that one.
+        Dictionary<string, int> clicks = [];
+        bool Untried(string name) => Clickable(name) && clicks.GetValueOrDefault(name) < MostClicks;
+        double stuckSince = Clock.PreciseRealTime;
+        for (double end = Clock.PreciseRealTime + Player.PatienceSeconds; Clock.PreciseRealTime < end; )
+        {
+            if (Array.Find(goals, Clickable) is { } goal && Array.Find(InTheWay, Untried) is null)
+                return goal;
+            if (Sight.Find("CloseAd") is not null)
+            {
+                // A video chosen for its prize is sat through; one that comes unasked is closed.
+                if (!watching && Clickable("CloseAd"))
+                    player.Click("CloseAd");
+                stuckSince = Clock.PreciseRealTime;
+            }
+            else if (Array.Find(InTheWay, Untried) is { } next)
+            {
+                if (!clicks.ContainsKey(next))
+                    clicks.Clear();
+                clicks[next] = clicks.GetValueOrDefault(next) + 1;
+                watching =
+                    next.EndsWith("Watch", StringComparison.Ordinal)
+                    || next.EndsWith("WatchToOpen", StringComparison.Ordinal);
+                player.Click(next);
+                stuckSince = Clock.PreciseRealTime;
+            }
+            else if (goals is not ["GamePlayScreen/Pause"] && Clickable("GamePlayScreen/Pause") && !Run.IsOver)
+            {
+                // Back in a run that a popup broke into: it is driven to its end like any other.
+                Autopilot.Drive(host, float.MaxValue);
+                stuckSince = Clock.PreciseRealTime;
+            }
+            else if (Clock.PreciseRealTime - stuckSince > StuckSeconds)
+            {
+                // Most popups close on the back key.
+                player.Press(Key.Escape);
+                stuckSince = Clock.PreciseRealTime;
+            }
+            host.RunFor(GlanceSeconds);
+        }
+        throw new JourneyException($"None of {string.Join(", ", goals)} came to be clicked.");
+    }
+
+    private void SpendAtTheResults()
+    {
+        // The widgets come in once the figures have counted up.
+        host.RunFor(2f);
+        int saving =
+            NextCar() is { } car
+            && car.rankRequired <= GameData.RankData.rank
+            && car.unlockCost - GameData.Currency.coins <= RunsWorthSaving * Math.Max(earned, 0)
+                ? car.unlockCost
+                : 0;
+        bool Spare(int price) => GameData.Currency.coins - price >= saving;
+
+        foreach (string upgrade in (string[])["Durability", "Powerup"])
+        {
+            while (Clickable($"{upgrade}/BuyWithCoins") && Spare(PriceOf(upgrade)))
+            {
+                player.Click($"{upgrade}/BuyWithCoins");
+                Upgraded(upgrade.ToLowerInvariant());
+            }
+        }
+
+        VehicleSerializedData current = GameData.CurrentVehicle;
+        if (
+            current.level < PartDatabase.MaxUpgradeLevel - 1
+            && Spare(VehicleDatabase.CalculateNextUpgradeCost(current.index))
+            && Clickable("TuneCar")
+        )
+        {
+            player.Click("TuneCar");
+            player.ClickWhenReady("UpgradeAnimationPopup/Window/Buy");
+            player.UntilGone("UpgradeAnimationPopup/Window");
+            Upgraded($"car level {GameData.CurrentVehicle.level}");
+        }
+    }
+
+    private static int PriceOf(string upgrade) =>
+        int.TryParse(Sight.TextOf(Sight.Find($"{upgrade}/BuyWithCoins/Price")!), out int price) ? price : int.MaxValue;
+
+    private void Upgraded(string what)
+    {
+        bought.Add(what);
+        summary.FirstUpgradeRun ??= number;
+    }
+
+    private void Note()
+    {
+        (summary.Runs, summary.Missions) = (number, missions.Count);
+        foreach (VehicleData car in OwnedCars())
+        {
+            if (car.vehicleType == VehicleData.VehicleType.STOCK)
+                summary.FirstRunInClass.TryAdd(car.tier, number);
+        }
+        if (OwnedCars().Count() > 1)
+            summary.SecondCarRun ??= number;
+    }
+
+    // After a race the way on is a rematch for nothing, so a player goes home for an ordinary run.
+    private void StartNext(string wayOn, bool afterRace)
+    {
+        VehicleData? car = NextCar();
+        bool buys =
+            car is not null && car.rankRequired <= GameData.RankData.rank && car.unlockCost <= GameData.Currency.coins;
+        if (wayOn != HomePlay && (!Clickable(Home) || !buys && !CanRace() && !afterRace))
+        {
+            player.Click(wayOn);
+            return;
+        }
+
+        if (wayOn != HomePlay)
+            Go(Home);
+        if (buys)
+        {
+            Go(HomePlay);
+            Unlock(car!);
+            if (!CanRace())
+            {
+                Go("BottomButtons/Play");
+                return;
+            }
+            Go("TopLeftLayout/Back");
+        }
+        if (!CanRace())
+        {
+            Go(HomePlay);
+            Go("BottomButtons/Play");
+            return;
+        }
+
+        // The series are in class order, and one is entered with a car of its class.
+        (lastRace, racing) = (number, true);
+        Go("GameModeButtons/Challenge");
+        Go($"UISeriesCard/Select[{CurrentTier + 1}]");
+        Go("VehicleSelectButton");
+    }
+
+    private void Go(string name) => player.Click(Reach(name));
+
+    private static int CurrentTier => VehicleDatabase.instance.GetData(GameData.CurrentVehicle.index)!.tier;
+
+    private bool CanRace() =>
+        number - lastRace >= RunsBetweenRaces && GameData.Currency.coins >= ChallengeDatabase.FeeOf(CurrentTier);
+
+    private void Unlock(VehicleData car)
+    {
+        Go("BottomButtons/Collection");
+        string card = car.fbxName + "Card";
+        for (int tries = 0; tries < 20 && !GameData.GetVehicle(car.index).owned; tries++)
+        {
+            if (Clickable(card))
+                player.Click(card);
+            else
+                player.Click("Next");
+            host.RunFor(GlanceSeconds);
+        }
+        if (!GameData.GetVehicle(car.index).owned)
+            throw new JourneyException($"{car.displayName} could not be bought.");
+        bought.Add($"unlocked {car.displayName}");
+        Reach("BottomButtons/Play");
+    }
+}

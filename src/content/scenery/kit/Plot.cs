@@ -3,6 +3,7 @@ using Brantox.Content.Roads;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
+using Brantox.Engine.Physics;
 using Brantox.World;
 
 namespace Brantox.Content.Scenery;
@@ -19,6 +20,8 @@ internal sealed partial class Plot(SectionSite site)
     private const float SolidWithin = 45f;
     private const float DistantBeyond = 34f;
     private const float SmallPatchLength = 36f;
+
+    private static readonly Dictionary<Prop, Mesh> Sights = new(ReferenceEqualityComparer.Instance);
 
     private readonly List<(Vector2 Place, float Radius)> taken = [];
     private readonly List<(float S, MeshPiece Piece)> standing = [];
@@ -99,6 +102,12 @@ internal sealed partial class Plot(SectionSite site)
             SceneObject breakable = breakage.Build(prop);
             if (prop.Attachment is not null)
                 breakable.With(prop.Attachment());
+            if (prop.Screen is not null)
+                breakable.With(
+                    new SceneObject("Sight") { Layer = GameLayers.Sightline }.With(
+                        new MeshCollider { Mesh = SightOf(prop) }
+                    )
+                );
             breakables.With(Posed(breakable));
             return;
         }
@@ -110,6 +119,8 @@ internal sealed partial class Plot(SectionSite site)
             (prop.Small ? small : standing).Add((s, new MeshPiece(prop.Mesh, matrix)));
         if (prop.Bulk != Vector3.Zero && outward < SolidWithin && prop.Breakage is not { IsLight: true })
             site.Solid.At(matrix, solid => Obstacle(solid, prop.Bulk));
+        if (prop.Screen is not null)
+            site.Sight.At(matrix, prop.Screen);
         if (prop.Attachment is not null)
             site.Root.With(Posed(new SceneObject(prop.Mesh.Name).With(prop.Attachment())));
 
@@ -119,6 +130,17 @@ internal sealed partial class Plot(SectionSite site)
             thing.Transform.LocalRotation = rotation;
             thing.Transform.LocalScale = new Vector3(scale);
             return thing;
+        }
+    }
+
+    // One mesh for each kind, shared by every breakable copy of it.
+    private static Mesh SightOf(Prop prop)
+    {
+        lock (Sights)
+        {
+            if (!Sights.TryGetValue(prop, out Mesh? mesh))
+                Sights[prop] = mesh = new MeshBuilder("Sight").Part(prop.Screen!).Build();
+            return mesh;
         }
     }
 

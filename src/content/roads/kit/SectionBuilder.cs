@@ -41,10 +41,10 @@ public static class SectionBuilder
         AddMesh(site, site.Markings, MarkingMaterial, castShadows: false);
         AddMesh(site, site.Structures, StructureMaterial, castShadows: true);
         site.Root.With(new SceneObject("Solid").With(new MeshCollider { Mesh = site.Solid.Build() }));
-        if (site.Sight.TriangleCount > 0)
+        if (site.Sight.Count > 0)
             site.Root.With(
                 new SceneObject("Sight") { Layer = GameLayers.Sightline }.With(
-                    new MeshCollider { Mesh = site.Sight.Build() }
+                    new MeshCollider { Mesh = Mesh.Combine(site.Sight, "Sight") }
                 )
             );
 

@@ -68,7 +68,7 @@ public sealed class SectionSite
     public MeshBuilder Solid { get; } = new("Solid");
 
     /// <summary>Not drawn: what the crash camera cannot see through, and nothing else meets.</summary>
-    public MeshBuilder Sight { get; } = new("Sight");
+    public List<MeshPiece> Sight { get; } = [];
 
     /// <summary>The stretch in which the median has no floor.</summary>
     public (float From, float To) MedianGap { get; set; }

@@ -113,14 +113,16 @@ internal sealed partial class Plot(SectionSite site)
         }
 
         Matrix4x4 matrix = Matrices.Compose(place, rotation, new Vector3(scale));
-        if (outward > DistantBeyond)
+        bool far = outward > DistantBeyond;
+        if (far)
             distant.Add((s, new MeshPiece(prop.Distant ?? prop.Mesh, matrix)));
         else
             (prop.Small ? small : standing).Add((s, new MeshPiece(prop.Mesh, matrix)));
+        // A distant model is already plain, and hides exactly what it covers.
+        if (prop.Screen is not null)
+            site.Sight.Add(new MeshPiece(far && prop.Distant is { } plain ? plain : SightOf(prop), matrix));
         if (prop.Bulk != Vector3.Zero && outward < SolidWithin && prop.Breakage is not { IsLight: true })
             site.Solid.At(matrix, solid => Obstacle(solid, prop.Bulk));
-        if (prop.Screen is not null)
-            site.Sight.At(matrix, prop.Screen);
         if (prop.Attachment is not null)
             site.Root.With(Posed(new SceneObject(prop.Mesh.Name).With(prop.Attachment())));
 
@@ -133,7 +135,7 @@ internal sealed partial class Plot(SectionSite site)
         }
     }
 
-    // One mesh for each kind, shared by every breakable copy of it.
+    // One mesh for each kind, shared by all its copies.
     private static Mesh SightOf(Prop prop)
     {
         lock (Sights)

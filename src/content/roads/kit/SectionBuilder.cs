@@ -44,7 +44,7 @@ public static class SectionBuilder
         if (site.Sight.Count > 0)
             site.Root.With(
                 new SceneObject("Sight") { Layer = GameLayers.Sightline }.With(
-                    new MeshCollider { Mesh = Mesh.Combine(site.Sight, "Sight") }
+                    new MeshCollider { IsTrigger = true, Mesh = Mesh.Combine(site.Sight, "Sight") }
                 )
             );
 

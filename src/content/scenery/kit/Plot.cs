@@ -103,11 +103,7 @@ internal sealed partial class Plot(SectionSite site)
             if (prop.Attachment is not null)
                 breakable.With(prop.Attachment());
             if (prop.Screen is not null)
-                breakable.With(
-                    new SceneObject("Sight") { Layer = GameLayers.Sightline }.With(
-                        new MeshCollider { Mesh = SightOf(prop) }
-                    )
-                );
+                breakable.With(SightBox(prop));
             breakables.With(Posed(breakable));
             return;
         }
@@ -133,6 +129,21 @@ internal sealed partial class Plot(SectionSite site)
             thing.Transform.LocalScale = new Vector3(scale);
             return thing;
         }
+    }
+
+    // A box is ready at once, where a mesh would be indexed again for every copy at its own scale. A trigger, so that
+    // the section does not wait for it before it switches on the ground.
+    private static SceneObject SightBox(Prop prop)
+    {
+        Bounds screen = SightOf(prop).Bounds;
+        return new SceneObject("Sight") { Layer = GameLayers.Sightline }.With(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Centre = screen.Center,
+                Size = screen.Size,
+            }
+        );
     }
 
     // One mesh for each kind, shared by all its copies.

@@ -43,8 +43,7 @@ internal static class Trees
             .Tone(0.05f)
             .Paint(leaves)
             .Blob(new(0f, 3.4f, 0f), new(4.9f, 5f, 4.9f));
-        Prop tree = Tree(near.DarkenBelow(9f, 0.3f, 3f), far.DarkenBelow(7f, 0.35f), 2.6f, leaves);
-        return tree with
+        return Tree(near.DarkenBelow(9f, 0.3f, 3f), far.DarkenBelow(7f, 0.35f), 2.6f, leaves) with
         {
             Screen = sight =>
             {

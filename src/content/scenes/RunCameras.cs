@@ -72,7 +72,7 @@ public static class RunCameras
                     replaylookOffset = new Vector3(0f, 1f, 0f),
                     dfovSize = 13f,
                     shadowDistanceBuffer = 25f,
-                    collisionMask = Ground,
+                    collisionMask = Ground | 1 << GameLayers.Sightline,
                     groundMask = Ground | 1 << GameLayers.Water,
                 }
             );

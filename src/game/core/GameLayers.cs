@@ -25,6 +25,9 @@ public static class GameLayers
     public const int BlobShadow = 17;
     public const int TriggerSpecialVehicle = 18;
     public const int SafetyCollider = 19;
+
+    /// <summary>What hides the driver from the crash camera, such as tree crowns. Nothing touches it.</summary>
+    public const int Sightline = 20;
     public const int SmallGroundDetail = 21;
     public const int LargeGroundDetail = 22;
     public const int LargeTallDetail = 23;

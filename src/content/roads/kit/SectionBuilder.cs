@@ -41,6 +41,12 @@ public static class SectionBuilder
         AddMesh(site, site.Markings, MarkingMaterial, castShadows: false);
         AddMesh(site, site.Structures, StructureMaterial, castShadows: true);
         site.Root.With(new SceneObject("Solid").With(new MeshCollider { Mesh = site.Solid.Build() }));
+        if (site.Sight.Count > 0)
+            site.Root.With(
+                new SceneObject("Sight") { Layer = GameLayers.Sightline }.With(
+                    new MeshCollider { IsTrigger = true, Mesh = Mesh.Combine(site.Sight, "Sight") }
+                )
+            );
 
         foreach (Transform child in site.Root.Transform.Children)
             child.LocalPosition -= Vectors.Forward * plan.LeadIn;

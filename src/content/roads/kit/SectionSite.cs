@@ -67,6 +67,9 @@ public sealed class SectionSite
     /// <summary>Not drawn: what cars drive on and run into.</summary>
     public MeshBuilder Solid { get; } = new("Solid");
 
+    /// <summary>Not drawn: what the crash camera cannot see through, and nothing else meets.</summary>
+    public List<MeshPiece> Sight { get; } = [];
+
     /// <summary>The stretch in which the median has no floor.</summary>
     public (float From, float To) MedianGap { get; set; }
 

@@ -3,6 +3,7 @@ using Brantox.Content.Roads;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
+using Brantox.Engine.Physics;
 using Brantox.World;
 
 namespace Brantox.Content.Scenery;
@@ -19,6 +20,8 @@ internal sealed partial class Plot(SectionSite site)
     private const float SolidWithin = 45f;
     private const float DistantBeyond = 34f;
     private const float SmallPatchLength = 36f;
+
+    private static readonly Dictionary<Prop, Mesh> Sights = new(ReferenceEqualityComparer.Instance);
 
     private readonly List<(Vector2 Place, float Radius)> taken = [];
     private readonly List<(float S, MeshPiece Piece)> standing = [];
@@ -99,15 +102,21 @@ internal sealed partial class Plot(SectionSite site)
             SceneObject breakable = breakage.Build(prop);
             if (prop.Attachment is not null)
                 breakable.With(prop.Attachment());
+            if (prop.Screen is not null)
+                breakable.With(SightBox(prop));
             breakables.With(Posed(breakable));
             return;
         }
 
         Matrix4x4 matrix = Matrices.Compose(place, rotation, new Vector3(scale));
-        if (outward > DistantBeyond)
+        bool far = outward > DistantBeyond;
+        if (far)
             distant.Add((s, new MeshPiece(prop.Distant ?? prop.Mesh, matrix)));
         else
             (prop.Small ? small : standing).Add((s, new MeshPiece(prop.Mesh, matrix)));
+        // A distant model is already plain, and hides exactly what it covers.
+        if (prop.Screen is not null)
+            site.Sight.Add(new MeshPiece(far && prop.Distant is { } plain ? plain : SightOf(prop), matrix));
         if (prop.Bulk != Vector3.Zero && outward < SolidWithin && prop.Breakage is not { IsLight: true })
             site.Solid.At(matrix, solid => Obstacle(solid, prop.Bulk));
         if (prop.Attachment is not null)
@@ -119,6 +128,32 @@ internal sealed partial class Plot(SectionSite site)
             thing.Transform.LocalRotation = rotation;
             thing.Transform.LocalScale = new Vector3(scale);
             return thing;
+        }
+    }
+
+    // A box is ready at once, where a mesh would be indexed again for every copy at its own scale. A trigger, so that
+    // the section does not wait for it before it switches on the ground.
+    private static SceneObject SightBox(Prop prop)
+    {
+        Bounds screen = SightOf(prop).Bounds;
+        return new SceneObject("Sight") { Layer = GameLayers.Sightline }.With(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Centre = screen.Center,
+                Size = screen.Size,
+            }
+        );
+    }
+
+    // One mesh for each kind, shared by all its copies.
+    private static Mesh SightOf(Prop prop)
+    {
+        lock (Sights)
+        {
+            if (!Sights.TryGetValue(prop, out Mesh? mesh))
+                Sights[prop] = mesh = new MeshBuilder("Sight").Part(prop.Screen!).Build();
+            return mesh;
         }
     }
 

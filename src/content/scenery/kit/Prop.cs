@@ -20,6 +20,9 @@ internal sealed record Prop(Mesh Mesh, float Radius)
     /// <summary>Metres that it runs along the road, tilted to the ground, as a fence does.</summary>
     public float Span { get; init; }
 
+    /// <summary>A plain shape, in its own space, of what hides the driver from the crash camera behind it.</summary>
+    public Action<MeshBuilder>? Screen { get; init; }
+
     /// <summary>Too small to be missed from afar, or to need a shadow.</summary>
     public bool Small { get; init; }
 

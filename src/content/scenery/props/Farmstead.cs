@@ -130,10 +130,11 @@ internal static class Farmstead
         Beast(
             new MeshBuilder("Sheep")
                 .Paint(Palette.White)
-                .Blob(new(0f, 1.25f, 0f), new(1f, 0.9f, 1.35f), 0.07f)
+                .Blob(new(0f, 0.8f, 0f), new(0.5f, 0.42f, 0.68f), 0.07f)
                 .Paint(Palette.Trim)
-                .Box(new(0f, 1.55f, -1.35f), new(0.55f, 0.6f, 0.75f)),
-            new(0.45f, 0.7f, 0.6f)
+                .Box(new(0f, 1f, -0.72f), new(0.3f, 0.34f, 0.42f)),
+            new(0.24f, 0.45f, 0.34f),
+            legRadius: 0.09f
         ),
     ];
 
@@ -211,23 +212,25 @@ internal static class Farmstead
         Beast(
             new MeshBuilder("Cow")
                 .Paint(hide)
-                .Box(new(0f, 1.6f, 0f), new(1.4f, 1.4f, 2.8f))
+                .Box(new(0f, 1.12f, 0f), new(0.98f, 0.98f, 1.96f))
                 .Paint(patches)
-                .Box(new(0f, 1.9f, 0.5f), new(1.46f, 0.9f, 0.9f))
-                .Box(new(0f, 2.2f, -1.7f), new(0.9f, 0.9f, 0.9f))
+                .Box(new(0f, 1.33f, 0.35f), new(1.02f, 0.63f, 0.63f))
+                .Box(new(0f, 1.54f, -1.19f), new(0.63f, 0.63f, 0.63f))
                 .Paint(Palette.Blossom)
-                .Box(new(0f, 2f, -2.25f), new(0.8f, 0.5f, 0.3f)),
-            new(0.5f, 1f, 1.1f)
+                .Box(new(0f, 1.4f, -1.58f), new(0.56f, 0.35f, 0.21f)),
+            new(0.35f, 0.7f, 0.77f),
+            legRadius: 0.14f
         );
 
-    private static Prop Beast(MeshBuilder body, Vector3 hip) =>
+    /// <param name="hip">Where one leg meets the body; the other three mirror it.</param>
+    private static Prop Beast(MeshBuilder body, Vector3 hip, float legRadius) =>
         new(
             body.Paint(Palette.Trim)
                 .Mirror(side =>
                     side.Repeat(
                         2,
                         Vectors.Back * 2f * hip.Z,
-                        leg => leg.Post(hip with { Y = -0.3f }, hip.Y + 0.3f, 0.2f, sides: 3)
+                        leg => leg.Post(hip with { Y = -0.3f }, hip.Y + 0.3f, legRadius, sides: 3)
                     )
                 )
                 .Build(),

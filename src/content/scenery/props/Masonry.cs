@@ -75,5 +75,10 @@ internal static class Masonry
 
     /// <summary>A building that stops cars, and wants fairly level ground.</summary>
     public static Prop AsBuilding(this MeshBuilder mesh, float width, float height, float depth) =>
-        new(mesh.Build(), Math.Max(width, depth) / 2f) { Bulk = new(width, height, depth), SteepestGround = 0.3f };
+        new(mesh.Build(), Math.Max(width, depth) / 2f)
+        {
+            Bulk = new(width, height, depth),
+            Screen = sight => sight.Box(Vectors.Up * height / 2f, new(width, height, depth)),
+            SteepestGround = 0.3f,
+        };
 }

@@ -8,6 +8,14 @@ namespace Brantox.Content.Scenery;
 /// <summary>The trees, each with a plain twin for the hillsides.</summary>
 internal static class Trees
 {
+    // Centres and radii of the blobs of a broadleaf crown, made before the trees that use them.
+    private static readonly (Vector3 Centre, Vector3 Radii)[] Crown =
+    [
+        (new(0f, 7.4f, 0f), new(3.7f, 3.3f, 3.7f)),
+        (new(2.3f, 5.3f, 0.9f), new(2.6f, 2.1f, 2.6f)),
+        (new(-2.2f, 5.5f, -1f), new(2.7f, 2.2f, 2.7f)),
+    ];
+
     private static readonly Color Lime = Color.Hex(0x8CCB3F);
     private static readonly Color Russet = Color.Hex(0xE2603A);
 
@@ -28,15 +36,21 @@ internal static class Trees
             .Paint(Palette.WoodDark)
             .Stem(Vectors.Down, new(0.2f, 5f, 0f), 0.75f, 0.35f, sides: 5)
             .Tone(0.05f)
-            .Paint(leaves)
-            .Blob(new(0f, 7.4f, 0f), new(3.7f, 3.3f, 3.7f))
-            .Blob(new(2.3f, 5.3f, 0.9f), new(2.6f, 2.1f, 2.6f))
-            .Blob(new(-2.2f, 5.5f, -1f), new(2.7f, 2.2f, 2.7f));
+            .Paint(leaves);
+        foreach ((Vector3 centre, Vector3 radii) in Crown)
+            near.Blob(centre, radii);
         MeshBuilder far = new MeshBuilder(name, seed)
             .Tone(0.05f)
             .Paint(leaves)
             .Blob(new(0f, 3.4f, 0f), new(4.9f, 5f, 4.9f));
-        return Tree(near.DarkenBelow(9f, 0.3f, 3f), far.DarkenBelow(7f, 0.35f), 2.6f, leaves);
+        return Tree(near.DarkenBelow(9f, 0.3f, 3f), far.DarkenBelow(7f, 0.35f), 2.6f, leaves) with
+        {
+            Screen = sight =>
+            {
+                foreach ((Vector3 centre, Vector3 radii) in Crown)
+                    sight.Blob(centre, radii, roughness: 0f);
+            },
+        };
     }
 
     private static Prop Conifer(string name, Color needles, float height, float radius)
@@ -62,19 +76,26 @@ internal static class Trees
             .Stem(Vectors.Down, Vectors.Up * height * 0.75f, radius * 1.25f, 0f, sides: 5)
             .Paint(needles.Shaded(1.12f))
             .Stem(Vectors.Up * height * 0.42f, Vectors.Up * height, radius * 0.8f, 0f, sides: 5);
-        return Tree(near, far, 2.1f, needles);
+        return Tree(near, far, 2.1f, needles) with
+        {
+            Screen = sight => sight.Cone(Vectors.Up * height * 0.16f, Vectors.Up * height, radius, sides: 6),
+        };
     }
 
     private static Prop Slender(string name, Color leaves, Color bark, float bare, float height)
     {
         float crown = height - bare;
+        Vector2[] outline =
+        [
+            new(0f, bare),
+            new(2.1f, bare + crown * 0.22f),
+            new(1.8f, bare + crown * 0.62f),
+            new(0f, height),
+        ];
         MeshBuilder near = new MeshBuilder(name)
             .Tone(0.06f)
             .Paint(leaves)
-            .Lathe(
-                [new(0f, bare), new(2.1f, bare + crown * 0.22f), new(1.8f, bare + crown * 0.62f), new(0f, height)],
-                sides: 6
-            )
+            .Lathe(outline, sides: 6)
             .Roughen(0.25f)
             .DarkenBelow(height * 0.7f, 0.25f, bare)
             .Paint(bark)
@@ -82,7 +103,7 @@ internal static class Trees
         MeshBuilder far = new MeshBuilder(name)
             .Paint(leaves)
             .Lathe([new(0f, -2f), new(2.5f, height * 0.35f), new(0f, height)], sides: 5);
-        return Tree(near, far, 1.6f, leaves);
+        return Tree(near, far, 1.6f, leaves) with { Screen = sight => sight.Lathe(outline, sides: 6) };
     }
 
     private static Prop Tree(MeshBuilder near, MeshBuilder far, float radius, Color leaves) =>

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.Engine.Physics;
+using Brantox.Flow;
+using Brantox.World;
+using static Brantox.Tests.World.RoadRun;
+
+namespace Brantox.Tests.Flow;
+
+public sealed class CrashCameraTests
+{
+    private const float MetresBesideTheTree = 9f;
+    private const int Sight = 1 << GameLayers.Sightline;
+
+    [Fact]
+    public void ATreeCrownHidesTheDriverFromTheCrashCameraTillItBreaksAndStopsNothingElse() =>
+        Isolated.Run(static () =>
+        {
+            using var run = Through("Meadow_Straight");
+            run.TowTo("Meadow_Straight", speed: 20f);
+            Destructible tree = Here
+                .Section.Owner.GetComponentsInChildren<Destructible>()
+                .First(each => each.Owner.Transform.Find("Sight") is not null);
+            Vector3 foot = tree.Transform.Position;
+            Assert.True(PhysicsWorld.Raycast(foot + Vectors.Up * 40f, Vectors.Down, out RaycastHit top, 40f, Sight));
+            Vector3 crown = foot + Vectors.Up * (top.Point.Y - foot.Y) / 2f;
+            Vector3 across = tree.Transform.Right * MetresBesideTheTree;
+
+            var driver = new SceneObject("Driver");
+            driver.Transform.Position = crown + across;
+            CrashCamera camera = CrashCamera.instance;
+            camera.Setup(40f, Vector3.Zero, crown - across, Quaternion.Identity, driver.Transform, Car.xForm, true);
+            Assert.False(camera.LineOfSiteCheck());
+
+            tree.Owner.SetActive(false);
+            Assert.True(camera.LineOfSiteCheck());
+            Assert.All(
+                Enumerable.Range(0, 32),
+                layer => Assert.False(PhysicsWorld.LayersCollide(GameLayers.Sightline, layer), $"layer {layer}")
+            );
+        });
+}

@@ -23,9 +23,9 @@ public static class Opponents
     // Of the points that the autopilot would score in the class's first car, at the rank that opens the class.
     private static readonly (string Name, float ShareOfPar)[] Grades =
     [
-        ("Easy", 0.6f),
-        ("Medium", 1f),
-        ("Hard", 1.45f),
+        ("Easy", 0.8f),
+        ("Medium", 1.3f),
+        ("Hard", 1.9f),
     ];
 
     public static void MakeAll(string assets)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Brantox.Desktop;
 using Brantox.Engine;
+using Brantox.Flow;
 
 namespace Brantox.Dev;
 
@@ -30,6 +31,8 @@ public static class BenchVerb
         long launched = Stopwatch.GetTimestamp();
         using var window = new DevWindow();
         using DevHome home = DevHome.FromEnvironment();
+        // No interstitial stands between a restart's fades, which it would hold open until closed.
+        new JourneyFiles(home.Path).SetRemoteValue("ads-minimum_games", "999999");
         Launcher.Start(Launcher.Simulated(home.Path));
         Run.ReachTitle(window.NewPlayerHost());
         double startSeconds = Stopwatch.GetElapsedTime(launched).TotalSeconds;
@@ -44,6 +47,7 @@ public static class BenchVerb
         Console.Error.WriteLine("Driving with no drawing");
         MeasuredDrive.Figures blind = drive.Measure(BlindFrames);
 
+        host.RunUntil(() => !GameManager.introActive, 30f);
         double restartMs = drive.MeasureRestartMs();
         Console.Error.WriteLine("Towing to the 30th kilometre");
         var flat = new FlatCost(host);

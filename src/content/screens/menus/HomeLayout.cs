@@ -11,6 +11,9 @@ public static class HomeLayout
     private const float ColumnWidth = 320f;
     private const float CollectionBottom = 264f;
 
+    // The developers' buttons stand side by side along the bottom, each one wide button and a gap from the last.
+    private const float CheatSpacing = 256f;
+
     public static SceneObject Build(VehicleStats stats) =>
         Screen(
             "HomeScreen",
@@ -37,6 +40,8 @@ public static class HomeLayout
                 )
                 .SlideIn(Anchor.Right, 0.05f),
             PackLayouts.PromoTile().At(Anchor.TopLeft, Margin, TopBarHeight + 8f).Hidden(),
-            SecondaryButton("GenerateLootBox", "Box").At(Anchor.BottomLeft)
+            SecondaryButton("GenerateLootBox", "Box").At(Anchor.BottomLeft),
+            SecondaryButton("GenerateCoins", "10000", Icons.Coin).At(Anchor.BottomLeft, Margin + CheatSpacing, Margin),
+            SecondaryButton("GenerateGems", "50", Icons.Gem).At(Anchor.BottomLeft, Margin + 2f * CheatSpacing, Margin)
         );
 }

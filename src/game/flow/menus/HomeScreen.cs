@@ -15,6 +15,8 @@ public sealed class HomeScreen : HubScreen
     private const string PromotedPackId = "zkbrantox.pack.1";
     private const int PromotedPackIndex = 4;
     private const float PictureDelaySeconds = 0.1f;
+    private const int CheatCoins = 10000;
+    private const int CheatGems = 50;
 
     public static HomeScreen instance = null!;
 
@@ -75,6 +77,8 @@ public sealed class HomeScreen : HubScreen
         OnClick("Collection", UIScreenManager.Open<VehicleCollectionScreen>);
         TopBar.Shop.Clicked = UIScreenManager.Open<IAPShopScreen>;
         BindCheat(Require<Button>("GenerateLootBox"), GrantLootBox);
+        BindCheat(Require<Button>("GenerateCoins"), GrantCoins);
+        BindCheat(Require<Button>("GenerateGems"), GrantGems);
         BindCheat(TopBar.AddRank, () => GameData.RankData.RankUp());
     }
 
@@ -83,6 +87,22 @@ public sealed class HomeScreen : HubScreen
     private static void GrantLootBox()
     {
         GameData.AddRankRewardLootBox(LootBoxManager.CreateRankBasedLootBox(GameData.RankData.rank));
+        GameData.Save(sync: false);
+    }
+
+    private static void GrantCoins()
+    {
+        GameData.Currency.AddCoinsByCheat(CheatCoins);
+        Analytics.GainResource("Coins", CheatCoins, "Cheat", "CCoins");
+        CoinBar.instance.SyncCoinAmount();
+        GameData.Save(sync: false);
+    }
+
+    private static void GrantGems()
+    {
+        GameData.Currency.AddGemsByCheat(CheatGems);
+        Analytics.GainResource("Gems", CheatGems, "Cheat", "CGems");
+        GemBar.instance.SyncGemAmount();
         GameData.Save(sync: false);
     }
 

@@ -9,6 +9,9 @@ public sealed class QualityManager : Component
     private const string LevelKey = "QUALITY";
     private const float SampleSeconds = 5f;
 
+    // So that one stall does not swamp a window.
+    private const float LongestCountedFrameSeconds = 0.2f;
+
     private static readonly Preset[] Presets =
     [
         new(
@@ -137,7 +140,7 @@ public sealed class QualityManager : Component
         }
         else if (fpsSampledTime < SampleSeconds)
         {
-            fpsSampledTime += Clock.RealDeltaTime;
+            fpsSampledTime += MathF.Min(Clock.RealDeltaTime, LongestCountedFrameSeconds);
             fpsSampledFrames++;
         }
         else

@@ -109,6 +109,9 @@ public sealed class CrashedScreen : UIScreen
 
     public void SetFirstButtonForNavigation() => Gamepad.SetFirstButtonForNavigation(skipButton);
 
+    /// <summary>Hears the race's titles while the outcome is shown, and shows none: the screen has titles of its own.</summary>
+    public void onDisplayGhostText(string text) { }
+
     protected override void Wake()
     {
         skipButton.Clicked += OpenNextScreen;
@@ -122,6 +125,7 @@ public sealed class CrashedScreen : UIScreen
         newBestObject.SetActive(false);
         shareButton.Owner.SetActive(BrantoxGlobal.IsRecordingVideo);
         SetFirstButtonForNavigation();
+        BrantoxReplayManager.onDisplayFeedbackText += onDisplayGhostText;
         After(SkipDelaySeconds, OfferWayOn);
         ShowTitle();
 
@@ -142,6 +146,7 @@ public sealed class CrashedScreen : UIScreen
 
     protected override void OnDisable()
     {
+        BrantoxReplayManager.onDisplayFeedbackText -= onDisplayGhostText;
         crashedBy = CrashedType.None;
         titleRoot.SetActive(false);
         newBestDistance.Owner.SetActive(false);

@@ -110,6 +110,7 @@ public sealed partial class GameOverScreen : UIScreen
     {
         instance = this;
         betweenTimer = new RealStopwatch();
+        Log.Info("between timer started");
         continueButton.Clicked += Continue;
         collectButton.Clicked += Collect;
         displayDistanceButton.Clicked += () =>

@@ -2,6 +2,7 @@ using Brantox.Core;
 using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
+using Brantox.Replay;
 using Brantox.UI;
 using Brantox.Vehicles;
 using Brantox.World;
@@ -158,7 +159,10 @@ public sealed partial class GameManager : Component
     protected override void OnApplicationPause(bool paused)
     {
         LeaveBackgroundTimeOut(paused);
-        onApplicationPause?.Invoke(paused);
+
+        // A screen film that is starting up takes the application away for a moment: that is no pause.
+        if (!ReplayManager.IsStarting())
+            onApplicationPause?.Invoke(paused);
     }
 
     protected override void OnApplicationQuit() => InterstitialAd.CleanUp();

@@ -17,6 +17,9 @@ public sealed class LocalGameServices : IGameServices
 
     public bool IsAuthenticated { get; private set; }
 
+    /// <summary>The saved games are a service of their own here, so there is nothing to set up.</summary>
+    public void Configure(bool savedGames) { }
+
     public void Authenticate(bool silent, Action<bool> done) =>
         NextFrame.Post(() =>
         {

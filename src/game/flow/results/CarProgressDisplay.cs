@@ -34,8 +34,8 @@ public sealed class CarProgressDisplay : CountingDisplay
         );
 
         string path = $"VehiclePreviews/{RankManager.GetNextVehicleFBXName(startingRank)}Preview_512.png";
-        if (Assets.Load<TextAsset>(path) is { } picture)
-            carProgressDisplayBar.chestRewardImage.Sprite = DownloadCache.LoadSprite(picture.Bytes, path);
+        if (Assets.Contains(path))
+            BaseAsyncResourceImageLoader.LoadImage(carProgressDisplayBar.chestRewardImage, path);
 
         SetupNotches(Maths.InverseLerp(0f, Span, start));
         if (!GameOverScreen.watchingReplay)

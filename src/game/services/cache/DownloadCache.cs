@@ -133,12 +133,12 @@ public sealed partial class DownloadCache
 
     private void Init()
     {
+        List<(CacheFileInfo Entry, DateTime Accessed)> found = [];
         try
         {
             if (!Directory.Exists(cachePath))
                 return;
 
-            List<(CacheFileInfo Entry, DateTime Accessed)> found = [];
             foreach (string file in Directory.EnumerateFiles(cachePath, "*" + DATA_FILE_EXT))
             {
                 string filename = Path.GetFileNameWithoutExtension(file);
@@ -146,13 +146,14 @@ public sealed partial class DownloadCache
                 entry.LoadMeta(GetPath(filename), encrypted);
                 found.Add((entry, File.GetLastAccessTimeUtc(file)));
             }
-            foreach ((CacheFileInfo entry, _) in found.OrderBy(file => file.Accessed))
-                Add(entry);
         }
         catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
         {
             // What was read so far is kept: a cache can always be fetched again.
         }
+
+        foreach ((CacheFileInfo entry, _) in found.OrderBy(file => file.Accessed))
+            Add(entry);
     }
 
     private void Add(CacheFileInfo entry)

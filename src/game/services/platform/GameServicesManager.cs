@@ -1,3 +1,4 @@
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Flow;
 
@@ -57,7 +58,9 @@ public sealed class GameServicesManager : Component
         SignedInEvent?.Invoke(false);
     }
 
-    protected override void Wake() =>
+    protected override void Wake()
+    {
+        Services?.Configure(savedGames: VorbexCloudSave.active);
         Services?.Authenticate(
             silent: true,
             signedIn =>
@@ -71,6 +74,7 @@ public sealed class GameServicesManager : Component
                     Services?.Authenticate(silent: false, OnUserAuthenticated);
             }
         );
+    }
 
     private static void OnUserAuthenticated(bool signedIn)
     {

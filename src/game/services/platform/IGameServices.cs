@@ -8,6 +8,9 @@ public interface IGameServices
 
     bool IsAuthenticated { get; }
 
+    /// <summary>Sets the client up, with the saved games or without them, before anything else is asked of it.</summary>
+    void Configure(bool savedGames);
+
     /// <summary>Signs the local player in; a silent attempt shows nothing.</summary>
     void Authenticate(bool silent, Action<bool> done);
 

@@ -15,6 +15,9 @@ public sealed class BrantoxGlobal : Global
     /// <summary>The packaged picture of the notice that an update is required.</summary>
     public const string UpdateNoticeIcon = "Common/NotificationIcons/Update";
 
+    // Two mipmap levels down: a quarter of each texture's resolution.
+    private const int LowMemoryTextureLimit = 2;
+
     public bool deeplinksReadyHack;
 
     /// <summary>Video sharing is not offered: this and the six hooks below are where it would go.</summary>
@@ -151,5 +154,6 @@ public sealed class BrantoxGlobal : Global
     {
         Quality.Shadows = ShadowQuality.Off;
         Quality.ShadowResolution = ShadowResolution.Low;
+        Quality.TextureLimit = LowMemoryTextureLimit;
     }
 }

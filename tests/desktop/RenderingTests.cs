@@ -84,6 +84,30 @@ public sealed class RenderingTests
         );
 
     [Theory]
+    [InlineData(0, 255, 0)]
+    [InlineData(2, 128, 127)]
+    public void ATextureLimitDrawsAMipmappedTextureFromASmallerPictureOfItself(int limit, int red, int blue) =>
+        Isolated.Run(
+            (limit, red, blue),
+            static expected =>
+                InWindow(_ =>
+                {
+                    Quality.TextureLimit = expected.limit;
+                    var texture = Texture.Paint(4, 4, (across, _) => across < 0.5f ? Color.Red : Color.Blue);
+                    texture.Mipmaps = true;
+                    SceneObject card = new MeshBuilder("Card")
+                        .Picture(new(-1, -1, 4), new(-1, 1, 4), new(1, 1, 4), new(1, -1, 4))
+                        .ToObject(Material.Unlit("Card", Blend.Alpha, texture));
+                    var camera = new Camera { Enabled = false };
+                    Scenes.Add(card, new SceneObject("Camera").With(camera));
+
+                    Color32 left = camera.TakePicture(64, 64)[26, 32];
+                    Assert.InRange(left.R, expected.red - 8, expected.red + 8);
+                    Assert.InRange(left.B, expected.blue - 8, expected.blue + 8);
+                })
+        );
+
+    [Theory]
     [InlineData(false, "display")]
     [InlineData(true, "OpenGL 3.3")]
     public void WithoutAWindowTheProgramSaysWhyInOneLine(bool hasDisplay, string reason)

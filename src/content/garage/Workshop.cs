@@ -5,6 +5,7 @@ using Brantox.Engine;
 using Brantox.Engine.Audio;
 using Brantox.Engine.Graphics;
 using Brantox.Garage;
+using Brantox.UI;
 
 namespace Brantox.Content.Garage;
 
@@ -79,7 +80,8 @@ public static class Workshop
                             ShadowRange = 22f,
                             CullingMask = 1 << GameLayers.Default | 1 << GameLayers.TransparentFX,
                         },
-                        new AudioListener()
+                        new AudioListener(),
+                        new AspectRatio()
                     )
             );
 }

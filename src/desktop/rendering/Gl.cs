@@ -52,6 +52,7 @@ internal static unsafe class Gl
     public const int LinearMipmapLinear = 0x2703;
     public const int Repeat = 0x2901;
     public const int ClampToEdge = 0x812F;
+    public const int TextureBaseLevel = 0x813C;
     public const int SwizzleRed = 0x8E42;
     public const int CompareMode = 0x884C;
     public const int CompareToReference = 0x884E;

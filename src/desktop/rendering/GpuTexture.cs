@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brantox.Engine.Graphics;
 
 namespace Brantox.Desktop;
@@ -8,6 +9,7 @@ internal sealed unsafe class GpuTexture : GpuResource
     private const int Anisotropy = 4;
 
     private readonly uint handle = Gl.New(Gl.GenTextures);
+    private readonly int baseLevel;
     private int version;
 
     private GpuTexture(Texture texture)
@@ -26,6 +28,8 @@ internal sealed unsafe class GpuTexture : GpuResource
             null
         );
         SetSampling(texture);
+        if (texture.Mipmaps)
+            baseLevel = Math.Min(Quality.TextureLimit, SmallestLevel(texture));
         texture.MarkChanged();
     }
 
@@ -42,11 +46,20 @@ internal sealed unsafe class GpuTexture : GpuResource
         Gl.PixelStorei(Gl.UnpackAlignment, 1);
         fixed (byte* rows = texture.Bytes.AsSpan(first * texture.BytesPerRow))
             Gl.TexSubImage2D(Gl.Texture2D, 0, 0, first, texture.Width, count, Layout(texture), Gl.UnsignedByte, rows);
-        if (texture.Mipmaps)
-            Gl.GenerateMipmap(Gl.Texture2D);
+        if (!texture.Mipmaps)
+            return;
+
+        // The smaller levels are made from the base level, so it must be the full picture while they are.
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, 0);
+        Gl.GenerateMipmap(Gl.Texture2D);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, copy.baseLevel);
     }
 
     protected override void Free() => Gl.Delete(Gl.DeleteTextures, handle);
+
+    // Beyond it the texture would have no picture left to draw.
+    private static int SmallestLevel(Texture texture) =>
+        BitOperations.Log2((uint)Math.Max(texture.Width, texture.Height));
 
     private static int Layout(Texture texture) => texture.Format == TextureFormat.Alpha ? Gl.Red : Gl.Rgba;
 

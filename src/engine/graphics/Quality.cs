@@ -17,6 +17,12 @@ public static class Quality
     /// <summary>Scales the cameras' layer cull distances.</summary>
     public static float DetailBias { get; set; } = 1f;
 
+    /// <summary>
+    /// Mipmap levels passed over when a mipmapped texture is drawn: each halves its sharpness. It applies to those
+    /// first drawn after it is set.
+    /// </summary>
+    public static int TextureLimit { get; set; }
+
     /// <summary>Keeps mipmapped textures sharp at a slant. It applies to those first drawn after it is set.</summary>
     public static bool AnisotropicFiltering { get; set; } = true;
 }

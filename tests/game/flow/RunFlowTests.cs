@@ -4,6 +4,7 @@ using Brantox.Desktop;
 using Brantox.Dev;
 using Brantox.Economy;
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
 using Brantox.Engine.Input;
 using Brantox.Engine.Physics;
 using Brantox.Flow;
@@ -47,6 +48,20 @@ public sealed class RunFlowTests
 
         Assert.Equal(stopsOver ? [GameManager.BRIDGE_SCENE_INDEX, GameManager.GAME_SCENE_INDEX] : [], scenes);
         Assert.True(timeMovedOn);
+    }
+
+    [Theory]
+    [InlineData(2048, true)]
+    [InlineData(3072, false)]
+    public void OnlyADeviceShortOfMemoryStartsWithoutShadowsAndWithCoarserTextures(int memoryMb, bool cut)
+    {
+        using var home = new DevHome();
+        File.WriteAllText(
+            Path.Combine(home.Path, Settings.FileName),
+            $$"""{ "device": { "memoryMb": {{memoryMb}} } }"""
+        );
+        (ShadowQuality shadows, int textureLimit) = Isolated.Ask(home.Path, StartShell);
+        Assert.Equal(cut ? (ShadowQuality.Off, 2) : (ShadowQuality.Soft, 0), (shadows, textureLimit));
     }
 
     [Fact]
@@ -186,6 +201,14 @@ public sealed class RunFlowTests
         player.Until("Pause");
         Assert.InRange(GameManager.instance.distanceTravelled, 1f, 120f);
         return ([.. loaded], TimeOfDayController.instance.currentTimeState != before);
+    }
+
+    private static (ShadowQuality, int) StartShell(string home)
+    {
+        Launcher.Start(Launcher.Simulated(home));
+        GameData.Load();
+        BrantoxGlobal.Create();
+        return (Quality.Shadows, Quality.TextureLimit);
     }
 
     private static (HeadlessHost, Player) PressPlay(string home)

@@ -4,6 +4,7 @@ using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Input;
 using Brantox.Garage;
+using Brantox.UI;
 using static Brantox.Tests.Garage.GarageVisit;
 
 namespace Brantox.Tests.Garage;
@@ -32,6 +33,16 @@ public sealed class StageTests
             int once = Objects();
             GameData.Vehicles.ForEach(vehicle => Stage.ChangeVehicle(vehicle.index));
             Assert.Equal(once, Objects());
+        });
+
+    [Fact]
+    public void TheStageKnowsTheShapeOfTheWindowAndFollowsAResize() =>
+        Isolated.Run(static () =>
+        {
+            using var visit = new GarageVisit();
+            Assert.Equal(AspectRatio.CurrentAspect.Aspect_16_9, AspectRatio.currentAspect);
+            Display.Resize(1024, 768);
+            Assert.Equal(AspectRatio.CurrentAspect.Aspect_4_3, AspectRatio.currentAspect);
         });
 
     [Fact]

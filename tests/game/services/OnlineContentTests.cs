@@ -5,6 +5,7 @@ using Brantox.Desktop;
 using Brantox.Dev;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
+using Brantox.Engine.Interface;
 using Brantox.Flow;
 using Brantox.Services;
 using Brantox.UI;
@@ -102,6 +103,10 @@ public sealed class OnlineContentTests : IDisposable
         Assert.True(Isolated.Ask(home.Path, ReachHome).Item2);
     }
 
+    private static bool HasPackagedIcon(VorbexMessages.Notification note) =>
+        DownloadCache.IsResourceUri(note.icon.url)
+        && Assets.Load<Sprite>(note.icon.url![DownloadCache.RESOURCE_URI_PROTOCOL.Length..]) is not null;
+
     private static (bool, bool, string) ReachHome(string home)
     {
         Launcher.Start(Launcher.Simulated(home) with { AssetsFolder = Path.Combine(home, "assets") });
@@ -130,7 +135,9 @@ public sealed class OnlineContentTests : IDisposable
             host.RunFrame();
             Thread.Sleep(2);
         }
-        bool notice = VorbexMessages.GetNotifications(false)?.Any(note => note.id == "UPDATE_REQUIRED") == true;
+        bool notice =
+            VorbexMessages.GetNotifications(false)?.Any(note => note.id == "UPDATE_REQUIRED" && HasPackagedIcon(note))
+            == true;
         player.Expect(GameManager.gameVersionLocked ? "UpdateLock" : "GameModeButtons/Play");
         (bool, bool, string) seen = (notice, GameManager.gameVersionLocked, Translation.Get("common.play"));
         if (GameManager.gameVersionLocked)

@@ -24,6 +24,28 @@ public sealed class MarginAndColorTests : EngineTest
     }
 
     [Fact]
+    public void TheScreenIsClassedByItsShapeAgainAtEveryResize()
+    {
+        Scenes.Add(new SceneObject("Camera").With(new AspectRatio()));
+        (int Width, int Height, AspectRatio.CurrentAspect Class)[] shapes =
+        [
+            (960, 720, AspectRatio.CurrentAspect.Aspect_4_3),
+            (1280, 720, AspectRatio.CurrentAspect.Aspect_16_9),
+            (1440, 720, AspectRatio.CurrentAspect.Aspect_18_9),
+            (720, 960, AspectRatio.CurrentAspect.Aspect_3_4),
+            // Above the tall phone's bound of 0.56, so still counted with 3:4.
+            (720, 1280, AspectRatio.CurrentAspect.Aspect_3_4),
+            (550, 1000, AspectRatio.CurrentAspect.Aspect_9_16),
+            (360, 720, AspectRatio.CurrentAspect.Aspect_9_18),
+        ];
+        foreach ((int width, int height, AspectRatio.CurrentAspect expected) in shapes)
+        {
+            Display.Resize(width, height);
+            Assert.Equal((width, height, expected), (width, height, AspectRatio.currentAspect));
+        }
+    }
+
+    [Fact]
     public void AGraphicFollowsItsPaletteColour()
     {
         Scenes.Add(Scrim("Scrim").Tinted(Color.White).Keep(out Image image));

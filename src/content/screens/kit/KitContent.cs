@@ -1,4 +1,5 @@
 using Brantox.Engine;
+using Brantox.Flow;
 using Brantox.UI;
 
 namespace Brantox.Content.Screens;
@@ -14,5 +15,6 @@ public static class KitContent
             Assets.Register($"Emblems/{icon}", () => icon.EmblemSprite());
         }
         Assets.Register($"{UIPaletteManager.Folder}/{Ink.PaletteName}", Ink.MainPalette);
+        Assets.Register(BrantoxGlobal.UpdateNoticeIcon, () => Icons.Download.Sprite());
     }
 }

@@ -12,6 +12,12 @@ namespace Brantox.Flow;
 /// <summary>The game's shell: when it wakes it creates every long-lived service, in an order that they rely on.</summary>
 public sealed class BrantoxGlobal : Global
 {
+    /// <summary>The packaged picture of the notice that an update is required.</summary>
+    public const string UpdateNoticeIcon = "Common/NotificationIcons/Update";
+
+    // Two mipmap levels down: a quarter of each texture's resolution.
+    private const int LowMemoryTextureLimit = 2;
+
     public bool deeplinksReadyHack;
 
     /// <summary>Video sharing is not offered: this and the six hooks below are where it would go.</summary>
@@ -136,7 +142,7 @@ public sealed class BrantoxGlobal : Global
                 id = "UPDATE_REQUIRED",
                 title = Translation.Get("updatenag.title"),
                 sub = Translation.Get("updatenag.desc"),
-                icon = new() { url = "res:Common/NotificationIcons/Update", color = Color.White },
+                icon = new() { url = DownloadCache.RESOURCE_URI_PROTOCOL + UpdateNoticeIcon, color = Color.White },
                 persist = true,
                 priority = VorbexMessages.Priority.VeryHigh,
                 onTap = () => GoToStore(),
@@ -148,5 +154,6 @@ public sealed class BrantoxGlobal : Global
     {
         Quality.Shadows = ShadowQuality.Off;
         Quality.ShadowResolution = ShadowResolution.Low;
+        Quality.TextureLimit = LowMemoryTextureLimit;
     }
 }

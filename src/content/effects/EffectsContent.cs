@@ -19,7 +19,7 @@ public static class EffectsContent
         Register("CollectShield", id: 7, poolSize: 2, () => Collect(ParticleShapes.Twinkle, Tones(0xD6F6FF, 0x35C4FF)));
         Register("CollectLauncher", id: 8, poolSize: 2, () => Collect(ParticleShapes.Bang, Tones(0xFFB199, 0xFF5252)));
         Register("CollectGuns", id: 9, poolSize: 2, () => Collect(ParticleShapes.Bang, Tones(0xFFE08A, 0xFF8A1F)));
-        Register(SudsName, id: -1, poolSize: 4, Suds);
+        Register(SudsName, id: -1, poolSize: 6, Suds);
     }
 
     /// <summary>Foam and spray round a car that goes through a car wash, carried along by the car.</summary>

@@ -6,9 +6,11 @@ using static Brantox.Engine.Particles.EmitterShape;
 
 namespace Brantox.Content.Effects;
 
-/// <summary>Registers the pooled effects under the ids by which the game asks for them.</summary>
+/// <summary>Registers the pooled effects, under the ids by which the game asks for them or, for scenery, by name.</summary>
 public static class EffectsContent
 {
+    private const string SudsName = "Suds";
+
     public static void Register()
     {
         Register("Impact", id: 1, poolSize: 10, Impact);
@@ -17,7 +19,11 @@ public static class EffectsContent
         Register("CollectShield", id: 7, poolSize: 2, () => Collect(ParticleShapes.Twinkle, Tones(0xD6F6FF, 0x35C4FF)));
         Register("CollectLauncher", id: 8, poolSize: 2, () => Collect(ParticleShapes.Bang, Tones(0xFFB199, 0xFF5252)));
         Register("CollectGuns", id: 9, poolSize: 2, () => Collect(ParticleShapes.Bang, Tones(0xFFE08A, 0xFF8A1F)));
+        Register(SudsName, id: -1, poolSize: 6, Suds);
     }
+
+    /// <summary>Foam and spray round a car that goes through a car wash, carried along by the car.</summary>
+    public static ParticleFX CarWashSuds => Assets.Require<ParticleFX>($"{FXManager.Folder}/{SudsName}");
 
     private static void Register(string name, int id, int poolSize, Func<SceneObject> build) =>
         Assets.Register(
@@ -56,5 +62,16 @@ public static class EffectsContent
                 .From(Sphere(0.5f), (3f, 12f))
                 .Once(8),
             Rings(colors, 4.5f, 0.35f).Once(1)
+        );
+
+    private static SceneObject Suds() =>
+        Effect(
+            SudsName,
+            Puffs(Tones(0xFFFFFF, 0xE8F8FF, 0xBDEBFF), (0.6f, 1.2f), (0.7f, 1.2f)).From(Dome(1.4f), (2f, 5f)).Once(24),
+            Puffs(Tones(0x4FBDEB, 0x9FDDF5, 0xFFFFFF), (0.2f, 0.4f), (0.5f, 0.8f))
+                .Moving(gravity: 22f, drag: 2.2f)
+                .From(Dome(1.2f), (5f, 10f))
+                .Once(18),
+            Glints(ParticleShapes.Twinkle, Color.White, (0.3f, 0.5f), (0.3f, 0.6f)).From(Sphere(1.4f), (1f, 4f)).Once(8)
         );
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brantox.Content.Effects;
 using Brantox.Content.Sounds;
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Particles;
+using Brantox.Engine.Physics;
 using Brantox.Vehicles;
 
 namespace Brantox.Tests.Vehicles;
@@ -84,4 +86,39 @@ public sealed class EffectsTests : EngineTest
         Host.RunFor(2.1f);
         Assert.Null(ExplosionFX.instance.GetComponentInChildren<ParticleSystem>());
     }
+
+    [Fact]
+    public void ACarWashFoamsACarAsItGoesInAndOutAndTheFoamRidesAlong()
+    {
+        ParticleFX suds = EffectsContent.CarWashSuds;
+        Scenes.Add(
+            new SceneObject("Wash") { Layer = GameLayers.Trigger }.With(
+                new BoxCollider { IsTrigger = true, Size = new(4f, 4f, 20f) },
+                new FXTrigger { enter = suds, exit = suds }
+            )
+        );
+        var body = new RigidBody { UseGravity = false };
+        SceneObject car = new SceneObject("Car") { Layer = GameLayers.Vehicle }.With(body, new BoxCollider());
+        car.Transform.Position = new(0f, 0f, -15f);
+        Scenes.Add(car);
+        body.Velocity = new(0f, 0f, 20f);
+
+        // In at -10.5 and out at 10.5: foam left where it was made would stay there.
+        Host.RunFor(0.4f);
+        ParticleSystem entry = Assert.Single(Foam());
+        Assert.InRange(entry.Bounds.Center.Z, -9f, -5f);
+        Host.RunFor(0.5f);
+        Assert.Single(Foam());
+
+        Host.RunFor(0.55f);
+        ParticleSystem exit = Assert.Single(Foam(), foam => foam != entry);
+        Assert.InRange(exit.Bounds.Center.Z, 12f, 16f);
+    }
+
+    private static ParticleSystem[] Foam() =>
+        [
+            .. FXManager
+                .instance.GetComponentsInChildren<ParticleSystem>()
+                .Where(system => system.Owner.Name.StartsWith("Suds", StringComparison.Ordinal)),
+        ];
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Brantox.Content.Effects;
 using Brantox.Core;
 using Brantox.Engine.Graphics;
+using Brantox.Vehicles;
 using Brantox.World;
 
 namespace Brantox.Content.Roads;
@@ -25,8 +27,21 @@ public sealed class CarWash(float at) : Feature
             site.Model(site.Structures, at, x, Shed);
             site.Model(site.Solid, at, x, Walls);
             site.Trigger(new TriggerDespawn(), GameLayers.TriggerTrafficOnly, new(12f, 6f, 2f), at, x);
+            site.Trigger(Rinse(), GameLayers.Trigger, new(2f * HalfWidth - 1.4f, 2f * Height, Length), at, x);
             site.KeepOut(at - Length, at + Length, x - HalfWidth - 2f, x + HalfWidth + 2f);
         }
+    }
+
+    // Whatever drives in or out through the curtains comes out in a cloud of foam.
+    private static FXTrigger Rinse()
+    {
+        ParticleFX suds = EffectsContent.CarWashSuds;
+        return new FXTrigger
+        {
+            enter = suds,
+            exit = suds,
+            sound = AudioManager.SoundType.SmallSplash,
+        };
     }
 
     private static void Walls(MeshBuilder mesh) =>

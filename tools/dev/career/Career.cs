@@ -17,6 +17,7 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
     private const float GlanceSeconds = 0.25f;
     private const float StuckSeconds = 15f;
     private const int RunsBetweenRaces = 4;
+    private const int LossesToGiveUp = 2;
     private const int MostClicks = 12;
     private const string Home = "EndButtons/Home";
     private const string HomePlay = "GameModeButtons/Play";
@@ -53,12 +54,14 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
     private static readonly string[] WaysOn = ["EndButtons/Restart", "EndButtons/FirstRunContinue", Home, HomePlay];
 
     private readonly List<string> bought = [];
+    private readonly Dictionary<int, int> lossesInARow = [];
     private int lastRace = -RunsBetweenRaces;
     private int earned;
     private int number;
     private bool racing;
     private bool watching;
     private bool prizeUnclaimed = true;
+    private int racedTier;
 
     /// <summary>Plays that many runs, versus races included, from the title; says a line after each.</summary>
     public void Play(int runs, Action<CareerRun> said)
@@ -75,7 +78,10 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
             racing = false;
             Reach(WaysOn);
             if (race is { } result)
+            {
                 summary.Raced(number, result);
+                lossesInARow[racedTier] = result.Won ? 0 : lossesInARow.GetValueOrDefault(racedTier) + 1;
+            }
             earned = GameData.Currency.coins - before;
             SpendAtTheResults();
             if (number % RunsPerDay == 0)
@@ -290,7 +296,7 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
         }
 
         // The series are in class order, and one is entered with a car of its class.
-        (lastRace, racing) = (number, true);
+        (lastRace, racing, racedTier) = (number, true, CurrentTier);
         Go("GameModeButtons/Challenge");
         Go($"UISeriesCard/Select[{CurrentTier + 1}]");
         Go("VehicleSelectButton");
@@ -300,8 +306,11 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
 
     private static int CurrentTier => VehicleDatabase.instance.GetData(GameData.CurrentVehicle.index)!.tier;
 
-    // The entry fee, too, is paid only from what is not put by for the next car.
-    private bool CanRace() => number - lastRace >= RunsBetweenRaces && Spare(ChallengeDatabase.FeeOf(CurrentTier));
+    // A player who has lost a series twice running leaves it until he drives a car of the next class.
+    private bool CanRace() =>
+        number - lastRace >= RunsBetweenRaces
+        && lossesInARow.GetValueOrDefault(CurrentTier) < LossesToGiveUp
+        && GameData.Currency.coins >= ChallengeDatabase.FeeOf(CurrentTier);
 
     // Each prize of the row is a video, which a player sits through for it.
     private void ClaimTheDaysPrizes()

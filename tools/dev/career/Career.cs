@@ -263,7 +263,13 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
         VehicleData? car = NextCar();
         bool buys =
             car is not null && car.rankRequired <= GameData.RankData.rank && car.unlockCost <= GameData.Currency.coins;
-        bool goesHome = buys || CanRace() || afterRace || prizeUnclaimed || PremiumToBuy() is not null;
+        bool goesHome =
+            buys
+            || CanRace()
+            || afterRace
+            || prizeUnclaimed
+            || MissionsSystem.RewardOwed()
+            || PremiumToBuy() is not null;
         if (wayOn != HomePlay && (!Clickable(Home) || !goesHome))
         {
             player.Click(wayOn);
@@ -272,11 +278,13 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
 
         if (wayOn != HomePlay)
             Go(Home);
-        if (buys || prizeUnclaimed || PremiumToBuy() is not null)
+        if (buys || prizeUnclaimed || MissionsSystem.RewardOwed() || PremiumToBuy() is not null)
         {
             Go(HomePlay);
             if (prizeUnclaimed)
                 ClaimTheDaysPrizes();
+            if (MissionsSystem.RewardOwed())
+                ClaimTheMissionsReward();
             if (PremiumToBuy() is { } premium)
                 UnlockForGems(premium);
             if (buys)
@@ -321,6 +329,16 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
         Reach(SummaryPlay);
         if (DailyPrizeDatabase.instance.currentIdx > before)
             bought.Add($"daily prizes {before + 1} to {DailyPrizeDatabase.instance.currentIdx}");
+    }
+
+    // The missions button shows when the day's missions are all done, and their reward waits behind it.
+    private void ClaimTheMissionsReward()
+    {
+        Go("NotificationsRoot/MissionsButton");
+        Reach(SummaryPlay);
+        if (MissionsSystem.RewardOwed())
+            throw new JourneyException("The missions' reward could not be claimed.");
+        bought.Add("missions' reward");
     }
 
     // The better version of a car that the player owns, when the gems for it are there.

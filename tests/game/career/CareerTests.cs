@@ -22,15 +22,19 @@ public sealed class CareerTests
         Assert.True(runs.Select(run => run.Number).SequenceEqual([1, 2, 3]), lines);
         Assert.Equal(3, summary.Runs);
 
-        // The first run to end with the entry fee of the first series in hand is followed by a race.
-        int paying = runs.FindIndex(run => run.Coins >= 250);
-        Assert.True(paying is 0 or 1 && runs[paying + 1].WonRace is not null, lines);
-        Assert.Equal(1, runs.Count(run => run.WonRace is not null));
-        Assert.Equal(1, summary.RacesWon + summary.RacesLost);
+        // Between the first run's coins and the day's prizes, the entry fee of the first series is soon in hand.
+        Assert.True(runs.Find(run => run.Race is not null)?.Number is 2 or 3, lines);
+        Assert.Single(runs, run => run.Race is not null);
+        Assert.Single(summary.Races);
+
+        // A new player's first visit to the garage takes the day's prizes.
+        Assert.Contains(runs, run => run.Bought.Any(item => item.StartsWith("daily prizes", StringComparison.Ordinal)));
 
         // The summary agrees with the lines, and by the third run there was enough to buy something.
         int? firstUpgrade = runs.Find(run =>
-            run.Bought.Any(item => !item.StartsWith("unlocked", StringComparison.Ordinal))
+            run.Bought.Any(item =>
+                item is "durability" or "powerup" || item.StartsWith("car level", StringComparison.Ordinal)
+            )
         )?.Number;
         Assert.True(firstUpgrade is not null && summary.FirstUpgradeRun == firstUpgrade, lines);
         int? secondCar = runs.Find(run => run.Cars > 1)?.Number;

@@ -8,21 +8,27 @@ using Brantox.Replay;
 namespace Brantox.Dev;
 
 /// <summary>
-/// Plays run after run from a new profile as a player would: drives until the crash, goes through the results, and
-/// spends between runs on upgrades, the next car and now and then a versus race.
+/// Plays run after run from a new profile as a player would: drives until the crash, picking up what lies on the road,
+/// goes through the results, and spends between runs on upgrades, the next car and now and then a versus race. It
+/// plays a few runs a day, takes the day's prizes, and spends its gems on the better version of a car.
 /// </summary>
 public sealed class Career(Host host, Player player, CareerSummary summary)
 {
     private const float GlanceSeconds = 0.25f;
     private const float StuckSeconds = 15f;
     private const int RunsBetweenRaces = 4;
-    private const int RunsPerDay = 8;
+    private const int LossesToGiveUp = 2;
     private const int MostClicks = 12;
-    private const float NightSeconds = 16f * 3600f;
     private const string Home = "EndButtons/Home";
     private const string HomePlay = "GameModeButtons/Play";
+    private const string SummaryPlay = "BottomButtons/Play";
+    private const string Back = "TopLeftLayout/Back";
 
-    // A player saves for a car that a few runs will pay for, and spends on upgrades when it is further off than that.
+    // A player sits down for a few runs a day, and comes back the next day, when the prizes and missions are new.
+    private const int RunsPerDay = 5;
+    private const float DaySeconds = 24f * 3600f;
+
+    // How many runs' earnings a car may lie ahead for a player to save for it rather than spend.
     private const int RunsWorthSaving = 3;
 
     // What stands between a crash and the way on, in the order a player deals with it.
@@ -47,18 +53,20 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
 
     private static readonly string[] WaysOn = ["EndButtons/Restart", "EndButtons/FirstRunContinue", Home, HomePlay];
 
-    private readonly HashSet<string> missions = [];
     private readonly List<string> bought = [];
+    private readonly Dictionary<int, int> lossesInARow = [];
     private int lastRace = -RunsBetweenRaces;
     private int earned;
     private int number;
     private bool racing;
     private bool watching;
+    private bool prizeUnclaimed = true;
+    private int racedTier;
 
     /// <summary>Plays that many runs, versus races included, from the title; says a line after each.</summary>
     public void Play(int runs, Action<CareerRun> said)
     {
-        MissionsSystem.onMissionComplete += notice => missions.Add(notice.id);
+        MissionsSystem.onMissionComplete += notice => summary.MissionRuns.TryAdd(notice.id, number);
         Run.ReachTitle(host);
         player.ClickIfThere("Accept");
         player.ClickWhenReady("PlayButton (1)");
@@ -66,27 +74,34 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
         {
             int before = GameData.Currency.coins;
             int metres = DriveToTheEnd();
-            bool? won = racing ? ReadRaceResult() : null;
+            Race? race = racing ? ReadRaceResult() : null;
             racing = false;
             Reach(WaysOn);
-            if (won is { } result)
-                summary.Raced(result);
+            if (race is { } result)
+            {
+                summary.Raced(number, result);
+                lossesInARow[racedTier] = result.Won ? 0 : lossesInARow.GetValueOrDefault(racedTier) + 1;
+            }
             earned = GameData.Currency.coins - before;
             SpendAtTheResults();
             if (number % RunsPerDay == 0)
-                player.Minimise(NightSeconds);
+            {
+                player.Minimise(DaySeconds);
+                prizeUnclaimed = true;
+            }
             if (number < runs)
-                StartNext(Reach(WaysOn), afterRace: won is not null);
+                StartNext(Reach(WaysOn), afterRace: race is not null);
             Note();
             said(
                 new CareerRun(
                     number,
                     metres,
+                    earned,
                     GameData.Currency.coins,
                     GameData.Currency.gems,
                     GameData.RankData.rank,
                     OwnedCars().Count(),
-                    won,
+                    race,
                     [.. bought]
                 )
             );
@@ -112,19 +127,23 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
     {
         // Until the pause button works the run is still starting, or the last one is still being cleared away.
         Reach("GamePlayScreen/Pause");
-        Autopilot.Drive(host, float.MaxValue);
+        Autopilot.Drive(host, float.MaxValue, collecting: true);
         return (int)GameManager.instance.distanceTravelled;
     }
 
-    private bool ReadRaceResult()
+    private Race ReadRaceResult()
     {
+        // The points as the race ended, before the results take the road away.
+        int points = ScoreMessageManager.instance.pointScore;
+        int theirs = GamePlayScreen.instance.challengerPoints;
+        bool finished = FinishMarker.instance.playerFinished;
         player.ClickWhenReady("Skip");
         for (double end = Clock.PreciseRealTime + Player.PatienceSeconds; Clock.PreciseRealTime < end; )
         {
             if (Sight.Find("Player/Results/Label") is { } label && Sight.TextOf(label) is { Length: > 0 } text)
-                return text == "WINNER";
+                return new Race(text == "WINNER", finished, points, theirs);
             if (Sight.Find("Player/Results/Score") is { } score && Sight.TextOf(score) is { Length: > 0 })
-                return false;
+                return new Race(false, finished, points, theirs);
             host.RunFor(GlanceSeconds);
         }
         throw new JourneyException("The race never showed its result.");
@@ -162,7 +181,7 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
             else if (goals is not ["GamePlayScreen/Pause"] && Clickable("GamePlayScreen/Pause") && !Run.IsOver)
             {
                 // Back in a run that a popup broke into: it is driven to its end like any other.
-                Autopilot.Drive(host, float.MaxValue);
+                Autopilot.Drive(host, float.MaxValue, collecting: true);
                 stuckSince = Clock.PreciseRealTime;
             }
             else if (Clock.PreciseRealTime - stuckSince > StuckSeconds)
@@ -180,13 +199,6 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
     {
         // The widgets come in once the figures have counted up.
         host.RunFor(2f);
-        int saving =
-            NextCar() is { } car
-            && car.rankRequired <= GameData.RankData.rank
-            && car.unlockCost - GameData.Currency.coins <= RunsWorthSaving * Math.Max(earned, 0)
-                ? car.unlockCost
-                : 0;
-        bool Spare(int price) => GameData.Currency.coins - price >= saving;
 
         foreach (string upgrade in (string[])["Durability", "Powerup"])
         {
@@ -211,6 +223,18 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
         }
     }
 
+    // A player saves for a car that a few runs will pay for, and spends what lies beyond it.
+    private bool Spare(int price)
+    {
+        int saving =
+            NextCar() is { } car
+            && car.rankRequired <= GameData.RankData.rank
+            && car.unlockCost - GameData.Currency.coins <= RunsWorthSaving * Math.Max(earned, 0)
+                ? car.unlockCost
+                : 0;
+        return GameData.Currency.coins - price >= saving;
+    }
+
     private static int PriceOf(string upgrade) =>
         int.TryParse(Sight.TextOf(Sight.Find($"{upgrade}/BuyWithCoins/Price")!), out int price) ? price : int.MaxValue;
 
@@ -222,7 +246,8 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
 
     private void Note()
     {
-        (summary.Runs, summary.Missions) = (number, missions.Count);
+        summary.Runs = number;
+        summary.Count();
         foreach (VehicleData car in OwnedCars())
         {
             if (car.vehicleType == VehicleData.VehicleType.STOCK)
@@ -238,7 +263,14 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
         VehicleData? car = NextCar();
         bool buys =
             car is not null && car.rankRequired <= GameData.RankData.rank && car.unlockCost <= GameData.Currency.coins;
-        if (wayOn != HomePlay && (!Clickable(Home) || !buys && !CanRace() && !afterRace))
+        bool goesHome =
+            buys
+            || CanRace()
+            || afterRace
+            || prizeUnclaimed
+            || MissionsSystem.RewardOwed()
+            || PremiumToBuy() is not null;
+        if (wayOn != HomePlay && (!Clickable(Home) || !goesHome))
         {
             player.Click(wayOn);
             return;
@@ -246,26 +278,33 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
 
         if (wayOn != HomePlay)
             Go(Home);
-        if (buys)
+        if (buys || prizeUnclaimed || MissionsSystem.RewardOwed() || PremiumToBuy() is not null)
         {
             Go(HomePlay);
-            Unlock(car!);
+            if (prizeUnclaimed)
+                ClaimTheDaysPrizes();
+            if (MissionsSystem.RewardOwed())
+                ClaimTheMissionsReward();
+            if (PremiumToBuy() is { } premium)
+                UnlockForGems(premium);
+            if (buys)
+                Unlock(car!);
             if (!CanRace())
             {
-                Go("BottomButtons/Play");
+                Go(SummaryPlay);
                 return;
             }
-            Go("TopLeftLayout/Back");
+            Go(Back);
         }
         if (!CanRace())
         {
             Go(HomePlay);
-            Go("BottomButtons/Play");
+            Go(SummaryPlay);
             return;
         }
 
         // The series are in class order, and one is entered with a car of its class.
-        (lastRace, racing) = (number, true);
+        (lastRace, racing, racedTier) = (number, true, CurrentTier);
         Go("GameModeButtons/Challenge");
         Go($"UISeriesCard/Select[{CurrentTier + 1}]");
         Go("VehicleSelectButton");
@@ -275,24 +314,88 @@ public sealed class Career(Host host, Player player, CareerSummary summary)
 
     private static int CurrentTier => VehicleDatabase.instance.GetData(GameData.CurrentVehicle.index)!.tier;
 
+    // A player who has lost a series twice running leaves it until he drives a car of the next class.
     private bool CanRace() =>
-        number - lastRace >= RunsBetweenRaces && GameData.Currency.coins >= ChallengeDatabase.FeeOf(CurrentTier);
+        number - lastRace >= RunsBetweenRaces
+        && lossesInARow.GetValueOrDefault(CurrentTier) < LossesToGiveUp
+        && GameData.Currency.coins >= ChallengeDatabase.FeeOf(CurrentTier);
+
+    // Each prize of the row is a video, which a player sits through for it.
+    private void ClaimTheDaysPrizes()
+    {
+        prizeUnclaimed = false;
+        int before = DailyPrizeDatabase.instance.expired ? 0 : DailyPrizeDatabase.instance.currentIdx;
+        Go("NotificationsRoot/DailyPrizeButton");
+        Reach(SummaryPlay);
+        if (DailyPrizeDatabase.instance.currentIdx > before)
+            bought.Add($"daily prizes {before + 1} to {DailyPrizeDatabase.instance.currentIdx}");
+    }
+
+    // The missions button shows when the day's missions are all done, and their reward waits behind it.
+    private void ClaimTheMissionsReward()
+    {
+        Go("NotificationsRoot/MissionsButton");
+        Reach(SummaryPlay);
+        if (MissionsSystem.RewardOwed())
+            throw new JourneyException("The missions' reward could not be claimed.");
+        bought.Add("missions' reward");
+    }
+
+    // The better version of a car that the player owns, when the gems for it are there.
+    private static VehicleData? PremiumToBuy() =>
+        VehicleDatabase
+            .instance.data.Where(row =>
+                row.vehicleType == VehicleData.VehicleType.PREMIUM
+                && !GameData.GetVehicle(row.index).available
+                && row.unlockCost <= GameData.Currency.gems
+                && Array.Exists(
+                    VehicleDatabase.instance.data,
+                    standard => standard.premiumUpgradeId == row.id && GameData.GetVehicle(standard.index).available
+                )
+            )
+            .OrderBy(row => row.order)
+            .FirstOrDefault();
+
+    private void UnlockForGems(VehicleData premium)
+    {
+        VehicleData standard = Array.Find(VehicleDatabase.instance.data, row => row.premiumUpgradeId == premium.id)!;
+        VehicleData current = VehicleDatabase.instance.GetData(GameData.CurrentVehicle.index)!;
+        InCollection(standard, () => GameData.CurrentVehicle.index == standard.index);
+        Go("BottomButtons/UpgradeButton");
+        Go("UpgradedVehicleButton");
+        Go("PurchasePremiumButton");
+        if (!GameData.GetVehicle(premium.index).available)
+            throw new JourneyException($"{premium.displayName} could not be bought.");
+        bought.Add($"unlocked {premium.displayName} for gems");
+        Go(Back);
+
+        // It is the car in the class below that matters for the races, so a player goes back to his best.
+        Reach(SummaryPlay);
+        InCollection(current, () => GameData.CurrentVehicle.index == current.index);
+    }
 
     private void Unlock(VehicleData car)
     {
+        InCollection(car, () => GameData.GetVehicle(car.index).owned);
+        bought.Add($"unlocked {car.displayName}");
+    }
+
+    // Its card in the collection, clicked until that is done.
+    private void InCollection(VehicleData car, Func<bool> done)
+    {
         Go("BottomButtons/Collection");
         string card = car.fbxName + "Card";
-        for (int tries = 0; tries < 20 && !GameData.GetVehicle(car.index).owned; tries++)
+        // The strip may stand past the card as well as short of it.
+        for (int tries = 0; tries < 40 && !done(); tries++)
         {
             if (Clickable(card))
                 player.Click(card);
             else
-                player.Click("Next");
+                player.Click(tries < 16 ? "Next" : "Previous");
             host.RunFor(GlanceSeconds);
         }
-        if (!GameData.GetVehicle(car.index).owned)
-            throw new JourneyException($"{car.displayName} could not be bought.");
-        bought.Add($"unlocked {car.displayName}");
-        Reach("BottomButtons/Play");
+        if (!done())
+            throw new JourneyException($"{car.displayName} was not to be had in the collection.");
+        Reach(SummaryPlay);
     }
 }

@@ -37,7 +37,8 @@ public sealed class OpponentRun(Host host, int raceMetres)
 
         BrantoxReplay replay = BrantoxReplayManager.currentReplay!;
         List<DistanceMilestone> milestones = [];
-        var pilot = new Autopilot();
+        // As a player drives, who goes for what lies on the road.
+        var pilot = new Autopilot(collecting: true);
         for (int metres = MilestoneMetres; metres <= raceMetres + MilestoneMetres; metres += MilestoneMetres)
         {
             Run.Continue(host, metres, () => Steer(pilot));

@@ -23,8 +23,8 @@ public static class Opponents
     // Of the points that the autopilot would score in the class's first car, at the rank that opens the class.
     private static readonly (string Name, float ShareOfPar)[] Grades =
     [
-        ("Easy", 0.8f),
-        ("Medium", 1.3f),
+        ("Easy", 0.85f),
+        ("Medium", 1.45f),
         ("Hard", 1.9f),
     ];
 

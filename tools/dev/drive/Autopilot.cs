@@ -8,7 +8,8 @@ using Brantox.World;
 namespace Brantox.Dev;
 
 /// <summary>Drives with what a player has: the left key, the right key or neither, on what it saw a moment ago.</summary>
-public sealed class Autopilot
+/// <param name="collecting">Goes for the power-ups, coins and ramps on the road as well, where it is safe to.</param>
+public sealed class Autopilot(bool collecting = false)
 {
     private const float ReactionSeconds = 0.2f;
     private const float SecondsBetweenPlans = 0.1f;
@@ -36,15 +37,17 @@ public sealed class Autopilot
 
     private readonly Queue<(double Due, int Steer)> decisions = new();
     private readonly List<(float Seconds, float Line)> threats = [];
+    private readonly List<(float Seconds, float Line, float Worth)> prizes = [];
+    private bool rampAhead;
     private float line = RoadView.HighwayLane;
     private double nextPlan;
 
     private static Vehicle Car => GameManager.instance.playerVehicle;
 
     /// <summary>Steers until the run has come so far or has ended, and lets go of the keys.</summary>
-    public static void Drive(Host host, float metres)
+    public static void Drive(Host host, float metres, bool collecting = false)
     {
-        var pilot = new Autopilot();
+        var pilot = new Autopilot(collecting);
         Run.Continue(host, metres, pilot.Steer);
         Press(0);
     }
@@ -99,14 +102,20 @@ public sealed class Autopilot
         bool divided = here.Median + soon.Median > 0.3f;
         bool dividing = divided || later.Median > 0.3f;
         FindThreats(along);
+        FindPrizes(along);
 
         (float best, float least) = (line, float.MaxValue);
         foreach (float candidate in Lines)
         {
-            if (Math.Abs(candidate) > widest || (dividing && candidate == 0f) || (divided && candidate * present < 0f))
+            bool barred = dividing && !(rampAhead && Math.Abs(present) <= 3f);
+            if (Math.Abs(candidate) > widest || (barred && candidate == 0f) || (divided && candidate * present < 0f))
                 continue;
 
-            float cost = Danger(present, candidate) + 0.02f * Math.Abs(candidate - line) + 0.004f * Math.Abs(candidate);
+            float cost =
+                Danger(present, candidate)
+                - Lure(present, candidate)
+                + 0.02f * Math.Abs(candidate - line)
+                + 0.004f * Math.Abs(candidate);
             if (cost < least)
                 (best, least) = (candidate, cost);
         }
@@ -137,21 +146,65 @@ public sealed class Autopilot
         }
     }
 
+    private void FindPrizes(float along)
+    {
+        prizes.Clear();
+        rampAhead = false;
+        if (!collecting)
+            return;
+
+        foreach (Pickup pickup in Scenes.FindAll<Pickup>())
+        {
+            Vector3 position = pickup.Transform.Position;
+            if (!pickup.collected && SecondsTo(position) is { } seconds)
+                prizes.Add((seconds, RoadView.At(RoadView.Along(position)).LineOf(position), 1f));
+        }
+
+        // A ramp stands in the median, where it is otherwise no place to drive, and is worth a few pickups.
+        foreach (TriggerJumpSpline ramp in Scenes.FindAll<TriggerJumpSpline>())
+        {
+            if (SecondsTo(ramp.Transform.Position) is { } seconds)
+            {
+                rampAhead = true;
+                prizes.Add((seconds, 0f, 3f));
+            }
+        }
+
+        float? SecondsTo(Vector3 position)
+        {
+            float seconds = (RoadView.Along(position) - along) / Math.Max(1f, Car.magnitude);
+            return seconds > 0f && seconds < ForesightSeconds ? seconds : null;
+        }
+    }
+
+    // Worth less than a near thing to avoid, so that it only ever wins a choice between safe lines.
+    private float Lure(float present, float candidate)
+    {
+        float lure = 0f;
+        foreach ((float seconds, float theirLine, float worth) in prizes)
+        {
+            float gap = Math.Abs(theirLine - Reached(present, candidate, seconds));
+            lure += 0.3f * worth * Maths.InverseLerp(2.5f, 1f, gap) / (seconds + 0.5f);
+        }
+
+        return lure;
+    }
+
+    private static float Reached(float present, float candidate, float seconds) =>
+        Maths.MoveTowards(present, candidate, SidewaysSpeed * Math.Max(0f, seconds - SidewaysDelay));
+
     private float Danger(float present, float candidate)
     {
         float danger = 0f;
         foreach ((float seconds, float theirLine) in threats)
         {
             // It cannot be sure just how far across it will be by then.
-            float least = Reached(seconds - DoubtSeconds);
-            float most = Reached(seconds + DoubtSeconds);
+            float least = Reached(present, candidate, seconds - DoubtSeconds);
+            float most = Reached(present, candidate, seconds + DoubtSeconds);
             float gap = Math.Abs(theirLine - Math.Clamp(theirLine, Math.Min(least, most), Math.Max(least, most)));
             danger += Maths.InverseLerp(SafeGap, TouchingGap, gap) / (seconds + 0.5f);
         }
 
         return danger;
-
-        float Reached(float seconds) =>
-            Maths.MoveTowards(present, candidate, SidewaysSpeed * Math.Max(0f, seconds - SidewaysDelay));
     }
 }

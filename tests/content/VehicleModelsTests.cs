@@ -40,4 +40,11 @@ public sealed class VehicleModelsTests
                 Assert.Equal(row.partType == PartType.EFFECT, parts.GetHardIcon(row.index) is not null);
             }
         });
+
+    [Fact]
+    public void LetteringNamesACharacterThatItCannotWrite()
+    {
+        var failure = Assert.Throws<ArgumentException>(() => new MeshBuilder().Letters("B9", 1f));
+        Assert.Contains("'9'", failure.Message);
+    }
 }

@@ -111,7 +111,8 @@ public sealed class StageTests
                 return visit.PicturesTaken - before;
             }
 
-            Assert.Equal(12, Taken("BottomButtons/Collection", "TopLeftLayout/Back"));
+            int cards = VehicleDatabase.instance.data.Count(row => row.vehicleType == VehicleData.VehicleType.STOCK);
+            Assert.Equal(cards, Taken("BottomButtons/Collection", "TopLeftLayout/Back"));
             Assert.Equal(0, Taken("BottomButtons/Collection", "TopLeftLayout/Back"));
             Assert.Equal(2, Taken("CustomiseButton", "PartTab/Wheels"));
             Assert.Equal(0, Taken("PartTab/Paint", "PartTab/Wheels", "SwatchButtonParent[1]", "TopLeftLayout/Back"));

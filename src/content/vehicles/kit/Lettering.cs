@@ -36,7 +36,12 @@ public static class Lettering
         foreach ((int i, char letter) in text.Index())
         {
             var origin = new Vector2((i - (text.Length - 1) / 2f) * Advance - 2f, -3f);
-            foreach (string stroke in Strokes[letter].Split(' '))
+            if (!Strokes.TryGetValue(letter, out string? strokes))
+                throw new ArgumentException(
+                    $"There is no letter '{letter}': only {string.Concat(Strokes.Keys)} can be written.",
+                    nameof(text)
+                );
+            foreach (string stroke in strokes.Split(' '))
             {
                 Vector2[] points = [.. stroke.Chunk(2).Select(xy => origin + new Vector2(xy[0] - '0', xy[1] - '0'))];
                 foreach ((Vector2 from, Vector2 to) in points.Zip(points.Skip(1)))

@@ -1,7 +1,7 @@
 namespace Brantox.Content.Roads;
 
 /// <summary>The description of one road section. Every section ends level, at the height at which it began.</summary>
-/// <param name="Length">Metres along the centre line: a multiple of <see cref="Course.Step"/>, at most 250.</param>
+/// <param name="Length">Metres along the centre line: a multiple of <see cref="Course.Step"/>, some 250 at most.</param>
 public sealed record SectionPlan(string Name, Biome Biome, float Length, params Feature[] Features)
 {
     /// <summary>Degrees turned from end to end, to the right when positive.</summary>

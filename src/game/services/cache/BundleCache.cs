@@ -52,8 +52,8 @@ public sealed partial class BundleCache(string name)
         {
             using var list = JsonDocument.Parse(config ?? "");
             JsonElement root = list.RootElement;
-            if (root.TryGetProperty("src", out JsonElement source) && source.ValueKind == JsonValueKind.String)
-                sourceUri = source.GetString()!;
+            if (root.TextMember("src") is { } source)
+                sourceUri = source;
             if (!root.TryGetProperty("items", out JsonElement entries))
                 return;
 

@@ -156,7 +156,7 @@ public sealed partial class BundleCache(string name)
         if (md5.Length != 32 || !md5.All(char.IsAsciiHexDigitLower))
             throw new FormatException($"The digest of \"{fullName}\" is no MD5 digest.");
 
-        int crc = entry.TryGetProperty("crc", out JsonElement check) && check.TryGetInt32(out int value) ? value : 0;
+        int crc = entry.NumberMember("crc") ?? 0;
         return new Item(
             fullName,
             entry.GetProperty("size").GetInt32(),

@@ -113,17 +113,6 @@ public sealed class RectTransform : Transform
         SetOffsets(margin.BottomLeft, -margin.TopRight);
     }
 
-    /// <summary>Writes the corners in the order bottom left, top left, top right, bottom right.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
-    {
-        var min = -size * pivot;
-        var max = min + size;
-        corners[0] = TransformPoint(new Vector3(min, 0f));
-        corners[1] = TransformPoint(new Vector3(min.X, max.Y, 0f));
-        corners[2] = TransformPoint(new Vector3(max, 0f));
-        corners[3] = TransformPoint(new Vector3(max.X, min.Y, 0f));
-    }
-
     /// <summary>A screen point in the rectangle's own space; not a number when it is scaled flat.</summary>
     public Vector2 ScreenToLocal(Vector2 screenPoint)
     {

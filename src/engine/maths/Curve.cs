@@ -7,8 +7,6 @@ public sealed class Curve(params CurveKey[] keys) : IShared
 
     public ReadOnlySpan<CurveKey> Keys => keys;
 
-    public float EndTime => keys.Length == 0 ? 0f : keys[^1].Time;
-
     public static Curve Constant(float value) => new(new CurveKey(0f, value));
 
     public static Curve Linear(float startTime, float startValue, float endTime, float endValue) =>

@@ -48,14 +48,6 @@ public static class Scenes
             .FirstOrDefault(found => found is { ActiveInHierarchy: true });
     }
 
-    /// <summary>The first such component on an active object. It walks the whole scene, so keep the answer.</summary>
-    public static T? FindFirst<T>()
-        where T : class =>
-        RootList
-            .Where(root => root.ActiveSelf)
-            .Select(root => root.GetComponentInChildren<T>())
-            .FirstOrDefault(found => found is not null);
-
     public static List<T> FindAll<T>(bool includeInactive = false)
         where T : class
     {

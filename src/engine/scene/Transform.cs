@@ -124,9 +124,6 @@ public partial class Transform : IDestroyable
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    /// <summary>Turns and scales, without moving.</summary>
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
-
     /// <summary>Only turns.</summary>
     public Vector3 TransformDirection(Vector3 local) => Rotation * local;
 

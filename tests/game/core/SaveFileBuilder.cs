@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Brantox.Engine;
+using static Brantox.Tests.FileBytes;
 
 namespace Brantox.Tests.Core;
 
@@ -63,8 +64,6 @@ public static class SaveFileBuilder
             string.Concat(fields.Where(f => minor >= f.From).Select(f => replaced.GetValueOrDefault(f.Field, f.Hex)))
         );
     }
-
-    public static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
 
     public static string Int(int value) => Convert.ToHexString(BitConverter.GetBytes(value));
 

@@ -3,6 +3,7 @@ using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Progression;
 using static Brantox.Tests.Core.SaveFileBuilder;
+using static Brantox.Tests.FileBytes;
 
 namespace Brantox.Tests.Core;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Brantox.Engine.Graphics;
 using Brantox.Garage;
+using static Brantox.Tests.FileBytes;
 
 namespace Brantox.Tests.Garage;
 
@@ -30,7 +31,7 @@ public sealed class BakeCacheTests
             Convert.ToHexString(BitConverter.GetBytes(trailer))
         );
         byte[] written = Written(Triangle().Write);
-        Assert.Equal(Convert.FromHexString(expected.Replace(" ", "")), written);
+        Assert.Equal(Bytes(expected), written);
 
         var read = new VertexFilteredMeshInfo();
         Assert.True(read.Read(Reader(written)));
@@ -110,12 +111,4 @@ public sealed class BakeCacheTests
     }
 
     private static BinaryReader Reader(byte[] bytes) => new(new MemoryStream(bytes), Encoding.UTF8);
-
-    private static byte[] Written(Action<BinaryWriter> write)
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
-            write(writer);
-        return buffer.ToArray();
-    }
 }

@@ -1,9 +1,9 @@
 using System.Globalization;
-using System.Text;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Flow;
 using Brantox.Progression;
+using static Brantox.Tests.FileBytes;
 
 namespace Brantox.Tests.Progression;
 
@@ -159,16 +159,6 @@ public sealed class MissionsTests
         host.RunFor((float)BatchSpacing.TotalSeconds);
         MissionsSystem.IncrementStat("car_hit", 9);
         host.RunFor((float)BatchSpacing.TotalSeconds);
-    }
-
-    private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
-
-    private static byte[] Written(Action<BinaryWriter> save)
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
-            save(writer);
-        return buffer.ToArray();
     }
 
     private static List<(string, float)> Rows()

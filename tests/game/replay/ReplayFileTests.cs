@@ -7,6 +7,7 @@ using Brantox.Engine;
 using Brantox.Replay;
 using Brantox.World;
 using static Brantox.Replay.BrantoxReplay;
+using static Brantox.Tests.FileBytes;
 
 namespace Brantox.Tests.Replay;
 
@@ -131,8 +132,6 @@ public sealed class ReplayFileTests
             Assert.False(replay.SaveDataToPath(path));
             Assert.False(File.Exists(path));
         });
-
-    private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
 
     private static byte[] Road(string sequence)
     {

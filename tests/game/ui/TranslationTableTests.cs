@@ -37,7 +37,7 @@ public sealed partial class TranslationTableTests
     }
 
     [Fact]
-    public void EveryTranslationKeepsEnglishsPlaceholders()
+    public void EveryTranslationKeepsTheEnglishPlaceholders()
     {
         var mismatches =
             from file in Directory.GetFiles(Folder, "*.json")

@@ -34,8 +34,15 @@ public sealed class Player(Host host)
     public void Click(string name)
     {
         Point(name);
-        Hold(MouseButton.Left, true);
-        Hold(MouseButton.Left, false);
+        PressAndRelease();
+    }
+
+    /// <summary>Clicks there at once, without waiting for anything to appear or settle.</summary>
+    public void ClickAt(Vector2 point, int clicks = 1)
+    {
+        Controls.MoveMouse(point);
+        for (; clicks > 0; clicks--)
+            PressAndRelease();
     }
 
     public void ClickWhenReady(string name)
@@ -118,6 +125,12 @@ public sealed class Player(Host host)
         || pattern == Sight.TextOf(rect)
             ? null
             : $"reads \"{Sight.TextOf(rect)}\", not \"{pattern}\"";
+
+    private void PressAndRelease()
+    {
+        Hold(MouseButton.Left, true);
+        Hold(MouseButton.Left, false);
+    }
 
     private void Hold(MouseButton button, bool down)
     {

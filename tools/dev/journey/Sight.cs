@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Brantox.Engine;
 using Brantox.Engine.Input;
 using Brantox.Engine.Interface;
+using Brantox.UI;
 
 namespace Brantox.Dev;
 
@@ -52,7 +53,7 @@ public static partial class Sight
     public static Text? FindRawKey() =>
         Everything()
             .Select(rect => rect.Owner.GetComponent<Text>())
-            .FirstOrDefault(text => text is not null && KeyPattern().IsMatch(text.Value));
+            .FirstOrDefault(text => text is not null && Translation.LooksLikeKey(text.Value));
 
     /// <summary>A line for each visible control and text.</summary>
     public static IEnumerable<string> Describe()
@@ -100,7 +101,4 @@ public static partial class Sight
 
     [GeneratedRegex(@"^(?<path>.*?)(\[(?<place>\d+)\])?$")]
     private static partial Regex NamePattern();
-
-    [GeneratedRegex(@"^[a-z][\w-]*(\.[\w-]+)+$")]
-    private static partial Regex KeyPattern();
 }

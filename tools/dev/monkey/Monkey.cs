@@ -116,14 +116,7 @@ public sealed class Monkey(Host host, Player player, int seed) : ILinkOpener
 
         Selectable control = Pick(controls);
         Note($"clicks {control.Owner.Path}");
-        Controls.MoveMouse(control.RectTransform.ScreenCenter);
-        for (int clicks = random.Next(8) == 0 ? 2 : 1; clicks > 0; clicks--)
-        {
-            Controls.SetMouseButton(MouseButton.Left, true);
-            host.RunFrame();
-            Controls.SetMouseButton(MouseButton.Left, false);
-            host.RunFrame();
-        }
+        player.ClickAt(control.RectTransform.ScreenCenter, random.Next(8) == 0 ? 2 : 1);
     }
 
     private void PressKey(Key key)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.RegularExpressions;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.UI;
@@ -23,7 +22,7 @@ public static partial class Kit
             ShadowOffset = new Vector2(0f, -size / 14f),
         };
         SceneObject piece = Hugging(name, label);
-        if (!KeyPattern().IsMatch(text))
+        if (!Translation.LooksLikeKey(text))
             return piece;
         label.Value = "";
         return piece.With(new TranslationText { key = text });
@@ -61,7 +60,4 @@ public static partial class Kit
             (label.OutlineColor, label.OutlineWidth) = (Ink.Outline, MathF.Min(label.FontSize * 0.085f, 6f));
             (label.ShadowColor, label.ShadowOffset) = (Ink.Outline, new Vector2(0f, -label.FontSize * 0.075f));
         });
-
-    [GeneratedRegex(@"^[a-z][\w-]*(\.[\w-]+)+$")]
-    private static partial Regex KeyPattern();
 }

@@ -14,8 +14,6 @@ internal readonly record struct Convex(Pose Pose, Vector3 Core, float Radius) : 
 
     public Region Region => Region.Around(Pose.Position, Pose.Envelope(Core) + new Vector3(Radius));
 
-    public float OuterRadius => Core.Length() + Radius;
-
     public float InnerRadius => MathF.Min(Core.X, MathF.Min(Core.Y, Core.Z)) + Radius;
 
     public bool IsBox => Vector3.GreaterThanAll(Core, Vector3.Zero);

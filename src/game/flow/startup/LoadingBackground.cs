@@ -71,10 +71,7 @@ public sealed class LoadingBackground : Component
         }
     }
 
-    private static string? AddressOf(JsonElement entry) =>
-        entry.TryGetProperty("uri", out JsonElement uri) && uri.ValueKind == JsonValueKind.String
-            ? uri.GetString()
-            : null;
+    private static string? AddressOf(JsonElement entry) => entry.TextMember("uri");
 
     private static void UseList(string[] addresses)
     {

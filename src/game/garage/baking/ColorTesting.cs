@@ -29,7 +29,7 @@ public sealed class ColorTesting : Component
         ];
         foreach (MeshRenderer piece in meshes)
             piece.Material = vehicleMaterial;
-        swatchIndexes = Array.ConvertAll(meshes, piece => SwatchOf(piece.Name));
+        swatchIndexes = Array.ConvertAll(meshes, piece => VehicleSetup.SwatchOf(piece.Name) ?? 0);
         untouchedColors = Array.ConvertAll(meshes, piece => piece.OwnMesh().Colors.ToArray());
         Repaint();
     }
@@ -39,10 +39,6 @@ public sealed class ColorTesting : Component
         if (!lastSwatches.SequenceEqual(colorData.swatches.Select(SwatchValues.Of)) || lastFinish != Finish)
             Repaint();
     }
-
-    // The digit after the last underscore; names that have none take the first swatch.
-    private static int SwatchOf(string name) =>
-        name.LastIndexOf('_') + 1 is int at && at < name.Length && char.IsAsciiDigit(name[at]) ? name[at] - '0' : 0;
 
     private FinishValues Finish =>
         new(colorData.cubeReflection, colorData.shine, colorData.specularPower, colorData.lightLevel);

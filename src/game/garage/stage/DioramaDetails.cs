@@ -37,7 +37,7 @@ public sealed class DioramaDetails
         Transform body = root.Owner.Require<Transform>(clean ? VehicleSetup.CLEAN_PART : DamagedBody);
         (body.LocalPosition, body.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         vehicleMeshes = [.. ActiveChildren(body).Select(piece => piece.Owner.Require<MeshRenderer>())];
-        partColorIndexes = Array.ConvertAll(vehicleMeshes, piece => SwatchOf(piece.Name));
+        partColorIndexes = Array.ConvertAll(vehicleMeshes, piece => VehicleSetup.SwatchOf(piece.Name) ?? 0);
         originalColors = Array.ConvertAll(vehicleMeshes, piece => piece.OwnMesh().Colors);
         foreach (MeshRenderer piece in vehicleMeshes)
         {
@@ -63,7 +63,4 @@ public sealed class DioramaDetails
 
     private static Transform[] ActiveChildren(Transform parent) =>
         Array.FindAll(parent.Children.ToArray(), child => child.Owner.ActiveSelf);
-
-    private static int SwatchOf(string name) =>
-        name.AsSpan(name.LastIndexOf('_') + 1) is [>= '0' and <= '9' and var digit, ..] ? digit - '0' : 0;
 }

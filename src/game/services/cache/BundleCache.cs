@@ -52,8 +52,8 @@ public sealed partial class BundleCache(string name)
         {
             using var list = JsonDocument.Parse(config ?? "");
             JsonElement root = list.RootElement;
-            if (root.TryGetProperty("src", out JsonElement source) && source.ValueKind == JsonValueKind.String)
-                sourceUri = source.GetString()!;
+            if (root.TextMember("src") is { } source)
+                sourceUri = source;
             if (!root.TryGetProperty("items", out JsonElement entries))
                 return;
 
@@ -156,7 +156,7 @@ public sealed partial class BundleCache(string name)
         if (md5.Length != 32 || !md5.All(char.IsAsciiHexDigitLower))
             throw new FormatException($"The digest of \"{fullName}\" is no MD5 digest.");
 
-        int crc = entry.TryGetProperty("crc", out JsonElement check) && check.TryGetInt32(out int value) ? value : 0;
+        int crc = entry.NumberMember("crc") ?? 0;
         return new Item(
             fullName,
             entry.GetProperty("size").GetInt32(),

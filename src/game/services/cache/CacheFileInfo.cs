@@ -60,18 +60,18 @@ public sealed class CacheFileInfo(string filename)
         {
             using var meta = JsonDocument.Parse(text);
             JsonElement root = meta.RootElement;
-            uri = Text(root, "uri");
-            responseUri = Text(root, "responseUri");
-            contentType = Text(root, "contentType");
+            uri = root.TextMember("uri");
+            responseUri = root.TextMember("responseUri");
+            contentType = root.TextMember("contentType");
             if (root.TryGetProperty("expires", out JsonElement expires))
                 (bExpires, expiry) = (true, DateOf(expires));
-            etag = Text(root, "etag");
-            lastModified = VorbexHttp.TryParseDate(Text(root, "lastModified"), out DateTime modified)
+            etag = root.TextMember("etag");
+            lastModified = VorbexHttp.TryParseDate(root.TextMember("lastModified"), out DateTime modified)
                 ? modified
                 : DateTime.MinValue;
-            length = Number(root, "length");
-            partialStart = Number(root, "partialStart");
-            partialEnd = Number(root, "partialEnd");
+            length = root.NumberMember("length") ?? 0;
+            partialStart = root.NumberMember("partialStart") ?? 0;
+            partialEnd = root.NumberMember("partialEnd") ?? 0;
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException or FormatException)
         {
@@ -122,14 +122,6 @@ public sealed class CacheFileInfo(string filename)
         if (value != 0)
             writer.WriteNumber(name, value);
     }
-
-    private static string? Text(JsonElement root, string name) =>
-        root.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.String
-            ? value.GetString()
-            : null;
-
-    private static int Number(JsonElement root, string name) =>
-        root.TryGetProperty(name, out JsonElement value) && value.TryGetInt32(out int number) ? number : 0;
 
     /// <summary>An HTTP date, or a file time of 100-nanosecond steps since 1601; anything else is the smallest date.</summary>
     private static DateTime DateOf(JsonElement value) =>

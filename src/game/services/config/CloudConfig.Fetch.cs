@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brantox.Core;
 using Brantox.Engine;
 
 namespace Brantox.Services;
@@ -69,7 +70,7 @@ public sealed partial class CloudConfig
         versions.ValueKind == JsonValueKind.Array
         && versions
             .EnumerateArray()
-            .Select(TextOf)
+            .Select(VorbexExtensions.AsText)
             .Any(name => name == App.Version || name == $"{App.PlatformName} {App.Version}");
 
     /// <summary>Hands over the bundle root and the bundle list, if its signature holds.</summary>
@@ -134,7 +135,4 @@ public sealed partial class CloudConfig
             ? VersionCheckResult.UpdateRequired
             : VersionCheckResult.Blacklisted;
     }
-
-    private static string TextOf(JsonElement value) =>
-        value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
 }

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Security.Authentication;
 using System.Text;
 using System.Text.Json;
+using Brantox.Core;
 
 namespace Brantox.Services;
 
@@ -100,41 +101,31 @@ public sealed partial class VorbexHttp
 
     private static VorbexHttp FromDescriptor(JsonElement parts, byte[]? content, string? contentType)
     {
-        string? Text(string name) =>
-            parts.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.String
-                ? value.GetString()
-                : null;
-        int? Number(string name) =>
-            parts.TryGetProperty(name, out JsonElement value) && value.TryGetInt32(out int number) ? number : null;
-
-        contentType = Text("contentType") ?? contentType;
+        contentType = parts.TextMember("contentType") ?? contentType;
         if (parts.TryGetProperty("body", out JsonElement body))
         {
             bool plain = body.ValueKind == JsonValueKind.String;
-            content = Encoding.UTF8.GetBytes(plain ? body.GetString()! : body.GetRawText());
+            content = Encoding.UTF8.GetBytes(body.AsText());
             contentType ??= plain ? "text/plain" : "application/json";
         }
 
-        string method = Text("method") ?? (content != null ? "POST" : "GET");
+        string method = parts.TextMember("method") ?? (content != null ? "POST" : "GET");
         if (method == "GET")
             content = null;
 
-        var request = new HttpRequestMessage(new HttpMethod(method), AddressOf(Text("uri")));
+        var request = new HttpRequestMessage(new HttpMethod(method), AddressOf(parts.TextMember("uri")));
         if (parts.TryGetProperty("headers", out JsonElement headers) && headers.ValueKind == JsonValueKind.Object)
         {
             foreach (JsonProperty header in headers.EnumerateObject())
-                request.Headers.TryAddWithoutValidation(header.Name, TextOf(header.Value));
+                request.Headers.TryAddWithoutValidation(header.Name, header.Value.AsText());
         }
-        if (Text("referer") is { } referer && Uri.TryCreate(referer, UriKind.Absolute, out Uri? from))
+        if (parts.TextMember("referer") is { } referer && Uri.TryCreate(referer, UriKind.Absolute, out Uri? from))
             request.Headers.Referrer = from;
-        if (Number("range") is int start)
-            request.Headers.Range = new RangeHeaderValue(start, Number("rangeEnd"));
+        if (parts.NumberMember("range") is int start)
+            request.Headers.Range = new RangeHeaderValue(start, parts.NumberMember("rangeEnd"));
 
         VorbexHttp http = Request(request, content, contentType);
-        http.timeout = Number("timeout") ?? DEFAULT_TIMEOUT;
+        http.timeout = parts.NumberMember("timeout") ?? DEFAULT_TIMEOUT;
         return http;
     }
-
-    private static string TextOf(JsonElement value) =>
-        value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
 }

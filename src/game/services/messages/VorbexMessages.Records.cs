@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Brantox.Core;
 using Brantox.Engine;
 
 namespace Brantox.Services;
@@ -43,20 +44,20 @@ public static partial class VorbexMessages
         if (value.ValueKind != JsonValueKind.Object)
             return image;
 
-        image.url = Text(value, "url");
+        image.url = value.TextMember("url");
         image.sdf = value.TryGetProperty("sdf", out JsonElement sdf) && sdf.ValueKind == JsonValueKind.True;
-        image.color = GetColorFromHex(Text(value, "color") ?? "FFFFFF");
+        image.color = GetColorFromHex(value.TextMember("color") ?? "FFFFFF");
         return image;
     }
 
     public static bool ParseNotification(Notification note, JsonElement record)
     {
-        if (record.ValueKind != JsonValueKind.Object || Text(record, "id") is not { Length: > 0 } id)
+        if (record.ValueKind != JsonValueKind.Object || record.TextMember("id") is not { Length: > 0 } id)
             return false;
 
         note.id = id;
-        note.title = Text(record, "title");
-        note.sub = Text(record, "subtitle");
+        note.title = record.TextMember("title");
+        note.sub = record.TextMember("subtitle");
         if (record.TryGetProperty("image", out JsonElement image))
             note.icon = ParseImage(image, note.icon);
         note.onTap = ActionCallback(record, "onTap");
@@ -73,11 +74,11 @@ public static partial class VorbexMessages
         if (record.ValueKind != JsonValueKind.Object)
             return false;
 
-        popup.head = Text(record, "header");
-        popup.body = Text(record, "body");
+        popup.head = record.TextMember("header");
+        popup.body = record.TextMember("body");
         if (record.TryGetProperty("image", out JsonElement image))
             popup.icon = ParseImage(image, popup.icon);
-        popup.template = Text(record, "template") ?? "";
+        popup.template = record.TextMember("template") ?? "";
         if (record.TryGetProperty("buttons", out JsonElement buttons) && buttons.ValueKind == JsonValueKind.Array)
             popup.buttons = [.. buttons.EnumerateArray().Select(ParseButton)];
         popup.defaultBtn =
@@ -108,20 +109,15 @@ public static partial class VorbexMessages
         if (element.ValueKind != JsonValueKind.Object)
             return new Popup.ButtonInfo(null);
 
-        return new Popup.ButtonInfo(Text(element, "label"), ActionCallback(element, "action"))
+        return new Popup.ButtonInfo(element.TextMember("label"), ActionCallback(element, "action"))
         {
-            color = GetColorFromHex(Text(element, "color") ?? "FFFFFF"),
+            color = GetColorFromHex(element.TextMember("color") ?? "FFFFFF"),
         };
     }
 
     private static Action? ActionCallback(JsonElement record, string name) =>
         record.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.Object
             ? new MessageAction(value.Clone()).Invoke
-            : null;
-
-    private static string? Text(JsonElement record, string name) =>
-        record.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.String
-            ? value.GetString()
             : null;
 
     /// <summary>A record shown by a screen that knows its template; nothing in the game reads them.</summary>
@@ -139,7 +135,7 @@ public static partial class VorbexMessages
             if (record.ValueKind != JsonValueKind.Object)
                 return false;
 
-            (id, template, data) = (Text(record, "id"), Text(record, "template"), record.Clone());
+            (id, template, data) = (record.TextMember("id"), record.TextMember("template"), record.Clone());
             if (string.IsNullOrEmpty(id) || string.IsNullOrEmpty(template))
                 return false;
 
@@ -215,18 +211,18 @@ public static partial class VorbexMessages
         public static void OpenLink(MessageAction action, bool activate)
         {
             if (activate)
-                App.OpenUrl(Text(action.data, "url-android") ?? Text(action.data, "url"));
+                App.OpenUrl(action.data.TextMember("url-android") ?? action.data.TextMember("url"));
         }
 
         public static void Deeplink(MessageAction action, bool activate)
         {
-            if (!activate || Text(action.data, "command") is not { } command)
+            if (!activate || action.data.TextMember("command") is not { } command)
                 return;
 
             Dictionary<string, string>? arguments = null;
             if (action.data.TryGetProperty("args", out JsonElement args) && args.ValueKind == JsonValueKind.Object)
                 arguments = args.EnumerateObject().ToDictionary(pair => pair.Name, pair => pair.Value.ToString());
-            DeepLinks.ExecuteDeeplink(command, Text(action.data, "path") ?? "", arguments);
+            DeepLinks.ExecuteDeeplink(command, action.data.TextMember("path") ?? "", arguments);
         }
 
         public static void AddNotification(MessageAction action, bool activate)
@@ -234,13 +230,13 @@ public static partial class VorbexMessages
             var note = new Notification();
             if (activate && ParseNotification(note, action.data))
                 VorbexMessages.AddNotification(note);
-            else if (!activate && Text(action.data, "id") is { Length: > 0 } id)
+            else if (!activate && action.data.TextMember("id") is { Length: > 0 } id)
                 VorbexMessages.RemoveNotification(id);
         }
 
         public static void RemoveNotification(MessageAction action, bool activate)
         {
-            if (activate && Text(action.data, "id") is { } id)
+            if (activate && action.data.TextMember("id") is { } id)
                 VorbexMessages.RemoveNotification(id);
         }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Flow;
 
@@ -39,9 +40,5 @@ public sealed class GameServicesConfig
     }
 
     private static string Text(JsonElement entry, string name) =>
-        entry.ValueKind == JsonValueKind.Object
-        && entry.TryGetProperty(name, out JsonElement value)
-        && value.ValueKind == JsonValueKind.String
-            ? value.GetString()!
-            : "";
+        entry.ValueKind == JsonValueKind.Object ? entry.TextMember(name) ?? "" : "";
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Brantox.Engine;
 using Brantox.Flow;
 using Brantox.Services;
@@ -82,6 +83,9 @@ public sealed partial class Translation
     }
 
     public static bool Has(string key) => instance.lookupTable.ContainsKey(key);
+
+    /// <summary>Whether a text has the shape of a key, such as "common.play", rather than of words to show.</summary>
+    public static bool LooksLikeKey(string text) => KeyPattern().IsMatch(text);
 
     /// <summary>Merges the new table into the old one, and answers whether that changed anything.</summary>
     public static bool UpdateTranslationTable(
@@ -184,6 +188,9 @@ public sealed partial class Translation
 
     private static string? TextOf(JsonElement value) =>
         value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    [GeneratedRegex(@"^[a-z][\w-]*(\.[\w-]+)+$")]
+    private static partial Regex KeyPattern();
 
     private static JsonElement? ParseObject(string? json)
     {

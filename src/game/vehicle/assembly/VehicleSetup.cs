@@ -54,8 +54,8 @@ public static class VehicleSetup
         ];
         foreach (MeshRenderer piece in pieces)
         {
-            if (piece.Name.AsSpan(piece.Name.LastIndexOf('_') + 1) is [>= '0' and <= '9' and var digit, ..])
-                ColorShift(paint, digit - '0', piece);
+            if (SwatchOf(piece.Name) is int swatch)
+                ColorShift(paint, swatch, piece);
         }
 
         foreach (IGrouping<string, MeshRenderer> part in pieces.GroupBy(PartOf))
@@ -139,6 +139,10 @@ public static class VehicleSetup
         foreach (MeshRenderer piece in pieces)
             piece.Enabled = false;
     }
+
+    /// <summary>The swatch that a piece's name gives by the digit after its last underscore, if it has one.</summary>
+    public static int? SwatchOf(string pieceName) =>
+        pieceName.AsSpan(pieceName.LastIndexOf('_') + 1) is [>= '0' and <= '9' and var digit, ..] ? digit - '0' : null;
 
     /// <summary>Recolours a piece with one swatch of a paint; a swatch that the paint lacks leaves it as modelled.</summary>
     public static void ColorShift(VehicleColorData data, int index, MeshRenderer part)

@@ -65,4 +65,21 @@ public sealed class CrashCameraTests
             run.Host.RunFor(0.1f);
             Assert.True(Vector3.Distance(camera.Transform.Position, crown) > MetresBesideTheTree);
         });
+
+    [Fact]
+    public void TheCrashCameraCutsAwayFromADriverWhoFliesAtTheLens() =>
+        Isolated.Run(static () =>
+        {
+            using var run = Through("Meadow_Straight");
+            run.TowTo("Meadow_Straight", speed: 20f);
+            var driver = new SceneObject("Driver");
+            driver.Transform.Position = Car.xForm.Position + Vectors.Up * 4f;
+            Vector3 lens = driver.Transform.Position + Vectors.Forward * 1.5f;
+
+            CameraController.instance.Owner.SetActive(false);
+            CrashCamera camera = CrashCamera.instance;
+            camera.Setup(40f, Vector3.Zero, lens, Quaternion.Identity, driver.Transform, Car.xForm, true);
+            run.Host.RunFor(0.1f);
+            Assert.True(Vector3.Distance(camera.Transform.Position, driver.Transform.Position) > 5f);
+        });
 }

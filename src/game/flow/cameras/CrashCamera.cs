@@ -23,6 +23,7 @@ public sealed class CrashCamera : Component
     private const float ClosestShotMetres = 5f;
     private const float LensRadiusMetres = 0.5f;
     private const float BuriedCutRealSeconds = 0.2f;
+    private const float NearestDriverMetres = 3f;
 
     public static CrashCamera instance = null!;
 
@@ -192,10 +193,15 @@ public sealed class CrashCamera : Component
         // A cut comes before the follow: a follow's move is carried out in the step, and would undo the cut.
         bool cut =
             subjectMoves && Clock.Time > nextAllowedShotTime && !HasGoodView()
-            || Buried() && Clock.RealTime > lastCutRealTime + BuriedCutRealSeconds;
+            || (Buried() || DriverAtLens()) && Clock.RealTime > lastCutRealTime + BuriedCutRealSeconds;
         if (cut || !(replayMode ? FollowReplay() : FollowCrash()))
             ProjectNewPosition(Vectors.Forward, groundCheck: true, replayMode);
     }
+
+    // A driver who flies straight at the lens would fill the picture and then pass through it. A watched run keeps
+    // close to the car on purpose.
+    private bool DriverAtLens() =>
+        !replayMode && Vector3.Distance(Transform.Position, target.Position) < NearestDriverMetres;
 
     // A ray that starts inside a tree crown does not see it, yet the crown fills the whole picture; and the shot
     // cannot wait out its least length, which in slow motion runs to seconds.

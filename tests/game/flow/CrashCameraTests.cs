@@ -40,4 +40,46 @@ public sealed class CrashCameraTests
                 layer => Assert.False(PhysicsWorld.LayersCollide(GameLayers.Sightline, layer), $"layer {layer}")
             );
         });
+
+    [Fact]
+    public void TheCrashCameraCutsAwayAtOnceWhenItDriftsIntoATreeCrown() =>
+        Isolated.Run(static () =>
+        {
+            using var run = Through("Meadow_Straight");
+            run.TowTo("Meadow_Straight", speed: 20f);
+            Destructible tree = Here
+                .Section.Owner.GetComponentsInChildren<Destructible>()
+                .First(each => each.Owner.Transform.Find("Sight") is not null);
+            Vector3 foot = tree.Transform.Position;
+            Assert.True(PhysicsWorld.Raycast(foot + Vectors.Up * 40f, Vectors.Down, out RaycastHit top, 40f, Sight));
+            Vector3 crown = foot + Vectors.Up * (top.Point.Y - foot.Y) / 2f;
+
+            var driver = new SceneObject("Driver");
+            driver.Transform.Position = crown + tree.Transform.Right * MetresBesideTheTree;
+            CameraController.instance.Owner.SetActive(false);
+            CrashCamera camera = CrashCamera.instance;
+            camera.Setup(40f, Vector3.Zero, crown, Quaternion.Identity, driver.Transform, Car.xForm, true);
+            // From inside, the crown is no obstacle to a ray, so only the lens itself can tell.
+            Assert.True(camera.LineOfSiteCheck());
+
+            run.Host.RunFor(0.1f);
+            Assert.True(Vector3.Distance(camera.Transform.Position, crown) > MetresBesideTheTree);
+        });
+
+    [Fact]
+    public void TheCrashCameraCutsAwayFromADriverWhoFliesAtTheLens() =>
+        Isolated.Run(static () =>
+        {
+            using var run = Through("Meadow_Straight");
+            run.TowTo("Meadow_Straight", speed: 20f);
+            var driver = new SceneObject("Driver");
+            driver.Transform.Position = Car.xForm.Position + Vectors.Up * 4f;
+            Vector3 lens = driver.Transform.Position + Vectors.Forward * 1.5f;
+
+            CameraController.instance.Owner.SetActive(false);
+            CrashCamera camera = CrashCamera.instance;
+            camera.Setup(40f, Vector3.Zero, lens, Quaternion.Identity, driver.Transform, Car.xForm, true);
+            run.Host.RunFor(0.1f);
+            Assert.True(Vector3.Distance(camera.Transform.Position, driver.Transform.Position) > 5f);
+        });
 }

@@ -115,6 +115,7 @@ public static class RunDisplayLayout
     }
 
     /// <summary>The rising lines of scored events. They go outside the screens, since a crash scores too.</summary>
+    // A line leaves every half second, so the rise must outrun the height of a line, or each covers the one before.
     public static SceneObject ScoreMessages(Text scoreText)
     {
         var fade = new TweenGroupAlpha { curve = Curve.Lines((0f, 0f), (0.06f, 1f), (0.55f, 1f), (0.9f, 0f)) };
@@ -128,8 +129,8 @@ public static class RunDisplayLayout
                 {
                     scoreText = scoreText,
                     messageLifetime = 1.6f,
-                    rootAnchoredPosition = new Vector2(0f, 150f),
-                    rootTargetPosition = new Vector2(0f, 225f),
+                    rootAnchoredPosition = new Vector2(0f, 90f),
+                    rootTargetPosition = new Vector2(0f, 230f),
                     floatingPointTemplate = RunTitle.FloatingLabel(),
                     messageTemplate = line.AddComponent(
                         new ScoreMessage

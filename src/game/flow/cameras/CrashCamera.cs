@@ -21,6 +21,9 @@ public sealed class CrashCamera : Component
     private const float ReplayShotSideMetres = 2.5f;
     private const float ObstacleClearanceMetres = 1.5f;
     private const float ClosestShotMetres = 5f;
+    private const float LensRadiusMetres = 0.5f;
+    private const float BuriedCutRealSeconds = 0.2f;
+    private const float NearestDriverMetres = 3f;
 
     public static CrashCamera instance = null!;
 
@@ -65,6 +68,8 @@ public sealed class CrashCamera : Component
     private bool replayMode;
     private Vector3 lastTargetPos;
     private float nextAllowedShotTime;
+    private float lastCutRealTime;
+    private readonly List<Collider> screens = [];
 
     public Camera myCamera { get; private set; } = null!;
 
@@ -114,29 +119,41 @@ public sealed class CrashCamera : Component
     public void ProjectNewPosition(Vector3 direction, bool groundCheck, bool replayProject)
     {
         direction += Vectors.Right * (RandomSide() * ShotSideways);
-        Vector3 origin = replayProject ? SpotBesideRoadAhead() : target.Position + lookOffset;
-        Vector3 spot = replayProject ? origin : origin + direction * offsetDistance;
-        if (groundCheck && GroundBelow(spot, ShotGroundSearchMetres) is { } ground)
-            spot.Y = ground + (replayProject ? replayGroundCheckHeightOffset : groundCheckHeightOffset);
-
-        if (
-            PhysicsWorld.Raycast(
-                origin,
-                spot - origin,
-                out RaycastHit obstacle,
-                replayProject ? replayOffsetDistance : offsetDistance,
-                collisionMask
-            )
-        )
-        {
-            Vector3 inFront = obstacle.Point - direction * ObstacleClearanceMetres;
-            spot = Vector3.Distance(inFront, target.Position) > ClosestShotMetres ? inFront : Transform.Position;
-        }
+        Vector3 spot = replayProject
+            ? ShotFrom(SpotBesideRoadAhead(), direction, groundCheck, replayProject: true) ?? Transform.Position
+            : ShotAround(direction, groundCheck);
 
         Transform.SetPositionAndRotation(spot, Rotations.Look(target.Position - spot));
         rBody.Velocity = Vector3.Zero;
         myCamera.FieldOfView = dFov.maxFov = CameraController.CruiseFov;
         nextAllowedShotTime = Clock.Time + (replayMode ? minReplayShotTime : minShotTime);
+        lastCutRealTime = Clock.RealTime;
+    }
+
+    // A crash in a wood often has a trunk or a crown just ahead of the driver, so behind and either side are tried too.
+    private Vector3 ShotAround(Vector3 direction, bool groundCheck)
+    {
+        Vector3 origin = target.Position + lookOffset;
+        Vector3 side = Vector3.Cross(Vectors.Up, direction);
+        return ShotFrom(origin, direction, groundCheck, replayProject: false)
+            ?? ShotFrom(origin, -direction, groundCheck, replayProject: false)
+            ?? ShotFrom(origin, side, groundCheck, replayProject: false)
+            ?? ShotFrom(origin, -side, groundCheck, replayProject: false)
+            ?? Transform.Position;
+    }
+
+    /// <returns>Null when something stands so close to the subject that no shot fits in front of it.</returns>
+    private Vector3? ShotFrom(Vector3 origin, Vector3 direction, bool groundCheck, bool replayProject)
+    {
+        Vector3 spot = replayProject ? origin : origin + direction * offsetDistance;
+        if (groundCheck && GroundBelow(spot, ShotGroundSearchMetres) is { } ground)
+            spot.Y = ground + (replayProject ? replayGroundCheckHeightOffset : groundCheckHeightOffset);
+
+        float reach = replayProject ? replayOffsetDistance : offsetDistance;
+        if (!PhysicsWorld.Raycast(origin, spot - origin, out RaycastHit obstacle, reach, collisionMask))
+            return spot;
+        Vector3 inFront = obstacle.Point - direction * ObstacleClearanceMetres;
+        return Vector3.Distance(inFront, target.Position) > ClosestShotMetres ? inFront : null;
     }
 
     /// <summary>The road at the camera's place.</summary>
@@ -166,13 +183,32 @@ public sealed class CrashCamera : Component
             return;
 
         replayMode = BrantoxReplayManager.PlayingReplay();
-        bool overGround = replayMode ? FollowReplay() : FollowCrash();
+        if (replayMode)
+            UpdateReplayTarget();
         bool subjectMoves =
             Vector3.Distance(lastTargetPos, (replayMode ? currentReplayTarget : target).Position)
             >= RestingMetresPerStep;
         lastTargetPos = target.Position;
-        if (!overGround || subjectMoves && Clock.Time > nextAllowedShotTime && !HasGoodView())
+
+        // A cut comes before the follow: a follow's move is carried out in the step, and would undo the cut.
+        bool cut =
+            subjectMoves && Clock.Time > nextAllowedShotTime && !HasGoodView()
+            || (Buried() || DriverAtLens()) && Clock.RealTime > lastCutRealTime + BuriedCutRealSeconds;
+        if (cut || !(replayMode ? FollowReplay() : FollowCrash()))
             ProjectNewPosition(Vectors.Forward, groundCheck: true, replayMode);
+    }
+
+    // A driver who flies straight at the lens would fill the picture and then pass through it. A watched run keeps
+    // close to the car on purpose.
+    private bool DriverAtLens() =>
+        !replayMode && Vector3.Distance(Transform.Position, target.Position) < NearestDriverMetres;
+
+    // A ray that starts inside a tree crown does not see it, yet the crown fills the whole picture; and the shot
+    // cannot wait out its least length, which in slow motion runs to seconds.
+    private bool Buried()
+    {
+        screens.Clear();
+        return PhysicsWorld.OverlapSphere(Transform.Position, LensRadiusMetres, screens, collisionMask) > 0;
     }
 
     /// <summary>Frames driver and car while they are close, and the driver alone once he has flown far.</summary>

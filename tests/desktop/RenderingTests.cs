@@ -83,6 +83,45 @@ public sealed class RenderingTests
             })
         );
 
+    [Fact]
+    public void ADeviceOnlyMeshDrawsTheSameOnceItsDataHasGoneAndRefusesToBeRead() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                SceneObject Card(string name, float x, bool deviceOnly)
+                {
+                    SceneObject card = new MeshBuilder(name)
+                        .Tone(0f)
+                        .Paint(Color.Red)
+                        .Picture(new(x - 1, -1, 4), new(x - 1, 1, 4), new(x + 1, 1, 4), new(x + 1, -1, 4))
+                        .ToObject(Material.Unlit(name));
+                    card.Require<MeshRenderer>().Mesh!.DeviceOnly = deviceOnly;
+                    return card;
+                }
+                SceneObject given = Card("Given", -1.2f, deviceOnly: true);
+                SceneObject kept = Card("Kept", 1.2f, deviceOnly: false);
+                var camera = new Camera { Enabled = false, Clear = CameraClear.Color };
+                Scenes.Add(given, kept, new SceneObject("Camera").With(camera));
+                Mesh mesh = given.Require<MeshRenderer>().Mesh!;
+                (int vertices, int triangles, Bounds bounds) = (mesh.VertexCount, mesh.TriangleCount, mesh.Bounds);
+
+                Texture first = camera.TakePicture(64, 64);
+                Texture second = camera.TakePicture(64, 64);
+
+                Assert.True(mesh.IsLetGo);
+                Assert.False(kept.Require<MeshRenderer>().Mesh!.IsLetGo);
+                Assert.Equal(
+                    (vertices, triangles, bounds, 1),
+                    (mesh.VertexCount, mesh.TriangleCount, mesh.Bounds, mesh.SubMeshCount)
+                );
+                Assert.Equal(new Color32(255, 0, 0), first[20, 32]);
+                Assert.Equal(first.Bytes, second.Bytes);
+                Assert.Throws<InvalidOperationException>(() => mesh.Positions);
+                Assert.Throws<InvalidOperationException>(() => mesh.Copy());
+                Assert.Throws<InvalidOperationException>(mesh.MarkChanged);
+            })
+        );
+
     [Theory]
     [InlineData(0, 255, 0)]
     [InlineData(2, 128, 127)]

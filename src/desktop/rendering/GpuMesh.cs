@@ -121,6 +121,7 @@ internal sealed unsafe class GpuMesh : GpuResource
         );
         ArrayPool<Vertex>.Shared.Return(vertices);
         version = mesh.Version;
+        mesh.Uploaded();
     }
 
     private void Gather(int subMesh, int[] triangles, Vector3[] positions)

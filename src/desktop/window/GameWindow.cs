@@ -29,6 +29,7 @@ public sealed partial class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         GraphicsDevice.Open();
         Renderer = new FrameRenderer();
+        Memory.GivesBackOnSceneLoad = true;
     }
 
     internal FrameRenderer Renderer { get; }

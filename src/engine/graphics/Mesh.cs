@@ -6,63 +6,85 @@ namespace Brantox.Engine.Graphics;
 /// Triangles and their vertex data. A triangle's front is the side from which it runs clockwise, where
 /// <c>Cross(b - a, c - a)</c> points. A channel that the mesh lacks is an empty array.
 /// </summary>
+/// <remarks>
+/// A mesh marked <see cref="DeviceOnly"/> lets its data go once the graphics device holds a copy. Its counts, sub-mesh
+/// count and bounds stay; reading or changing its data afterwards throws.
+/// </remarks>
 public sealed partial class Mesh : GraphicsResource
 {
     private Bounds? measuredBounds;
     private Bounds? fixedBounds;
+    private (int Vertices, int Triangles, int SubMeshes) letGoCounts;
+    private Vector3[] positions = [];
+    private Vector3[] normals = [];
+    private Color32[] colors = [];
+    private Finish[] finishes = [];
+    private Vector2[] uvs = [];
+    private BoneWeight[] boneWeights = [];
+    private Matrix4x4[] bindPoses = [];
+    private int[][] subMeshes = [];
 
     public Mesh(string name = "") => Name = name;
 
+    /// <summary>
+    /// Set by whoever builds a mesh that is final and that nothing reads back, such as merged scenery: the copy that
+    /// the device makes at the first draw is then the only one. Without a device everything is kept.
+    /// </summary>
+    public bool DeviceOnly { get; set; }
+
+    /// <summary>Whether the data has gone to the device, and only what was measured of it is left here.</summary>
+    public bool IsLetGo { get; private set; }
+
     public Vector3[] Positions
     {
-        get;
-        set => Change(out field, value);
-    } = [];
+        get => Held(positions);
+        set => Change(out positions, value);
+    }
 
     public Vector3[] Normals
     {
-        get;
-        set => Change(out field, value);
-    } = [];
+        get => Held(normals);
+        set => Change(out normals, value);
+    }
 
     /// <summary>Alpha is opacity under a see-through material, and scales the gloss under an opaque one.</summary>
     public Color32[] Colors
     {
-        get;
-        set => Change(out field, value);
-    } = [];
+        get => Held(colors);
+        set => Change(out colors, value);
+    }
 
     public Finish[] Finishes
     {
-        get;
-        set => Change(out field, value);
-    } = [];
+        get => Held(finishes);
+        set => Change(out finishes, value);
+    }
 
     public Vector2[] Uvs
     {
-        get;
-        set => Change(out field, value);
-    } = [];
+        get => Held(uvs);
+        set => Change(out uvs, value);
+    }
 
     public BoneWeight[] BoneWeights
     {
-        get;
-        set => Change(out field, value);
-    } = [];
+        get => Held(boneWeights);
+        set => Change(out boneWeights, value);
+    }
 
     /// <summary>For each bone, from the mesh's space to the bone's: <c>meshToWorld * bone.WorldToLocal</c>.</summary>
     public Matrix4x4[] BindPoses
     {
-        get;
-        set => Change(out field, value);
-    } = [];
+        get => Held(bindPoses);
+        set => Change(out bindPoses, value);
+    }
 
     /// <summary>A triangle list for each of the renderer's materials.</summary>
     public int[][] SubMeshes
     {
-        get;
-        set => Change(out field, value);
-    } = [];
+        get => Held(subMeshes);
+        set => Change(out subMeshes, value);
+    }
 
     /// <summary>All triangles as one list. Setting it leaves a single sub-mesh.</summary>
     public int[] Triangles
@@ -71,9 +93,11 @@ public sealed partial class Mesh : GraphicsResource
         set => SubMeshes = [value];
     }
 
-    public int VertexCount => Positions.Length;
+    public int VertexCount => IsLetGo ? letGoCounts.Vertices : positions.Length;
 
-    public int TriangleCount => SubMeshes.Sum(indices => indices.Length) / 3;
+    public int TriangleCount => IsLetGo ? letGoCounts.Triangles : subMeshes.Sum(indices => indices.Length) / 3;
+
+    public int SubMeshCount => IsLetGo ? letGoCounts.SubMeshes : subMeshes.Length;
 
     /// <summary>Follows the positions, unless it has been set.</summary>
     public Bounds Bounds
@@ -84,6 +108,7 @@ public sealed partial class Mesh : GraphicsResource
 
     public override void MarkChanged()
     {
+        ThrowIfLetGo();
         base.MarkChanged();
         measuredBounds = null;
     }
@@ -130,8 +155,36 @@ public sealed partial class Mesh : GraphicsResource
     public static Vector3 UnitOrUp(Vector3 direction) =>
         direction.LengthSquared() > 1e-20f ? Vector3.Normalize(direction) : Vector3.UnitY;
 
+    /// <summary>For the device, once its copy is up to date: lets the data go if the mesh is <see cref="DeviceOnly"/>.</summary>
+    public void Uploaded()
+    {
+        if (!DeviceOnly || IsLetGo)
+            return;
+
+        fixedBounds ??= Bounds;
+        letGoCounts = (VertexCount, TriangleCount, SubMeshCount);
+        positions = normals = [];
+        (colors, finishes, uvs, boneWeights, bindPoses, subMeshes) = ([], [], [], [], [], []);
+        IsLetGo = true;
+    }
+
+    private T Held<T>(T channel)
+    {
+        ThrowIfLetGo();
+        return channel;
+    }
+
+    private void ThrowIfLetGo()
+    {
+        if (IsLetGo)
+            throw new InvalidOperationException(
+                $"Mesh '{Name}' was given to the device, and its data is no longer here."
+            );
+    }
+
     private void Change<T>(out T channel, T value)
     {
+        ThrowIfLetGo();
         channel = value;
         MarkChanged();
     }

@@ -97,6 +97,8 @@ public static class Scenes
         Add(roots);
         load.Finish();
         Runtime.Guard(() => Loaded?.Invoke(load.Index));
+        if (Memory.GivesBackOnSceneLoad)
+            Memory.GiveBack();
     }
 
     internal static void Clear()

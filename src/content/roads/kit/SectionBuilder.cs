@@ -111,7 +111,9 @@ public static class SectionBuilder
             return;
 
         SceneObject shown = mesh.ToObject(material);
-        shown.Require<MeshRenderer>().CastShadows = castShadows;
+        var renderer = shown.Require<MeshRenderer>();
+        renderer.CastShadows = castShadows;
+        renderer.Mesh!.DeviceOnly = true;
         site.Ground.With(shown);
     }
 }

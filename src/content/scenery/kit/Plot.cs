@@ -173,6 +173,7 @@ internal sealed partial class Plot(SectionSite site)
             return;
 
         Mesh mesh = Mesh.Combine(pieces.OrderBy(each => each.S).Select(each => each.Piece), name);
+        mesh.DeviceOnly = true;
         site.Root.With(
             new SceneObject(name) { Layer = layer }.With(new MeshRenderer { Mesh = mesh, CastShadows = castShadows })
         );

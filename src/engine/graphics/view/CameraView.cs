@@ -113,7 +113,7 @@ public sealed class CameraView
     {
         (Mesh? mesh, Matrix4x4 matrix) = renderer.Geometry();
         matrix.Translation -= eye;
-        int parts = renderer is BatchedRenderer ? 1 : mesh?.SubMeshes.Length ?? 0;
+        int parts = renderer is BatchedRenderer ? 1 : mesh?.SubMeshCount ?? 0;
         for (int part = 0; part < parts; part++)
         {
             Material material = renderer.Materials[Math.Min(part, renderer.Materials.Length - 1)];

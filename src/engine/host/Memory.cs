@@ -1,0 +1,44 @@
+using System.Runtime;
+using System.Runtime.InteropServices;
+
+namespace Brantox.Engine;
+
+/// <summary>Hands memory that is no longer used back to the system, at moments when the player is waiting anyway.</summary>
+public static partial class Memory
+{
+    private static bool nativeTrimMissing;
+
+    /// <summary>
+    /// Whether each scene that comes in is followed by <see cref="GiveBack"/>. The window sets it: a scene comes in
+    /// behind a fade or a loading bar, and a run without a window is kept quick.
+    /// </summary>
+    public static bool GivesBackOnSceneLoad { get; set; }
+
+    /// <summary>
+    /// Collects and compacts the whole heap, large objects included, and returns its empty pages and those of the
+    /// native heap to the system. It stops everything for a moment, so it is not for a frame of play.
+    /// </summary>
+    public static void GiveBack()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux() && !nativeTrimMissing)
+            TrimNativeHeap();
+    }
+
+    private static void TrimNativeHeap()
+    {
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not the usual C library, which keeps what it frees to itself.
+            nativeTrimMissing = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint keep);
+}

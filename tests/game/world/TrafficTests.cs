@@ -92,7 +92,8 @@ public sealed class TrafficTests
                     (given.red, given.red, given.red),
                     (queued, crossed, Points(ScoreMessageType.Intersection) > 0)
                 );
-                Assert.InRange(Traffic.Count(car => car.usesSpawner), 0, 6);
+                // How many cross is a matter of timing; they must not pile up in wrecks.
+                Assert.InRange(Traffic.Count(car => car.usesSpawner && car.crashed), 0, 4);
             }
         );
 

@@ -15,18 +15,18 @@ public static class MissionsLayout
 
     private static Sprite PrizeBox => ChestArt.Of(LootBox.Tier.Silver);
 
-    public static SceneObject Build() =>
-        Popup(
-                "MissionsScreen",
-                Window("Content", "common.missions", Mission(), Space(FooterHeight), Prize(), Timer()).Spaced(12f),
-                ClaimPopup(),
-                MessageDialog("MissionRewardPopup")
-                    .With(Confetti())
-                    .Part(
-                        "Dialog/Content/Text",
-                        text => text.Set<Text>(label => (label.FontSize, label.Weight) = (34f, FontWeight.Heavy))
-                    )
-            )
+    public static SceneObject Build()
+    {
+        SceneObject window = Window("Content", "common.missions", Mission(), Space(FooterHeight), Prize(), Timer())
+            .Spaced(12f);
+        SceneObject claim = ClaimPopup();
+        SceneObject reward = MessageDialog("MissionRewardPopup")
+            .With(Confetti())
+            .Part(
+                "Dialog/Content/Text",
+                text => text.Set<Text>(label => (label.FontSize, label.Weight) = (34f, FontWeight.Heavy))
+            );
+        return Popup("MissionsScreen", window, claim, reward)
             .With(
                 new MissionScreen
                 {
@@ -35,8 +35,14 @@ public static class MissionsLayout
                     lootboxSprite = PrizeBox,
                     activeBg = Skins.Card.Dyed(Ink.Slate),
                     inactiveBg = Skins.Card.Dyed(Ink.Green.Shaded(0.85f)),
+                },
+                new CoveredWindow
+                {
+                    window = window.Require<CanvasGroup>(),
+                    covers = [claim.Require<CanvasGroup>(), reward.Require<CanvasGroup>()],
                 }
             );
+    }
 
     /// <summary>Shows on a button how the missions stand.</summary>
     public static SceneObject WithMissionMarks(this SceneObject button) =>

@@ -12,6 +12,14 @@ public static class RunDisplayLayout
 {
     private const float StripWidth = 400f;
     private const int PoliceBadges = 3;
+    private const float ScoreWidth = 188f;
+    private const float ScoreHeight = 52f;
+    private const float PointsSize = 32f;
+    private const float PointsShift = 16f;
+
+    // In a race for points both scores read at the size of the rival's, whose text is the longer.
+    private const float VersusPointsSize = 26f;
+    private const float VersusSpread = 130f;
 
     /// <param name="scoreText">The run's points, which the score messages keep up to date.</param>
     public static SceneObject Build(SceneObject finishMarker, out Text scoreText)
@@ -28,8 +36,9 @@ public static class RunDisplayLayout
         SceneObject race = RaceStrip();
         SceneObject versus = VersusScores();
         SceneObject boost = BoostTimer();
-        SceneObject score = Score().Keep(out SceneObject scoreRoot);
-        scoreText = score.Require<Text>("Points");
+        SceneObject scoreRoot = ScoreTile().At(Anchor.Center, 0f, 0f).SlideIn(Anchor.Right);
+        SceneObject score = Score(scoreRoot);
+        scoreText = scoreRoot.Require<Text>("Points");
 
         SceneObject[] children =
         [
@@ -197,14 +206,20 @@ public static class RunDisplayLayout
             .At(Anchor.Top, 0f, 12f)
             .SlideIn(Anchor.Top);
 
-    private static SceneObject Score() =>
-        Tile("Score", 168f, 52f)
+    // The score stands in a spot of its own, so that its slide ends where it is put: in a race for points the game
+    // moves it beside the rival's.
+    private static SceneObject Score(SceneObject tile) =>
+        Area("ScoreSpot", ScoreWidth, ScoreHeight).With(tile).At(Anchor.TopRight, Margin, 96f);
+
+    private static SceneObject ScoreTile() =>
+        Tile("Score", ScoreWidth, ScoreHeight)
             .With(
                 Emblem("Icon", Icons.Star, 56f).At(Anchor.Left, -12f, 2f),
-                Heading("Points", "0", 32f).Sized(108f, 44f).At(Anchor.Center, 16f, 0f).Bumps(1.3f)
-            )
-            .At(Anchor.TopRight, Margin, 96f)
-            .SlideIn(Anchor.Right);
+                Heading("Points", "0", PointsSize)
+                    .Sized(ScoreWidth - 60f, 44f)
+                    .At(Anchor.Center, PointsShift, 0f)
+                    .Bumps(1.3f)
+            );
 
     private static SceneObject RaceStrip() =>
         Bar("Race", StripWidth, 20f, Ink.Sky, amount: 0f)
@@ -221,20 +236,30 @@ public static class RunDisplayLayout
             .At(Anchor.Bottom, 0f, 44f)
             .Hidden();
 
+    // Two like tiles under the two names: the game puts the run's score tile in "Ours" and its number in "OurPoints",
+    // which shrinks it to the size of the rival's.
     private static SceneObject VersusScores() =>
         Area(
                 "VersusScores",
-                440f,
+                2f * VersusSpread + ScoreWidth,
                 88f,
-                Area("Ours", 0f, 0f).At(Anchor.Center, -130f, -12f),
-                Area("OurPoints", 0f, 0f).At(Anchor.Center, -114f, -12f),
-                Heading("OurName", "gameplay.you", 20f).Tinted(Ink.Yellow).Sized(168f, 28f).At(Anchor.Top, -130f, 0f),
-                Tile("Theirs", 188f, 52f)
-                    .At(Anchor.Center, 130f, -12f)
-                    .With(Heading("Points", "SCORE: 0", 26f).Fill(10f, 4f, 10f, 4f)),
-                Heading("TheirName", "gameplay.rival", 20f).Tinted(Ink.Red).Sized(168f, 28f).At(Anchor.Top, 130f, 0f),
-                Emblem("Winning", Icons.ArrowUp, 48f, Ink.Green).At(Anchor.Center, -5f, -12f),
-                Emblem("Losing", Icons.ArrowDown, 48f, Ink.Red).At(Anchor.Center, -5f, -12f)
+                Area("Ours", 0f, 0f).At(Anchor.Center, -VersusSpread, -12f),
+                Area("OurPoints", 0f, 0f)
+                    .At(Anchor.Center, PointsShift - VersusSpread, -12f)
+                    .Set<Transform>(points => points.LocalScale = new Vector3(VersusPointsSize / PointsSize)),
+                Heading("OurName", "gameplay.you", 20f)
+                    .Tinted(Ink.Yellow)
+                    .Sized(168f, 28f)
+                    .At(Anchor.Top, -VersusSpread, 0f),
+                Tile("Theirs", ScoreWidth, ScoreHeight)
+                    .At(Anchor.Center, VersusSpread, -12f)
+                    .With(Heading("Points", "SCORE: 0", VersusPointsSize).Fill(10f, 4f, 10f, 4f)),
+                Heading("TheirName", "gameplay.rival", 20f)
+                    .Tinted(Ink.Red)
+                    .Sized(168f, 28f)
+                    .At(Anchor.Top, VersusSpread, 0f),
+                Emblem("Winning", Icons.ArrowUp, 48f, Ink.Green).At(Anchor.Center, 0f, -12f),
+                Emblem("Losing", Icons.ArrowDown, 48f, Ink.Red).At(Anchor.Center, 0f, -12f)
             )
             .At(Anchor.Top, 0f, 12f)
             .Hidden();

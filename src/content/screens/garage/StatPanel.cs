@@ -14,10 +14,13 @@ public static class StatPanel
     private const float BarHeight = 44f;
     private const float TitleHeight = 84f;
 
+    /// <summary>The height of the upright panel.</summary>
+    public const float UprightHeight = 384f;
+
     /// <summary>Upright, 344 by 384.</summary>
     public static SceneObject Build(string name) =>
         Assemble(
-            Panel(name, 344f, 384f),
+            Panel(name, 344f, UprightHeight),
             Title().Across(Anchor.Top, TitleHeight),
             Column("BarLayoutGroup", Bars()).Spaced(6f).At(Anchor.Top, 0f, TitleHeight + 10f),
             Row("Gauges", Gauges()).Spaced(0f).At(Anchor.Bottom, 0f, 20f)

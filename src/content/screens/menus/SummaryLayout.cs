@@ -32,9 +32,13 @@ public static class SummaryLayout
             Scrim("TutorialBlocker", Color.Clear)
         );
 
+    // The stat panel and the way to another car hang from the top bar, so that on a taller screen they rise away from
+    // the car, which stands lower on its stage.
+    private const float StatsTop = TopBarHeight + 12f;
+
     /// <summary>The stat panel, which stands beside the screens since several of them show it.</summary>
     public static SceneObject Stats() =>
-        StatPanel.Build("VehicleStats").At(Anchor.Left, Margin, 60f).SlideIn(Anchor.Left);
+        StatPanel.Build("VehicleStats").At(Anchor.TopLeft, Margin, StatsTop).SlideIn(Anchor.Left);
 
     private static SceneObject VehicleSelect() =>
         Area(
@@ -46,6 +50,6 @@ public static class SummaryLayout
                 IconButton("Right", Icons.Forward, size: 56f).At(Anchor.Right, 0f, 0f)
             )
             .OnTile(Ink.Navy.WithAlpha(0.85f))
-            .At(Anchor.Left, Margin, -170f)
+            .At(Anchor.TopLeft, Margin, StatsTop + StatPanel.UprightHeight + 10f)
             .SlideIn(Anchor.Left);
 }

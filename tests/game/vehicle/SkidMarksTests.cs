@@ -65,6 +65,22 @@ public sealed class SkidMarksTests : EngineTest
         Assert.Equal([.. Enumerable.Range(0, SkidMarks.MAX_MARK_SEGMENTS), -1, 0], taken);
     }
 
+    [Fact]
+    public void AWipeTakesEveryMarkAwayAndFreesEverySegmentInTheSameMesh()
+    {
+        Mesh mesh = marks.Require<MeshRenderer>().Mesh!;
+        int segment = marks.RegisterSegment();
+        Mark(segment, Mark(segment, -1, new(0f, 0f, 0f)), new(0f, 0f, 0.5f));
+        Host.RunFrame();
+
+        marks.Wipe();
+
+        Assert.Same(mesh, marks.Require<MeshRenderer>().Mesh);
+        Assert.Equal(1, marks.Wipes);
+        Assert.All(Corners, corner => Assert.Equal(Vector3.Zero, corner));
+        Assert.Equal(segment, marks.RegisterSegment());
+    }
+
     private int Mark(int segment, int last, Vector3 position) =>
         marks.AddSkidMark(position, Vector3.UnitY, 1.5f, segment, last, Width, Color.Black);
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Brantox.Engine.Graphics;
 
-/// <summary>The sky as vertex-coloured geometry around the eye, made again only when its settings change.</summary>
+/// <summary>The sky as vertex-coloured geometry around the eye, painted only for settings it has not kept.</summary>
 public sealed class SkyMesh
 {
     private static readonly Material Solid = new("Sky")
@@ -28,7 +28,15 @@ public sealed class SkyMesh
         Vectors.Back,
     ];
 
-    private readonly List<Draw> painted = [];
+    /// <summary>
+    /// How many painted looks are kept. Painting one makes megabytes of garbage, and the day comes round to the same
+    /// few looks again and again.
+    /// </summary>
+    public const int KeptLooks = 6;
+
+    // The most recently shown last.
+    private readonly List<(SkyLook Look, List<Draw> Draws)> kept = [];
+    private List<Draw> painted = [];
     private readonly List<Draw> pictured =
     [
         .. FaceDirections.Select(direction => new Draw(FaceMesh(direction), 0, Solid.Copy())),
@@ -47,20 +55,32 @@ public sealed class SkyMesh
 
         var wanted = SkyLook.Of(atmosphere, sun);
         if (wanted != look)
-            Repaint(wanted);
+            (look, painted) = (wanted, Painted(wanted));
         return painted;
     }
 
-    private void Repaint(SkyLook wanted)
+    private List<Draw> Painted(SkyLook wanted)
     {
-        look = wanted;
-        foreach (Draw old in painted)
-            old.Mesh!.Release();
-        painted.Clear();
+        int index = kept.FindIndex(entry => entry.Look == wanted);
+        if (index >= 0)
+        {
+            (SkyLook, List<Draw> Draws) again = kept[index];
+            kept.RemoveAt(index);
+            kept.Add(again);
+            return again.Draws;
+        }
+
+        if (kept.Count == KeptLooks)
+        {
+            foreach (Draw old in kept[0].Draws)
+                old.Mesh!.Release();
+            kept.RemoveAt(0);
+        }
 
         var painter = new SkyPainter(wanted);
-        painted.Add(new Draw(painter.Dome(), 0, Solid));
-        painted.Add(new Draw(painter.Layers(), 0, Layered));
+        List<Draw> draws = [new Draw(painter.Dome(), 0, Solid), new Draw(painter.Layers(), 0, Layered)];
+        kept.Add((wanted, draws));
+        return draws;
     }
 
     private static Mesh FaceMesh(Vector3 direction) =>

@@ -85,8 +85,10 @@ public sealed partial class GameManager
         GamePlayScreen.instance.OrNull()?.Reset();
         UIScreenManager.Open<IntroScreen>();
 
-        // A versus result has taken the marks away already.
-        SkidMarks.instance.OrNull()?.Owner.Destroy();
-        SceneObject.Create("SkidMarks", sceneSystems.Require<Transform>("FX_Systems")).AddComponent<SkidMarks>();
+        // A versus result has taken the marks away; otherwise the last run's are wiped from the same mesh.
+        if (SkidMarks.instance.Exists())
+            SkidMarks.instance.Wipe();
+        else
+            SceneObject.Create("SkidMarks", sceneSystems.Require<Transform>("FX_Systems")).AddComponent<SkidMarks>();
     }
 }

@@ -23,7 +23,7 @@ public sealed class SkidMarks : Component
 
     public static SkidMarks? instance;
 
-    // A restart replaces the component with a bare one, which takes its material from here.
+    // After a versus result the component is replaced with a bare one, which takes its material from here.
     private static Material? skidmarksMaterialReference;
 
     public Material? skidmarksMaterial;
@@ -36,6 +36,9 @@ public sealed class SkidMarks : Component
     private bool updated;
     private int framesTillUpdate;
     private int framesBetweenUploads;
+
+    /// <summary>Counts the wipes, so that a wheel knows its segment was taken from it.</summary>
+    public int Wipes { get; private set; }
 
     /// <summary>Claims a trail's segment. When all are taken it frees them all and answers -1: ask again.</summary>
     public int RegisterSegment()
@@ -77,6 +80,18 @@ public sealed class SkidMarks : Component
         if (previous != None)
             Join(index, normal, width);
         return local;
+    }
+
+    /// <summary>Takes every mark away and frees every segment, keeping the arrays and the mesh for the next run.</summary>
+    public void Wipe()
+    {
+        Array.Clear(skidmarks);
+        Array.Clear(vertices);
+        Array.Clear(colors);
+        Array.Clear(activeSegments);
+        (updated, framesTillUpdate) = (false, 0);
+        Wipes++;
+        Upload();
     }
 
     protected override void Wake()

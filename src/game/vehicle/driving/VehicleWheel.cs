@@ -33,6 +33,7 @@ public sealed class VehicleWheel : Component
     private float forwardSlip;
     private float dotSkid;
     private SkidMarks? skidMarks;
+    private int skidMarksWipes;
     private int skidSegment = -1;
     private int lastSkid;
     private float nextSmoke;
@@ -164,9 +165,14 @@ public sealed class VehicleWheel : Component
         if (!SkidMarks.instance.Exists())
             return;
 
-        // A restart replaces the marks, and the new ones know nothing of this wheel's segment.
-        if (skidSegment == -1 || skidMarks != SkidMarks.instance)
-            (skidMarks, skidSegment, lastSkid) = (SkidMarks.instance, SkidMarks.instance.RegisterSegment(), -1);
+        // A restart wipes or replaces the marks, which then know nothing of this wheel's segment.
+        if (skidSegment == -1 || skidMarks != SkidMarks.instance || skidMarksWipes != SkidMarks.instance.Wipes)
+            (skidMarks, skidMarksWipes, skidSegment, lastSkid) = (
+                SkidMarks.instance,
+                SkidMarks.instance.Wipes,
+                SkidMarks.instance.RegisterSegment(),
+                -1
+            );
 
         float intensity = braked ? forwardSlip * myVehicle.speedFactor : dotSkid;
         Vector3 position = wheelHit.Point + myVehicle.rBody.Velocity * Clock.FixedDeltaTime;

@@ -25,6 +25,7 @@ public abstract class RoadWheel : Component
     public Transform meshXForm = null!;
 
     private SkidMarks? skidMarks;
+    private int skidMarksWipes;
     private float wheelWidth;
     private float spinDegrees;
     private int skidSegment = -1;
@@ -61,9 +62,14 @@ public abstract class RoadWheel : Component
         if (speed <= LeastSkidSpeed || !grounded || isFrontWheel || !SkidMarks.instance.Exists())
             return;
 
-        // Each run has new skid marks, in which an old segment means nothing.
-        if (skidMarks != SkidMarks.instance)
-            (skidMarks, skidSegment, lastSkid) = (SkidMarks.instance, SkidMarks.instance.RegisterSegment(), -1);
+        // Each run wipes or replaces the skid marks, in which an old segment means nothing.
+        if (skidMarks != SkidMarks.instance || skidMarksWipes != SkidMarks.instance.Wipes)
+            (skidMarks, skidMarksWipes, skidSegment, lastSkid) = (
+                SkidMarks.instance,
+                SkidMarks.instance.Wipes,
+                SkidMarks.instance.RegisterSegment(),
+                -1
+            );
 
         WheelHit hit = wheelCollider.Hit;
         Vector3 point = hit.Point + velocity * Clock.FixedDeltaTime;

@@ -18,13 +18,7 @@ public sealed class CrashCameraTests
         Isolated.Run(static () =>
         {
             using var run = Through("Meadow_Straight");
-            run.TowTo("Meadow_Straight", speed: 20f);
-            Destructible tree = Here
-                .Section.Owner.GetComponentsInChildren<Destructible>()
-                .First(each => each.Owner.Transform.Find("Sight") is not null);
-            Vector3 foot = tree.Transform.Position;
-            Assert.True(PhysicsWorld.Raycast(foot + Vectors.Up * 40f, Vectors.Down, out RaycastHit top, 40f, Sight));
-            Vector3 crown = foot + Vectors.Up * (top.Point.Y - foot.Y) / 2f;
+            (Destructible tree, Vector3 crown) = TreeByTheRoad(run);
             Vector3 across = tree.Transform.Right * MetresBesideTheTree;
 
             var driver = new SceneObject("Driver");
@@ -46,13 +40,7 @@ public sealed class CrashCameraTests
         Isolated.Run(static () =>
         {
             using var run = Through("Meadow_Straight");
-            run.TowTo("Meadow_Straight", speed: 20f);
-            Destructible tree = Here
-                .Section.Owner.GetComponentsInChildren<Destructible>()
-                .First(each => each.Owner.Transform.Find("Sight") is not null);
-            Vector3 foot = tree.Transform.Position;
-            Assert.True(PhysicsWorld.Raycast(foot + Vectors.Up * 40f, Vectors.Down, out RaycastHit top, 40f, Sight));
-            Vector3 crown = foot + Vectors.Up * (top.Point.Y - foot.Y) / 2f;
+            (Destructible tree, Vector3 crown) = TreeByTheRoad(run);
 
             var driver = new SceneObject("Driver");
             driver.Transform.Position = crown + tree.Transform.Right * MetresBesideTheTree;
@@ -65,6 +53,18 @@ public sealed class CrashCameraTests
             run.Host.RunFor(0.1f);
             Assert.True(Vector3.Distance(camera.Transform.Position, crown) > MetresBesideTheTree);
         });
+
+    // A tree whose crown hides what is behind it, and the middle of that crown.
+    private static (Destructible Tree, Vector3 Crown) TreeByTheRoad(World.RoadRun run)
+    {
+        run.TowTo("Meadow_Straight", speed: 20f);
+        Destructible tree = Here
+            .Section.Owner.GetComponentsInChildren<Destructible>()
+            .First(each => each.Owner.Transform.Find("Sight") is not null);
+        Vector3 foot = tree.Transform.Position;
+        Assert.True(PhysicsWorld.Raycast(foot + Vectors.Up * 40f, Vectors.Down, out RaycastHit top, 40f, Sight));
+        return (tree, foot + Vectors.Up * (top.Point.Y - foot.Y) / 2f);
+    }
 
     [Fact]
     public void TheCrashCameraCutsAwayFromADriverWhoFliesAtTheLens() =>

@@ -29,7 +29,7 @@ public sealed partial class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         GraphicsDevice.Open();
         Renderer = new FrameRenderer();
-        Memory.GivesBackOnSceneLoad = true;
+        Memory.GivesBackWhileHidden = true;
     }
 
     internal FrameRenderer Renderer { get; }

@@ -9,10 +9,19 @@ public static partial class Memory
     private static bool nativeTrimMissing;
 
     /// <summary>
-    /// Whether each scene that comes in is followed by <see cref="GiveBack"/>. The window sets it: a scene comes in
-    /// behind a fade or a loading bar, and a run without a window is kept quick.
+    /// Whether <see cref="AtHiddenMoment"/> gives memory back. The window sets it; a run without a window is kept quick.
     /// </summary>
-    public static bool GivesBackOnSceneLoad { get; set; }
+    public static bool GivesBackWhileHidden { get; set; }
+
+    /// <summary>
+    /// For a moment when nothing moves on screen: a scene coming in behind a fade or a loading bar, or a restart
+    /// between its two fades.
+    /// </summary>
+    public static void AtHiddenMoment()
+    {
+        if (GivesBackWhileHidden)
+            GiveBack();
+    }
 
     /// <summary>
     /// Collects and compacts the whole heap, large objects included, and returns its empty pages and those of the

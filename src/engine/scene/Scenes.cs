@@ -97,8 +97,7 @@ public static class Scenes
         Add(roots);
         load.Finish();
         Runtime.Guard(() => Loaded?.Invoke(load.Index));
-        if (Memory.GivesBackOnSceneLoad)
-            Memory.GiveBack();
+        Memory.AtHiddenMoment();
     }
 
     internal static void Clear()

@@ -29,6 +29,7 @@ public static class BenchVerb
 
         // From here and not from the process's start: ./dev builds first, and then becomes the tool in the same process.
         long launched = Stopwatch.GetTimestamp();
+        using var privatePeak = new PrivatePeak();
         using var window = new DevWindow();
         using DevHome home = DevHome.FromEnvironment();
         // No interstitial stands between a restart's fades, which it would hold open until closed.
@@ -71,6 +72,7 @@ public static class BenchVerb
             bytesPerFrame = drawn.Bytes / DrawnFrames,
             fullCollections = drawn.FullCollections,
             peakMb = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte),
+            peakPrivateMb = privatePeak.Megabytes,
             startSeconds = Math.Round(startSeconds, 1),
             restartMs = Math.Round(restartMs),
             firstKmFrameMs = Math.Round(firstKmMs, 2),

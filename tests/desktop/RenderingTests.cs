@@ -122,6 +122,39 @@ public sealed class RenderingTests
             })
         );
 
+    [Fact]
+    public void AMomentBehindAFadeSendsDeviceOnlyMeshesOfHiddenObjectsToTheDevice() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                SceneObject Card(string name, bool deviceOnly)
+                {
+                    SceneObject card = new MeshBuilder(name)
+                        .Tone(0f)
+                        .Paint(Color.Red)
+                        .Picture(new(-1, -1, 4), new(-1, 1, 4), new(1, 1, 4), new(1, -1, 4))
+                        .ToObject(Material.Unlit(name));
+                    card.Require<MeshRenderer>().Mesh!.DeviceOnly = deviceOnly;
+                    return card;
+                }
+                SceneObject waiting = Card("Waiting", deviceOnly: true);
+                SceneObject kept = Card("Kept", deviceOnly: false);
+                var pool = new SceneObject("Pool").With(waiting);
+                pool.SetActive(false);
+                kept.SetActive(false);
+                var camera = new Camera { Enabled = false, Clear = CameraClear.Color };
+                Scenes.Add(pool, kept, new SceneObject("Camera").With(camera));
+
+                Memory.AtHiddenMoment();
+
+                Mesh mesh = waiting.Require<MeshRenderer>().Mesh!;
+                Assert.True(mesh.IsLetGo);
+                Assert.False(kept.Require<MeshRenderer>().Mesh!.IsLetGo);
+                pool.SetActive(true);
+                Assert.Equal(new Color32(255, 0, 0), camera.TakePicture(64, 64)[32, 32]);
+            })
+        );
+
     [Theory]
     [InlineData(0, 255, 0)]
     [InlineData(2, 128, 127)]

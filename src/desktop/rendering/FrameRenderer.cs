@@ -4,7 +4,7 @@ using Brantox.Engine.Graphics;
 namespace Brantox.Desktop;
 
 /// <summary>Draws whole frames, to the window or to a picture, and single cameras' pictures for the game.</summary>
-internal sealed unsafe class FrameRenderer : IPictureTaker
+internal sealed unsafe class FrameRenderer : IPictureTaker, IGraphicsMemory
 {
     private const int ScreenshotSamples = 4;
 
@@ -38,6 +38,8 @@ internal sealed unsafe class FrameRenderer : IPictureTaker
             pixel = pixel with { A = byte.MaxValue };
         return picture;
     }
+
+    public void Prepare(Mesh mesh) => GpuMesh.Of(mesh);
 
     public void Draw(Camera camera, Texture picture, int samples)
     {

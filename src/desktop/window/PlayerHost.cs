@@ -18,6 +18,7 @@ public sealed class PlayerHost : Host
     {
         this.window = window;
         Platform.Provide<IPictureTaker>(window.Renderer);
+        Platform.Provide<IGraphicsMemory>(window.Renderer);
         FollowWindow();
     }
 

@@ -12,6 +12,7 @@ public sealed class SimulatedHost : Host
     {
         this.window = window;
         Platform.Provide<IPictureTaker>(window.Renderer);
+        Platform.Provide<IGraphicsMemory>(window.Renderer);
     }
 
     /// <summary>Draws and shows every frame, as fast as it can. Otherwise only pictures are drawn.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Brantox.Engine.Graphics;
 
 namespace Brantox.Engine;
 
@@ -19,8 +20,11 @@ public static partial class Memory
     /// </summary>
     public static void AtHiddenMoment()
     {
-        if (GivesBackWhileHidden)
-            GiveBack();
+        if (!GivesBackWhileHidden)
+            return;
+
+        SendDeviceOnlyMeshes();
+        GiveBack();
     }
 
     /// <summary>
@@ -33,6 +37,19 @@ public static partial class Memory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux() && !nativeTrimMissing)
             TrimNativeHeap();
+    }
+
+    // Scenery that lives only on the device goes there now, so that its data is collected at once rather than a
+    // section at a time through a run, each the first time it is seen.
+    private static void SendDeviceOnlyMeshes()
+    {
+        if (Platform.Find<IGraphicsMemory>() is not { } device)
+            return;
+
+        foreach (SceneObject root in Scenes.Roots)
+        foreach (MeshRenderer renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (renderer.Mesh is { DeviceOnly: true, IsLetGo: false } mesh)
+                device.Prepare(mesh);
     }
 
     private static void TrimNativeHeap()

@@ -155,6 +155,36 @@ public sealed class RenderingTests
             })
         );
 
+    [Fact]
+    public void ADeviceOnlyTextureLetsItsPixelsGoOnceDrawnAndStillTakesBlocksWrittenLater() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                var texture = Texture.Paint(8, 8, (_, _) => Color.Blue);
+                (texture.Name, texture.DeviceOnly) = ("Card", true);
+                SceneObject card = new MeshBuilder("Card")
+                    .Picture(new(-1, -1, 4), new(-1, 1, 4), new(1, 1, 4), new(1, -1, 4))
+                    .ToObject(Material.Unlit("Card", Blend.Alpha, texture));
+                var camera = new Camera { Enabled = false, Clear = CameraClear.Color };
+                Scenes.Add(card, new SceneObject("Camera").With(camera));
+
+                Assert.Equal(new Color32(0, 0, 255), camera.TakePicture(64, 64)[32, 32]);
+                Assert.True(texture.IsLetGo);
+                Assert.Contains("'Card'", Assert.Throws<InvalidOperationException>(() => texture[0, 0]).Message);
+                Assert.Throws<InvalidOperationException>(() => texture.Shrink(2));
+                Assert.Throws<InvalidOperationException>(() => texture.EncodePng());
+
+                texture.Write(0, 4, Texture.Paint(8, 4, (_, _) => Color.White));
+                texture.Write(4, 0, Texture.Paint(4, 4, (_, _) => Color.Red));
+                Texture after = camera.TakePicture(64, 64);
+                Assert.Equal(
+                    (new Color32(255, 255, 255), new Color32(0, 0, 255), new Color32(255, 0, 0)),
+                    (after[32, 40], after[24, 24], after[40, 24])
+                );
+                Assert.True(texture.IsLetGo);
+            })
+        );
+
     [Theory]
     [InlineData(0, 255, 0)]
     [InlineData(2, 128, 127)]

@@ -42,10 +42,18 @@ internal sealed unsafe class GpuTexture : GpuResource
             return;
 
         copy.version = texture.Version;
-        (int first, int count) = texture.TakeChangedRows();
         Gl.PixelStorei(Gl.UnpackAlignment, 1);
-        fixed (byte* rows = texture.Bytes.AsSpan(first * texture.BytesPerRow))
-            Gl.TexSubImage2D(Gl.Texture2D, 0, 0, first, texture.Width, count, Layout(texture), Gl.UnsignedByte, rows);
+        if (texture.IsLetGo)
+        {
+            foreach (Texture.Block block in texture.TakeWaitingBlocks())
+                Send(texture, block.X, block.Y, block.Width, block.Height, block.Rows);
+        }
+        else
+        {
+            (int first, int count) = texture.TakeChangedRows();
+            Send(texture, 0, first, texture.Width, count, texture.Bytes.AsSpan(first * texture.BytesPerRow));
+            texture.Uploaded();
+        }
         if (!texture.Mipmaps)
             return;
 
@@ -53,6 +61,12 @@ internal sealed unsafe class GpuTexture : GpuResource
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, 0);
         Gl.GenerateMipmap(Gl.Texture2D);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, copy.baseLevel);
+    }
+
+    private static void Send(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rows)
+    {
+        fixed (byte* first = rows)
+            Gl.TexSubImage2D(Gl.Texture2D, 0, x, y, width, height, Layout(texture), Gl.UnsignedByte, first);
     }
 
     protected override void Free() => Gl.Delete(Gl.DeleteTextures, handle);

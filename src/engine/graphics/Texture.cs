@@ -3,8 +3,14 @@ using System.Runtime.InteropServices;
 namespace Brantox.Engine.Graphics;
 
 /// <summary>A picture in memory. Row 0 is the bottom one, as texture coordinate (0, 0) is the bottom left.</summary>
+/// <remarks>
+/// A texture marked <see cref="DeviceOnly"/> lets its pixels go once the graphics device holds a copy. Its size and
+/// format stay; reading its pixels afterwards throws, and a block written to it waits, on its own, for the device.
+/// </remarks>
 public sealed class Texture : GraphicsResource
 {
+    private readonly List<Block> waitingBlocks = [];
+    private byte[]? bytes;
     private int firstChangedRow;
     private int endOfChangedRows;
 
@@ -13,13 +19,22 @@ public sealed class Texture : GraphicsResource
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Width, Height, Format) = (width, height, format);
-        Bytes = new byte[checked(width * height * (int)format)];
+        bytes = new byte[checked(width * height * (int)format)];
     }
 
     public int Width { get; }
     public int Height { get; }
     public TextureFormat Format { get; }
-    public byte[] Bytes { get; }
+    public byte[] Bytes => bytes ?? throw LetGo();
+
+    /// <summary>
+    /// Set by whoever makes a texture that is only ever drawn, never read back: the copy that the device makes at the
+    /// first draw is then the only one. Without a device everything is kept.
+    /// </summary>
+    public bool DeviceOnly { get; set; }
+
+    /// <summary>Whether the pixels have gone to the device, and only blocks written since wait here.</summary>
+    public bool IsLetGo => bytes is null;
 
     /// <summary>Tiles beyond its edges, where otherwise the edge pixels carry on. Set it before the first draw.</summary>
     public bool Repeats { get; set; }
@@ -59,6 +74,12 @@ public sealed class Texture : GraphicsResource
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> rows)
     {
         int length = width * (int)Format;
+        if (IsLetGo)
+        {
+            waitingBlocks.Add(new Block(x, y, width, height, rows[..(length * height)].ToArray()));
+            base.MarkChanged();
+            return;
+        }
         for (int row = 0; row < height; row++)
         {
             Span<byte> target = Bytes.AsSpan((y + row) * BytesPerRow, BytesPerRow);
@@ -90,6 +111,8 @@ public sealed class Texture : GraphicsResource
 
     public void MarkChanged(int firstRow, int rowCount)
     {
+        if (IsLetGo)
+            throw LetGo();
         firstChangedRow = endOfChangedRows == 0 ? firstRow : Math.Min(firstChangedRow, firstRow);
         endOfChangedRows = Math.Max(endOfChangedRows, firstRow + rowCount);
         base.MarkChanged();
@@ -102,4 +125,27 @@ public sealed class Texture : GraphicsResource
         firstChangedRow = endOfChangedRows = 0;
         return rows;
     }
+
+    /// <summary>
+    /// For the device, once its copy is up to date: lets the pixels go if the texture is <see cref="DeviceOnly"/>.
+    /// </summary>
+    public void Uploaded()
+    {
+        if (DeviceOnly)
+            bytes = null;
+    }
+
+    /// <summary>For the device: the blocks written since the pixels were let go, oldest first.</summary>
+    public Block[] TakeWaitingBlocks()
+    {
+        Block[] blocks = [.. waitingBlocks];
+        waitingBlocks.Clear();
+        return blocks;
+    }
+
+    private InvalidOperationException LetGo() =>
+        new($"Texture '{Name}' was given to the device, and its pixels are no longer here.");
+
+    /// <summary>Rows of pixels in the texture's format, with their bottom left corner at (X, Y).</summary>
+    public sealed record Block(int X, int Y, int Width, int Height, byte[] Rows);
 }

@@ -8,7 +8,7 @@ namespace Brantox.Content.Screens;
 /// <summary>A picture pasted together from others. Positions are pixels from its middle, with y up.</summary>
 internal sealed class Collage(int width, int height)
 {
-    private readonly Texture sheet = new(width, height) { Mipmaps = true };
+    private readonly Texture sheet = new(width, height) { Mipmaps = true, DeviceOnly = true };
 
     public Collage Add(Icons icon, float x, float y, float size, float degrees = 0f, Color? color = null) =>
         Add(icon.EmblemSprite(color, size * 0.7f).Texture, x, y, new Vector2(size), degrees);

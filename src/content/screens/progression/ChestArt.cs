@@ -67,7 +67,7 @@ public static class ChestArt
 
     private static Sprite Paint((Figure Shape, Color Color)[] layers)
     {
-        var texture = new Texture(Texels, Texels) { Mipmaps = true };
+        var texture = new Texture(Texels, Texels) { Mipmaps = true, DeviceOnly = true };
         Parallel.For(
             0,
             Texels,

@@ -22,7 +22,8 @@ internal static class GlyphAtlas
     /// <summary>Goes up when the atlas is full and starts over, which voids every mesh made from it.</summary>
     public static int Generation { get; private set; }
 
-    public static Texture Texture => field ??= new Texture(Width, Height, TextureFormat.Alpha);
+    public static Texture Texture =>
+        field ??= new Texture(Width, Height, TextureFormat.Alpha) { Name = "Glyphs", DeviceOnly = true };
 
     public static void Include(Glyph glyph)
     {

@@ -19,7 +19,11 @@ public static class IconSheet
         Cell * Columns,
         Cell * (Drawn.Length / Columns + 1),
         TextureFormat.Alpha
-    );
+    )
+    {
+        Name = "Icons",
+        DeviceOnly = true,
+    };
 
     public static Sprite Sprite(this Icons icon) => Drawn[(int)icon] ??= Draw(icon);
 

@@ -6,6 +6,10 @@ using Brantox.Engine.Interface;
 namespace Brantox.Content.Screens;
 
 /// <summary>The grey, stretchable sprites that buttons, panels and bars are made of; an image's colour tints them.</summary>
+/// <remarks>
+/// Most live on the graphics device alone; <see cref="Card"/> and <see cref="Pill"/> keep their pixels, for
+/// <see cref="Dyed"/> to read.
+/// </remarks>
 public static class Skins
 {
     private const float TexelsPerUnit = 2f;
@@ -19,28 +23,30 @@ public static class Skins
     public const float Lip = 6f;
 
     /// <summary>A raised key with a gloss and a lip.</summary>
-    public static Sprite Button => field ??= Slab(radius: 16f, shadow: 0.4f, KeyShade);
+    public static Sprite Button => field ??= OnDevice(Slab(radius: 16f, shadow: 0.4f, KeyShade));
 
-    public static Sprite Panel => field ??= Slab(radius: 22f, shadow: 0.5f, PanelShade);
+    public static Sprite Panel => field ??= OnDevice(Slab(radius: 22f, shadow: 0.5f, PanelShade));
 
     /// <summary>A panel with a thick bright frame.</summary>
     public static Sprite Card => field ??= Slab(radius: 18f, shadow: 0.45f, CardShade);
 
     /// <summary>The band across the top of a window.</summary>
-    public static Sprite Header => field ??= Slab(radius: 22f, shadow: 0f, HeaderShade, squareBottom: true);
+    public static Sprite Header => field ??= OnDevice(Slab(radius: 22f, shadow: 0f, HeaderShade, squareBottom: true));
 
     /// <summary>Flat and rounded, for rows, wells and chips.</summary>
-    public static Sprite Tile => field ??= Flat(radius: 12f, static _ => 1f);
+    public static Sprite Tile => field ??= OnDevice(Flat(radius: 12f, static _ => 1f));
 
     /// <summary>A soft round light.</summary>
     public static Sprite Glow =>
-        field ??= Radial(128, static (_, reach) => MathF.Pow(Maths.SmoothStep(1f, 0f, reach), 1.5f));
+        field ??= OnDevice(Radial(128, static (_, reach) => MathF.Pow(Maths.SmoothStep(1f, 0f, reach), 1.5f)));
 
-    public static Sprite Rays => field ??= Radial(384, RayLight);
+    public static Sprite Rays => field ??= OnDevice(Radial(384, RayLight));
 
     /// <summary>Opaque at the top and clear at the bottom.</summary>
     public static Sprite Fade =>
-        field ??= new Sprite(Texture.Paint(2, 64, static (_, y) => Color.White.WithAlpha(Maths.SmoothStep(0f, 1f, y))));
+        field ??= OnDevice(
+            new Sprite(Texture.Paint(2, 64, static (_, y) => Color.White.WithAlpha(Maths.SmoothStep(0f, 1f, y))))
+        );
 
     private static Dictionary<float, Sprite> Pills { get; } = [];
 
@@ -55,10 +61,17 @@ public static class Skins
     /// <summary>A skin with its colour painted in, for an image whose sprite is swapped rather than tinted.</summary>
     public static Sprite Dyed(this Sprite skin, Color color)
     {
-        var texture = new Texture(skin.Texture.Width, skin.Texture.Height);
+        var texture = new Texture(skin.Texture.Width, skin.Texture.Height) { DeviceOnly = true };
         for (int i = 0; i < texture.Pixels.Length; i++)
             texture.Pixels[i] = (Color)skin.Texture.Pixels[i] * color;
         return new Sprite(texture, skin.Border) { TexelsPerUnit = skin.TexelsPerUnit, Overhang = skin.Overhang };
+    }
+
+    // For a skin that nothing dyes: its pixels need not outlive the first draw.
+    private static Sprite OnDevice(Sprite skin)
+    {
+        skin.Texture.DeviceOnly = true;
+        return skin;
     }
 
     private static float KeyShade(Vector2 point, Figure body)

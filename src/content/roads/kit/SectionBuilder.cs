@@ -40,11 +40,11 @@ public static class SectionBuilder
         AddMesh(site, site.Surfaces, GroundMaterial, castShadows: false);
         AddMesh(site, site.Markings, MarkingMaterial, castShadows: false);
         AddMesh(site, site.Structures, StructureMaterial, castShadows: true);
-        site.Root.With(new SceneObject("Solid").With(new MeshCollider { Mesh = site.Solid.Build() }));
+        site.Root.With(new SceneObject("Solid").With(new MeshCollider { Mesh = site.Solid.Build().Shape() }));
         if (site.Sight.Count > 0)
             site.Root.With(
                 new SceneObject("Sight") { Layer = GameLayers.Sightline }.With(
-                    new MeshCollider { IsTrigger = true, Mesh = Mesh.Combine(site.Sight, "Sight") }
+                    new MeshCollider { IsTrigger = true, Mesh = Mesh.Combine(site.Sight, "Sight").Shape() }
                 )
             );
 

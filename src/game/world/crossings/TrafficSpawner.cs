@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brantox.Engine;
 using Brantox.Flow;
 using Brantox.Replay;
@@ -61,13 +60,6 @@ public sealed class TrafficSpawner : Component, ISeedable
         car.Place(trackSection, lane, spline, position, laneIndex, offset);
         laneIndex = 1 - laneIndex;
         manager.Release(car, position, fromSideRoad: true);
-
-        // A car that is to crash of its own accord does so once it comes into view. One released where the player can
-        // already see it never came into view: it would crash at once in the street's mouth, off the player's road,
-        // and stand there in the way of the cars behind it.
-        float sight = car.maxRenderDistance;
-        if (Vector3.DistanceSquared(GameManager.instance.objectToTrack.Position, car.xForm.Position) <= sight * sight)
-            car.willCrash = false;
     }
 
     protected override void Wake()

@@ -66,6 +66,45 @@ public sealed class CrashCameraTests
         return (tree, foot + Vectors.Up * (top.Point.Y - foot.Y) / 2f);
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 1f)]
+    public void ANewShotIsSetAheadOfTheDriversFlight(float right, float ahead) =>
+        Isolated.Run(
+            new Vector3(right, 0f, ahead).Normalized(),
+            static way =>
+            {
+                using var run = Through("Meadow_Straight");
+                run.TowTo("Meadow_Straight", speed: 20f);
+                var driver = SceneObject.Create("Driver");
+                driver.Transform.Position = Car.xForm.Position + Vectors.Up * 4f;
+                driver.AddComponent(new Flight { velocity = way * 15f + Vectors.Up * 2f });
+
+                CameraController.instance.Owner.SetActive(false);
+                CrashCamera camera = CrashCamera.instance;
+                Vector3 away = driver.Transform.Position + Vectors.Up * 20f - way * 30f;
+                camera.Setup(40f, Vector3.Zero, away, Quaternion.Identity, driver.Transform, Car.xForm, true);
+                run.Host.RunFor(0.3f);
+
+                // The driver flies at the lens, which makes the camera cut at once.
+                camera.Transform.Position = driver.Transform.Position + way * 2f;
+                run.Host.RunFor(0.05f);
+                Vector3 offset = camera.Transform.Position - driver.Transform.Position;
+                Assert.True(offset.Length() > 20f, $"The camera is {offset.Length()} m from the driver.");
+                Assert.True(
+                    Vector3.Dot((offset with { Y = 0f }).Normalized(), way) > 0.9f,
+                    $"The shot is at {offset} from a driver flying along {way}."
+                );
+            }
+        );
+
+    private sealed class Flight : Component
+    {
+        public Vector3 velocity;
+
+        protected override void FixedUpdate() => Transform.Position += velocity * Clock.FixedDeltaTime;
+    }
+
     [Fact]
     public void TheCrashCameraCutsAwayFromADriverWhoFliesAtTheLens() =>
         Isolated.Run(static () =>

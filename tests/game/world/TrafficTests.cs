@@ -129,6 +129,24 @@ public sealed class TrafficTests
         });
 
     [Fact]
+    public void ASideRoadCarReleasedInThePlayersSightDoesNotCrashInItsMouth() =>
+        Isolated.Run(static () =>
+        {
+            using RoadRun run = Through("Town_Street Town_Crossroads");
+            run.TowTo("Town_Crossroads", speed: 10f);
+            TrafficSpawner spawner = Here.Section.GetComponentInChildren<TrafficSpawner>()!;
+            SharedRandom.Reseed(1);
+            for (int release = 0; release < 40; release++)
+            {
+                Manager.Reset();
+                spawner.Spawn();
+                VehicleTraffic car = Assert.Single(Traffic);
+                run.Host.RunFor(0.2f);
+                Assert.False(car.crashed, $"Release {release} crashed in the mouth.");
+            }
+        });
+
+    [Fact]
     public void ACarThatIsRammedTumblesAndThePlayerDrivesOn() =>
         Isolated.Run(static () =>
         {

@@ -24,6 +24,7 @@ public sealed class CrashCamera : Component
     private const float LensRadiusMetres = 0.5f;
     private const float BuriedCutRealSeconds = 0.2f;
     private const float NearestDriverMetres = 3f;
+    private const float StillMetresPerSecond = 2f;
 
     public static CrashCamera instance = null!;
 
@@ -67,6 +68,7 @@ public sealed class CrashCamera : Component
     private (float Height, float MinFov) trackFraming;
     private bool replayMode;
     private Vector3 lastTargetPos;
+    private Vector3 flight;
     private float nextAllowedShotTime;
     private float lastCutRealTime;
     private readonly List<Collider> screens = [];
@@ -96,6 +98,7 @@ public sealed class CrashCamera : Component
         (dFov.fovHeight, dFov.minFov) = trackFraming;
         (dFov.target, dFov.Enabled) = (target, true);
         KeepShadowsOn(target);
+        (lastTargetPos, flight) = (target.Position, Vector3.Zero);
         if (impactCrash)
             Transform.SetPositionAndRotation(gameCameraPos, gameCameraRot);
         else
@@ -118,7 +121,8 @@ public sealed class CrashCamera : Component
     /// <summary>Cuts to a new shot.</summary>
     public void ProjectNewPosition(Vector3 direction, bool groundCheck, bool replayProject)
     {
-        direction += Vectors.Right * (RandomSide() * ShotSideways);
+        Vector3 side = Vector3.Cross(Vectors.Up, direction).Normalized();
+        direction += (side == Vector3.Zero ? Vectors.Right : side) * (RandomSide() * ShotSideways);
         Vector3 spot = replayProject
             ? ShotFrom(SpotBesideRoadAhead(), direction, groundCheck, replayProject: true) ?? Transform.Position
             : ShotAround(direction, groundCheck);
@@ -188,6 +192,7 @@ public sealed class CrashCamera : Component
         bool subjectMoves =
             Vector3.Distance(lastTargetPos, (replayMode ? currentReplayTarget : target).Position)
             >= RestingMetresPerStep;
+        flight = ((target.Position - lastTargetPos) with { Y = 0f }) / Clock.FixedDeltaTime;
         lastTargetPos = target.Position;
 
         // A cut comes before the follow: a follow's move is carried out in the step, and would undo the cut.
@@ -195,7 +200,16 @@ public sealed class CrashCamera : Component
             subjectMoves && Clock.Time > nextAllowedShotTime && !HasGoodView()
             || (Buried() || DriverAtLens()) && Clock.RealTime > lastCutRealTime + BuriedCutRealSeconds;
         if (cut || !(replayMode ? FollowReplay() : FollowCrash()))
-            ProjectNewPosition(Vectors.Forward, groundCheck: true, replayMode);
+            ProjectNewPosition(replayMode ? Vectors.Forward : AlongFlight(), groundCheck: true, replayMode);
+    }
+
+    // A shot ahead of the driver's flight sees him come towards it; one set off at an angle to it sees him cross the
+    // picture and leave it. A driver who has nearly come to rest flies nowhere, so his car's heading stands in.
+    private Vector3 AlongFlight()
+    {
+        Vector3 heading = flight.Length() > StillMetresPerSecond ? flight : vehicleTarget.Forward with { Y = 0f };
+        Vector3 direction = heading.Normalized();
+        return direction == Vector3.Zero ? Vectors.Forward : direction;
     }
 
     // A driver who flies straight at the lens would fill the picture and then pass through it. A watched run keeps

@@ -203,6 +203,10 @@ public sealed partial class TrafficManager
         return overlaps.Exists(collider => collider.GetComponentInParent<VehicleTraffic>() is not null);
     }
 
+    private static bool InSight(VehicleTraffic car) =>
+        Vector3.DistanceSquared(GameManager.instance.objectToTrack.Position, car.xForm.Position)
+        <= car.maxRenderDistance * car.maxRenderDistance;
+
     private bool IsObstructed(Vector3 point, LaneType lane)
     {
         foreach (BoxCollider zone in noSpawnZones)
@@ -221,6 +225,12 @@ public sealed partial class TrafficManager
         car.spawnIndex = spawnIndex;
         car.Reset();
         car.Initialize();
+
+        // A car that is to crash of its own accord does so once it comes into view. A side road's car released where
+        // the player can already see it never came into view: it would crash at once in the street's mouth, off the
+        // player's road, and stand there in the way of the cars behind it.
+        if (car.usesSpawner && InSight(car))
+            car.willCrash = false;
         car.Owner.SetActive(true);
         car.active = true;
         activeVehicles++;

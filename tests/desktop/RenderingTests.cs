@@ -209,6 +209,47 @@ public sealed class RenderingTests
                 })
         );
 
+    [Fact]
+    public void LitMeshesOnEitherSideOfTheShortIndexLimitFaceTheSunByTheirNormals() =>
+        Isolated.Run(static () =>
+            InWindow(host =>
+            {
+                // Round the compass at one height, so that nothing but the sun tells one card from another.
+                Vector3[] normals =
+                [
+                    .. Enumerable
+                        .Range(0, 8)
+                        .Select(i => MathF.SinCos(i * MathF.Tau / 8f))
+                        .Select(turn => new Vector3(0.95f * turn.Cos, 0.3f, 0.95f * turn.Sin)),
+                ];
+                SceneObject sun = ProvingGround.Lighting(night: false);
+                var camera = new Camera();
+                // The short mesh's cards take the highest index that 16 bits hold, the wide one's the indices beyond.
+                Scenes.Add(
+                    sun,
+                    new SceneObject("Camera").With(camera),
+                    Cards("Short", 1 << 16, 0.8f, normals, normalLength: 1f),
+                    Cards("Wide", 70_000, -0.8f, normals, normalLength: 4f)
+                );
+
+                Texture picture = host.Screenshot(smooth: false);
+                Color32 At(int card, float y)
+                {
+                    Vector3 pixel = camera.WorldToScreen(new Vector3(CardX(card), y, CardsAhead));
+                    return picture[(int)pixel.X, (int)pixel.Y];
+                }
+                int[] shortCards = [.. Enumerable.Range(0, normals.Length).Select(card => Brightness(At(card, 0.8f)))];
+                int[] wideCards = [.. Enumerable.Range(0, normals.Length).Select(card => Brightness(At(card, -0.8f)))];
+                float[] facing = Array.ConvertAll(normals, normal => Vector3.Dot(normal, -sun.Transform.Forward));
+
+                Assert.All(wideCards, (wide, card) => Assert.InRange(wide, shortCards[card] - 4, shortCards[card] + 4));
+                for (int dim = 0; dim < normals.Length; dim++)
+                for (int bright = 0; bright < normals.Length; bright++)
+                    if (facing[bright] - facing[dim] > 0.25f)
+                        Assert.True(shortCards[bright] > shortCards[dim], $"card {bright} over card {dim}");
+            })
+        );
+
     [Theory]
     [InlineData(false, "display")]
     [InlineData(true, "OpenGL 3.3")]
@@ -238,5 +279,49 @@ public sealed class RenderingTests
         using var window = new DevWindow();
         Launcher.Start(Launcher.Simulated(home.Path));
         test(window.NewHost());
+    }
+
+    private const float CardsAhead = 10f;
+
+    private static float CardX(int card) => (card - 3.5f) * 1.5f;
+
+    private static int Brightness(Color32 color) => color.R + color.G + color.B;
+
+    /// <summary>
+    /// A row of grey cards, one for each normal, on the last vertices of a mesh. After each come enough triangles
+    /// behind the eye to fill clusters of their own, so that the cards are drawn in runs apart.
+    /// </summary>
+    private static SceneObject Cards(string name, int vertexCount, float y, Vector3[] normals, float normalLength)
+    {
+        var positions = new Vector3[vertexCount];
+        var vertexNormals = new Vector3[vertexCount];
+        Array.Fill(positions, new Vector3(0f, 0f, -CardsAhead));
+        Array.Fill(vertexNormals, Vector3.UnitY);
+        (positions[1], positions[2]) = (new Vector3(1f, 0f, -CardsAhead), new Vector3(0f, 1f, -CardsAhead));
+
+        List<int> triangles = [];
+        for (int card = 0; card < normals.Length; card++)
+        {
+            int first = vertexCount - 4 * (normals.Length - card);
+            const float half = 0.5f;
+            float x = CardX(card);
+            positions[first] = new Vector3(x - half, y - half, CardsAhead);
+            positions[first + 1] = new Vector3(x - half, y + half, CardsAhead);
+            positions[first + 2] = new Vector3(x + half, y + half, CardsAhead);
+            positions[first + 3] = new Vector3(x + half, y - half, CardsAhead);
+            vertexNormals.AsSpan(first, 4).Fill(normals[card] * normalLength);
+            triangles.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+            for (int behind = 0; behind < 300; behind++)
+                triangles.AddRange(0, 1, 2);
+        }
+
+        var mesh = new Mesh(name)
+        {
+            Positions = positions,
+            Normals = vertexNormals,
+            Colors = [.. Enumerable.Repeat(new Color32(128, 128, 128), vertexCount)],
+            Triangles = [.. triangles],
+        };
+        return new SceneObject(name).With(new MeshRenderer { Mesh = mesh });
     }
 }

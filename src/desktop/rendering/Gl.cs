@@ -10,8 +10,10 @@ internal static unsafe class Gl
 {
     public const int Triangles = 0x0004;
     public const int UnsignedByte = 0x1401;
+    public const int UnsignedShort = 0x1403;
     public const int UnsignedInt = 0x1405;
     public const int Float = 0x1406;
+    public const int SignedTenTenTenTwo = 0x8D9F;
     public const int Zero = 0;
     public const int One = 1;
     public const int None = 0;
@@ -62,6 +64,8 @@ internal static unsafe class Gl
     public const int ElementArrayBuffer = 0x8893;
     public const int StreamDraw = 0x88E0;
     public const int StaticDraw = 0x88E4;
+    public const int MapWrite = 0x0002;
+    public const int MapInvalidateBuffer = 0x0008;
 
     public const int Framebuffer = 0x8D40;
     public const int ReadFramebuffer = 0x8CA8;
@@ -174,6 +178,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, byte*, int>)Find("glGetUniformLocation");
     public static readonly delegate* unmanaged<uint, void> LinkProgram =
         (delegate* unmanaged<uint, void>)Find("glLinkProgram");
+    public static readonly delegate* unmanaged<int, nint, nint, int, void*> MapBufferRange =
+        (delegate* unmanaged<int, nint, nint, int, void*>)Find("glMapBufferRange");
     public static readonly delegate* unmanaged<int, int*, int, nint*, int, void> MultiDrawElements =
         (delegate* unmanaged<int, int*, int, nint*, int, void>)Find("glMultiDrawElements");
     public static readonly delegate* unmanaged<int, int, void> PixelStorei =
@@ -206,6 +212,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, void>)Find("glUseProgram");
     public static readonly delegate* unmanaged<int, int, int, byte, int, nint, void> VertexAttribPointer =
         (delegate* unmanaged<int, int, int, byte, int, nint, void>)Find("glVertexAttribPointer");
+    public static readonly delegate* unmanaged<int, byte> UnmapBuffer =
+        (delegate* unmanaged<int, byte>)Find("glUnmapBuffer");
     public static readonly delegate* unmanaged<int, int, int, int, void> Viewport =
         (delegate* unmanaged<int, int, int, int, void>)Find("glViewport");
     // csharpier-ignore-end
@@ -231,12 +239,35 @@ internal static unsafe class Gl
             BufferData(buffer, data.Length * sizeof(T), first, usage);
     }
 
-    /// <summary>Describes one member of the vertices in the bound buffer. Bytes are read as 0 to 1.</summary>
+    /// <summary>
+    /// Gives the bound buffer fresh room for <paramref name="count"/> items and lends it out to be written, until
+    /// <see cref="Unmap"/>. Writing straight into it spares a copy of the largest mesh. There is always room for one,
+    /// so that there is always something to lend.
+    /// </summary>
+    public static Span<T> Map<T>(int buffer, int count, int usage)
+        where T : unmanaged
+    {
+        nint bytes = (nint)Math.Max(count, 1) * sizeof(T);
+        BufferData(buffer, bytes, null, usage);
+        void* room = MapBufferRange(buffer, 0, bytes, MapWrite | MapInvalidateBuffer);
+        return room is null
+            ? throw new InvalidOperationException($"The graphics device has no room for {bytes} bytes.")
+            : new Span<T>(room, count);
+    }
+
+    /// <summary>False if what was written was lost meanwhile, as it may be when the display changes; then write it again.</summary>
+    public static bool Unmap(int buffer) => UnmapBuffer(buffer) != 0;
+
+    /// <summary>
+    /// Describes one member of the vertices in the bound buffer. Bytes are read as 0 to 1, and packed signed parts as
+    /// -1 to 1.
+    /// </summary>
     public static void Attribute<TVertex>(int location, int size, int type, int offset)
         where TVertex : unmanaged
     {
+        bool normalised = type is UnsignedByte or SignedTenTenTenTwo;
         EnableVertexAttribArray(location);
-        VertexAttribPointer(location, size, type, (byte)(type == UnsignedByte ? 1 : 0), sizeof(TVertex), offset);
+        VertexAttribPointer(location, size, type, (byte)(normalised ? 1 : 0), sizeof(TVertex), offset);
     }
 
     private static void* Find(string name)

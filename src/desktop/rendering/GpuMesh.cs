@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Brantox.Engine;
@@ -14,7 +13,9 @@ internal sealed unsafe class GpuMesh : GpuResource
 {
     private const int IndicesPerCluster = 96 * 3;
 
-    private static readonly List<int> Indices = [];
+    /// <summary>The most vertices that 16-bit indices reach; more take 32-bit ones.</summary>
+    private const int MostNarrowVertices = 1 << 16;
+
     private static readonly List<int> RunLengths = [];
     private static readonly List<nint> RunOffsets = [];
 
@@ -23,19 +24,24 @@ internal sealed unsafe class GpuMesh : GpuResource
     private readonly uint indexBuffer = Gl.New(Gl.GenBuffers);
     private readonly List<Cluster> clusters = [];
     private int version = -1;
+    private bool wideIndices;
 
     public GpuMesh()
     {
         Bind();
         Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
-        Gl.Attribute<Vertex>(0, 3, Gl.Float, offset: 0);
-        Gl.Attribute<Vertex>(1, 3, Gl.Float, offset: 12);
-        Gl.Attribute<Vertex>(2, 4, Gl.UnsignedByte, offset: 24);
-        Gl.Attribute<Vertex>(3, 4, Gl.UnsignedByte, offset: 28);
-        Gl.Attribute<Vertex>(4, 2, Gl.Float, offset: 32);
+        Gl.Attribute<DeviceVertex>(0, 3, Gl.Float, offset: 0);
+        Gl.Attribute<DeviceVertex>(1, 4, Gl.SignedTenTenTenTwo, offset: 12);
+        Gl.Attribute<DeviceVertex>(2, 4, Gl.UnsignedByte, offset: 16);
+        Gl.Attribute<DeviceVertex>(3, 4, Gl.UnsignedByte, offset: 20);
+        Gl.Attribute<DeviceVertex>(4, 2, Gl.Float, offset: 24);
     }
 
     public bool HasGloss { get; private set; }
+
+    private int IndexType => wideIndices ? Gl.UnsignedInt : Gl.UnsignedShort;
+
+    private int IndexBytes => wideIndices ? sizeof(uint) : sizeof(ushort);
 
     public static GpuMesh Of(Mesh mesh)
     {
@@ -48,14 +54,27 @@ internal sealed unsafe class GpuMesh : GpuResource
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int usage)
     {
         Bind();
-        Gl.Fill(Gl.ArrayBuffer, vertices, usage);
-        Gl.Fill(Gl.ElementArrayBuffer, indices, usage);
+        do
+        {
+            Span<DeviceVertex> into = Gl.Map<DeviceVertex>(Gl.ArrayBuffer, vertices.Length, usage);
+            for (int i = 0; i < vertices.Length; i++)
+                into[i] = new DeviceVertex(vertices[i]);
+        } while (!Gl.Unmap(Gl.ArrayBuffer));
+
+        wideIndices = vertices.Length > MostNarrowVertices;
+        do
+        {
+            if (wideIndices)
+                Copy(indices, Gl.Map<uint>(Gl.ElementArrayBuffer, indices.Length, usage));
+            else
+                Copy(indices, Gl.Map<ushort>(Gl.ElementArrayBuffer, indices.Length, usage));
+        } while (!Gl.Unmap(Gl.ElementArrayBuffer));
     }
 
     public void DrawRange(int firstIndex, int indexCount)
     {
         Gl.BindVertexArray(array);
-        Gl.DrawElements(Gl.Triangles, indexCount, Gl.UnsignedInt, firstIndex * sizeof(int));
+        Gl.DrawElements(Gl.Triangles, indexCount, IndexType, firstIndex * IndexBytes);
         GraphicsDevice.CountDraw(indexCount);
     }
 
@@ -69,7 +88,7 @@ internal sealed unsafe class GpuMesh : GpuResource
         Gl.BindVertexArray(array);
         fixed (int* lengths = CollectionsMarshal.AsSpan(RunLengths))
         fixed (nint* offsets = CollectionsMarshal.AsSpan(RunOffsets))
-            Gl.MultiDrawElements(Gl.Triangles, lengths, Gl.UnsignedInt, offsets, RunLengths.Count);
+            Gl.MultiDrawElements(Gl.Triangles, lengths, IndexType, offsets, RunLengths.Count);
         GraphicsDevice.CountDraw(indexCount);
     }
 
@@ -79,6 +98,17 @@ internal sealed unsafe class GpuMesh : GpuResource
         Gl.Delete(Gl.DeleteBuffers, vertexBuffer);
         Gl.Delete(Gl.DeleteBuffers, indexBuffer);
     }
+
+    private static void Copy<TIndex>(ReadOnlySpan<int> indices, Span<TIndex> into)
+        where TIndex : unmanaged, IBinaryInteger<TIndex>
+    {
+        for (int i = 0; i < indices.Length; i++)
+            into[i] = TIndex.CreateTruncating(indices[i]);
+    }
+
+    /// <summary>Unused slots of a ring buffer, and pieces hidden by scaling their bone to nothing.</summary>
+    private static bool IsHidden(int[] triangles, int first, Vector3[] positions) =>
+        positions[triangles[first]] == positions[triangles[first + 1]];
 
     private int FindVisibleRuns(int subMesh, in Frustum frustum)
     {
@@ -92,7 +122,7 @@ internal sealed unsafe class GpuMesh : GpuResource
 
             if (cluster.First != endOfRun)
             {
-                RunOffsets.Add(cluster.First * sizeof(int));
+                RunOffsets.Add(cluster.First * IndexBytes);
                 RunLengths.Add(0);
             }
             RunLengths[^1] += cluster.Count;
@@ -102,52 +132,70 @@ internal sealed unsafe class GpuMesh : GpuResource
         return total;
     }
 
+    /// <summary>Writes straight into the device's buffers, so that no copy of a large mesh is left behind.</summary>
     private void Refresh(Mesh mesh)
     {
-        Vertex[] vertices = ArrayPool<Vertex>.Shared.Rent(mesh.VertexCount);
-        for (int i = 0; i < mesh.VertexCount; i++)
-            vertices[i] = mesh.VertexAt(i);
+        int usage = version < 0 ? Gl.StaticDraw : Gl.StreamDraw;
+        int vertexCount = mesh.VertexCount;
         HasGloss = Array.Exists(mesh.Finishes, static finish => finish.Gloss > 0);
+        Bind();
+        do
+        {
+            Span<DeviceVertex> into = Gl.Map<DeviceVertex>(Gl.ArrayBuffer, vertexCount, usage);
+            for (int i = 0; i < vertexCount; i++)
+                into[i] = new DeviceVertex(mesh.VertexAt(i));
+        } while (!Gl.Unmap(Gl.ArrayBuffer));
 
-        clusters.Clear();
-        Indices.Clear();
-        for (int subMesh = 0; subMesh < mesh.SubMeshes.Length; subMesh++)
-            Gather(subMesh, mesh.SubMeshes[subMesh], mesh.Positions);
+        (int[][] subMeshes, Vector3[] positions) = (mesh.SubMeshes, mesh.Positions);
+        int shown = 0;
+        foreach (int[] triangles in subMeshes)
+            for (int next = 0; next < triangles.Length; next += 3)
+                shown += IsHidden(triangles, next, positions) ? 0 : 3;
 
-        Upload(
-            vertices.AsSpan(0, mesh.VertexCount),
-            CollectionsMarshal.AsSpan(Indices),
-            version < 0 ? Gl.StaticDraw : Gl.StreamDraw
-        );
-        ArrayPool<Vertex>.Shared.Return(vertices);
+        wideIndices = vertexCount > MostNarrowVertices;
+        do
+        {
+            clusters.Clear();
+            if (wideIndices)
+                Gather(subMeshes, positions, Gl.Map<uint>(Gl.ElementArrayBuffer, shown, usage));
+            else
+                Gather(subMeshes, positions, Gl.Map<ushort>(Gl.ElementArrayBuffer, shown, usage));
+        } while (!Gl.Unmap(Gl.ElementArrayBuffer));
+
         version = mesh.Version;
         mesh.Uploaded();
     }
 
-    private void Gather(int subMesh, int[] triangles, Vector3[] positions)
+    private void Gather<TIndex>(int[][] subMeshes, Vector3[] positions, Span<TIndex> into)
+        where TIndex : unmanaged, IBinaryInteger<TIndex>
     {
-        for (int next = 0; next < triangles.Length; )
+        int written = 0;
+        for (int subMesh = 0; subMesh < subMeshes.Length; subMesh++)
         {
-            int first = Indices.Count;
-            (Vector3 min, Vector3 max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-            for (; next < triangles.Length && Indices.Count - first < IndicesPerCluster; next += 3)
+            int[] triangles = subMeshes[subMesh];
+            for (int next = 0; next < triangles.Length; )
             {
-                (Vector3 a, Vector3 b, Vector3 c) = (
-                    positions[triangles[next]],
-                    positions[triangles[next + 1]],
-                    positions[triangles[next + 2]]
-                );
+                int first = written;
+                (Vector3 min, Vector3 max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+                for (; next < triangles.Length && written - first < IndicesPerCluster; next += 3)
+                {
+                    if (IsHidden(triangles, next, positions))
+                        continue;
 
-                // Unused slots of a ring buffer, and pieces hidden by scaling their bone to nothing.
-                if (a == b)
-                    continue;
-
-                Indices.AddRange(triangles.AsSpan(next, 3));
-                min = Vector3.MinNative(Vector3.MinNative(min, a), Vector3.MinNative(b, c));
-                max = Vector3.MaxNative(Vector3.MaxNative(max, a), Vector3.MaxNative(b, c));
+                    (Vector3 a, Vector3 b, Vector3 c) = (
+                        positions[triangles[next]],
+                        positions[triangles[next + 1]],
+                        positions[triangles[next + 2]]
+                    );
+                    into[written++] = TIndex.CreateTruncating(triangles[next]);
+                    into[written++] = TIndex.CreateTruncating(triangles[next + 1]);
+                    into[written++] = TIndex.CreateTruncating(triangles[next + 2]);
+                    min = Vector3.MinNative(Vector3.MinNative(min, a), Vector3.MinNative(b, c));
+                    max = Vector3.MaxNative(Vector3.MaxNative(max, a), Vector3.MaxNative(b, c));
+                }
+                if (written > first)
+                    clusters.Add(new Cluster(subMesh, first, written - first, Bounds.FromMinMax(min, max)));
             }
-            if (Indices.Count > first)
-                clusters.Add(new Cluster(subMesh, first, Indices.Count - first, Bounds.FromMinMax(min, max)));
         }
     }
 

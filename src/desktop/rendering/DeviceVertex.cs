@@ -24,7 +24,7 @@ internal readonly struct DeviceVertex(in Vertex vertex)
     /// Every shader that reads the normal makes it unit length, so it is scaled until its longest part fills the
     /// range: that keeps the most of its direction. A normal of nothing stays nothing.
     /// </summary>
-    private static uint Pack(Vector3 normal)
+    public static uint Pack(Vector3 normal)
     {
         float longest = MathF.Max(MathF.Abs(normal.X), MathF.Max(MathF.Abs(normal.Y), MathF.Abs(normal.Z)));
         if (!float.IsFinite(longest) || longest == 0f)
@@ -35,4 +35,17 @@ internal readonly struct DeviceVertex(in Vertex vertex)
     }
 
     private static uint Part(float value) => (uint)(int)MathF.Round(value) & 0x3FF;
+}
+
+/// <summary>
+/// A vertex of a mesh without texture coordinates, which is most of the scenery: <see cref="DeviceVertex"/> less its
+/// uv, 24 bytes. The shaders then read a uv of nothing, as they would from the mesh.
+/// </summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly struct UntexturedVertex(in Vertex vertex)
+{
+    public readonly Vector3 Position = vertex.Position;
+    public readonly uint Normal = DeviceVertex.Pack(vertex.Normal);
+    public readonly Color32 Color = vertex.Color;
+    public readonly Finish Finish = vertex.Finish;
 }

@@ -25,16 +25,13 @@ internal sealed unsafe class GpuMesh : GpuResource
     private readonly List<Cluster> clusters = [];
     private int version = -1;
     private bool wideIndices;
+    private bool textured;
 
     public GpuMesh()
     {
         Bind();
         Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
-        Gl.Attribute<DeviceVertex>(0, 3, Gl.Float, offset: 0);
-        Gl.Attribute<DeviceVertex>(1, 4, Gl.SignedTenTenTenTwo, offset: 12);
-        Gl.Attribute<DeviceVertex>(2, 4, Gl.UnsignedByte, offset: 16);
-        Gl.Attribute<DeviceVertex>(3, 4, Gl.UnsignedByte, offset: 20);
-        Gl.Attribute<DeviceVertex>(4, 2, Gl.Float, offset: 24);
+        Describe<DeviceVertex>(textured = true);
     }
 
     public bool HasGloss { get; private set; }
@@ -54,6 +51,8 @@ internal sealed unsafe class GpuMesh : GpuResource
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int usage)
     {
         Bind();
+        if (!textured)
+            Describe<DeviceVertex>(textured = true);
         do
         {
             Span<DeviceVertex> into = Gl.Map<DeviceVertex>(Gl.ArrayBuffer, vertices.Length, usage);
@@ -99,6 +98,20 @@ internal sealed unsafe class GpuMesh : GpuResource
         Gl.Delete(Gl.DeleteBuffers, indexBuffer);
     }
 
+    /// <summary>Sets out the bound buffer's vertices. Without a uv the shaders read one of nothing.</summary>
+    private static void Describe<TVertex>(bool withUv)
+        where TVertex : unmanaged
+    {
+        Gl.Attribute<TVertex>(0, 3, Gl.Float, offset: 0);
+        Gl.Attribute<TVertex>(1, 4, Gl.SignedTenTenTenTwo, offset: 12);
+        Gl.Attribute<TVertex>(2, 4, Gl.UnsignedByte, offset: 16);
+        Gl.Attribute<TVertex>(3, 4, Gl.UnsignedByte, offset: 20);
+        if (withUv)
+            Gl.Attribute<TVertex>(4, 2, Gl.Float, offset: 24);
+        else
+            Gl.DisableVertexAttribArray(4);
+    }
+
     private static void Copy<TIndex>(ReadOnlySpan<int> indices, Span<TIndex> into)
         where TIndex : unmanaged, IBinaryInteger<TIndex>
     {
@@ -139,11 +152,28 @@ internal sealed unsafe class GpuMesh : GpuResource
         int vertexCount = mesh.VertexCount;
         HasGloss = Array.Exists(mesh.Finishes, static finish => finish.Gloss > 0);
         Bind();
+        bool hasUvs = mesh.Uvs.Length > 0;
+        if (hasUvs != textured)
+        {
+            if (hasUvs)
+                Describe<DeviceVertex>(textured = true);
+            else
+                Describe<UntexturedVertex>(textured = false);
+        }
         do
         {
-            Span<DeviceVertex> into = Gl.Map<DeviceVertex>(Gl.ArrayBuffer, vertexCount, usage);
-            for (int i = 0; i < vertexCount; i++)
-                into[i] = new DeviceVertex(mesh.VertexAt(i));
+            if (textured)
+            {
+                Span<DeviceVertex> into = Gl.Map<DeviceVertex>(Gl.ArrayBuffer, vertexCount, usage);
+                for (int i = 0; i < vertexCount; i++)
+                    into[i] = new DeviceVertex(mesh.VertexAt(i));
+            }
+            else
+            {
+                Span<UntexturedVertex> into = Gl.Map<UntexturedVertex>(Gl.ArrayBuffer, vertexCount, usage);
+                for (int i = 0; i < vertexCount; i++)
+                    into[i] = new UntexturedVertex(mesh.VertexAt(i));
+            }
         } while (!Gl.Unmap(Gl.ArrayBuffer));
 
         (int[][] subMeshes, Vector3[] positions) = (mesh.SubMeshes, mesh.Positions);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brantox.Core;
+using Brantox.Dev;
 using Brantox.Engine;
 using Brantox.Engine.Physics;
 using Brantox.Flow;
@@ -53,6 +54,100 @@ public sealed class CrashCameraTests
             run.Host.RunFor(0.1f);
             Assert.True(Vector3.Distance(camera.Transform.Position, crown) > MetresBesideTheTree);
         });
+
+    [Fact]
+    public void TheCrashCameraCutsFromBehindAHoardingToAShotThatSeesTheDriver() =>
+        Isolated.Run(static () =>
+        {
+            using var run = Through("Meadow_Straight");
+            run.TowTo("Meadow_Straight", speed: 20f);
+            (Vector3 face, Vector3 towards) = HoardingByTheRoad();
+
+            // He walks on away from the board, so that it stays between him and where the camera starts.
+            var driver = SceneObject.Create("Driver");
+            driver.Transform.Position = face - towards * 2f;
+            driver.AddComponent(new Flight { velocity = -towards * 3f });
+            CameraController.instance.Owner.SetActive(false);
+            CrashCamera camera = CrashCamera.instance;
+            Vector3 lens = face + towards * 10f;
+            camera.Setup(40f, Vector3.Zero, lens, Quaternion.Identity, driver.Transform, Car.xForm, true);
+            Assert.False(camera.LineOfSiteCheck());
+
+            Vector3 last = camera.Transform.Position;
+            for (float time = 0f; time < 1.5f; time += Clock.FixedDeltaTime)
+            {
+                run.Host.RunFor(Clock.FixedDeltaTime);
+                Vector3 now = camera.Transform.Position;
+                bool cut = Vector3.Distance(now, last) > 2f;
+                Assert.True(!cut || camera.LineOfSiteCheck(), $"The shot at {now} cannot see the driver.");
+                last = now;
+            }
+            Assert.True(camera.LineOfSiteCheck(), $"The camera at {last} still cannot see the driver.");
+        });
+
+    [Fact]
+    public void WhileNoShotWouldSeeTheDriverTheCameraKeepsItsOwnAndCutsOnceOneDoes() =>
+        Isolated.Run(static () =>
+        {
+            using var run = Through("Meadow_Straight");
+            (Destructible tree, Vector3 crown) = TreeByTheRoad(run);
+            Vector3 across = tree.Transform.Right * MetresBesideTheTree;
+
+            // From inside the crown every way out looks clear, yet the crown hides him from each of those places.
+            var driver = SceneObject.Create("Driver");
+            driver.Transform.Position = crown;
+            var flight = driver.AddComponent(new Flight { velocity = tree.Transform.Forward * 3f });
+            CameraController.instance.Owner.SetActive(false);
+            CrashCamera camera = CrashCamera.instance;
+            Vector3 lens = crown - across;
+            camera.Setup(40f, Vector3.Zero, lens, Quaternion.Identity, driver.Transform, Car.xForm, true);
+            for (int step = 0; step < 3; step++)
+            {
+                Vector3 last = camera.Transform.Position;
+                run.Host.RunFor(Clock.FixedDeltaTime);
+                bool cut = Vector3.Distance(camera.Transform.Position, last) > 2f;
+                Assert.False(
+                    cut && !camera.LineOfSiteCheck(),
+                    $"The camera cut from {last} to {camera.Transform.Position}, which cannot see the driver."
+                );
+            }
+
+            flight.velocity = Vector3.Zero;
+            driver.Transform.Position = crown + across;
+            run.Host.RunFor(0.1f);
+            Assert.True(camera.LineOfSiteCheck(), $"The camera at {camera.Transform.Position} cannot see the driver.");
+        });
+
+    // A place on the face of a hoarding, which looks back down the road, and the way it looks. Seen from the road, a
+    // board on legs is thin at its own height, and lets a ray through below it.
+    private static (Vector3 Face, Vector3 Towards) HoardingByTheRoad()
+    {
+        const float Board = 7f;
+        const float Legs = 2f;
+        const float Thickness = 0.4f;
+        TrackSection section = Here.Section;
+        for (float s = 0f; s < section.mainSplineSection!.Length; s += 1f)
+        {
+            RoadView road = RoadView.Within(section, s);
+            foreach (Vector3 outward in (Vector3[])[road.Right, -road.Right])
+            {
+                Vector3 from = road.Middle + Vectors.Up * Board;
+                if (
+                    !PhysicsWorld.Raycast(from, outward, out RaycastHit face, 40f, Sight)
+                    || Vector3.Dot(face.Normal, -road.Direction) < 0.9f
+                    || PhysicsWorld.Raycast(from + Vectors.Down * (Board - Legs), outward, out _, face.Distance, Sight)
+                )
+                    continue;
+                Vector3 behind = face.Point - face.Normal;
+                if (
+                    PhysicsWorld.Raycast(behind, face.Normal, out RaycastHit back, 1f, Sight)
+                    && MathF.Abs(back.Distance - (1f - Thickness)) < 0.1f
+                )
+                    return (face.Point, face.Normal);
+            }
+        }
+        throw new InvalidOperationException("The section has no hoarding that hides the driver.");
+    }
 
     // A tree whose crown hides what is behind it, and the middle of that crown.
     private static (Destructible Tree, Vector3 Crown) TreeByTheRoad(World.RoadRun run)

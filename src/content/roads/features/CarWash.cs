@@ -26,11 +26,19 @@ public sealed class CarWash(float at) : Feature
             float x = side * site.Course.Lane(at);
             site.Model(site.Structures, at, x, Shed);
             site.Model(site.Solid, at, x, Walls);
+            site.Screen(Screen, at, x);
             site.Trigger(new TriggerDespawn(), GameLayers.TriggerTrafficOnly, new(12f, 6f, 2f), at, x);
             site.Trigger(Rinse(), GameLayers.Trigger, new(2f * HalfWidth - 1.4f, 2f * Height, Length), at, x);
             site.KeepOut(at - Length, at + Length, x - HalfWidth - 2f, x + HalfWidth + 2f);
         }
     }
+
+    // The walls and the roof, but not the curtains: the camera may look along the inside, and a driver thrown in
+    // there is seen through the doorways.
+    private static readonly Mesh Screen = new MeshBuilder("Sight")
+        .Part(Walls)
+        .Box(new Vector3(0f, Height + 0.5f, 0f), new Vector3(2f * HalfWidth + 2f, 1.6f, Length + 2f))
+        .Build();
 
     // Whatever drives in or out through the curtains comes out in a cloud of foam.
     private static FXTrigger Rinse()

@@ -118,8 +118,12 @@ public sealed class SectionSite
     }
 
     /// <summary>Models into a mesh from a place on the road's level, with z along the road.</summary>
-    public void Model(MeshBuilder mesh, float s, float x, Action<MeshBuilder> build) =>
-        mesh.At(Matrices.Compose(Course.Point(s, x), Course.Facing(s), Vector3.One), build);
+    public void Model(MeshBuilder mesh, float s, float x, Action<MeshBuilder> build) => mesh.At(Pose(s, x), build);
+
+    /// <summary>Hides the driver from the crash camera behind a shape, modelled as for <see cref="Model"/>.</summary>
+    public void Screen(Mesh shape, float s, float x) => Sight.Add(new MeshPiece(shape, Pose(s, x)));
+
+    private Matrix4x4 Pose(float s, float x) => Matrices.Compose(Course.Point(s, x), Course.Facing(s), Vector3.One);
 
     /// <summary>Adds a trigger box with its behaviour, centred on a place.</summary>
     public SceneObject Trigger(Component behaviour, int layer, Vector3 size, float s, float x = 0f, float up = 0f)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
 
@@ -8,6 +9,11 @@ internal static class Houses
 {
     public const float ShopWidth = 12f;
     public const float ShopDepth = 11f;
+
+    private const float GableHalf = ShopWidth / 2f - 0.5f;
+    private const float GableRise = 4.5f;
+    private const int AwningStripes = 7;
+    private const float AwningStripe = 1.5f;
 
     private static readonly Color Mint = Color.Hex(0x9ADFC3);
     private static readonly Color Butter = Color.Hex(0xFFDD85);
@@ -80,7 +86,14 @@ internal static class Houses
         float height = storeys * Masonry.Storey + 1f;
         var mesh = new MeshBuilder("Shop").Walls(wall, ShopWidth - 0.1f, height, ShopDepth);
         if (gabled)
-            mesh.Gable(wall, storeys == 2 ? Palette.Brick : Palette.Slate, ShopWidth - 1f, height, 4.5f, ShopDepth);
+            mesh.Gable(
+                wall,
+                storeys == 2 ? Palette.Brick : Palette.Slate,
+                2f * GableHalf,
+                height,
+                GableRise,
+                ShopDepth
+            );
         else
             mesh.Paint(Palette.White).Block(Vectors.Up * height, ShopWidth + 0.7f, 0.8f, ShopDepth + 0.9f);
 
@@ -93,14 +106,35 @@ internal static class Houses
                 );
         }
 
-        return mesh.At(Vectors.Back * ShopDepth / 2f, front => ShopFront(front, accent))
+        Prop shop = mesh.At(Vectors.Back * ShopDepth / 2f, front => ShopFront(front, accent))
             .AsBuilding(ShopWidth - 0.2f, height, ShopDepth);
+        Action<MeshBuilder> walls = shop.Screen!;
+        return shop with
+        {
+            Screen = sight =>
+            {
+                walls(sight);
+                sight.At(Vectors.Back * ShopDepth / 2f, ShopFrontScreen);
+                if (gabled)
+                    sight.Prism(
+                        [new(-GableHalf, height), new(0f, height + GableRise), new(GableHalf, height)],
+                        -ShopDepth / 2f,
+                        ShopDepth / 2f
+                    );
+            },
+        };
     }
+
+    // The awning, as a slab along its slope, and the lamp sign that stands out above it.
+    private static void ShopFrontScreen(MeshBuilder sight) =>
+        sight
+            .Box(new(0f, 4.2f, -1.2f), new(AwningStripes * AwningStripe, 0.2f, 2.9f), new Vector3(-33.7f, 0f, 0f))
+            .Box(new(5.3f, 6.6f, -1.2f), new(0.3f, 2f, 2f));
 
     private static void ShopFront(MeshBuilder mesh, Color accent)
     {
-        const int Stripes = 7;
-        const float Stripe = 1.5f;
+        const int Stripes = AwningStripes;
+        const float Stripe = AwningStripe;
         mesh.Window(new(-1.4f, 1.9f, 0f), 6.6f, 2.4f)
             .Paint(accent)
             .Pane(new(3.9f, 1.5f, -0.08f), 1.8f, 3f)

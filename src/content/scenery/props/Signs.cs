@@ -180,7 +180,11 @@ internal static class Signs
                         .At(Vectors.Left * 3f, picture)
             )
             .Build();
-        return new Prop(mesh, 6f) { Bulk = new(7.6f, 9f, 0.8f) };
+        return new Prop(mesh, 6f)
+        {
+            Bulk = new(7.6f, 9f, 0.8f),
+            Screen = sight => sight.Box(new(0f, 7f, 0.25f), new(12.6f, 6.2f, 0.4f)),
+        };
     }
 
     private static void Doughnut(MeshBuilder mesh) =>

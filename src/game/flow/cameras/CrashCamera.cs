@@ -106,45 +106,69 @@ public sealed class CrashCamera : Component
         Owner.SetActive(true);
     }
 
-    public bool LineOfSiteCheck()
+    public bool LineOfSiteCheck() => Sees(Transform.Position);
+
+    /// <summary>Cuts to a new shot: one that sees the subject, where there is one.</summary>
+    public void ProjectNewPosition(Vector3 direction, bool groundCheck, bool replayProject)
     {
-        Vector3 from = Transform.Position;
-        return !PhysicsWorld.Raycast(
+        if (!NewShot(direction, groundCheck, replayProject, mustSee: true))
+            NewShot(direction, groundCheck, replayProject, mustSee: false);
+    }
+
+    /// <returns>False when it must see the subject and no shot does.</returns>
+    private bool NewShot(Vector3 direction, bool groundCheck, bool replayProject, bool mustSee)
+    {
+        Vector3 side = Vector3.Cross(Vectors.Up, direction).Normalized();
+        direction += (side == Vector3.Zero ? Vectors.Right : side) * (RandomSide() * ShotSideways);
+        Vector3? shot = replayProject
+            ? Kept(ShotFrom(SpotBesideRoadAhead(), direction, groundCheck, replayProject: true), mustSee)
+            : ShotAround(direction, groundCheck, mustSee);
+        if (shot is null && mustSee)
+            return false;
+
+        Vector3 spot = shot ?? Transform.Position;
+        Transform.SetPositionAndRotation(spot, Rotations.Look(target.Position - spot));
+        rBody.Velocity = Vector3.Zero;
+        myCamera.FieldOfView = dFov.maxFov = CameraController.CruiseFov;
+        // A shot that does not see the subject gets no least length, so that a place that sees him takes over at once.
+        bool sees = mustSee || Clear(spot);
+        nextAllowedShotTime =
+            Clock.Time
+            + (
+                !sees ? 0f
+                : replayMode ? minReplayShotTime
+                : minShotTime
+            );
+        lastCutRealTime = Clock.RealTime;
+        return true;
+    }
+
+    // A crash in a wood often has a trunk or a crown just ahead of the driver, so behind and either side are tried too.
+    private Vector3? ShotAround(Vector3 direction, bool groundCheck, bool mustSee)
+    {
+        Vector3 origin = target.Position + lookOffset;
+        Vector3 side = Vector3.Cross(Vectors.Up, direction);
+        return Kept(ShotFrom(origin, direction, groundCheck, replayProject: false), mustSee)
+            ?? Kept(ShotFrom(origin, -direction, groundCheck, replayProject: false), mustSee)
+            ?? Kept(ShotFrom(origin, side, groundCheck, replayProject: false), mustSee)
+            ?? Kept(ShotFrom(origin, -side, groundCheck, replayProject: false), mustSee);
+    }
+
+    // The ray out from the subject can miss a screen that the spot stands in, or one that the ground check lifted the
+    // spot behind.
+    private Vector3? Kept(Vector3? spot, bool mustSee) =>
+        spot is { } place && (!mustSee || Clear(place)) ? place : null;
+
+    private bool Clear(Vector3 lens) => Sees(lens) && !Buried(lens);
+
+    private bool Sees(Vector3 from) =>
+        !PhysicsWorld.Raycast(
             from,
             target.Position + lookOffset - from,
             out _,
             Vector3.Distance(from, target.Position),
             collisionMask
         );
-    }
-
-    /// <summary>Cuts to a new shot.</summary>
-    public void ProjectNewPosition(Vector3 direction, bool groundCheck, bool replayProject)
-    {
-        Vector3 side = Vector3.Cross(Vectors.Up, direction).Normalized();
-        direction += (side == Vector3.Zero ? Vectors.Right : side) * (RandomSide() * ShotSideways);
-        Vector3 spot = replayProject
-            ? ShotFrom(SpotBesideRoadAhead(), direction, groundCheck, replayProject: true) ?? Transform.Position
-            : ShotAround(direction, groundCheck);
-
-        Transform.SetPositionAndRotation(spot, Rotations.Look(target.Position - spot));
-        rBody.Velocity = Vector3.Zero;
-        myCamera.FieldOfView = dFov.maxFov = CameraController.CruiseFov;
-        nextAllowedShotTime = Clock.Time + (replayMode ? minReplayShotTime : minShotTime);
-        lastCutRealTime = Clock.RealTime;
-    }
-
-    // A crash in a wood often has a trunk or a crown just ahead of the driver, so behind and either side are tried too.
-    private Vector3 ShotAround(Vector3 direction, bool groundCheck)
-    {
-        Vector3 origin = target.Position + lookOffset;
-        Vector3 side = Vector3.Cross(Vectors.Up, direction);
-        return ShotFrom(origin, direction, groundCheck, replayProject: false)
-            ?? ShotFrom(origin, -direction, groundCheck, replayProject: false)
-            ?? ShotFrom(origin, side, groundCheck, replayProject: false)
-            ?? ShotFrom(origin, -side, groundCheck, replayProject: false)
-            ?? Transform.Position;
-    }
 
     /// <returns>Null when something stands so close to the subject that no shot fits in front of it.</returns>
     private Vector3? ShotFrom(Vector3 origin, Vector3 direction, bool groundCheck, bool replayProject)
@@ -195,12 +219,16 @@ public sealed class CrashCamera : Component
         flight = ((target.Position - lastTargetPos) with { Y = 0f }) / Clock.FixedDeltaTime;
         lastTargetPos = target.Position;
 
-        // A cut comes before the follow: a follow's move is carried out in the step, and would undo the cut.
-        bool cut =
-            subjectMoves && Clock.Time > nextAllowedShotTime && !HasGoodView()
-            || (Buried() || DriverAtLens()) && Clock.RealTime > lastCutRealTime + BuriedCutRealSeconds;
-        if (cut || !(replayMode ? FollowReplay() : FollowCrash()))
-            ProjectNewPosition(replayMode ? Vectors.Forward : AlongFlight(), groundCheck: true, replayMode);
+        // A cut comes before the follow: a follow's move is carried out in the step, and would undo the cut. A shot
+        // that has lost its subject is kept, and follows him, while no other place would see him either; one that is
+        // buried or about to be hit is not.
+        Vector3 way = replayMode ? Vectors.Forward : AlongFlight();
+        bool lost = subjectMoves && Clock.Time > nextAllowedShotTime && !HasGoodView();
+        bool blind = (Buried() || DriverAtLens()) && Clock.RealTime > lastCutRealTime + BuriedCutRealSeconds;
+        if (blind)
+            ProjectNewPosition(way, groundCheck: true, replayMode);
+        else if (!(lost && NewShot(way, groundCheck: true, replayMode, mustSee: true)) && !Follow())
+            ProjectNewPosition(way, groundCheck: true, replayMode);
     }
 
     // A shot ahead of the driver's flight sees him come towards it; one set off at an angle to it sees him cross the
@@ -219,11 +247,15 @@ public sealed class CrashCamera : Component
 
     // A ray that starts inside a tree crown does not see it, yet the crown fills the whole picture; and the shot
     // cannot wait out its least length, which in slow motion runs to seconds.
-    private bool Buried()
+    private bool Buried() => Buried(Transform.Position);
+
+    private bool Buried(Vector3 lens)
     {
         screens.Clear();
-        return PhysicsWorld.OverlapSphere(Transform.Position, LensRadiusMetres, screens, collisionMask) > 0;
+        return PhysicsWorld.OverlapSphere(lens, LensRadiusMetres, screens, collisionMask) > 0;
     }
+
+    private bool Follow() => replayMode ? FollowReplay() : FollowCrash();
 
     /// <summary>Frames driver and car while they are close, and the driver alone once he has flown far.</summary>
     private bool FollowCrash()

@@ -185,6 +185,40 @@ public sealed class RenderingTests
             })
         );
 
+    [Fact]
+    public void ATallerTextureStartsFromTheDevicesCopyOfTheOneItGrewFrom() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                var texture = Texture.Paint(8, 4, (_, _) => Color.Blue);
+                texture.DeviceOnly = true;
+                SceneObject Card(Texture picture) =>
+                    new MeshBuilder("Card")
+                        .Picture(new(-1, -1, 4), new(-1, 1, 4), new(1, 1, 4), new(1, -1, 4))
+                        .ToObject(Material.Unlit("Card", Blend.Alpha, picture));
+                SceneObject small = Card(texture);
+                var camera = new Camera { Enabled = false, Clear = CameraClear.Color };
+                Scenes.Add(small, new SceneObject("Camera").With(camera));
+                camera.TakePicture(64, 64);
+                texture.Write(0, 0, Texture.Paint(4, 4, (_, _) => Color.Red));
+
+                Texture taller = texture.Taller(6);
+                taller.Write(0, 4, Texture.Paint(8, 2, (_, _) => Color.White));
+                taller = taller.Taller(8);
+                taller.Write(0, 6, Texture.Paint(8, 2, (_, _) => Color.White));
+                small.SetActive(false);
+                Scenes.Add(Card(taller));
+                Texture after = camera.TakePicture(64, 64);
+
+                Assert.Equal(
+                    (new Color32(255, 255, 255), new Color32(0, 0, 255), new Color32(255, 0, 0)),
+                    (after[32, 40], after[40, 24], after[24, 24])
+                );
+                Assert.True(taller.IsLetGo);
+                Assert.Null(texture.DeviceCopy);
+            })
+        );
+
     [Theory]
     [InlineData(0, 255, 0)]
     [InlineData(2, 128, 127)]

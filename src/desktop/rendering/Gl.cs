@@ -70,6 +70,7 @@ internal static unsafe class Gl
     public const int Framebuffer = 0x8D40;
     public const int ReadFramebuffer = 0x8CA8;
     public const int DrawFramebuffer = 0x8CA9;
+    public const int ReadFramebufferBinding = 0x8CAA;
     public const int Renderbuffer = 0x8D41;
     public const int ColorAttachment = 0x8CE0;
     public const int DepthAttachment = 0x8D00;
@@ -115,6 +116,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<byte, byte, byte, byte, void>)Find("glColorMask");
     public static readonly delegate* unmanaged<uint, void> CompileShader =
         (delegate* unmanaged<uint, void>)Find("glCompileShader");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImage2D =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)Find("glCopyTexSubImage2D");
     public static readonly delegate* unmanaged<uint> CreateProgram = (delegate* unmanaged<uint>)Find("glCreateProgram");
     public static readonly delegate* unmanaged<int, uint> CreateShader =
         (delegate* unmanaged<int, uint>)Find("glCreateShader");

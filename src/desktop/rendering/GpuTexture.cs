@@ -30,7 +30,14 @@ internal sealed unsafe class GpuTexture : GpuResource
         SetSampling(texture);
         if (texture.Mipmaps)
             baseLevel = Math.Min(Quality.TextureLimit, SmallestLevel(texture));
-        texture.MarkChanged();
+        if (texture.TakeGrownFrom() is { } smaller)
+        {
+            CopyFrom(smaller);
+            // So that the first bind makes the smaller levels from what was copied.
+            version = -1;
+        }
+        if (!texture.IsLetGo)
+            texture.MarkChanged();
     }
 
     /// <summary>Binds the texture to the active unit, first sending whatever has changed in it.</summary>
@@ -61,6 +68,23 @@ internal sealed unsafe class GpuTexture : GpuResource
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, 0);
         Gl.GenerateMipmap(Gl.Texture2D);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, copy.baseLevel);
+    }
+
+    /// <summary>Copies the device's copy of a smaller texture into the bottom of this one, and gives it back.</summary>
+    private void CopyFrom(Texture smaller)
+    {
+        if (smaller.DeviceCopy is not GpuTexture source)
+            return;
+
+        int reading;
+        Gl.GetIntegerv(Gl.ReadFramebufferBinding, &reading);
+        uint framebuffer = Gl.New(Gl.GenFramebuffers);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        Gl.FramebufferTexture2D(Gl.ReadFramebuffer, Gl.ColorAttachment, Gl.Texture2D, source.handle, 0);
+        Gl.CopyTexSubImage2D(Gl.Texture2D, 0, 0, 0, 0, 0, smaller.Width, smaller.Height);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, (uint)reading);
+        Gl.Delete(Gl.DeleteFramebuffers, framebuffer);
+        smaller.Release();
     }
 
     private static void Send(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rows)

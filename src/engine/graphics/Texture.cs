@@ -13,13 +13,17 @@ public sealed class Texture : GraphicsResource
     private byte[]? bytes;
     private int firstChangedRow;
     private int endOfChangedRows;
+    private Texture? grownFrom;
 
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
+        : this(width, height, format, letGo: false) { }
+
+    private Texture(int width, int height, TextureFormat format, bool letGo)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Width, Height, Format) = (width, height, format);
-        bytes = new byte[checked(width * height * (int)format)];
+        bytes = letGo ? null : new byte[checked(width * height * (int)format)];
     }
 
     public int Width { get; }
@@ -90,6 +94,32 @@ public sealed class Texture : GraphicsResource
 
     public void Write(int x, int y, Texture source) => Write(x, y, source.Width, source.Height, source.Bytes);
 
+    /// <summary>
+    /// A taller texture with this one's rows at its bottom and blank rows above, which takes this one's place. If this
+    /// one's pixels have gone to the device, the device copies them across at the new one's first draw, and then gives
+    /// this one's copy back.
+    /// </summary>
+    public Texture Taller(int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, Height);
+        var taller = new Texture(Width, height, Format, IsLetGo)
+        {
+            Name = Name,
+            DeviceOnly = DeviceOnly,
+            Repeats = Repeats,
+            Mipmaps = Mipmaps,
+        };
+        if (IsLetGo)
+        {
+            // One that grew again before the device saw it passes on what it grew from.
+            taller.grownFrom = DeviceCopy is null ? TakeGrownFrom() : this;
+            taller.waitingBlocks.AddRange(TakeWaitingBlocks());
+        }
+        else
+            Bytes.CopyTo(taller.Bytes, 0);
+        return taller;
+    }
+
     /// <summary>A copy of an RGBA texture at a whole fraction of its size, each pixel the mean of those it replaces.</summary>
     public Texture Shrink(int factor)
     {
@@ -133,6 +163,14 @@ public sealed class Texture : GraphicsResource
     {
         if (DeviceOnly)
             bytes = null;
+    }
+
+    /// <summary>For the device: the texture whose device copy this one starts from, once.</summary>
+    public Texture? TakeGrownFrom()
+    {
+        Texture? from = grownFrom;
+        grownFrom = null;
+        return from;
     }
 
     /// <summary>For the device: the blocks written since the pixels were let go, oldest first.</summary>

@@ -58,5 +58,42 @@ public sealed class TextTests : InterfaceTest
     [InlineData("a\U000F1234", false)]
     public void KnowsWhatItCanShow(string value, bool expected) => Assert.Equal(expected, Text.CanShow(value));
 
+    [Fact]
+    public void TheAtlasGrowsWhenFullAndEveryGlyphMovesIntoIt()
+    {
+        // More distinct glyphs than the atlas first has room for.
+        var many = new string([.. Enumerable.Range(0x4E00, 400).Select(code => (char)code)]);
+        var text = Add(new Text { Value = many, FontSize = 24f }, new Rect(0f, 0f, 20000f, 100f));
+        var startHeight = text.MainTexture.Height;
+
+        new DrawList().Gather();
+
+        Assert.True(text.MainTexture.Height > startHeight);
+        var boxes = text
+            .Mesh.Vertices.ToArray()
+            .Chunk(4)
+            .Select(quad =>
+                (
+                    Low: quad.Min(vertex => vertex.Uv0.Y),
+                    High: quad.Max(vertex => vertex.Uv0.Y),
+                    Left: quad.Min(vertex => vertex.Uv0.X),
+                    Right: quad.Max(vertex => vertex.Uv0.X)
+                )
+            )
+            .ToArray();
+        Assert.Equal(many.Length, boxes.Length);
+        Assert.All(boxes, box => Assert.InRange(box.High, 0f, 1f));
+        // A glyph left where the smaller atlas had it would share its place with one written since.
+        var overlapping = boxes
+            .SelectMany(
+                (a, i) =>
+                    boxes
+                        .Skip(i + 1)
+                        .Where(b => a.Left < b.Right && b.Left < a.Right && a.Low < b.High && b.Low < a.High)
+            )
+            .Count();
+        Assert.Equal(0, overlapping);
+    }
+
     private float WidthOf(string value) => Add(new Text { Value = value }, default).PreferredWidth;
 }

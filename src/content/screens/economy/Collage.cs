@@ -9,9 +9,14 @@ namespace Brantox.Content.Screens;
 internal sealed class Collage(int width, int height)
 {
     private readonly Texture sheet = new(width, height) { Mipmaps = true, DeviceOnly = true };
+    private readonly Dictionary<(Icons, Color?, float), Texture> emblems = [];
 
-    public Collage Add(Icons icon, float x, float y, float size, float degrees = 0f, Color? color = null) =>
-        Add(icon.EmblemSprite(color, size * 0.7f).Texture, x, y, new Vector2(size), degrees);
+    public Collage Add(Icons icon, float x, float y, float size, float degrees = 0f, Color? color = null)
+    {
+        if (!emblems.TryGetValue((icon, color, size), out Texture? emblem))
+            emblems[(icon, color, size)] = emblem = icon.EmblemPicture(color, size * 0.7f);
+        return Add(emblem, x, y, new Vector2(size), degrees);
+    }
 
     public Collage Add(Texture picture, float x, float y, Vector2 size, float degrees = 0f)
     {

@@ -14,20 +14,31 @@ public static class Emblems
     private static readonly Vector2 TowardsLight = Vector2.Normalize(new Vector2(-0.45f, 1f));
     private static readonly Dictionary<(Icons, Color, int), Sprite> Painted = [];
 
+    /// <summary>A sprite to draw, kept for whoever asks again. Its pixels go once the device has them.</summary>
     /// <param name="drawnSize">In canvas units. Most emblems are small, and so take far less painting.</param>
     public static Sprite EmblemSprite(this Icons icon, Color? color = null, float drawnSize = 128f)
     {
-        int texels = drawnSize switch
+        (Icons, Color Color, int) key = (icon, color ?? UsualColor(icon), TexelsFor(drawnSize));
+        if (!Painted.TryGetValue(key, out Sprite? sprite))
+        {
+            Texture texture = Paint(icon, key.Color, key.Item3);
+            texture.DeviceOnly = true;
+            Painted[key] = sprite = new Sprite(texture) { Name = icon.ToString() };
+        }
+        return sprite;
+    }
+
+    /// <summary>A picture of its own, for whoever reads its pixels.</summary>
+    public static Texture EmblemPicture(this Icons icon, Color? color = null, float drawnSize = 128f) =>
+        Paint(icon, color ?? UsualColor(icon), TexelsFor(drawnSize));
+
+    private static int TexelsFor(float drawnSize) =>
+        drawnSize switch
         {
             <= 64f => 96,
             <= 140f => 192,
             _ => 384,
         };
-        (Icons, Color Color, int) key = (icon, color ?? UsualColor(icon), texels);
-        if (!Painted.TryGetValue(key, out Sprite? sprite))
-            Painted[key] = sprite = new Sprite(Paint(icon, key.Color, texels)) { Name = icon.ToString() };
-        return sprite;
-    }
 
     private static Color UsualColor(Icons icon) =>
         icon switch

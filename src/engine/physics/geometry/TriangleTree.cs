@@ -14,24 +14,26 @@ internal sealed class TriangleTree
     // Flat boxes get a thickness, or a ray along their boundary could miss both neighbours.
     private const float BoxPadding = 0.005f;
 
-    // Each face names its corners, so a corner that faces share is stored once.
+    // The mesh's own corners and triangles, and for each face where its three corners start among them.
     private readonly Vector3[] corners;
-    private readonly Corners[] faces;
+    private readonly int[] indices;
+    private readonly int[] faces;
     private readonly Node[] nodes;
 
-    /// <param name="vertices">At unit scale these are kept as they are, so they must not change afterwards.</param>
-    public TriangleTree(Vector3[] vertices, ReadOnlySpan<int> indices, Vector3 scale)
+    /// <param name="vertices">Kept as they are at unit scale, so they must not change afterwards.</param>
+    /// <param name="indices">Kept as they are, so they must not change afterwards.</param>
+    public TriangleTree(Vector3[] vertices, int[] indices, Vector3 scale)
     {
         Scale = scale;
         corners = scale == Vector3.One ? vertices : Array.ConvertAll(vertices, vertex => vertex * scale);
+        this.indices = indices;
 
-        List<Corners> kept = new(indices.Length / 3);
+        List<int> kept = new(indices.Length / 3);
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
-            Corners face = new(indices[i], indices[i + 1], indices[i + 2]);
-            Vector3 a = corners[face.A];
-            if (Vector3.Cross(corners[face.B] - a, corners[face.C] - a).LengthSquared() > LeastAreaSquared)
-                kept.Add(face);
+            Triangle face = new(corners[indices[i]], corners[indices[i + 1]], corners[indices[i + 2]]);
+            if (Vector3.Cross(face.B - face.A, face.C - face.A).LengthSquared() > LeastAreaSquared)
+                kept.Add(i);
         }
 
         faces = [.. kept];
@@ -48,8 +50,8 @@ internal sealed class TriangleTree
     {
         get
         {
-            Corners face = faces[index];
-            return new Triangle(corners[face.A], corners[face.B], corners[face.C]);
+            int first = faces[index];
+            return new Triangle(corners[indices[first]], corners[indices[first + 1]], corners[indices[first + 2]]);
         }
     }
 
@@ -66,7 +68,7 @@ internal sealed class TriangleTree
                 continue;
             }
 
-            for (int face = node.First; face < node.First + node.Count; face++)
+            for (int face = node.First, end = OwnFacesEnd(index, node); face < end; face++)
             {
                 if (this[face].Region.Overlaps(region))
                     found.Add(face);
@@ -89,7 +91,7 @@ internal sealed class TriangleTree
                 continue;
             }
 
-            for (int face = node.First; face < node.First + node.Count; face++)
+            for (int face = node.First, end = OwnFacesEnd(index, node); face < end; face++)
             {
                 if (this[face].Raycast(origin, direction, distance, out float closer))
                     (nearest, distance) = (face, closer);
@@ -102,6 +104,12 @@ internal sealed class TriangleTree
             normal = -normal;
         return nearest >= 0;
     }
+
+    // A leaf's faces run up to the first of the node after it; a parent holds none of its own.
+    private int OwnFacesEnd(int index, in Node node) =>
+        node.Next != index + 1 ? node.First
+        : node.Next < nodes.Length ? nodes[node.Next].First
+        : faces.Length;
 
     // The tree that Build makes: a leaf for a few faces, otherwise a node over two halves.
     private static int NodesFor(int count) =>
@@ -122,7 +130,7 @@ internal sealed class TriangleTree
             next = Build(next, first, count / 2, keys);
             next = Build(next, first + count / 2, count - count / 2, keys);
         }
-        nodes[index] = new Node(region.Grown(BoxPadding), first, isLeaf ? count : 0, next);
+        nodes[index] = new Node(region.Grown(BoxPadding), first, next);
         return next;
     }
 
@@ -137,8 +145,9 @@ internal sealed class TriangleTree
         Array.Sort(keys, faces, first, count);
     }
 
-    private readonly record struct Corners(int A, int B, int C);
-
-    /// <summary>Nodes are stored depth first: children follow their parent, and <c>Next</c> skips them.</summary>
-    private readonly record struct Node(Region Region, int First, int Count, int Next);
+    /// <summary>
+    /// Nodes are stored depth first: children follow their parent, and <c>Next</c> skips them. A node's faces start at
+    /// <c>First</c>. A leaf is a node whose <c>Next</c> is the node right after it.
+    /// </summary>
+    private readonly record struct Node(Region Region, int First, int Next);
 }

@@ -137,9 +137,6 @@ public sealed partial class Mesh : GraphicsResource
             fixedBounds = fixedBounds,
         };
 
-    /// <summary>The same positions and triangles with nothing else, which is all that a collider reads.</summary>
-    public Mesh Shape() => new(Name) { Positions = Positions, SubMeshes = SubMeshes };
-
     /// <summary>Gives each vertex the mean direction of the triangles that share it.</summary>
     public void RecalculateNormals()
     {

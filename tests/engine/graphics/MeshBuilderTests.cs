@@ -56,6 +56,52 @@ public sealed class MeshBuilderTests
         Assert.Equal(Finish.Glass, both.Finishes[^1]);
     }
 
+    [Fact]
+    public void AShapeKeepsEachPlaceOnceAndEveryCornerToTheBit()
+    {
+        // Two faces that meet along an edge, each with vertices of its own, and one at -0, which must not become 0.
+        var mesh = new Mesh
+        {
+            Positions =
+            [
+                new(0, 0, 0),
+                new(1, 0, 0),
+                new(0, 1, 0),
+                new(1, 0, 0),
+                new(1, 1, 0),
+                new(0, 1, 0),
+                new(-0f, 0, 0),
+            ],
+            Normals = [.. Enumerable.Repeat(Vector3.UnitZ, 7)],
+            SubMeshes =
+            [
+                [0, 1, 2, 3, 4, 5],
+                [6, 2, 1],
+            ],
+        };
+
+        Mesh shape = mesh.Shape();
+
+        Assert.Equal(5, shape.Positions.Length);
+        Assert.Empty(shape.Normals);
+        Assert.Equal(Corners(mesh), Corners(shape));
+
+        static (int, int, int)[][] Corners(Mesh of) =>
+            Array.ConvertAll(
+                of.SubMeshes,
+                indices =>
+                    Array.ConvertAll(
+                        indices,
+                        index =>
+                            (
+                                BitConverter.SingleToInt32Bits(of.Positions[index].X),
+                                BitConverter.SingleToInt32Bits(of.Positions[index].Y),
+                                BitConverter.SingleToInt32Bits(of.Positions[index].Z)
+                            )
+                    )
+            );
+    }
+
     private static void AssertSolid(Mesh mesh, float expectedVolume)
     {
         float volume = 0f;

@@ -16,7 +16,10 @@ public sealed class MeshCollider : Collider
     private static readonly ConditionalWeakTable<Mesh, List<TriangleTree>> TreesByMesh = [];
     private static readonly TriangleTree NoFaces = new([], [], Vector3.One);
 
-    /// <summary>The faces are read when a collider first uses the mesh; later changes to it are not followed.</summary>
+    /// <summary>
+    /// The faces are read when a collider first uses the mesh, and later changes to it are not followed. The collider
+    /// may keep the mesh's own arrays, so a mesh in use is changed by giving it new arrays, never in place.
+    /// </summary>
     public Mesh? Mesh
     {
         get;
@@ -65,7 +68,7 @@ public sealed class MeshCollider : Collider
                 return tree;
         }
 
-        trees.Add(new TriangleTree(mesh.Positions, [.. mesh.SubMeshes.SelectMany(indices => indices)], scale));
+        trees.Add(new TriangleTree(mesh.Positions, mesh.Triangles, scale));
         return trees[^1];
     }
 }

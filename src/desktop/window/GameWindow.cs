@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
@@ -14,6 +15,9 @@ public sealed partial class GameWindow : IDisposable
     private const int LeastHeight = 360;
     private const string NoDisplay = "Brantox needs a display to open its window, and there is none.";
     private const string NoOpenGl = "Brantox needs OpenGL 3.3, and the graphics driver does not offer it.";
+    private static readonly TimeSpan NativeMemoryEvery = TimeSpan.FromSeconds(5);
+
+    private long nativeMemoryGivenBack = Stopwatch.GetTimestamp();
 
     /// <summary>Opens the window. Where that cannot be done, says why in one line and ends the process.</summary>
     /// <param name="synchronised">Frames wait for the monitor.</param>
@@ -51,6 +55,11 @@ public sealed partial class GameWindow : IDisposable
         Raylib.BeginDrawing();
         Renderer.DrawToWindow(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
         Raylib.EndDrawing();
+        if (Stopwatch.GetElapsedTime(nativeMemoryGivenBack) >= NativeMemoryEvery)
+        {
+            Memory.GiveBackNative();
+            nativeMemoryGivenBack = Stopwatch.GetTimestamp();
+        }
     }
 
     /// <summary>The codes for no OpenGL at all, and for too old a version.</summary>

@@ -35,6 +35,15 @@ public static partial class Memory
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GiveBackNative();
+    }
+
+    /// <summary>
+    /// Returns the empty pages of the native heap to the system, which otherwise keeps what the graphics driver and the
+    /// runtime free there for good. It takes about a millisecond.
+    /// </summary>
+    public static void GiveBackNative()
+    {
         if (OperatingSystem.IsLinux() && !nativeTrimMissing)
             TrimNativeHeap();
     }

@@ -10,7 +10,7 @@ namespace Brantox.Tests.Services;
 public abstract class OnlineTest : EngineTest
 {
     // Real requests finish in real time while simulated frames race ahead, so each frame leaves them a little.
-    private const int MillisecondsPerFrame = 2;
+    private const int MillisecondsPerFrame = 5;
 
     protected OnlineTest() => SceneObject.Create("Shell").AddComponent<Global>();
 

@@ -34,8 +34,8 @@ public sealed class PersistTests : EngineTest
         Assert.True(Save(output => output.WriteByte(2)));
         Assert.False(Save(_ => throw new InvalidOperationException()));
 
-        Assert.Equal([2], File.ReadAllBytes(FilePath));
-        Assert.Equal([1], File.ReadAllBytes(FilePath + ".old"));
+        Assert.Equal([2], ContentSeal.Open(File.ReadAllBytes(FilePath), out _));
+        Assert.Equal([1], ContentSeal.Open(File.ReadAllBytes(FilePath + ".old"), out _));
     }
 
     [Theory]

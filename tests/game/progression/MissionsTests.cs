@@ -58,13 +58,13 @@ public sealed class MissionsTests
     }
 
     [Theory]
-    [InlineData(new byte[] { 0, 0, 0, 0, 2 })]
-    [InlineData(new byte[] { 0xA6, 0xC4, 0x29, 0x5D, 3 })]
-    [InlineData(new byte[] { 0xA6, 0xC4, 0x29, 0x5D, 0 })]
-    public void ARecordOfAnUnknownKindIsUnreadableRatherThanEmpty(byte[] start)
+    [InlineData(new byte[] { 0, 0, 0, 0, 2 }, typeof(InvalidDataException))]
+    [InlineData(new byte[] { 0xA6, 0xC4, 0x29, 0x5D, 3 }, typeof(LaterVersionException))]
+    [InlineData(new byte[] { 0xA6, 0xC4, 0x29, 0x5D, 0 }, typeof(InvalidDataException))]
+    public void ARecordOfAnUnknownKindIsUnreadableRatherThanEmpty(byte[] start, Type refusal)
     {
         using var reader = new BinaryReader(new MemoryStream([.. start, .. new byte[64]]));
-        Assert.Throws<InvalidDataException>(() => new MissionsSystem.User(reader));
+        Assert.IsType(refusal, Record.Exception(() => new MissionsSystem.User(reader)));
     }
 
     [Fact]

@@ -19,6 +19,7 @@ using var claim = new FolderClaim(PlayerFiles.Data);
 if (claim.HeldElsewhere)
     return Refuse($"Brantox is already running on the files in {PlayerFiles.Data}.");
 
+using var signals = new QuitSignals();
 Exception? lastFailure = null;
 Log.ExceptionLogged += failure => lastFailure = failure;
 using SoundDevice? sound = SoundDevice.Open();

@@ -1,7 +1,7 @@
 using Brantox.Core;
+using Brantox.Dev;
 using Brantox.Engine;
 using Brantox.Flow;
-using Brantox.Dev;
 using Brantox.UI;
 
 namespace Brantox.Tests.Flow;

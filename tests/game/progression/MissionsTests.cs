@@ -151,6 +151,28 @@ public sealed class MissionsTests
             Assert.Equal((true, 2), (MissionsSystem.RewardOffered(), MissionsSystem.GetAssignedMissionsRemaining()));
         });
 
+    [Fact]
+    public void AMissionsFileFromALaterVersionIsKeptAsideAndTheBackupLoads() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var user = new MissionsSystem.User { rankId_ = "r" };
+            user.stats_["car_hit"] = new MissionsSystem.UserStat { value_ = 5 };
+            byte[] later = Written(user.Save);
+            later[4] = 3;
+            string file = Path.Combine(PlayerFiles.Data, MissionsSystem.UserFileName);
+            Assert.True(Persist.WriteAllBytes(file + ".dat", later, encrypted: true));
+            Assert.True(Persist.WriteAllBytes(file + ".old", Written(user.Save), encrypted: true));
+
+            StartEngine(game.Host);
+            MissionsSystem.Save_();
+            MissionsSystem.Save_();
+
+            Assert.Equal(5, BrantoxMissions.GetStat("car_hit"));
+            string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "user-missions.later-*.dat"));
+            Assert.Equal(later, Persist.ReadAllBytes(kept, encrypted: true));
+        });
+
     // "pair" at the first batch; "few" wants no near miss in the second.
     private static void CompleteBoth(Host host)
     {

@@ -142,6 +142,9 @@ public static class Persist
             Path.GetFileName(filePath)
         );
 
+    /// <summary>Waits until every write queued for the file is done.</summary>
+    public static void WaitForWrites(string filePath) => WriteQueue.WaitFor(filePath);
+
     public static bool LoadDataFromBytes(byte[] bytes, LoadDataHandler loadData, bool encrypted) =>
         Attempt(() => LoadDataFromStream(new MemoryStream(bytes), loadData, encrypted));
 

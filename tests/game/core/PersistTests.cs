@@ -23,6 +23,34 @@ public sealed class PersistTests : EngineTest
         Assert.Null(Persist.ReadAllBytes(FilePath, encrypted: true));
     }
 
+    [Theory]
+    [InlineData(28, false, SaveFailure.DiskFull)]
+    [InlineData(unchecked((int)0x80070070), false, SaveFailure.DiskFull)]
+    [InlineData(30, false, SaveFailure.ReadOnly)]
+    [InlineData(30, true, SaveFailure.ReadOnly)]
+    [InlineData(13, true, SaveFailure.Refused)]
+    [InlineData(5, false, SaveFailure.Other)]
+    public void AFailedSaveIsToldByWhatTheSystemSaid(int code, bool refused, string told)
+    {
+        Exception failure = refused ? new UnauthorizedAccessException("no") : new IOException("no", code);
+        if (refused)
+            failure.HResult = code;
+        Assert.Equal(told, SaveFailure.Describe(failure));
+    }
+
+    [Fact]
+    public void APipeOrADeviceIsNoFileToRead()
+    {
+        string pipe = Path.Combine(PlayerFiles.Data, "pipe");
+        using (var make = System.Diagnostics.Process.Start("mkfifo", [pipe]))
+            make.WaitForExit();
+        File.CreateSymbolicLink(FilePath, "/dev/zero");
+
+        Assert.Null(Persist.ReadAllBytes(pipe, encrypted: false));
+        Assert.Null(Persist.ReadAllBytes(FilePath, encrypted: false));
+        Assert.Null(PlayerFiles.TryRead(pipe));
+    }
+
     [Fact]
     public void AWriterThatFailsLeavesTheFileAndTheBackupAlone()
     {

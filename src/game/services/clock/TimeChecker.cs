@@ -65,7 +65,7 @@ public sealed class TimeChecker : Component
 
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(FilePath));
+            using var reader = new BinaryReader(RegularFile.OpenRead(FilePath, sizeof(long)));
             var stored = TimeSpan.FromTicks(reader.ReadInt64());
             if (Plausible(stored))
             {

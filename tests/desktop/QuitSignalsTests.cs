@@ -15,7 +15,11 @@ public sealed class QuitSignalsTests
     {
         using var home = new DevHome();
         using var display = new VirtualDisplay();
-        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location]);
+        // A test run under nohup would hand the game a hang-up that is ignored, as it should then be.
+        var start = new ProcessStartInfo(
+            "env",
+            ["--default-signal=HUP,TERM", "dotnet", typeof(Launcher).Assembly.Location]
+        );
         start.Environment["DISPLAY"] = display.Name;
         start.Environment[Launcher.HomeVariable] = home.Path;
         using Process game = Process.Start(start)!;

@@ -13,6 +13,10 @@ public static partial class RegularFile
     private const int LinuxNonBlocking = 0x800;
     private const int MacNonBlocking = 0x4;
 
+    // A shared lock, refused at once rather than waited for: what .NET takes for a stream that lets others read, so
+    // that a file another stream holds alone is as closed to this one as to any of .NET's own.
+    private const int SharedLockNow = 1 | 4;
+
     /// <summary>The file's whole content.</summary>
     /// <exception cref="IOException">It is missing, no ordinary file, longer than the limit, or cannot be read.</exception>
     public static byte[] ReadAll(string path, long maxBytes)
@@ -73,7 +77,13 @@ public static partial class RegularFile
             throw new IOException(
                 $"{Path.GetFileName(path)} cannot be opened (error {Marshal.GetLastPInvokeError()})."
             );
-        return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read);
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        if (Lock(descriptor, SharedLockNow) != 0)
+        {
+            handle.Dispose();
+            throw new IOException($"{Path.GetFileName(path)} is held by another.");
+        }
+        return new FileStream(handle, FileAccess.Read);
     }
 
     // Character and block devices live under /dev; a link there is followed to its end before the check.
@@ -87,4 +97,7 @@ public static partial class RegularFile
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenDescriptor(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Lock(int descriptor, int operation);
 }

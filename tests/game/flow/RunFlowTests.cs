@@ -90,7 +90,7 @@ public sealed class RunFlowTests
     public void AReviveThatCannotBeOfferedCountsAsDeclined()
     {
         using var home = new DevHome();
-        ReadyAVideoAtOnce(new JourneyFiles(home.Path)).SetRemoteValue("revive_distance_1", "20");
+        new JourneyFiles(home.Path).WithVideosAtOnce().SetRemoteValue("revive_distance_1", "20");
         Isolated.Run(
             home.Path,
             static path =>
@@ -121,7 +121,7 @@ public sealed class RunFlowTests
     public void TheReviveSlowDownLastsOneRealSecondAtAnyFrameRate(float frameSeconds)
     {
         using var home = new DevHome();
-        ReadyAVideoAtOnce(new JourneyFiles(home.Path)).SetRemoteValue("revive_distance_1", "20");
+        new JourneyFiles(home.Path).WithVideosAtOnce().SetRemoteValue("revive_distance_1", "20");
         int counted = Isolated.Ask(
             (home.Path, frameSeconds),
             static run =>
@@ -199,13 +199,6 @@ public sealed class RunFlowTests
             [7, 8],
             seed => Assert.True(MonkeyVerb.Try(seed, minutes: 6f) is var failure && failure is null, failure)
         );
-
-    private static JourneyFiles ReadyAVideoAtOnce(JourneyFiles files)
-    {
-        files.SetSetting("advertising.loadSeconds", "0");
-        files.SetSetting("advertising.refusalShare", "0");
-        return files;
-    }
 
     private static (int Metres, int Points) DriveAFirstRun(string home)
     {

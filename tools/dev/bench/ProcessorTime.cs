@@ -32,6 +32,6 @@ internal readonly record struct ProcessorTime(TimeSpan Process, TimeSpan? MainTh
             return null;
 
         string nanoseconds = File.ReadAllText(ThreadRunTime).Split(' ')[0];
-        return TimeSpan.FromTicks(long.Parse(nanoseconds, CultureInfo.InvariantCulture) / (TimeSpan.NanosecondsPerTick));
+        return TimeSpan.FromTicks(long.Parse(nanoseconds, CultureInfo.InvariantCulture) / TimeSpan.NanosecondsPerTick);
     }
 }

@@ -66,6 +66,10 @@ public static class BenchVerb
             fps = Math.Round(DrawnFrames / drawn.Seconds, 1),
             frameMsP99 = Math.Round(drawn.Percentile99Ms, 1),
             frameMsMax = Math.Round(drawn.LongestMs, 1),
+            processorMsPerFrame = Math.Round(drawn.ProcessorSeconds * 1000 / DrawnFrames, 1),
+            mainThreadMsPerFrame = drawn.MainThreadProcessorSeconds is { } main
+                ? Math.Round(main * 1000 / DrawnFrames, 1)
+                : (double?)null,
             triangles = drawn.Triangles / DrawnFrames,
             drawCalls = drawn.DrawCalls / DrawnFrames,
             simSpeed = Math.Round(blind.GameSeconds / blind.Seconds, 1),

@@ -15,6 +15,7 @@ public sealed class MeasuredDrive(Host host)
     {
         var milliseconds = new double[frames];
         var figures = new Figures();
+        var processorAtStart = ProcessorTime.Now();
         for (int i = 0; i < frames; i++)
         {
             KeepDriving();
@@ -30,6 +31,7 @@ public sealed class MeasuredDrive(Host host)
             figures.GameSeconds += Clock.DeltaTime;
         }
 
+        (figures.ProcessorSeconds, figures.MainThreadProcessorSeconds) = processorAtStart.Since();
         Array.Sort(milliseconds);
         (figures.Seconds, figures.Percentile99Ms, figures.LongestMs) = (
             milliseconds.Sum() / 1000,
@@ -70,8 +72,11 @@ public sealed class MeasuredDrive(Host host)
     }
 
     /// <summary>Sums over the measured frames, and the two slow ends of their times.</summary>
+    /// <param name="ProcessorSeconds">Of every thread of the process, the software rasteriser's included.</param>
     public record struct Figures(
         double Seconds,
+        double ProcessorSeconds,
+        double? MainThreadProcessorSeconds,
         double GameSeconds,
         double Percentile99Ms,
         double LongestMs,

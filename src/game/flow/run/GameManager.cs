@@ -191,6 +191,10 @@ public sealed partial class GameManager : Component
         gameReady = true;
         onGameSetup?.Invoke();
         restarting = false;
+
+        // Before the launch: the first frame's way would be lost, and more of it the longer the frame.
+        if (!playerReady)
+            BeginMeasuring(TrackBuilder.instance.mainSpline);
         onGameReady?.Invoke();
         LoadingBar.instance.OrNull()?.Progress = 1f;
         yield return Wait.EndOfFrame;

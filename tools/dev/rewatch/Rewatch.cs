@@ -20,6 +20,8 @@ public sealed class Rewatch(NotingHost host)
     private const string DiscardBox = "Offer/Buttons/Discard";
     private const string GiveUp = "GiveUp";
     private const float BoxSeconds = 1f;
+    private const float CountingSeconds = 5f;
+    private const string OfferClose = "DynamicDialogs/Pack/Dialog/Close";
     private const string NewCarLater = "VehicleAwarded/Window/Buttons/Later";
 
     private readonly Player player = new(host);
@@ -39,13 +41,13 @@ public sealed class Rewatch(NotingHost host)
         if (!host.RunUntil(BrantoxReplayManager.PlayingReplay, PatienceSeconds))
             throw new JourneyException("The replay never began.");
 
-        // The driven run has been counted by now, as the watched one began.
+        // The missions take in what the driven run brought a few seconds after it ended.
+        host.RunFor(CountingSeconds);
         Files before = Files.Read();
         Ending watched = Watch();
         Results watchedResults = Finish();
         player.Click("Restart");
-        if (!host.RunUntil(() => BrantoxReplayManager.RecordingReplay() && Hub.gameReady, PatienceSeconds))
-            throw new JourneyException("The run after the replay never began.");
+        Restart();
         Files after = Files.Read();
 
         return new RewatchOutcome(
@@ -66,6 +68,18 @@ public sealed class Rewatch(NotingHost host)
         TrackBuilder.GetRNGSeed = BrantoxReplayManager.GetWorldBuilderSeed;
         GameData.RankData.gameDataState = GameDataState.FreePlay;
         AdConfiguration.minimumGames = int.MaxValue;
+    }
+
+    /// <summary>Into the next run, turning down any offer on the way.</summary>
+    private void Restart()
+    {
+        bool NextRun() => BrantoxReplayManager.RecordingReplay() && Hub.gameReady;
+        while (!NextRun())
+        {
+            if (!host.RunUntil(() => NextRun() || Sight.Find(OfferClose) is not null, PatienceSeconds))
+                throw new JourneyException("The run after the replay never began.");
+            player.ClickIfThere(OfferClose);
+        }
     }
 
     private Ending Drive(float metres)
@@ -136,14 +150,7 @@ public sealed class Rewatch(NotingHost host)
         }
 
         player.Until("Watch");
-        RankSerializedData rank = GameData.RankData;
-        return new Results(
-            GameOverScreen.total,
-            ScoreMessageManager.instance.pointScore,
-            title,
-            rank.bestDistance,
-            rank.bestScore
-        );
+        return new Results(GameOverScreen.total, ScoreMessageManager.instance.pointScore, title);
     }
 
     /// <summary>How a run ended, as the player saw it.</summary>
@@ -159,5 +166,5 @@ public sealed class Rewatch(NotingHost host)
     }
 
     /// <summary>What the results screen showed of a run.</summary>
-    public sealed record Results(int Metres, int Points, string Title, float BestMetres, int BestPoints);
+    public sealed record Results(int Metres, int Points, string Title);
 }

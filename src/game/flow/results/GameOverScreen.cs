@@ -29,6 +29,9 @@ public sealed partial class GameOverScreen : UIScreen
 
     /// <summary>The run is, or was, a replay being watched, and earns nothing.</summary>
     public static bool watchingReplay;
+
+    // A watched run shows the run as it was driven, whose numbers its frames may miss by a step.
+    private static int RunMetres => watchingReplay ? total : (int)Hub.distanceTravelled;
     public static RealStopwatch? betweenTimer;
 
     public required Button continueButton;
@@ -89,7 +92,7 @@ public sealed partial class GameOverScreen : UIScreen
         finalScore.SetActive(true);
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.UI_WooshIn);
 
-        total = (int)Hub.distanceTravelled;
+        total = RunMetres;
         pointsToCredit = ScoreMessageManager.instance.pointScore;
         ShowBreakdown();
         ReportRun();
@@ -135,7 +138,7 @@ public sealed partial class GameOverScreen : UIScreen
         bool racedOwnGhost = BrantoxReplayManager.ghostReplay?.challengeMode == BrantoxReplay.ChallengeMode.Ghost;
         challengeBonus.SetActive(racedOwnGhost && BrantoxReplayManager.playerWon);
         Hub.UpdateBestScore();
-        distance.ShowNumber((int)Hub.distanceTravelled);
+        distance.ShowNumber(RunMetres);
         bestDistance.ShowNumber((int)GameData.RankData.bestDistance);
         bestScore.ShowNumber(GameData.RankData.bestScore);
         StartRoutine(PressOn());

@@ -117,11 +117,21 @@ public sealed partial class GameManager : Component
         UIScreenManager.Open<CrashedScreen>();
     }
 
-    public void UpdateBestDistance() =>
-        GameData.RankData.bestDistance = MathF.Max(GameData.RankData.bestDistance, distanceTravelled);
+    /// <summary>Raises the profile's best to this run's. A watched run was counted when it was driven.</summary>
+    public void UpdateBestDistance()
+    {
+        if (!BrantoxReplayManager.RunIsWatched())
+            GameData.RankData.bestDistance = MathF.Max(GameData.RankData.bestDistance, distanceTravelled);
+    }
 
-    public void UpdateBestScore() =>
-        GameData.RankData.bestScore = Math.Max(GameData.RankData.bestScore, ScoreMessageManager.instance.pointScore);
+    public void UpdateBestScore()
+    {
+        if (!BrantoxReplayManager.RunIsWatched())
+            GameData.RankData.bestScore = Math.Max(
+                GameData.RankData.bestScore,
+                ScoreMessageManager.instance.pointScore
+            );
+    }
 
     public void ChangeTrafficDirection() =>
         currentTrafficDirection =

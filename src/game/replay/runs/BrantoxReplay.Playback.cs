@@ -83,5 +83,10 @@ public sealed partial class BrantoxReplay
         : (crashFlags & CrashFlags.speedLossCrash) != 0 ? Vehicle.CrashType.SlowSpeed
         : Vehicle.CrashType.Alignment;
 
-    private void PlayCrash() => target._Crash(PlaybackCrashType, endGame: true);
+    private void PlayCrash()
+    {
+        if (!bGhost)
+            CrashedScreen.crashedBy = crashLabel;
+        target._Crash(PlaybackCrashType, endGame: true);
+    }
 }

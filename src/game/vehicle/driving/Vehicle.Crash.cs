@@ -36,8 +36,8 @@ public sealed partial class Vehicle
         Force,
     }
 
-    // A race is labelled by who won it.
-    private bool WritesCrashLabel => isPlayer && !BrantoxReplayManager.ChallengingReplay();
+    // A race is labelled by who won it, and a watched run by its recording.
+    private bool WritesCrashLabel => isPlayer && !bGhost && !BrantoxReplayManager.ChallengingReplay();
 
     // A wall can take two steps to stop the car, and a slow frame holds several before the stall is noticed.
     private Vector3 VelocityBeforeCrash =>

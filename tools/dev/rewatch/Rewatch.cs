@@ -46,9 +46,13 @@ public sealed class Rewatch(NotingHost host)
         Files before = Files.Read();
         Ending watched = Watch();
         Results watchedResults = Finish();
+        // As the next run is set up, when all that the watched one did is done and the next has done nothing yet.
+        Files? after = null;
+        void Note() => after ??= Files.Read();
+        GameManager.onGameSetup += Note;
         player.Click("Restart");
         Restart();
-        Files after = Files.Read();
+        GameManager.onGameSetup -= Note;
 
         return new RewatchOutcome(
             job,
@@ -56,7 +60,7 @@ public sealed class Rewatch(NotingHost host)
             watched,
             drivenResults,
             watchedResults,
-            Files.Differences(before, after)
+            Files.Differences(before, after!)
         );
     }
 

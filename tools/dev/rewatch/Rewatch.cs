@@ -30,38 +30,51 @@ public sealed class Rewatch(NotingHost host)
 
     public RewatchOutcome Check(RewatchCase job)
     {
-        App.TargetFrameRate = job.DrivenFps;
         Start(new RunOptions(job.Seed, job.Vehicle));
         App.TargetFrameRate = job.DrivenFps;
         Ending driven = Drive(job.Metres);
         Results drivenResults = Finish();
 
         App.TargetFrameRate = job.WatchedFps;
-        player.Click("Watch");
-        if (!host.RunUntil(BrantoxReplayManager.PlayingReplay, PatienceSeconds))
-            throw new JourneyException("The replay never began.");
-
-        // The missions take in what the driven run brought a few seconds after it ended.
-        host.RunFor(CountingSeconds);
-        Files before = Files.Read();
+        Files before = BeginWatching();
         Ending watched = Watch();
         Results watchedResults = Finish();
-        // As the next run is set up, when all that the watched one did is done and the next has done nothing yet.
-        Files? after = null;
-        void Note() => after ??= Files.Read();
-        GameManager.onGameSetup += Note;
-        player.Click("Restart");
-        Restart();
-        GameManager.onGameSetup -= Note;
-
+        Files after = RestartNoting();
         return new RewatchOutcome(
             job,
             driven,
             watched,
             drivenResults,
             watchedResults,
-            Files.Differences(before, after!)
+            Files.Differences(before, after)
         );
+    }
+
+    /// <summary>Answers the files once the driven run has been counted in full.</summary>
+    private Files BeginWatching()
+    {
+        player.Click("Watch");
+        if (!host.RunUntil(BrantoxReplayManager.PlayingReplay, PatienceSeconds))
+            throw new JourneyException("The replay never began.");
+
+        // The missions take in what the driven run brought a few seconds after it ended.
+        host.RunFor(CountingSeconds);
+        return Files.Read();
+    }
+
+    /// <summary>
+    /// Answers the files as the next run is set up, when all that the watched one did is done and the next has done
+    /// nothing yet.
+    /// </summary>
+    private Files RestartNoting()
+    {
+        Files? noted = null;
+        void Note() => noted ??= Files.Read();
+        GameManager.onGameSetup += Note;
+        player.Click("Restart");
+        Restart();
+        GameManager.onGameSetup -= Note;
+        return noted!;
     }
 
     private void Start(RunOptions options)

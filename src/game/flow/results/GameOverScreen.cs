@@ -29,9 +29,6 @@ public sealed partial class GameOverScreen : UIScreen
 
     /// <summary>The run is, or was, a replay being watched, and earns nothing.</summary>
     public static bool watchingReplay;
-
-    // A watched run shows the run as it was driven, whose numbers its frames may miss by a step.
-    private static int RunMetres => watchingReplay ? total : (int)Hub.distanceTravelled;
     public static RealStopwatch? betweenTimer;
 
     public required Button continueButton;
@@ -74,6 +71,9 @@ public sealed partial class GameOverScreen : UIScreen
     public bool continueButtonPressed { get; private set; }
 
     private static GameManager Hub => GameManager.instance;
+
+    // A watched run shows the run as it was driven, whose distance its frames may miss by a step.
+    private static int RunMetres => watchingReplay ? total : (int)Hub.distanceTravelled;
 
     private static bool InFreePlay => GameData.RankData.gameDataState == GameDataState.FreePlay;
 

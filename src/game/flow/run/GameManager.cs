@@ -111,7 +111,9 @@ public sealed partial class GameManager : Component
 
     public void PlayerCrashed(Transform trackingObject)
     {
-        Preferences.SetInt(NumberOfRunsKey, NumberOfRuns + 1);
+        // The count chooses the next road and time of day, which a watched run must leave as its driving left them.
+        if (!BrantoxReplayManager.RunIsWatched())
+            Preferences.SetInt(NumberOfRunsKey, NumberOfRuns + 1);
         TrackPlayer(trackingObject);
         onPlayerCrashed?.Invoke();
         UIScreenManager.Open<CrashedScreen>();

@@ -36,7 +36,8 @@ public sealed partial class Vehicle
         Force,
     }
 
-    // A race is labelled by who won it, and a watched run by its recording.
+    // A race is labelled by who won it. Only the run's own car labels the run: a raced ghost that spins out ahead
+    // must not name the cause of the player's crash, and a watched run is labelled by its recording.
     private bool WritesCrashLabel => isPlayer && !bGhost && !BrantoxReplayManager.ChallengingReplay();
 
     // A wall can take two steps to stop the car, and a slow frame holds several before the stall is noticed.

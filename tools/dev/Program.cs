@@ -4,6 +4,7 @@ Verb[] verbs =
 [
     JourneyVerb.Verb,
     DriveVerb.Verb,
+    RewatchVerb.Verb,
     BenchVerb.Verb,
     MonkeyVerb.Verb,
     CareerVerb.Verb,

@@ -13,7 +13,7 @@ public sealed class CareerTests
             static path =>
             {
                 (List<CareerRun> told, CareerSummary summary) = ([], new());
-                CareerVerb.Play(path, runs: 3, seed: 3, summary, told.Add);
+                CareerVerb.Play(path, runs: 3, seed: 4, summary, told.Add);
                 return (told, summary);
             }
         );

@@ -3,6 +3,7 @@ using System.Numerics;
 using Brantox.Core;
 using Brantox.Dev;
 using Brantox.Engine;
+using Brantox.Flow;
 using Brantox.Replay;
 using Brantox.Tests.World;
 using Brantox.World;
@@ -14,6 +15,7 @@ public sealed class OpponentTests
 {
     private const string Remedy = "Record the opponents again with ./dev content.";
     private const float TowSpeed = 300f;
+    private const float LateSeconds = 0.5f;
 
     [Theory]
     [InlineData(0)]
@@ -76,5 +78,14 @@ public sealed class OpponentTests
         }
 
         run.TowUntil(() => FinishMarker.instance.playerFinished, TowSpeed);
+        BrantoxReplay.DistanceMilestone finish = replay.distanceMilestones[^1];
+        Check(
+            run.Host.RunUntil(() => FinishMarker.instance.challengerFinished, finish.time + 10f),
+            $"never reaches its finish, recorded at {finish.time:0.0} s; it stops at {GameManager.instance.ghostDistanceTravelled:0} m"
+        );
+        Check(
+            Math.Abs(replay.Elapsed - finish.time) < LateSeconds,
+            $"reaches its finish at {replay.Elapsed:0.00} s, not at {finish.time:0.00} s"
+        );
     }
 }

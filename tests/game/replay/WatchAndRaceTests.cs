@@ -111,6 +111,35 @@ public sealed class WatchAndRaceTests
         });
 
     [Fact]
+    public void AGhostLeftAloneCrashesWhenAndWhereItsRunDid() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var player = new Player(game.Host);
+            StartRun(game.Host);
+            Autopilot.Drive(game.Host, 300f);
+            CrashAndFinish(game.Host, player);
+            BrantoxReplay driven = BrantoxReplayManager.currentReplay!;
+            player.Click("Race");
+            Assert.True(game.Host.RunUntil(() => driven.ghostVehicle.OrNull() is not null && Hub.gameReady, 30f));
+
+            // The driver's first frame is the crash.
+            int crash = driven.ragdollRecorder.startStopFrames[0];
+            (float crashedAt, Vector3 wreck) = (
+                driven.frameTimestamps[crash],
+                driven.vehicleRecorder.frames[crash].position
+            );
+            Vehicle ghost = driven.ghostVehicle!;
+            Tow tow = Hub.playerVehicle.Owner.AddComponent<Tow>();
+            (tow.speed, tow.line, tow.throughTraffic) = (10f, -6f, true);
+            Assert.True(game.Host.RunUntil(() => ghost.crashed, crashedAt + 10f));
+
+            // Within the frame in which the replay reaches its crash.
+            Assert.InRange(driven.Elapsed - crashedAt, 0f, Clock.DeltaTime + 1e-3f);
+            Assert.True(Vector3.Distance(ghost.rBody.WorldCentreOfMass, wreck) < 1f);
+        });
+
+    [Fact]
     public void RecordingAFrameAllocatesNothing() =>
         Isolated.Run(static () =>
         {

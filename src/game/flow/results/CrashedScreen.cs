@@ -54,7 +54,9 @@ public sealed class CrashedScreen : UIScreen
 
     private static int Metres => (int)Hub.distanceTravelled;
 
-    private static bool BeatsBest => Hub.distanceTravelled > GameData.RankData.bestDistance;
+    // A watched run is the best already when it was, and a frame's difference in its tumble is no new record.
+    private static bool BeatsBest =>
+        !BrantoxReplayManager.RunIsWatched() && Hub.distanceTravelled > GameData.RankData.bestDistance;
 
     private static string TitleKey =>
         crashedBy switch

@@ -72,6 +72,9 @@ public sealed partial class GameOverScreen : UIScreen
 
     private static GameManager Hub => GameManager.instance;
 
+    // A watched run shows the run as it was driven, whose distance its frames may miss by a step.
+    private static int RunMetres => watchingReplay ? total : (int)Hub.distanceTravelled;
+
     private static bool InFreePlay => GameData.RankData.gameDataState == GameDataState.FreePlay;
 
     private static bool OfferIsShowing => UIScreenManager.MessageDialogActive || BrantoxOffers.popupRewardOfferQueued;
@@ -89,7 +92,7 @@ public sealed partial class GameOverScreen : UIScreen
         finalScore.SetActive(true);
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.UI_WooshIn);
 
-        total = (int)Hub.distanceTravelled;
+        total = RunMetres;
         pointsToCredit = ScoreMessageManager.instance.pointScore;
         ShowBreakdown();
         ReportRun();
@@ -135,7 +138,7 @@ public sealed partial class GameOverScreen : UIScreen
         bool racedOwnGhost = BrantoxReplayManager.ghostReplay?.challengeMode == BrantoxReplay.ChallengeMode.Ghost;
         challengeBonus.SetActive(racedOwnGhost && BrantoxReplayManager.playerWon);
         Hub.UpdateBestScore();
-        distance.ShowNumber((int)Hub.distanceTravelled);
+        distance.ShowNumber(RunMetres);
         bestDistance.ShowNumber((int)GameData.RankData.bestDistance);
         bestScore.ShowNumber(GameData.RankData.bestScore);
         StartRoutine(PressOn());

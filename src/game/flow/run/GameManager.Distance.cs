@@ -9,8 +9,6 @@ namespace Brantox.Flow;
 
 public sealed partial class GameManager
 {
-    private const double NoPathPosition = -1;
-
     /// <summary>Distance is being measured along a path.</summary>
     public static bool playerReady;
 
@@ -23,7 +21,6 @@ public sealed partial class GameManager
 
     private Vector3 lastPosition;
     private Vector3 lastGhostPos;
-    private double lastPathPos = NoPathPosition;
 
     public void SetTrackTarget(Transform trackObject, Spline? path)
     {
@@ -41,7 +38,6 @@ public sealed partial class GameManager
     {
         mainPath = path;
         lastPosition = objectToTrack.Position;
-        lastPathPos = NoPathPosition;
         playerReady = true;
     }
 
@@ -57,15 +53,19 @@ public sealed partial class GameManager
         MeasureGhost();
     }
 
-    // After a crash the position along the road stays 0, so the driver's whole tumble counts as forward.
+    // After a crash the driver's whole tumble counts as forward, the step from the car to him included.
     private void MeasurePlayer()
     {
-        double pathPos = playerVehicle.crashed ? 0 : TrackBuilder.instance.lastPlayerResult.Percent;
         Vector3 position = objectToTrack.Position;
         float step = Vector3.Distance(position, lastPosition);
-        distanceTravelled += pathPos >= lastPathPos ? step : -step;
-        (lastPathPos, lastPosition) = (pathPos, position);
+        distanceTravelled += playerVehicle.crashed || Onwards(position - lastPosition) ? step : -step;
+        lastPosition = position;
     }
+
+    // By the road's direction, not by the fraction of the road behind the car: that fraction falls each time the road
+    // is extended or trimmed, and a step taken then would count backwards, by more the longer the frame.
+    private static bool Onwards(Vector3 step) =>
+        Vector3.Dot(step, TrackBuilder.instance.lastPlayerResult.Direction) >= 0f;
 
     private void MeasureGhost()
     {

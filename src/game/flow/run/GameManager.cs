@@ -111,17 +111,29 @@ public sealed partial class GameManager : Component
 
     public void PlayerCrashed(Transform trackingObject)
     {
-        Preferences.SetInt(NumberOfRunsKey, NumberOfRuns + 1);
+        // The count chooses the next road and time of day, which a watched run must leave as its driving left them.
+        if (!BrantoxReplayManager.RunIsWatched())
+            Preferences.SetInt(NumberOfRunsKey, NumberOfRuns + 1);
         TrackPlayer(trackingObject);
         onPlayerCrashed?.Invoke();
         UIScreenManager.Open<CrashedScreen>();
     }
 
-    public void UpdateBestDistance() =>
-        GameData.RankData.bestDistance = MathF.Max(GameData.RankData.bestDistance, distanceTravelled);
+    /// <summary>Raises the profile's best to this run's. A watched run was counted when it was driven.</summary>
+    public void UpdateBestDistance()
+    {
+        if (!BrantoxReplayManager.RunIsWatched())
+            GameData.RankData.bestDistance = MathF.Max(GameData.RankData.bestDistance, distanceTravelled);
+    }
 
-    public void UpdateBestScore() =>
-        GameData.RankData.bestScore = Math.Max(GameData.RankData.bestScore, ScoreMessageManager.instance.pointScore);
+    public void UpdateBestScore()
+    {
+        if (!BrantoxReplayManager.RunIsWatched())
+            GameData.RankData.bestScore = Math.Max(
+                GameData.RankData.bestScore,
+                ScoreMessageManager.instance.pointScore
+            );
+    }
 
     public void ChangeTrafficDirection() =>
         currentTrafficDirection =
@@ -191,6 +203,10 @@ public sealed partial class GameManager : Component
         gameReady = true;
         onGameSetup?.Invoke();
         restarting = false;
+
+        // Before the launch: the first frame's way would be lost, and more of it the longer the frame.
+        if (!playerReady)
+            BeginMeasuring(TrackBuilder.instance.mainSpline);
         onGameReady?.Invoke();
         LoadingBar.instance.OrNull()?.Progress = 1f;
         yield return Wait.EndOfFrame;

@@ -1,6 +1,7 @@
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Flow;
+using Brantox.Replay;
 using Brantox.Vehicles;
 
 namespace Brantox.Progression;
@@ -15,7 +16,9 @@ public sealed class BrantoxMissions : MissionsSystem
     public static event Action<int>? onAddMissionCoins;
     public static event Action<int>? onAddMissionGems;
 
-    private static bool WatchingReplay => GameOverScreen.watchingReplay && GameManager.instance.Exists();
+    // From the choice to watch until the watched run has left the road, results and tumble included.
+    private static bool WatchingReplay =>
+        (GameOverScreen.watchingReplay || BrantoxReplayManager.RunIsWatched()) && GameManager.instance.Exists();
 
     public static void Create()
     {

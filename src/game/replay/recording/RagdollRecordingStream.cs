@@ -18,11 +18,24 @@ public sealed class RagdollRecordingStream(int framesToAllocate = 0)
     public Vector3[] ragdollFinalVelocities = [];
     public InterpolateMode interpolateMode = InterpolateMode.Parabolic;
 
+    // The update that reaches the first frame comes up to a frame's time after it, and the driver is shown where he
+    // was thrown from there: the distance, which follows him from then on, takes its first step to the same place
+    // whatever the frame rate.
+    private bool atFirstFrame;
+
     public void SetTargets(RigidBody target, RigidBody[] targetLimbs) =>
         (this.target, this.targetLimbs) = (target, targetLimbs);
 
+    public override void StartedPlayback()
+    {
+        atFirstFrame = true;
+        base.StartedPlayback();
+    }
+
     public override void Interpolate(RagdollFrame fr1, RagdollFrame fr2, float interpolation, float frametime)
     {
+        if (atFirstFrame)
+            (interpolation, atFirstFrame) = (0f, false);
         target.Transform.Position = InterpolatePosition(
             interpolateMode,
             fr1.rootBonePosition,

@@ -77,12 +77,16 @@ public sealed partial class BrantoxReplay
             ScoreMessageManager.instance.AddPoints(info.points, ghostPoints: true);
     }
 
+    /// <summary>The cause that a car crashes with when this replay plays its crash.</summary>
+    public Vehicle.CrashType PlaybackCrashType =>
+        (crashFlags & CrashFlags.inWater) != 0 ? Vehicle.CrashType.Water
+        : (crashFlags & CrashFlags.speedLossCrash) != 0 ? Vehicle.CrashType.SlowSpeed
+        : Vehicle.CrashType.Alignment;
+
     private void PlayCrash()
     {
-        Vehicle.CrashType cause =
-            (crashFlags & CrashFlags.inWater) != 0 ? Vehicle.CrashType.Water
-            : (crashFlags & CrashFlags.speedLossCrash) != 0 ? Vehicle.CrashType.SlowSpeed
-            : Vehicle.CrashType.Alignment;
-        target._Crash(cause, endGame: true);
+        if (!bGhost)
+            CrashedScreen.crashedBy = crashLabel;
+        target._Crash(PlaybackCrashType, endGame: true);
     }
 }

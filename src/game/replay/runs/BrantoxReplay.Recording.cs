@@ -63,6 +63,7 @@ public sealed partial class BrantoxReplay
     {
         ActivateRagdollRecorder();
         RecordFrame();
+        crashLabel = CrashedScreen.crashedBy;
         crashFlags = crash switch
         {
             Vehicle.CrashType.Durability or Vehicle.CrashType.Alignment => CrashFlags.alignmentCrash,

@@ -1,4 +1,5 @@
 using Brantox.Core;
+using Brantox.Flow;
 using Brantox.Vehicles;
 
 namespace Brantox.Replay;
@@ -42,6 +43,9 @@ public sealed partial class BrantoxReplay : BaseReplay
 
     public bool bBigHead;
     public CrashFlags crashFlags;
+
+    /// <summary>How the crashed screen named the crash. Kept only while the game runs: files have no room for it.</summary>
+    public CrashedScreen.CrashedType crashLabel = CrashedScreen.CrashedType.None;
     public float crashTimestamp;
     public float torsoRestedTimestamp = -1f;
     public int damageSeed;

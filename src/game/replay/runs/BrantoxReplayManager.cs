@@ -13,6 +13,7 @@ public sealed partial class BrantoxReplayManager : Component
 {
     private static BrantoxReplayManager? created;
     private static State state;
+    private static bool runIsWatched;
 
     // A replay forgets its car as soon as it is chosen for the next run, while the car is still in view.
     private static Vehicle? ghostCar;
@@ -51,6 +52,9 @@ public sealed partial class BrantoxReplayManager : Component
     }
 
     public static bool PlayingReplay() => state == State.Playing;
+
+    /// <summary>The run on the road is a replay being watched, up to the set-up of the next, its results included.</summary>
+    public static bool RunIsWatched() => runIsWatched;
 
     public static bool RecordingReplay() => state == State.Recording;
 
@@ -125,6 +129,7 @@ public sealed partial class BrantoxReplayManager : Component
         }
 
         ghostCar = ghostReplay?.ghostVehicle;
+        runIsWatched = PlayingReplay();
         (bChallengeNext, bReplayNext, bRecordNext) = (false, false, true);
     }
 

@@ -37,8 +37,8 @@ public sealed partial class Vehicle
     }
 
     // A race is labelled by who won it. Only the run's own car labels the run: a raced ghost that spins out ahead
-    // must not name the cause of the player's crash.
-    private bool WritesCrashLabel => isPlayer && !BrantoxReplayManager.ChallengingReplay();
+    // must not name the cause of the player's crash, and a watched run is labelled by its recording.
+    private bool WritesCrashLabel => isPlayer && !bGhost && !BrantoxReplayManager.ChallengingReplay();
 
     // A wall can take two steps to stop the car, and a slow frame holds several before the stall is noticed.
     private Vector3 VelocityBeforeCrash =>

@@ -1,0 +1,187 @@
+using Brantox.Core;
+using Brantox.Economy;
+using Brantox.Engine;
+using Brantox.Engine.Input;
+using Brantox.Flow;
+using Brantox.Replay;
+using Brantox.World;
+
+namespace Brantox.Dev;
+
+/// <summary>
+/// Drives a run from a new profile with the autopilot, lets it end, watches it from the results, and tells how the
+/// watched run and the player's files compare with the run as it was driven.
+/// </summary>
+public sealed class Rewatch(NotingHost host)
+{
+    // Past the length asked for, the car is steered off the road to end the run as a player would.
+    private const float SteerOffSeconds = 20f;
+    private const float PatienceSeconds = 600f;
+    private const string DiscardBox = "Offer/Buttons/Discard";
+    private const string GiveUp = "GiveUp";
+    private const float BoxSeconds = 1f;
+    private const float CountingSeconds = 5f;
+    private const string OfferClose = "DynamicDialogs/Pack/Dialog/Close";
+    private const string NewCarLater = "VehicleAwarded/Window/Buttons/Later";
+
+    private readonly Player player = new(host);
+
+    private static GameManager Hub => GameManager.instance;
+
+    public RewatchOutcome Check(RewatchCase job)
+    {
+        Start(new RunOptions(job.Seed, job.Vehicle));
+        App.TargetFrameRate = job.DrivenFps;
+        Ending driven = Drive(job.Metres);
+        Results drivenResults = Finish();
+
+        App.TargetFrameRate = job.WatchedFps;
+        Files before = BeginWatching();
+        Ending watched = Watch();
+        Results watchedResults = Finish();
+        Files after = RestartNoting();
+        return new RewatchOutcome(
+            job,
+            driven,
+            watched,
+            drivenResults,
+            watchedResults,
+            Files.Differences(before, after)
+        );
+    }
+
+    /// <summary>Answers the files once the driven run has been counted in full.</summary>
+    private Files BeginWatching()
+    {
+        player.Click("Watch");
+        if (!host.RunUntil(BrantoxReplayManager.PlayingReplay, PatienceSeconds))
+            throw new JourneyException("The replay never began.");
+
+        // The missions take in what the driven run brought a few seconds after it ended.
+        host.RunFor(CountingSeconds);
+        return Files.Read();
+    }
+
+    /// <summary>
+    /// Answers the files as the next run is set up, when all that the watched one did is done and the next has done
+    /// nothing yet.
+    /// </summary>
+    private Files RestartNoting()
+    {
+        Files? noted = null;
+        void Note() => noted ??= Files.Read();
+        GameManager.onGameSetup += Note;
+        player.Click("Restart");
+        Restart();
+        GameManager.onGameSetup -= Note;
+        return noted!;
+    }
+
+    private void Start(RunOptions options)
+    {
+        Run.Start(host, options);
+
+        // The tool's own seed would otherwise outrank the replay's on the watched road.
+        TrackBuilder.GetRNGSeed = BrantoxReplayManager.GetWorldBuilderSeed;
+        GameData.RankData.gameDataState = GameDataState.FreePlay;
+        AdConfiguration.minimumGames = int.MaxValue;
+    }
+
+    /// <summary>Into the next run, turning down any offer on the way.</summary>
+    private void Restart()
+    {
+        bool NextRun() => BrantoxReplayManager.RecordingReplay() && Hub.gameReady;
+        while (!NextRun())
+        {
+            if (!host.RunUntil(() => NextRun() || Sight.Find(OfferClose) is not null, PatienceSeconds))
+                throw new JourneyException("The run after the replay never began.");
+            player.ClickIfThere(OfferClose);
+        }
+    }
+
+    private Ending Drive(float metres)
+    {
+        Ending? ending = null;
+        host.betweenFrames = () => ending ??= Hub.playerVehicle.crashed ? Ending.Now() : null;
+        Autopilot.Drive(host, metres);
+        SteerOff();
+        DeclineRevives(() => ending is not null);
+        host.betweenFrames = null;
+        return ending ?? throw new JourneyException("The driven run never crashed.");
+    }
+
+    private Ending Watch()
+    {
+        Ending? ending = null;
+        host.betweenFrames = () => ending ??= Hub.playerVehicle.crashed ? Ending.Now() : null;
+        if (!host.RunUntil(() => ending is not null, PatienceSeconds))
+            throw new JourneyException($"The watched run never crashed; it stopped at {Hub.distanceTravelled:0} m.");
+        host.betweenFrames = null;
+        return ending!;
+    }
+
+    private void SteerOff()
+    {
+        Controls.SetKey(Key.D, true);
+        host.RunUntil(() => Run.IsOver, SteerOffSeconds);
+        Controls.SetKey(Key.D, false);
+        if (!Run.IsOver)
+            Hub.ForceCrash();
+    }
+
+    private void DeclineRevives(Func<bool> crashed)
+    {
+        while (!crashed())
+        {
+            if (!host.RunUntil(() => crashed() || Sight.Find(GiveUp) is not null, PatienceSeconds))
+                throw new JourneyException("The run neither crashed nor offered a revive.");
+            if (!crashed())
+                player.ClickWhenReady(GiveUp);
+        }
+    }
+
+    /// <summary>From the crash through the results, setting aside any box that they bring, until Watch shows.</summary>
+    private Results Finish()
+    {
+        player.Until("Skip");
+        string title = CrashedScreen.crashedBy.ToString();
+        player.Click("Skip");
+        while (true)
+        {
+            if (
+                !host.RunUntil(
+                    () =>
+                        Sight.Find("Watch") is not null
+                        || Sight.Find(DiscardBox) is not null
+                        || Sight.Find(NewCarLater) is not null,
+                    120f
+                )
+            )
+                throw new JourneyException("The results never offered to watch the run.");
+            if (Sight.Find("Watch") is not null)
+                break;
+            // The next box can take the place of the last at once.
+            player.ClickIfThere(DiscardBox);
+            player.ClickIfThere(NewCarLater);
+            host.RunFor(BoxSeconds);
+        }
+
+        player.Until("Watch");
+        return new Results(GameOverScreen.total, ScoreMessageManager.instance.pointScore, title);
+    }
+
+    /// <summary>How a run ended, as the player saw it.</summary>
+    /// <param name="Cause">As the replay plays it: it keeps the kind of a crash, not every cause.</param>
+    public sealed record Ending(float Metres, string Cause, int Points)
+    {
+        public static Ending Now() =>
+            new(
+                Hub.distanceTravelled,
+                BrantoxReplayManager.currentReplay!.PlaybackCrashType.ToString(),
+                ScoreMessageManager.instance.pointScore
+            );
+    }
+
+    /// <summary>What the results screen showed of a run.</summary>
+    public sealed record Results(int Metres, int Points, string Title);
+}

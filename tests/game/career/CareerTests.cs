@@ -12,8 +12,10 @@ public sealed class CareerTests
             home.Path,
             static path =>
             {
+                // The prizes are videos, and here each one is ready when the player comes for it.
+                new JourneyFiles(path).WithVideosAtOnce();
                 (List<CareerRun> told, CareerSummary summary) = ([], new());
-                CareerVerb.Play(path, runs: 3, seed: 4, summary, told.Add);
+                CareerVerb.Play(path, runs: 3, seed: 3, summary, told.Add);
                 return (told, summary);
             }
         );

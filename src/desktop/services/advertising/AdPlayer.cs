@@ -60,8 +60,12 @@ public sealed class AdPlayer : Component
         dismissed |=
             (pressedOnClose && overClose && Controls.WasReleased(MouseButton.Left))
             || Controls.WasPressed(Key.Escape)
-            || Gamepad.GetButtonDown(Gamepad.Button.BACK);
+            || Gamepad.GetButtonDown(Gamepad.Button.BACK)
+            || (IsCloseTheMainButton() && (Controls.WasPressed(Key.Space) || Controls.WasButtonPressed("Submit")));
     }
+
+    // A card that pays for watching it has a way out but no main button: a stray key must not forfeit the reward.
+    private bool IsCloseTheMainButton() => Owner.Find("CloseAd")?.GetComponent<MainButton>() is not null;
 
     private void ShowCountdown(float left, float seconds)
     {

@@ -30,8 +30,5 @@ public static class BackKey
         return true;
     }
 
-    public static bool IsWithinReach(Button button) =>
-        button is { IsRunning: true, IsInteractable: true }
-        && EventSystem.Current is { Enabled: true }
-        && EventSystem.Raycast(button.RectTransform.ScreenCenter)?.GetComponentInParent<Button>() == button;
+    public static bool IsWithinReach(Button button) => button.IsWithinReach;
 }

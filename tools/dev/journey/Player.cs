@@ -11,6 +11,9 @@ public sealed class Player(Host host)
     // More than any screen has buttons in a line.
     private const int MostMoves = 12;
 
+    // A pad's lean moves the focus at most ten times a second, and a person taps no faster.
+    private const float TapGapSeconds = 0.15f;
+
     public const float PatienceSeconds = 120f;
 
     // Long enough for a fade or an entrance to finish, and no longer: a control that stays covered is a fault.
@@ -170,7 +173,7 @@ public sealed class Player(Host host)
                 PressPad(direction);
             else
                 Press(Enum.Parse<Key>(direction + "Arrow"));
-            host.RunFor(GlanceSeconds);
+            host.RunFor(TapGapSeconds);
             if (Focused() != before)
                 return true;
         }

@@ -2,6 +2,8 @@
 
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
 virtual_display_packages=(xvfb xauth)
+# The packaged typeface has Latin and Cyrillic only: these draw Chinese, Japanese, Korean and Thai.
+typeface_packages=(fonts-noto-cjk fonts-noto-core)
 
 need_packages() {
   command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0

@@ -61,9 +61,11 @@ public sealed class TextTests : InterfaceTest
     [Fact]
     public void TheAtlasGrowsWhenFullAndEveryGlyphMovesIntoIt()
     {
-        // More distinct glyphs than the atlas first has room for.
-        var many = new string([.. Enumerable.Range(0x4E00, 400).Select(code => (char)code)]);
-        var text = Add(new Text { Value = many, FontSize = 24f }, new Rect(0f, 0f, 20000f, 100f));
+        // More distinct glyphs than the atlas first has room for, all of them in the packaged typeface, so that
+        // the test does not hang on the fonts a machine happens to have.
+        var many = new string([.. PackagedAlphabets.SelectMany(range => range).Select(code => (char)code)]);
+        Assert.All(many, letter => Assert.True(Text.CanShow([letter]), $"U+{(int)letter:X4}"));
+        var text = Add(new Text { Value = many, FontSize = 24f }, new Rect(0f, 0f, 60000f, 100f));
         var startHeight = text.MainTexture.Height;
 
         new DrawList().Gather();
@@ -94,6 +96,15 @@ public sealed class TextTests : InterfaceTest
             .Count();
         Assert.Equal(0, overlapping);
     }
+
+    // Latin with its accents, Greek and Cyrillic capitals and small letters.
+    private static readonly IEnumerable<int>[] PackagedAlphabets =
+    [
+        Enumerable.Range(0x00C0, 0x0180 - 0x00C0).Where(code => code is not 0x00D7 and not 0x00F7),
+        Enumerable.Range(0x0391, 0x03CA - 0x0391).Where(code => code != 0x03A2),
+        Enumerable.Range(0x0400, 0x0460 - 0x0400),
+        Enumerable.Range(0x1EA0, 0x1EFA - 0x1EA0),
+    ];
 
     private float WidthOf(string value) => Add(new Text { Value = value }, default).PreferredWidth;
 }

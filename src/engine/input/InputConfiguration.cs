@@ -24,8 +24,7 @@ internal static class InputConfiguration
         new("6th axis", [], [], [PadAxis.DirectionPadY]),
     ];
 
-    // A pad's B and Start are both the back key.
-    private static readonly Key[] EscapeStandIns = [Key.JoystickButton1, Key.JoystickButton7];
+    private static readonly Key[] EscapeStandIns = [Key.JoystickButton7];
 
     /// <summary>The keys that also hold <paramref name="key"/> down.</summary>
     public static ReadOnlySpan<Key> StandInsFor(Key key) =>

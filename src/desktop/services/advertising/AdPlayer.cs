@@ -59,7 +59,7 @@ public sealed class AdPlayer : Component
             pressedOnClose = overClose;
         dismissed |=
             (pressedOnClose && overClose && Controls.WasReleased(MouseButton.Left))
-            || Controls.WasPressed(Key.Escape)
+            || BackKey.WasPressed
             || Gamepad.GetButtonDown(Gamepad.Button.BACK)
             || (IsCloseTheMainButton() && (Controls.WasPressed(Key.Space) || Controls.WasButtonPressed("Submit")));
     }

@@ -48,7 +48,7 @@ public static class LootBoxLayout
         SceneObject screen = Scrim("LootBoxScreen", Color.Hex(0x101B3D).WithAlpha(0.97f))
             .With(
                 Rays("Rays", 1300f, Ink.Blue.WithAlpha(0.6f), 30f).At(Anchor.Center, 0f, 30f),
-                TapArea("NextCard").Main().Keep(out Button nextCard),
+                TapArea("NextCard").Main().OnBackKey().Keep(out Button nextCard),
                 Group("TweenRoot", tempting, comparing, contents)
             )
             .FadeIn();

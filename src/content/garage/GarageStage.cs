@@ -71,7 +71,7 @@ public static class GarageStage
             Angle(CustomiserMode.Summary, pitch: 12f, yaw: 222f, fieldOfView: 38f, right: -0.42f, up: 0.62f),
             Angle(CustomiserMode.CardPreview, pitch: 9f, yaw: 214f, fieldOfView: 32f, right: 0.95f, up: 0.1f),
             Angle(CustomiserMode.ChallengePreview, pitch: 7f, yaw: 205f, fieldOfView: 40f, right: 0f, up: 0.35f),
-            Angle(CustomiserMode.Upgrade, pitch: 8f, yaw: 142f, fieldOfView: 35f, right: -0.7f, up: 0.7f),
+            Angle(CustomiserMode.Upgrade, pitch: 8f, yaw: 168f, fieldOfView: 37f, right: 0f, up: 0.7f),
         ];
 
     private static CameraConfig Angle(

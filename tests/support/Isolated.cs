@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Text.Json;
+using Brantox.Dev;
 
 namespace Brantox.Tests;
 
@@ -13,6 +14,7 @@ public static class Isolated
     private const BindingFlags AnyMethod =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
 
+    // Processor time of the test's own process; a busy machine stretches the hour, not this.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
@@ -64,11 +66,8 @@ public static class Isolated
         using Process process = Process.Start(start)!;
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
+        if (!ChildPatience.AwaitExit(process, Patience))
             Assert.Fail($"The test's process hung.\n{output.Result}\n{errors.Result}");
-        }
 
         Assert.True(process.ExitCode == 0, $"{errors.Result}\n{output.Result}");
         return output.Result[(output.Result.LastIndexOf('\n') + 1)..];

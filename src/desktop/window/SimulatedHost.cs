@@ -22,7 +22,11 @@ public sealed class SimulatedHost : Host
     /// <param name="smooth">As a graphics card draws it; otherwise as the software rasteriser does in play.</param>
     public Texture Screenshot(bool smooth = true) => window.Renderer.Screenshot(smooth);
 
-    protected override float BeginFrame() => 1f / App.TargetFrameRate;
+    protected override float BeginFrame()
+    {
+        BackgroundWork.Settle();
+        return 1f / App.TargetFrameRate;
+    }
 
     protected override void Draw()
     {

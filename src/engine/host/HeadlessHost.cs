@@ -1,7 +1,12 @@
 namespace Brantox.Engine;
 
-/// <summary>Runs frames with no window, as fast as the processor allows, each taking its share of a simulated second.</summary>
+/// <summary>Runs frames with no window, as fast as the processor allows, each taking its share of a simulated second
+/// and finding done what the thread pool was given before it.</summary>
 public sealed class HeadlessHost : Host
 {
-    protected override float BeginFrame() => 1f / App.TargetFrameRate;
+    protected override float BeginFrame()
+    {
+        BackgroundWork.Settle();
+        return 1f / App.TargetFrameRate;
+    }
 }

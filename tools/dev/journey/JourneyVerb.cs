@@ -8,6 +8,7 @@ public static class JourneyVerb
 {
     private const string LaunchOption = "--launch";
 
+    // Processor time of the launch's process, which a busy machine does not use up.
     private static readonly TimeSpan LongestLaunch = TimeSpan.FromMinutes(15);
 
     public static Verb Verb { get; } =
@@ -59,9 +60,8 @@ public static class JourneyVerb
 
         using Process process = Process.Start(start)!;
         Task relay = Task.WhenAll(Relay(process.StandardOutput, output), Relay(process.StandardError, progress));
-        if (!process.WaitForExit(LongestLaunch))
+        if (!ChildPatience.AwaitExit(process, LongestLaunch))
         {
-            process.Kill(entireProcessTree: true);
             progress("The game hung.");
             return false;
         }

@@ -197,7 +197,7 @@ public static class Persist
     {
         T? result = null;
         var waiter = Global.CreateWaiter(() => callback(result), out Routine routine);
-        ThreadPool.QueueUserWorkItem(_ =>
+        BackgroundWork.Queue(() =>
         {
             result = read();
             Global.ReleaseWaiter(waiter);

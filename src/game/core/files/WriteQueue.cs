@@ -1,3 +1,5 @@
+using Brantox.Engine;
+
 namespace Brantox.Core;
 
 /// <summary>Runs the writes of each file on the thread pool, one at a time and in the order they were asked for.</summary>
@@ -12,7 +14,7 @@ internal static class WriteQueue
     {
         lock (LastWrites)
         {
-            Task<bool> queued = LastWrite(filePath).ContinueWith(_ => write(), TaskScheduler.Default);
+            Task<bool> queued = BackgroundWork.After(LastWrite(filePath), write);
             LastWrites[filePath] = queued;
             return queued;
         }

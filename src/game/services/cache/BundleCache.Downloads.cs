@@ -38,7 +38,7 @@ public sealed partial class BundleCache
     {
         var done = new SemaphoreSlim(0, 1);
         Item[] listed = items ?? [];
-        ThreadPool.QueueUserWorkItem(_ =>
+        BackgroundWork.Queue(() =>
         {
             try
             {

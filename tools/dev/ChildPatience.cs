@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Brantox.Dev;
+
+/// <summary>
+/// Waits for a child process by the processor time it spends rather than by the clock on the wall, so that a machine
+/// busy with other work, which gives the child less of each second, does not pass for a child that hangs.
+/// </summary>
+public static class ChildPatience
+{
+    private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1);
+
+    // A child that waits on something that never comes spends no processor time at all; it is given up after this.
+    private static readonly TimeSpan LongestStillness = TimeSpan.FromMinutes(60);
+
+    /// <summary>True once the child has exited; false, with the child killed, once it has spent its working time.</summary>
+    public static bool AwaitExit(Process child, TimeSpan workingTime)
+    {
+        long started = Stopwatch.GetTimestamp();
+        while (!child.WaitForExit(LookEvery))
+        {
+            if (ProcessorTime(child) < workingTime && Stopwatch.GetElapsedTime(started) < LongestStillness)
+                continue;
+
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            return false;
+        }
+        return true;
+    }
+
+    private static TimeSpan ProcessorTime(Process child)
+    {
+        try
+        {
+            child.Refresh();
+            return child.TotalProcessorTime;
+        }
+        catch (InvalidOperationException)
+        {
+            // It exited between the wait and the look.
+            return TimeSpan.Zero;
+        }
+    }
+}

@@ -24,16 +24,21 @@ internal static class InputConfiguration
         new("6th axis", [], [], [PadAxis.DirectionPadY]),
     ];
 
+    // Arrays made once: the keys are sampled every frame, which must allocate nothing.
+    private static readonly Key[] LeftStandIns = [Key.LeftArrow];
+    private static readonly Key[] RightStandIns = [Key.RightArrow];
+    private static readonly Key[] UpStandIns = [Key.UpArrow];
+    private static readonly Key[] DownStandIns = [Key.DownArrow];
     private static readonly Key[] EscapeStandIns = [Key.JoystickButton7];
 
     /// <summary>The keys that also hold <paramref name="key"/> down.</summary>
     public static ReadOnlySpan<Key> StandInsFor(Key key) =>
         key switch
         {
-            Key.A => [Key.LeftArrow],
-            Key.D => [Key.RightArrow],
-            Key.W => [Key.UpArrow],
-            Key.S => [Key.DownArrow],
+            Key.A => LeftStandIns,
+            Key.D => RightStandIns,
+            Key.W => UpStandIns,
+            Key.S => DownStandIns,
             Key.Escape => EscapeStandIns,
             _ => [],
         };

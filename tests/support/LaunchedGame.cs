@@ -9,7 +9,12 @@ public sealed class LaunchedGame : IDisposable
 {
     private readonly DevHome home = new();
 
-    public LaunchedGame(int seed = 1) => Launcher.Start(Launcher.Simulated(home.Path, seed));
+    /// <param name="prepare">Writes the player's files before the launch.</param>
+    public LaunchedGame(int seed = 1, Action<JourneyFiles>? prepare = null)
+    {
+        prepare?.Invoke(new JourneyFiles(home.Path));
+        Launcher.Start(Launcher.Simulated(home.Path, seed));
+    }
 
     public HeadlessHost Host { get; } = new();
 

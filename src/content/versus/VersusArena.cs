@@ -24,6 +24,23 @@ public static class VersusArena
     private const float FacingDegrees = 138f;
     private const int Sides = 40;
 
+    /// <summary>Degrees, up and down, in a window of 16:9 or wider.</summary>
+    private const float WideFieldOfView = 32f;
+    private const float WidestFramedAspect = 16f / 9f;
+
+    private static readonly Vector3 CameraPosition = new(0f, 4.1f, -17f);
+
+    // Each shape of screen with the proportion that it is framed for.
+    private static readonly (AspectRatio.CurrentAspect, float)[] Framings =
+    [
+        (AspectRatio.CurrentAspect.Aspect_9_18, 0.5f),
+        (AspectRatio.CurrentAspect.Aspect_9_16, 9f / 16f),
+        (AspectRatio.CurrentAspect.Aspect_3_4, 3f / 4f),
+        (AspectRatio.CurrentAspect.Aspect_4_3, 4f / 3f),
+        (AspectRatio.CurrentAspect.Aspect_16_9, 16f / 9f),
+        (AspectRatio.CurrentAspect.Aspect_18_9, 2f),
+    ];
+
     // Out of sight of both the workshop and the road.
     private static readonly Vector3 Place = new(0f, 0f, -2500f);
 
@@ -111,7 +128,7 @@ public static class VersusArena
 
     private static SceneObject Camera() =>
         new SceneObject("Camera")
-            .At(new Vector3(0f, 4.1f, -17f), new Vector3(12.2f, 0f, 0f))
+            .At(CameraPosition, new Vector3(12.2f, 0f, 0f))
             .With(Workshop.Lights(pitch: 38f))
             .With(
                 new Camera
@@ -119,13 +136,32 @@ public static class VersusArena
                     Clear = CameraClear.Color,
                     Background = Palette.Navy,
                     Atmosphere = Workshop.Indoors(),
-                    FieldOfView = 32f,
+                    FieldOfView = WideFieldOfView,
                     FarClip = 90f,
                     ShadowRange = 30f,
                     Depth = 2f,
                 },
-                new AudioListener()
+                new AudioListener(),
+                // Before the classifier, which tells it of the shape each time the camera comes back after a resize.
+                new AspectRatioSettings { settings = [.. Framings.Select(KeepingBothCornersInView)] },
+                new AspectRatio()
             );
+
+    // A window narrower than 16:9 widens the view, so that both corners stay in it side by side.
+    private static AspectRatioCamSettings KeepingBothCornersInView(
+        (AspectRatio.CurrentAspect Shape, float WidthOverHeight) framing
+    )
+    {
+        float halfHeight = MathF.Tan(float.DegreesToRadians(WideFieldOfView / 2f));
+        float widened = halfHeight * MathF.Max(1f, WidestFramedAspect / framing.WidthOverHeight);
+        return new AspectRatioCamSettings
+        {
+            aspect = framing.Shape,
+            applyFOV = true,
+            fov = 2f * float.RadiansToDegrees(MathF.Atan(widened)),
+            localPosition = CameraPosition,
+        };
+    }
 
     private static SceneObject Drum(Color color)
     {

@@ -4,7 +4,7 @@ using Brantox.Engine.Graphics;
 namespace Brantox.Desktop;
 
 /// <summary>Draws whole frames, to the window or to a picture, and single cameras' pictures for the game.</summary>
-internal sealed unsafe class FrameRenderer : IPictureTaker, IGraphicsMemory
+internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
 {
     private const int ScreenshotSamples = 4;
 

@@ -54,8 +54,11 @@ public sealed class PlayerHost : Host
         App.HasFocus = Raylib.IsWindowFocused();
     }
 
-    private static void Idle()
+    // The time spent minimised is no frame's: counted, it would play an advertisement's card or a slow-down through
+    // in the first frame back.
+    private void Idle()
     {
+        sinceLastFrame.Reset();
         Thread.Sleep(MinimisedPollMilliseconds);
         Raylib.PollInputEvents();
     }

@@ -25,7 +25,10 @@ public static class Clock
     /// <summary>The frame's scaled length; in a physics step, the step's length.</summary>
     public static float DeltaTime => InFixedStep ? FixedDeltaTime : frameSeconds;
 
-    /// <summary>The frame's length whatever the time scale, capped like <see cref="DeltaTime"/>.</summary>
+    /// <summary>
+    /// The frame's real length whatever the time scale. Unlike <see cref="DeltaTime"/> it is not capped, so that what
+    /// runs on real time keeps to the wall's seconds on a slow machine too.
+    /// </summary>
     public static float RealDeltaTime { get; private set; }
 
     /// <summary>Real seconds from launch to the start of this frame.</summary>
@@ -68,8 +71,8 @@ public static class Clock
     {
         FrameCount++;
         PreciseRealTime += realSeconds;
-        RealDeltaTime = MathF.Min(realSeconds, LongestFrameSeconds);
-        frameSeconds = RealDeltaTime * TimeScale;
+        RealDeltaTime = realSeconds;
+        frameSeconds = MathF.Min(realSeconds, LongestFrameSeconds) * TimeScale;
         frameTime += frameSeconds;
     }
 

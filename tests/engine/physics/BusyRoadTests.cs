@@ -7,7 +7,7 @@ namespace Brantox.Tests.Engine;
 public sealed class BusyRoadTests : PhysicsTest
 {
     [Fact]
-    public void A_pile_up_ends_in_the_same_poses_in_another_process()
+    public void APileUpEndsInTheSamePosesInAnotherProcess()
     {
         float[] here = PileUp();
 
@@ -24,7 +24,7 @@ public sealed class BusyRoadTests : PhysicsTest
     }
 
     [Fact]
-    public void Driving_through_traffic_allocates_nothing()
+    public void DrivingThroughTrafficAllocatesNothing()
     {
         ProvingGround.Road(default, sections: 20);
         RigidBody car = ProvingGround.Car(default);

@@ -9,7 +9,7 @@ public sealed class CollisionTests : PhysicsTest
     [Theory]
     [InlineData(0f)]
     [InlineData(30_000f)]
-    public void A_hit_on_a_moving_kinematic_body_tells_both_sides_the_speed_before_it(float distance)
+    public void AHitOnAMovingKinematicBodyTellsBothSidesTheSpeedBeforeIt(float distance)
     {
         Vector3 start = new(distance, 0, distance);
         ProvingGround.Road(start, sections: 3);
@@ -41,7 +41,7 @@ public sealed class CollisionTests : PhysicsTest
     [Theory]
     [InlineData(2.05f, false)]
     [InlineData(0f, true)]
-    public void A_near_miss_or_an_ignored_layer_does_not_touch(float offset, bool ignored)
+    public void ANearMissOrAnIgnoredLayerDoesNotTouch(float offset, bool ignored)
     {
         ProvingGround.Road(default, sections: 3);
         RigidBody car = ProvingGround.Car(default);
@@ -60,7 +60,7 @@ public sealed class CollisionTests : PhysicsTest
     [InlineData(0f, true)]
     [InlineData(30_000f, true)]
     [InlineData(0f, false)]
-    public void Sliding_over_seams_is_one_touch_and_the_wall_at_the_end_another(float distance, bool meshRoad)
+    public void SlidingOverSeamsIsOneTouchAndTheWallAtTheEndAnother(float distance, bool meshRoad)
     {
         Vector3 start = new(distance, 0, distance);
         if (meshRoad)
@@ -92,7 +92,7 @@ public sealed class CollisionTests : PhysicsTest
     [InlineData(2f, false)]
     [InlineData(25f, false)]
     [InlineData(25f, true)]
-    public void A_car_glances_off_a_rail_without_catching_on_its_lengths(float degrees, bool meshRail)
+    public void ACarGlancesOffARailWithoutCatchingOnItsLengths(float degrees, bool meshRail)
     {
         ProvingGround.Road(default, sections: 3);
         for (int i = 0; i < 40; i++)
@@ -114,7 +114,7 @@ public sealed class CollisionTests : PhysicsTest
     }
 
     [Fact]
-    public void A_nose_dive_into_the_road_keeps_the_speed_along_it()
+    public void ANoseDiveIntoTheRoadKeepsTheSpeedAlongIt()
     {
         ProvingGround.Road(default, sections: 2);
         for (float start = 0f; start < 5f; start += 0.25f)
@@ -132,7 +132,7 @@ public sealed class CollisionTests : PhysicsTest
     }
 
     [Fact]
-    public void A_ball_rebounds_with_its_share_of_the_speed()
+    public void ABallReboundsWithItsShareOfTheSpeed()
     {
         ProvingGround.Slab(Vectors.Down * 0.5f, new Vector3(5000f, 1f, 5000f));
         RigidBody ball = ProvingGround
@@ -146,7 +146,7 @@ public sealed class CollisionTests : PhysicsTest
     }
 
     [Fact]
-    public void A_stack_sleeps_until_it_is_struck_or_loses_its_ground()
+    public void AStackSleepsUntilItIsStruckOrLosesItsGround()
     {
         SceneObject ground = ProvingGround.Slab(Vectors.Down * 0.5f, new Vector3(5000f, 1f, 5000f));
         RigidBody[] stack =

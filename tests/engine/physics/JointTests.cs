@@ -11,11 +11,7 @@ public sealed class JointTests : PhysicsTest
     [InlineData(0f, true, 90f)]
     [InlineData(30_000f, false, 130f)]
     [InlineData(30_000f, true, 40f)]
-    public void A_ragdoll_thrown_at_a_thin_wall_stays_whole_on_its_own_side_and_comes_to_rest(
-        float distance,
-        bool meshWall,
-        float tilt
-    )
+    public void ARagdollThrownAtAThinWallStaysWholeOnItsOwnSideAndComesToRest(float distance, bool meshWall, float tilt)
     {
         Vector3 start = new(distance, 0, distance);
         Vector3 wall = start + Vectors.Forward * 20f;
@@ -47,7 +43,7 @@ public sealed class JointTests : PhysicsTest
     }
 
     [Fact]
-    public void Huge_torques_make_a_ragdoll_writhe_but_not_fly_apart()
+    public void HugeTorquesMakeARagdollWritheButNotFlyApart()
     {
         ProvingGround.Road(default, sections: 3, width: 400f);
         RigidBody[] bones = ProvingGround.Ragdoll(Vectors.Up * 2f);
@@ -68,7 +64,7 @@ public sealed class JointTests : PhysicsTest
     }
 
     [Fact]
-    public void Limits_count_from_the_pose_at_waking_not_from_a_pose_given_before_the_first_step()
+    public void LimitsCountFromThePoseAtWakingNotFromAPoseGivenBeforeTheFirstStep()
     {
         RigidBody[] bones = ProvingGround.Ragdoll(default);
         (RigidBody chest, RigidBody head) = (bones[1], bones[2]);
@@ -83,7 +79,7 @@ public sealed class JointTests : PhysicsTest
     [Theory]
     [InlineData(1f, 70f)]
     [InlineData(-1f, -10f)]
-    public void A_door_let_loose_at_speed_swings_to_its_limit_and_breaks_off_when_wrenched(float push, float limit)
+    public void ADoorLetLooseAtSpeedSwingsToItsLimitAndBreaksOffWhenWrenched(float push, float limit)
     {
         ProvingGround.Road(default, sections: 5);
         RigidBody car = ProvingGround.Car(default);

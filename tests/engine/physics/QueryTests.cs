@@ -11,7 +11,7 @@ public sealed class QueryTests : PhysicsTest
     [InlineData("sphere", 1.5f)]
     [InlineData("capsule", 3f)]
     [InlineData("mesh", 0.75f)]
-    public void A_ray_finds_a_scaled_collider_where_its_parent_has_just_been_moved(string kind, float top)
+    public void ARayFindsAScaledColliderWhereItsParentHasJustBeenMoved(string kind, float top)
     {
         Collider collider = kind switch
         {
@@ -39,7 +39,7 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void Casts_and_overlaps_heed_masks_triggers_and_real_shapes()
+    public void CastsAndOverlapsHeedMasksTriggersAndRealShapes()
     {
         SceneObject around = ProvingGround.Slab(default, Vector3.One);
         SceneObject trigger = ProvingGround.Slab(Vectors.Forward * 3f, Vector3.One, trigger: true);

@@ -10,7 +10,7 @@ public sealed class RigidBodyTests : PhysicsTest
     [InlineData(ForceMode.Force, 0.02f)]
     [InlineData(ForceMode.Impulse, 1f)]
     [InlineData(ForceMode.VelocityChange, 10f)]
-    public void A_push_off_centre_moves_and_turns_the_body(ForceMode mode, float speed)
+    public void APushOffCentreMovesAndTurnsTheBody(ForceMode mode, float speed)
     {
         RigidBody crate = Floating();
         crate.MaxAngularVelocity = 100f;
@@ -23,7 +23,7 @@ public sealed class RigidBodyTests : PhysicsTest
     }
 
     [Fact]
-    public void An_explosion_throws_outwards_and_up_and_fades_with_distance()
+    public void AnExplosionThrowsOutwardsAndUpAndFadesWithDistance()
     {
         RigidBody crate = Floating();
 
@@ -33,7 +33,7 @@ public sealed class RigidBodyTests : PhysicsTest
     }
 
     [Fact]
-    public void Moving_the_centre_of_mass_leaves_the_pose_and_changes_the_pivot()
+    public void MovingTheCentreOfMassLeavesThePoseAndChangesThePivot()
     {
         RigidBody crate = Floating();
         Host.RunFor(0.1f);
@@ -48,7 +48,7 @@ public sealed class RigidBodyTests : PhysicsTest
     }
 
     [Fact]
-    public void Frozen_axes_hold_while_the_rest_moves()
+    public void FrozenAxesHoldWhileTheRestMoves()
     {
         RigidBody crate = ProvingGround.Crate(default);
         crate.Constraints = BodyConstraints.FreezePositionX | BodyConstraints.FreezePositionZ;
@@ -60,7 +60,7 @@ public sealed class RigidBodyTests : PhysicsTest
     }
 
     [Fact]
-    public void Moving_a_parent_teleports_the_body_but_a_change_of_parent_does_not()
+    public void MovingAParentTeleportsTheBodyButAChangeOfParentDoesNot()
     {
         RigidBody crate = Floating();
         SceneObject holder = SceneObject.Create("Holder");
@@ -81,7 +81,7 @@ public sealed class RigidBodyTests : PhysicsTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Slow_motion_moves_the_same_distance_every_frame(bool kinematic)
+    public void SlowMotionMovesTheSameDistanceEveryFrame(bool kinematic)
     {
         RigidBody crate = Floating();
         (crate.IsKinematic, crate.Velocity) = (kinematic, Vectors.Forward * 60f);

@@ -11,7 +11,7 @@ public sealed class TriggerTests : PhysicsTest
     [InlineData(30_000f, 170f, false)]
     [InlineData(0f, 170f, true)]
     [InlineData(0f, 9f, false)]
-    public void A_thin_trigger_catches_a_kinematic_body_exactly_once(float distance, float speed, bool byTransform)
+    public void AThinTriggerCatchesAKinematicBodyExactlyOnce(float distance, float speed, bool byTransform)
     {
         Vector3 start = new(distance, 0, distance);
         Witness gate = Gate(start + Vectors.Forward * 8.5f);
@@ -34,7 +34,7 @@ public sealed class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void A_teleport_triggers_nothing_on_the_way()
+    public void ATeleportTriggersNothingOnTheWay()
     {
         Witness gate = Gate(Vectors.Forward * 50f);
         RigidBody runner = ProvingGround.Crate(default, kinematic: true);
@@ -48,7 +48,7 @@ public sealed class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void A_trigger_that_switches_itself_off_hears_no_more_until_it_is_back()
+    public void ATriggerThatSwitchesItselfOffHearsNoMoreUntilItIsBack()
     {
         Witness pickup = Gate(default);
         pickup.reaction = () => pickup.Owner.SetActive(false);

@@ -10,7 +10,7 @@ public sealed class WheelTests : PhysicsTest
 
     [Theory]
     [MemberData(nameof(Distances))]
-    public void A_dropped_car_comes_to_rest_level_at_its_ride_height(float distance)
+    public void ADroppedCarComesToRestLevelAtItsRideHeight(float distance)
     {
         (RigidBody car, Vector3 start) = OnRoad(distance);
         car.Position += Vectors.Up * 0.3f;
@@ -28,7 +28,7 @@ public sealed class WheelTests : PhysicsTest
     [InlineData(0f, 0f)]
     [InlineData(30_000f, 0f)]
     [InlineData(30_000f, 170_000f)]
-    public void Launched_on_still_wheels_it_runs_straight_over_seams(float distance, float downForce)
+    public void LaunchedOnStillWheelsItRunsStraightOverSeams(float distance, float downForce)
     {
         (RigidBody car, Vector3 start) = OnRoad(distance);
         ProvingGround.EachStep(() => car.AddRelativeForce(Vectors.Down * downForce));
@@ -50,7 +50,7 @@ public sealed class WheelTests : PhysicsTest
 
     [Theory]
     [MemberData(nameof(Distances))]
-    public void It_pulls_away_turns_right_and_brakes_to_a_stop(float distance)
+    public void ItPullsAwayTurnsRightAndBrakesToAStop(float distance)
     {
         (RigidBody car, Vector3 start) = OnRoad(distance, width: 400f);
         WheelCollider[] wheels = WheelsOf(car);
@@ -76,7 +76,7 @@ public sealed class WheelTests : PhysicsTest
     [Theory]
     [InlineData(0f, 40f)]
     [InlineData(30_000f, 85f)]
-    public void It_takes_a_ramp_and_lands_on_its_wheels(float distance, float speed)
+    public void ItTakesARampAndLandsOnItsWheels(float distance, float speed)
     {
         (RigidBody car, Vector3 start) = OnRoad(distance);
         MeshCollider ramp = new()

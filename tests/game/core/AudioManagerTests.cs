@@ -46,8 +46,18 @@ public sealed class AudioManagerTests : EngineTest
 
         Clock.TimeScale = 0f;
         Host.RunFrame();
-        instance.PlaySoundEffect(SoundType.UI_Click);
-        Assert.Equal([1f, 0f], Sources[..2].Select(source => source.Pitch));
+        instance.PlaySoundEffect(SoundType.UI_Click, pitch: 1.5f);
+        Assert.Equal([1.5f, 0f], Sources[..2].Select(source => source.Pitch));
+    }
+
+    [Fact]
+    public void AFlatEffectFallsOffFromFifteenMetresAndAWorldEffectFromItsRowsDistance()
+    {
+        instance.soundEffects.Single(row => row.type == SoundType.Whoosh).minDistance = 4f;
+        instance.PlaySoundEffect(SoundType.Whoosh);
+        instance.PlaySoundEffect(SoundType.Whoosh, Vector3.UnitX, spatial3D: true);
+
+        Assert.Equal([(0f, 15f), (1f, 4f)], Sources[..2].Select(source => (source.SpatialBlend, source.MinDistance)));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class OfferTests
     public void ARunHasTwoRevivesEachFiveHundredMetresOn() =>
         Isolated.Run(static () =>
         {
-            using var run = new RoadRun(new RunOptions(1));
+            using var run = new RoadRun(new RunOptions(1), prepare: static files => files.WithVideosAtOnce());
             var player = new Player(run.Host);
             player.Until("Pause");
             GameManager hub = GameManager.instance;
@@ -26,6 +26,8 @@ public sealed class OfferTests
                 hub.distanceTravelled = hub.reviveDistance + 499f;
                 Assert.False(hub.CanRevive());
                 hub.distanceTravelled += 2f;
+                // The video of the last revive is gone until the next one has loaded.
+                Assert.True(run.Host.RunUntil(AdMediation.IsRewardedVideoAvailable, 5f));
                 RoadRun.Car.shieldController.Deactivate();
                 RoadRun.Car.Crash(Vehicle.CrashType.Durability, endGame: true);
                 player.ClickWhenReady("Accept");
@@ -42,7 +44,7 @@ public sealed class OfferTests
     public void DecliningBothTrialsPutsThemOffForADay() =>
         Isolated.Run(static () =>
         {
-            using var run = new RoadRun(new RunOptions(1));
+            using var run = new RoadRun(new RunOptions(1), prepare: static files => files.WithVideosAtOnce());
             var player = new Player(run.Host);
             Preferences.SetString("ratetiming", "9000000000000000000");
             OfferPopupController.SetDisabled("pack.popup");

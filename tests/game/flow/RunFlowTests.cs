@@ -90,7 +90,7 @@ public sealed class RunFlowTests
     public void AReviveThatCannotBeOfferedCountsAsDeclined()
     {
         using var home = new DevHome();
-        new JourneyFiles(home.Path).SetRemoteValue("revive_distance_1", "20");
+        new JourneyFiles(home.Path).WithVideosAtOnce().SetRemoteValue("revive_distance_1", "20");
         Isolated.Run(
             home.Path,
             static path =>
@@ -113,6 +113,41 @@ public sealed class RunFlowTests
                 Runtime.Stop();
             }
         );
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.25f)]
+    public void TheReviveSlowDownLastsOneRealSecondAtAnyFrameRate(float frameSeconds)
+    {
+        using var home = new DevHome();
+        new JourneyFiles(home.Path).WithVideosAtOnce().SetRemoteValue("revive_distance_1", "20");
+        int counted = Isolated.Ask(
+            (home.Path, frameSeconds),
+            static run =>
+            {
+                Launcher.Start(Launcher.Simulated(run.Path));
+                var host = new SlowableHost();
+                var player = new Player(host);
+                Dev.Run.ReachTitle(host);
+                player.ClickIfThere("Accept");
+                host.RunFor(AdWarmUpSeconds);
+                PressPlay(host, player);
+                Autopilot.Drive(host, 70f);
+                Dev.Run.Crash("Durability");
+                Assert.True(GameManager.instance.reviving);
+
+                host.FrameSeconds = run.frameSeconds;
+                int frame = 0;
+                for (; GameManager.instance.reviving && frame < 1000; frame++)
+                    host.RunFrame();
+                Runtime.Stop();
+                return frame;
+            }
+        );
+
+        // The offer comes in the frame that takes the slow-down past its second, give or take a rounding.
+        Assert.InRange(counted * frameSeconds, 1f - 1e-3f, 1f + frameSeconds + 1e-3f);
     }
 
     [Fact]
@@ -221,7 +256,7 @@ public sealed class RunFlowTests
     }
 
     // The way a player starts, which also takes them out of the onboarding runs and so gives the results a Restart.
-    private static void PressPlay(HeadlessHost host, Player player)
+    private static void PressPlay(Host host, Player player)
     {
         Run.ReachTitle(host);
         player.ClickIfThere("Accept");

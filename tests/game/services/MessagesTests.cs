@@ -68,6 +68,19 @@ public sealed class MessagesTests : EngineTest
         Assert.Equal(new Color(0f, 1f, 0f, 1f), popup.buttons[1].color);
     }
 
+    [Theory]
+    [InlineData("7")]
+    [InlineData("\"words\"")]
+    [InlineData("[1, 2]")]
+    public void APopupRecordThatIsNoObjectGivesAnEmptyPopup(string json)
+    {
+        var popup = new VorbexMessages.Popup { head = "before", defaultBtn = 3 };
+
+        Assert.True(VorbexMessages.ParseText(json, record => VorbexMessages.ParsePopup(popup, record)));
+        Assert.Equal((null, null, "", -1), (popup.head, popup.body, popup.template, popup.defaultBtn));
+        Assert.False(VorbexMessages.ParsePopup(new(), default));
+    }
+
     [Fact]
     public void AnActionFindsItsHandlerByTheLastTypeNamed()
     {

@@ -81,7 +81,7 @@ public sealed class GamepadTests : KitTest
             Screen(
                 "Pad",
                 new First(),
-                Row("Buttons", Anchor.Center, Choice("Left").Keep(out Button first), Choice("Right"))
+                Row("Buttons", Alignment.Center, Choice("Left").Keep(out Button first), Choice("Right"))
             )
         );
         Controls.SetJoysticks(joystick);

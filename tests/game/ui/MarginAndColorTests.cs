@@ -10,10 +10,10 @@ namespace Brantox.Tests.UI;
 public sealed class MarginAndColorTests : EngineTest
 {
     [Theory]
-    [InlineData(Anchor.TopLeft, 40f, -20f)]
-    [InlineData(Anchor.Center, 15f, -10f)]
-    [InlineData(Anchor.BottomRight, -10f, 0f)]
-    public void ACutOutMovesAPinnedRectangleOnceHoweverOftenItIsApplied(Anchor anchor, float x, float y)
+    [InlineData(Alignment.TopLeft, 40f, -20f)]
+    [InlineData(Alignment.Center, 15f, -10f)]
+    [InlineData(Alignment.BottomRight, -10f, 0f)]
+    public void ACutOutMovesAPinnedRectangleOnceHoweverOftenItIsApplied(Alignment anchor, float x, float y)
     {
         Area("Pinned", 50f, 50f).At(anchor).Keep(out RectTransform rect);
         Vector2 start = rect.AnchoredPosition;

@@ -149,11 +149,11 @@ public sealed class ScreenTests : KitTest
     {
         SceneObject row = Row(
                 "Buttons",
-                Anchor.BottomRight,
+                Alignment.BottomRight,
                 SecondaryButton("Stay", "Stay"),
                 SecondaryButton("Lift", "Lift")
             )
-            .SlideIn(Anchor.Bottom);
+            .SlideIn(Alignment.Bottom);
         Show(Screen("First", new First(), row), TutorialOverlay());
         RectTransform[] buttons = [row.Require<RectTransform>("Stay"), row.Require<RectTransform>("Lift")];
         var places = Array.ConvertAll(buttons, button => button.ScreenCenter);
@@ -218,7 +218,7 @@ public sealed class ScreenTests : KitTest
                 new First(),
                 Row(
                     "Buttons",
-                    Anchor.BottomRight,
+                    Alignment.BottomRight,
                     PrimaryButton("Next", "common.play").OnClick(UIScreenManager.Open<Second>)
                 )
             ),

@@ -25,6 +25,25 @@ public sealed class ShapeTests : InterfaceTest
         Assert.Equal(width * 60f - (4f - MathF.PI) * radius * radius, AreaOf(shape.Mesh), 10f);
     }
 
+    [Theory]
+    [InlineData(UIRoundedRect.ShapeFillMode.Simple, 5)]
+    [InlineData(UIRoundedRect.ShapeFillMode.Border, 4)]
+    public void EachCornerIsItsResolutionAndOneMoreQuadsTheFirstFlat(UIRoundedRect.ShapeFillMode mode, int strips)
+    {
+        var shape = new UIRoundedRect
+        {
+            cornerRadii = [10f, 10f, 10f, 10f],
+            cornerResolution = 3,
+            shapeFillMode = mode,
+            borderSize = 4f,
+        };
+        var vertices = Add(shape, new Rect(0f, 0f, 100f, 60f)).Mesh.Vertices;
+
+        Assert.Equal(4 * (4 * 4 + strips), vertices.Length);
+        foreach (var vertex in vertices[1..4])
+            Assert.Equal(vertices[0].Position.Y, vertex.Position.Y, 1e-3f);
+    }
+
     [Fact]
     public void RadiiAreLimitedByTheSizeWhenTheyAreSet()
     {

@@ -12,9 +12,10 @@ public sealed class RoadRun : IDisposable
     private readonly LaunchedGame game;
     private readonly Tow tow = new() { Enabled = false };
 
-    public RoadRun(RunOptions options, string? level = null)
+    /// <param name="prepare">Writes the player's files before the launch.</param>
+    public RoadRun(RunOptions options, string? level = null, Action<JourneyFiles>? prepare = null)
     {
-        game = new LaunchedGame(options.Seed);
+        game = new LaunchedGame(options.Seed, prepare);
         if (level is not null)
             Assets.Register("TestSequence", () => new TextAsset("TestSequence", "Level\n\t" + level));
         Run.Start(Host, level is null ? options : options with { Sequence = "TestSequence" });

@@ -30,7 +30,7 @@ public static class KitSheet
             TopBar(
                 Row(
                     "Wallet",
-                    Anchor.Right,
+                    Alignment.Right,
                     Amount("Coins", Icons.Coin, "12,450").OnTile(),
                     Amount("Gems", Icons.Gem, "85").OnTile()
                 )
@@ -90,7 +90,7 @@ public static class KitSheet
             "Controls",
             new UIScreen(),
             Backdrop(),
-            Gauges().At(Anchor.TopLeft, Margin, TopBarHeight + 8f).SlideIn(Anchor.Left),
+            Gauges().At(Alignment.TopLeft, Margin, TopBarHeight + 8f).SlideIn(Alignment.Left),
             Pages(
                     "Cards",
                     Row(
@@ -102,7 +102,7 @@ public static class KitSheet
                     )
                 )
                 .Sized(800f, 300f)
-                .At(Anchor.TopRight, 8f, TopBarHeight),
+                .At(Alignment.TopRight, 8f, TopBarHeight),
             Row(
                     "Tabs",
                     Tab("Paint", "Paint", Icons.Paint).Part("Selected", frame => frame.SetActive(true)),
@@ -111,17 +111,17 @@ public static class KitSheet
                     Scroller("List", Column("Content", [.. Enumerable.Range(1, 5).Select(ListRow)]).Spaced(8f))
                         .Sized(360f, 160f)
                 )
-                .At(Anchor.Right, Margin, -128f),
+                .At(Alignment.Right, Margin, -128f),
             Row(
                 "Menu",
-                Anchor.BottomLeft,
+                Alignment.BottomLeft,
                 MenuButton("Missions", "Missions", Icons.Missions).With(Badge("Alert")),
                 MenuButton("Versus", "Versus", Icons.Versus, Ink.Red),
                 IconButton("Restart", Icons.Restart)
             ),
             Row(
                 "Go",
-                Anchor.BottomRight,
+                Alignment.BottomRight,
                 VideoButton("Claim", "common.claim"),
                 SecondaryButton("Upgrade", "common.upgrade"),
                 PrimaryButton("Play", "common.play", Icons.Play)
@@ -153,17 +153,17 @@ public static class KitSheet
             180f,
             256f,
             color,
-            Heading("Title", $"{prize}", 26f).At(Anchor.Top, 0f, Gap),
-            Rays("Rays", 210f, Ink.White.WithAlpha(0.4f)).At(Anchor.Center, 0f, 16f),
-            Emblem("Prize", prize, 112f).At(Anchor.Center, 0f, 16f),
-            PriceButton("Buy", Icons.Coin, "1,500", 156f).At(Anchor.Bottom, 0f, 12f)
+            Heading("Title", $"{prize}", 26f).At(Alignment.Top, 0f, Gap),
+            Rays("Rays", 210f, Ink.White.WithAlpha(0.4f)).At(Alignment.Center, 0f, 16f),
+            Emblem("Prize", prize, 112f).At(Alignment.Center, 0f, 16f),
+            PriceButton("Buy", Icons.Coin, "1,500", 156f).At(Alignment.Bottom, 0f, 12f)
         );
 
     private static SceneObject ListRow(int number) =>
         Tile("Row", 328f, 52f, Ink.Slate)
             .With(
-                Label("Text", $"Drive {number * 500} m", 22f).At(Anchor.Left, Gap, 0f),
-                Emblem("Done", Icons.Tick, 36f).At(Anchor.Right, 8f, 0f)
+                Label("Text", $"Drive {number * 500} m", 22f).At(Alignment.Left, Gap, 0f),
+                Emblem("Done", Icons.Tick, 36f).At(Alignment.Right, 8f, 0f)
             );
 
     private static SceneObject AllIcons() =>
@@ -180,5 +180,5 @@ public static class KitSheet
                 ]
             )
             .Spaced(2f)
-            .At(Anchor.Center, 0f, -40f);
+            .At(Alignment.Center, 0f, -40f);
 }

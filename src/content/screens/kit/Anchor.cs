@@ -1,15 +1,3 @@
-namespace Brantox.Content.Screens;
-
-/// <summary>The point of its parent that a piece holds on to when the window changes shape.</summary>
-public enum Anchor
-{
-    TopLeft,
-    Top,
-    TopRight,
-    Left,
-    Center,
-    Right,
-    BottomLeft,
-    Bottom,
-    BottomRight,
-}
+// The kit places pieces by the engine's own alignment. It calls it an anchor there, since a layout reads as a list of
+// pieces held to points of their parents.
+global using Anchor = Brantox.Engine.Interface.Alignment;

@@ -80,9 +80,8 @@ public static partial class Kit
     /// <summary>Where a text, or the children of a row or column, sit in the room there is.</summary>
     public static SceneObject Aligned(this SceneObject piece, Anchor anchor)
     {
-        Alignment alignment = Enum.Parse<Alignment>(anchor.ToString());
-        piece.GetComponent<LayoutGroup>()?.ChildAlignment = alignment;
-        piece.GetComponent<Text>()?.Alignment = alignment;
+        piece.GetComponent<LayoutGroup>()?.ChildAlignment = anchor;
+        piece.GetComponent<Text>()?.Alignment = anchor;
         return piece;
     }
 

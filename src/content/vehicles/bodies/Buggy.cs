@@ -15,28 +15,28 @@ public static class Buggy
             Front,
             Rear,
             seat: new(-0.29f, 0.66f, -0.2f),
-            new(-1.3f, 0.62f, 0.5f, 1.12f, 0.02f),
-            new(-0.7f, 0.72f, 0.4f, 1.06f, 0.02f),
-            new(0.55f, 0.72f, 0.38f, 0.98f, 0.06f),
-            new(1.25f, 0.58f, 0.42f, 0.9f, 0.07f),
-            new(1.8f, 0.46f, 0.5f, 0.78f, 0.04f)
+            new(Z: -1.3f, HalfWidth: 0.62f, Floor: 0.5f, Top: 1.12f, Crown: 0.02f),
+            new(Z: -0.7f, HalfWidth: 0.72f, Floor: 0.4f, Top: 1.06f, Crown: 0.02f),
+            new(Z: 0.55f, HalfWidth: 0.72f, Floor: 0.38f, Top: 0.98f, Crown: 0.06f),
+            new(Z: 1.25f, HalfWidth: 0.58f, Floor: 0.42f, Top: 0.9f, Crown: 0.07f),
+            new(Z: 1.8f, HalfWidth: 0.46f, Floor: 0.5f, Top: 0.78f, Crown: 0.04f)
         )
-            .Stripe(0f, 0.14f, Second)
-            .Band(0f, 0.62f, Second)
-            .Seats(0.58f, Palette.Orange)
-            .Bonnet(0.75f, 1.55f, 0.32f)
-            .Roundel("3", -0.05f, 0.78f, 0.16f, onDoor: false)
-            .Mudguard(Front, Main, 0.46f, -70f, 45f)
-            .Mudguard(Rear, Main, 0.66f, -45f, 75f)
+            .Stripe(from: 0f, to: 0.14f, Second)
+            .Band(from: 0f, to: 0.62f, Second)
+            .Seats(halfWidth: 0.58f, Palette.Orange)
+            .Bonnet(rearZ: 0.75f, frontZ: 1.55f, halfWidth: 0.32f)
+            .Roundel("3", z: -0.05f, y: 0.78f, radius: 0.16f, onDoor: false)
+            .Mudguard(Front, Main, width: 0.46f, fromDegrees: -70f, toDegrees: 45f)
+            .Mudguard(Rear, Main, width: 0.66f, fromDegrees: -45f, toDegrees: 75f)
             .Wishbones(Steel)
-            .Windscreen(new(0.6f, 1f, 0.55f), 0.45f, 0.15f, Plastic)
-            .Pods(new(0.42f, 1.02f, 1.55f), 0.17f, Second)
-            .Pods(new(0.92f, 1.27f, -1.5f), 0.12f, Plastic)
-            .Pods(new(0.25f, 1.98f, -0.55f), 0.11f, Second, Headlamp)
+            .Windscreen(new(0.6f, 1f, 0.55f), height: 0.45f, lean: 0.15f, Plastic)
+            .Pods(new(0.42f, 1.02f, 1.55f), radius: 0.17f, Second)
+            .Pods(new(0.92f, 1.27f, -1.5f), radius: 0.12f, Plastic)
+            .Pods(new(0.25f, 1.98f, -0.55f), radius: 0.11f, Second, Headlamp)
             .Fit(m =>
                 m.Paint(Second)
                     .Hoop(new(0.64f, 1f, -0.72f), 0.86f, 0.08f, 0.055f)
-                    .Mirror(side => side.Bar(0.045f, 0.46f, 1.84f, -0.65f, 0.5f, 1.1f, -1.25f))
+                    .Mirror(side => side.Bar(0.045f, new(0.46f, 1.84f, -0.65f), new(0.5f, 1.1f, -1.25f)))
             )
             .Fit(Engine)
             .Loose(
@@ -49,10 +49,10 @@ public static class Buggy
                 Hinge.Bumper(new(-0.55f, 0.55f, -1.8f)),
                 m => m.Paint(Second).Hoop(new(0.58f, 0.58f, -1.25f), -0.06f, -0.62f)
             )
-            .Exhaust(0.4f, 0.78f, 0.085f, z: -1.92f)
-            .Plate(0.52f, -1.94f)
-            .Antenna(0.6f, -0.85f)
-            .Launcher(0.3f, 1.15f, -0.95f)
+            .Exhaust(x: 0.4f, y: 0.78f, radius: 0.085f, z: -1.92f)
+            .Plate(y: 0.52f, z: -1.94f)
+            .Antenna(x: 0.6f, z: -0.85f)
+            .Launcher(x: 0.3f, y: 1.15f, z: -0.95f)
             .Finish();
 
     private static void Engine(MeshBuilder mesh) =>

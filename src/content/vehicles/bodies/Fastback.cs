@@ -8,18 +8,22 @@ public static class Fastback
 {
     public static CarModel Describe() =>
         new Coachwork(
-            front: new(1.4f, 0.97f, 0.42f),
-            rear: new(-1.3f, 1f, 0.43f),
+            front: new(Z: 1.4f, HalfTrack: 0.97f, Radius: 0.42f),
+            rear: new(Z: -1.3f, HalfTrack: 1f, Radius: 0.43f),
             seat: new(-0.33f, 0.52f, -0.4f),
-            new(-2.3f, 0.82f, 0.44f, 0.94f, 0.03f),
-            new(-1.35f, 1.01f, 0.28f, 1.08f, -0.02f),
-            new(0f, 0.95f, 0.26f, 1f, 0.02f),
-            new(1.35f, 0.99f, 0.26f, 1.05f, -0.07f),
-            new(1.95f, 0.91f, 0.3f, 0.95f, -0.06f),
-            new(2.35f, 0.72f, 0.38f, 0.78f, 0f)
+            new(Z: -2.3f, HalfWidth: 0.82f, Floor: 0.44f, Top: 0.94f, Crown: 0.03f),
+            new(Z: -1.35f, HalfWidth: 1.01f, Floor: 0.28f, Top: 1.08f, Crown: -0.02f),
+            new(Z: 0f, HalfWidth: 0.95f, Floor: 0.26f, Top: 1f, Crown: 0.02f),
+            new(Z: 1.35f, HalfWidth: 0.99f, Floor: 0.26f, Top: 1.05f, Crown: -0.07f),
+            new(Z: 1.95f, HalfWidth: 0.91f, Floor: 0.3f, Top: 0.95f, Crown: -0.06f),
+            new(Z: 2.35f, HalfWidth: 0.72f, Floor: 0.38f, Top: 0.78f, Crown: 0f)
         )
             .Roofed(
-                new Cabin(new(1f, 0.8f, -2.02f, 0.62f), new(1.56f, 0.7f, -0.85f, 0.12f), 0.85f)
+                new Cabin(
+                    new(Y: 1f, HalfWidth: 0.8f, Rear: -2.02f, Front: 0.62f),
+                    new(Y: 1.56f, HalfWidth: 0.7f, Rear: -0.85f, Front: 0.12f),
+                    0.85f
+                )
                 {
                     Roof = Main,
                     Seals = Chrome,
@@ -27,30 +31,36 @@ public static class Fastback
                 },
                 Palette.Red
             )
-            .Stripe(0f, 0.2f, Second)
-            .Band(0f, 0.48f, Second)
-            .Doors(-0.68f, 0.55f, 0.4f, 0.94f, Chrome)
-            .Bonnet(0.75f, 2f, 0.46f)
-            .Arches(Main, 0.03f)
-            .Roundel("5", 0.02f, 0.68f, 0.19f)
+            .Stripe(from: 0f, to: 0.2f, Second)
+            .Band(from: 0f, to: 0.48f, Second)
+            .Doors(rearZ: -0.68f, frontZ: 0.55f, sill: 0.4f, top: 0.94f, Chrome)
+            .Bonnet(rearZ: 0.75f, frontZ: 2f, halfWidth: 0.46f)
+            .Arches(Main, flare: 0.03f)
+            .Roundel("5", z: 0.02f, y: 0.68f, radius: 0.19f)
             .OnSide(Oblong(0.72f, 0.8f, 0.2f, 0.04f), Hollow)
             .OnSide(Oblong(0.72f, 0.71f, 0.2f, 0.04f), Hollow)
-            .Grille(0.59f, 0.8f, 0.2f, 1, Chrome)
-            .Pods(new(0.66f, 0.86f, 2.2f), 0.16f, Main)
+            .Grille(y: 0.59f, width: 0.8f, height: 0.2f, bars: 1, Chrome)
+            .Pods(new(0.66f, 0.86f, 2.2f), radius: 0.16f, Main)
             .Pair(m =>
                 m.Paint(Second)
                     .At(
                         new(0.8f, 0.95f, 0f),
                         new(0f, 0f, -12f),
-                        fin => fin.PrismX(Through(-0.9f, 0.05f, -2.42f, 0.55f, -2.22f, -0.1f), -0.055f, 0.055f, 0.03f)
+                        fin =>
+                            fin.PrismX(
+                                Through(new(-0.9f, 0.05f), new(-2.42f, 0.55f), new(-2.22f, -0.1f)),
+                                -0.055f,
+                                0.055f,
+                                0.03f
+                            )
                     )
             )
-            .Pods(new(0.72f, 0.82f, -2.38f), 0.14f, Main)
-            .Bumper(1f, 0.42f, 0.1f, Chrome)
-            .Bumper(-1f, 0.52f, 0.11f, Chrome)
-            .Exhaust(0.3f, 0.42f, 0.085f)
-            .Plate(0.75f)
-            .Antenna(0.3f, -0.65f)
-            .Launcher(0.36f, 1.66f, -0.3f)
+            .Pods(new(0.72f, 0.82f, -2.38f), radius: 0.14f, Main)
+            .Bumper(end: 1f, y: 0.42f, height: 0.1f, Chrome)
+            .Bumper(end: -1f, y: 0.52f, height: 0.11f, Chrome)
+            .Exhaust(x: 0.3f, y: 0.42f, radius: 0.085f)
+            .Plate(y: 0.75f)
+            .Antenna(x: 0.3f, z: -0.65f)
+            .Launcher(x: 0.36f, y: 1.66f, z: -0.3f)
             .Finish();
 }

@@ -13,32 +13,39 @@ public static class IceCream
 
     public static CarModel Describe() =>
         new Coachwork(
-            front: new(1.4f, 0.98f, 0.43f),
-            rear: new(-1.25f, 0.98f, 0.43f),
+            front: new(Z: 1.4f, HalfTrack: 0.98f, Radius: 0.43f),
+            rear: new(Z: -1.25f, HalfTrack: 0.98f, Radius: 0.43f),
             seat: new(-0.35f, 0.8f, 0.2f),
-            new(-2.1f, 0.97f, 0.38f, 1.22f, 0f),
-            new(-1.6f, 0.99f, 0.3f, 1.22f, 0f),
-            new(1.1f, 0.99f, 0.3f, 1.22f, 0f),
-            new(1.7f, 0.93f, 0.3f, 1.12f),
-            new(2.12f, 0.82f, 0.38f, 1f)
+            new(Z: -2.1f, HalfWidth: 0.97f, Floor: 0.38f, Top: 1.22f, Crown: 0f),
+            new(Z: -1.6f, HalfWidth: 0.99f, Floor: 0.3f, Top: 1.22f, Crown: 0f),
+            new(Z: 1.1f, HalfWidth: 0.99f, Floor: 0.3f, Top: 1.22f, Crown: 0f),
+            new(Z: 1.7f, HalfWidth: 0.93f, Floor: 0.3f, Top: 1.12f),
+            new(Z: 2.12f, HalfWidth: 0.82f, Floor: 0.38f, Top: 1f)
         )
-            .Band(0f, 0.74f, Second)
+            .Band(from: 0f, to: 0.74f, Second)
             .Roofed(
-                new Cabin(new(1.22f, 0.9f, -2.02f, 1.2f), new(2.05f, 0.89f, -2f, 0.9f), 0.38f) { Seals = Second },
+                new Cabin(
+                    new(Y: 1.22f, HalfWidth: 0.9f, Rear: -2.02f, Front: 1.2f),
+                    new(Y: 2.05f, HalfWidth: 0.89f, Rear: -2f, Front: 0.9f),
+                    0.38f
+                )
+                {
+                    Seals = Second,
+                },
                 Palette.Teal
             )
-            .Doors(-0.15f, 0.82f, 0.42f, 1.16f)
-            .Bonnet(1.3f, 1.95f)
-            .Tailgate(0.6f, 1.14f, 0.6f)
+            .Doors(rearZ: -0.15f, frontZ: 0.82f, sill: 0.42f, top: 1.16f)
+            .Bonnet(rearZ: 1.3f, frontZ: 1.95f)
+            .Tailgate(bottom: 0.6f, top: 1.14f, halfWidth: 0.6f)
             .Arches(Second)
-            .Grille(0.78f, 0.66f, 0.24f, 2, Chrome)
-            .Pods(new(0.58f, 0.88f, 2.15f), 0.17f, Main)
+            .Grille(y: 0.78f, width: 0.66f, height: 0.24f, bars: 2, Chrome)
+            .Pods(new(0.58f, 0.88f, 2.15f), radius: 0.17f, Main)
             .TailLamps(Round(0.76f, 0.98f, 0.1f), Chrome)
             .TailLamps(Round(0.76f, 0.73f, 0.07f), Chrome, Amber)
             .OnTail(Round(0f, 1f, 0.11f), Glossy(Palette.Pink))
             .OnTail(Round(0.28f, 1f, 0.08f), Glossy(Palette.Teal))
-            .Bumpers(0.48f, 0.17f, Chrome)
-            .Exhaust(0.55f, 0.36f, 0.07f, twin: false)
+            .Bumpers(y: 0.48f, height: 0.17f, Chrome)
+            .Exhaust(x: 0.55f, y: 0.36f, radius: 0.07f, twin: false)
             .Pair(m =>
                 m.At(new(0.89f, 2.08f, -1.05f), new(0f, -90f, 0f), Awning)
                     .Paint(Chrome)
@@ -55,9 +62,9 @@ public static class IceCream
                 m => m.At(new(0f, 2.2f, 0.3f), new(-48f, 0f, 0f), Cone)
             )
             .Fit(Tubs)
-            .Plate(0.74f)
-            .Antenna(0.7f, -1.7f)
-            .Launcher(0.6f, 2.15f, 0.2f)
+            .Plate(y: 0.74f)
+            .Antenna(x: 0.7f, z: -1.7f)
+            .Launcher(x: 0.6f, y: 2.15f, z: 0.2f)
             .Finish();
 
     private static void Awning(MeshBuilder mesh)
@@ -70,18 +77,12 @@ public static class IceCream
                 .Sheet(new(x, 0f, 0f), new(x + Width, 0f, 0f), new(x + Width, -0.15f, -0.26f), new(x, -0.15f, -0.26f))
                 .Sheet(
                     Through(
-                            0f,
-                            -0.15f,
-                            Width,
-                            -0.15f,
-                            Width,
-                            -0.21f,
-                            Width * 0.7f,
-                            -0.27f,
-                            Width * 0.3f,
-                            -0.27f,
-                            0f,
-                            -0.21f
+                            new(0f, -0.15f),
+                            new(Width, -0.15f),
+                            new(Width, -0.21f),
+                            new(Width * 0.7f, -0.27f),
+                            new(Width * 0.3f, -0.27f),
+                            new(0f, -0.21f)
                         )
                         .Moved(x, 0f)
                         .AtZ(-0.26f)
@@ -106,7 +107,7 @@ public static class IceCream
     private static void Cone(MeshBuilder mesh) =>
         mesh.Paint(Palette.Sand)
             .Lathe(
-                Through(0.03f, -0.1f, 0.13f, 0.2f, 0.23f, 0.5f, 0.33f, 0.8f),
+                Through(new(0.03f, -0.1f), new(0.13f, 0.2f), new(0.23f, 0.5f), new(0.33f, 0.8f)),
                 10,
                 (band, side) => (band + side) % 2 == 0 ? Palette.Dirt : (Coat?)null
             )

@@ -73,7 +73,14 @@ public sealed partial class Coachwork
     public Coachwork Mudguard(Axle axle, Coat coat, float width, float fromDegrees, float toDegrees)
     {
         var hub = new Vector2(axle.Z, axle.Radius);
-        Vector2[] section = Through(-0.5f, 0.08f, -0.5f, 0.16f, -0.2f, 0.21f, 0.25f, 0.2f, 0.48f, 0.14f, 0.5f, 0.06f);
+        Vector2[] section = Through(
+            new(-0.5f, 0.08f),
+            new(-0.5f, 0.16f),
+            new(-0.2f, 0.21f),
+            new(0.25f, 0.2f),
+            new(0.48f, 0.14f),
+            new(0.5f, 0.06f)
+        );
         Vector3[][] ribs = Array.ConvertAll(
             section,
             point =>
@@ -91,7 +98,13 @@ public sealed partial class Coachwork
     /// <summary>A door on each side, with its handle and mirror.</summary>
     public Coachwork Doors(float rearZ, float frontZ, float sill, float top, Coat? mirror = null)
     {
-        Vector2[] outline = Through(rearZ + 0.12f, sill, rearZ, sill + 0.14f, rearZ, top, frontZ, top, frontZ, sill);
+        Vector2[] outline = Through(
+            new(rearZ + 0.12f, sill),
+            new(rearZ, sill + 0.14f),
+            new(rearZ, top),
+            new(frontZ, top),
+            new(frontZ, sill)
+        );
         body.Separate(Door, Region.Side(outline), Region.Side(outline.Inset(SeamWidth)), depth: 0.07f);
         OnSide(Oblong(rearZ + 0.2f, top - 0.13f, 0.17f, 0.045f), Chrome, 0.03f);
 

@@ -60,7 +60,8 @@ public sealed partial class Coachwork
         Coat lit = glass ?? (lens.Z < 0f ? TailLamp : Headlamp);
         Vector2[] profile =
         [
-            .. Through(0.5f, -1.6f, 1f, -0.6f, 1f, 0f, 0.8f, 0.05f, 0f, 0.3f).Select(point => point * radius),
+            .. Through(new(0.5f, -1.6f), new(1f, -0.6f), new(1f, 0f), new(0.8f, 0.05f), new(0f, 0.3f))
+                .Select(point => point * radius),
         ];
         Vector3 shine = Vector3.UnitZ * (lit == TailLamp || lit == Amber ? MathF.Sign(lens.Z) : 1f);
         return Pair(
@@ -142,14 +143,22 @@ public sealed partial class Coachwork
     {
         Vector2[] foil =
         [
-            .. Through(0.5f, -0.06f, 0.3f, 0.05f, -0.15f, 0.08f, -0.5f, 0.2f, -0.5f, 0.1f, 0f, -0.1f)
+            .. Through(
+                    new(0.5f, -0.06f),
+                    new(0.3f, 0.05f),
+                    new(-0.15f, 0.08f),
+                    new(-0.5f, 0.2f),
+                    new(-0.5f, 0.1f),
+                    new(0f, -0.1f)
+                )
                 .Select(point => point * chord),
         ];
         Vector2[] plate =
         [
-            .. Through(0.55f, -0.25f, 0.4f, 0.15f, -0.6f, 0.36f, -0.55f, -0.2f).Select(point => point * chord),
+            .. Through(new(0.55f, -0.25f), new(0.4f, 0.15f), new(-0.6f, 0.36f), new(-0.55f, -0.2f))
+                .Select(point => point * chord),
         ];
-        Vector2[] strut = Through(-0.1f, 0f, 0.06f, 0f, 0.2f, -strutHeight, -0.02f, -strutHeight);
+        Vector2[] strut = Through(new(-0.1f, 0f), new(0.06f, 0f), new(0.2f, -strutHeight), new(-0.02f, -strutHeight));
         return Loose(
             "Wing",
             Hinge.Bumper(tip with { X = -tip.X }),

@@ -13,15 +13,20 @@ public static class Hardware
     public static MeshBuilder Pipe(this MeshBuilder mesh, Vector3 from, Vector3 mouth, float radius, Coat? metal = null)
     {
         float length = Vector3.Distance(from, mouth);
-        Vector2[] profile = Through(radius, 0f, radius, length, radius * 0.72f, length, 0f, length - 0.03f);
+        Vector2[] profile = Through(
+            new(radius, 0f),
+            new(radius, length),
+            new(radius * 0.72f, length),
+            new(0f, length - 0.03f)
+        );
         return mesh.Paint(metal ?? Chrome)
             .Smooth(50f)
             .Lathe(from, mouth - from, profile, 8, (band, _) => band == 2 ? Hollow : null);
     }
 
-    /// <summary>A bent bar through points given as x, y, z, x, y, z and so on.</summary>
-    public static MeshBuilder Bar(this MeshBuilder mesh, float radius, params float[] path) =>
-        mesh.Smooth(80f).Tube([.. path.Chunk(3).Select(xyz => new Vector3(xyz))], radius, 5).Smooth(40f);
+    /// <summary>A bent bar through these points, in order.</summary>
+    public static MeshBuilder Bar(this MeshBuilder mesh, float radius, params Vector3[] path) =>
+        mesh.Smooth(80f).Tube(path, radius, 5).Smooth(40f);
 
     /// <summary>A hoop across the car, whose feet are at the given point and its twin.</summary>
     public static MeshBuilder Hoop(this MeshBuilder mesh, Vector3 foot, float height, float lean, float radius = 0.045f)
@@ -42,18 +47,12 @@ public static class Hardware
                 back,
                 facing,
                 Through(
-                    radius,
-                    0f,
-                    radius,
-                    0.14f,
-                    radius * 0.85f,
-                    0.2f,
-                    radius * 0.6f,
-                    0.2f,
-                    radius * 0.3f,
-                    0.16f,
-                    0f,
-                    0.22f
+                    new(radius, 0f),
+                    new(radius, 0.14f),
+                    new(radius * 0.85f, 0.2f),
+                    new(radius * 0.6f, 0.2f),
+                    new(radius * 0.3f, 0.16f),
+                    new(0f, 0.22f)
                 ),
                 12,
                 (band, _) =>

@@ -6,8 +6,8 @@ namespace Brantox.Content.Vehicles;
 /// <summary>Flat outlines that are projected onto bodywork.</summary>
 public static class Stencil
 {
-    /// <summary>Through points given as x, y, x, y and so on.</summary>
-    public static Vector2[] Through(params float[] path) => [.. path.Chunk(2).Select(xy => new Vector2(xy))];
+    /// <summary>A path through these points, in order.</summary>
+    public static Vector2[] Through(params Vector2[] points) => points;
 
     public static Vector2[] Oblong(float x, float y, float width, float height, float corner = 0f) =>
         Outline.Rectangle(width, height, corner).Moved(x, y);

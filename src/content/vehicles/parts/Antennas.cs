@@ -66,8 +66,8 @@ public static class Antennas
             .Cone(Vector3.UnitY * -0.06f, Vector3.UnitY * 0.06f, 0.07f, 0.1f)
             .Paint(Palette.Foliage)
             .Capsule(Vector3.UnitY * 0.08f, Vector3.UnitY * 0.34f, 0.065f)
-            .Bar(0.04f, 0f, 0.14f, 0f, 0.13f, 0.16f, 0f, 0.15f, 0.29f, 0f)
-            .Bar(0.04f, 0f, 0.2f, 0f, -0.13f, 0.22f, 0f, -0.15f, 0.34f, 0f)
+            .Bar(0.04f, new(0f, 0.14f, 0f), new(0.13f, 0.16f, 0f), new(0.15f, 0.29f, 0f))
+            .Bar(0.04f, new(0f, 0.2f, 0f), new(-0.13f, 0.22f, 0f), new(-0.15f, 0.34f, 0f))
             .Paint(Palette.Pink)
             .Sphere(Vector3.UnitY * 0.41f, 0.04f, 6);
 
@@ -75,22 +75,14 @@ public static class Antennas
     {
         Color[] swirl = [Palette.Pink, Palette.White, Palette.Teal, Palette.White];
         Vector2[] profile = Through(
-            0f,
-            -0.04f,
-            0.07f,
-            -0.04f,
-            0.13f,
-            -0.04f,
-            0.19f,
-            -0.02f,
-            0.19f,
-            0.02f,
-            0.13f,
-            0.04f,
-            0.07f,
-            0.04f,
-            0f,
-            0.04f
+            new(0f, -0.04f),
+            new(0.07f, -0.04f),
+            new(0.13f, -0.04f),
+            new(0.19f, -0.02f),
+            new(0.19f, 0.02f),
+            new(0.13f, 0.04f),
+            new(0.07f, 0.04f),
+            new(0f, 0.04f)
         );
         mesh.Lathe(
             Vector3.UnitY * 0.15f,
@@ -114,7 +106,7 @@ public static class Antennas
     private static void Saucer(MeshBuilder mesh) =>
         mesh.Paint(Glossy(Palette.Violet))
             .Lathe(
-                Through(0.06f, -0.02f, 0.24f, 0.04f, 0.24f, 0.07f, 0.1f, 0.12f),
+                Through(new(0.06f, -0.02f), new(0.24f, 0.04f), new(0.24f, 0.07f), new(0.1f, 0.12f)),
                 12,
                 (band, side) => band == 1 && side % 2 == 0 ? Headlamp : null
             )
@@ -125,7 +117,7 @@ public static class Antennas
         mesh.Paint(Palette.TailLamp)
             .Dome(Vector3.UnitY * 0.06f, new Vector3(0.13f), 9)
             .Paint(Gold with { Finish = Finish.Metal with { Glow = 70 } })
-            .Lathe(Through(0.13f, 0f, 0.15f, 0.09f), 10)
+            .Lathe(Through(new(0.13f, 0f), new(0.15f, 0.09f)), 10)
             .Around(
                 Vector3.UnitY,
                 5,

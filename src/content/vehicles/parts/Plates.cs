@@ -72,12 +72,19 @@ public static class Plates
         mesh.Repeat(
             4,
             Vector3.UnitX * 0.14f,
-            m => m.Patch(Through(-0.3f, -0.1f, -0.19f, 0.1f, -0.12f, 0.1f, -0.23f, -0.1f), Hollow)
+            m => m.Patch(Through(new(-0.3f, -0.1f), new(-0.19f, 0.1f), new(-0.12f, 0.1f), new(-0.23f, -0.1f)), Hollow)
         );
 
     private static void Flames(MeshBuilder mesh)
     {
-        Vector2[] tongue = Through(-0.06f, 0f, -0.065f, 0.09f, -0.03f, 0.06f, 0.01f, 0.19f, 0.06f, 0.08f, 0.06f, 0f);
+        Vector2[] tongue = Through(
+            new(-0.06f, 0f),
+            new(-0.065f, 0.09f),
+            new(-0.03f, 0.06f),
+            new(0.01f, 0.19f),
+            new(0.06f, 0.08f),
+            new(0.06f, 0f)
+        );
         for (int i = -2; i <= 2; i++)
             mesh.Patch(tongue.Moved(i * 0.12f, -0.1f), Lit(Palette.TailLamp))
                 .Patch(

@@ -68,20 +68,13 @@ public static class Wheels
         mesh.Paint(Rubber)
             .Lathe(
                 Through(
-                    radius - 0.07f,
-                    -Face,
-                    radius,
-                    0.06f - Face,
-                    radius,
-                    Face - 0.07f,
-                    radius - 0.045f,
-                    Face - 0.01f,
-                    (radius + rim) / 2f + 0.015f,
-                    Face,
-                    rim,
-                    Face - 0.01f,
-                    rim,
-                    0.05f
+                    new(radius - 0.07f, -Face),
+                    new(radius, 0.06f - Face),
+                    new(radius, Face - 0.07f),
+                    new(radius - 0.045f, Face - 0.01f),
+                    new((radius + rim) / 2f + 0.015f, Face),
+                    new(rim, Face - 0.01f),
+                    new(rim, 0.05f)
                 ),
                 Sides,
                 (band, side) =>
@@ -98,14 +91,10 @@ public static class Wheels
             .Surface(
                 [
                     .. Through(
-                            radius + 0.005f,
-                            Face - 0.01f,
-                            radius - 0.03f,
-                            Face + 0.005f,
-                            radius - 0.05f,
-                            Face - 0.07f,
-                            0f,
-                            Face - 0.07f
+                            new(radius + 0.005f, Face - 0.01f),
+                            new(radius - 0.03f, Face + 0.005f),
+                            new(radius - 0.05f, Face - 0.07f),
+                            new(0f, Face - 0.07f)
                         )
                         .Select(ring => Closed(ring.X).AtY(ring.Y)),
                 ],
@@ -119,7 +108,9 @@ public static class Wheels
     }
 
     private static MeshBuilder Cap(this MeshBuilder mesh, float radius, Coat coat) =>
-        mesh.Paint(coat).Smooth(60f).Lathe(Through(radius, Face - 0.07f, radius * 0.75f, Face, 0f, Face + 0.025f), 10);
+        mesh.Paint(coat)
+            .Smooth(60f)
+            .Lathe(Through(new(radius, Face - 0.07f), new(radius * 0.75f, Face), new(0f, Face + 0.025f)), 10);
 
     private static MeshBuilder Holes(this MeshBuilder mesh, int count, float ring, float radius) =>
         mesh.Paint(Hollow)
@@ -137,7 +128,13 @@ public static class Wheels
     {
         Quaternion turn = Rotations.Euler(0f, twist, 0f);
         static Vector3[] Ridge(float width, float top, float z) =>
-            Through(-width / 2f, Face - 0.07f, -width / 3f, top, width / 3f, top, width / 2f, Face - 0.07f).AtZ(z);
+            Through(
+                    new(-width / 2f, Face - 0.07f),
+                    new(-width / 3f, top),
+                    new(width / 3f, top),
+                    new(width / 2f, Face - 0.07f)
+                )
+                .AtZ(z);
         Vector3[][] rows =
         [
             Ridge(root, Face, 0.03f),
@@ -198,24 +195,15 @@ public static class Wheels
             .Smooth(70f)
             .Lathe(
                 Through(
-                    0.15f,
-                    -0.08f,
-                    0.3f,
-                    -Face,
-                    0.45f,
-                    -0.15f,
-                    0.5f,
-                    -0.02f,
-                    0.485f,
-                    0.09f,
-                    0.41f,
-                    Face - 0.01f,
-                    0.24f,
-                    Face - 0.01f,
-                    0.14f,
-                    0.07f,
-                    0.15f,
-                    -0.08f
+                    new(0.15f, -0.08f),
+                    new(0.3f, -Face),
+                    new(0.45f, -0.15f),
+                    new(0.5f, -0.02f),
+                    new(0.485f, 0.09f),
+                    new(0.41f, Face - 0.01f),
+                    new(0.24f, Face - 0.01f),
+                    new(0.14f, 0.07f),
+                    new(0.15f, -0.08f)
                 ),
                 Sides,
                 (band, side) => band is >= 4 and <= 6 || (band == 3 && side % 2 == 0) ? Glossy(Palette.Pink) : null

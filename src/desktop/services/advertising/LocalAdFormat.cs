@@ -1,10 +1,14 @@
 using Brantox.Content.Screens;
 using Brantox.Economy;
 using Brantox.Engine;
+using Brantox.Flow;
 
 namespace Brantox.Desktop;
 
-/// <summary>Rewarded videos or interstitials that are always ready, unless the settings say otherwise.</summary>
+/// <summary>
+/// Rewarded videos or interstitials as a real service serves them: each takes a while to load, a load now and then
+/// finds none, and a video once shown is gone until the next has loaded.
+/// </summary>
 public sealed class LocalAdFormat(bool rewarded) : IAdFormat
 {
     private const float VideoSeconds = 3f;
@@ -13,6 +17,8 @@ public sealed class LocalAdFormat(bool rewarded) : IAdFormat
 
     private readonly LocalAdSettings settings = LocalAdSettings.Current;
     private int showings;
+    private bool loading;
+    private bool loaded;
 
     public event Action? Loaded;
     public event Action<int>? LoadFailed;
@@ -28,25 +34,47 @@ public sealed class LocalAdFormat(bool rewarded) : IAdFormat
         remove { }
     }
 
-    public bool IsReady(string unit) => !settings.FailsToLoad;
+    public bool IsReady(string unit) => loaded && !settings.FailsToLoad;
 
-    public void Load(string unit) =>
-        NextFrame.Post(() =>
-        {
-            if (settings.FailsToLoad)
-                LoadFailed?.Invoke(NoFillError);
-            else
-                Loaded?.Invoke();
-        });
+    public void Load(string unit)
+    {
+        if (loaded)
+            NextFrame.Post(() => Loaded?.Invoke());
+        else if (!loading)
+            StartLoading();
+    }
 
     public void Show(string unit, string placement = "") =>
         NextFrame.Post(() =>
         {
-            if (!settings.FailsToShow && TryShowCard())
+            if (IsReady(unit) && !settings.FailsToShow && TryShowCard())
+            {
+                loaded = false;
                 Displayed?.Invoke();
+            }
             else
                 DisplayFailed?.Invoke(DisplayError);
         });
+
+    private void StartLoading()
+    {
+        loading = true;
+        // Even with no load time the answer comes on a later frame, never inside the call.
+        if (settings.LoadSeconds > 0f)
+            Global.After(Wait.RealSeconds(settings.LoadSeconds), FinishLoading);
+        else
+            NextFrame.Post(FinishLoading);
+    }
+
+    private void FinishLoading()
+    {
+        loading = false;
+        loaded = !settings.FailsToLoad && SharedRandom.Value >= settings.RefusalShare;
+        if (loaded)
+            Loaded?.Invoke();
+        else
+            LoadFailed?.Invoke(NoFillError);
+    }
 
     private bool TryShowCard() =>
         AdPlayer.TryShow(AdCard.Build(showings++, rewarded), rewarded ? VideoSeconds : null, OnCardClosed);

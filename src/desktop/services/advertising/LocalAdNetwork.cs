@@ -21,9 +21,14 @@ public sealed class LocalAdNetwork : IAdNetwork
     public void ShowDebugger() =>
         NextFrame.Post(() =>
         {
-            (bool failsToLoad, bool failsToShow) = LocalAdSettings.Current;
-            string report =
-                $"Fails to load: {failsToLoad}\nFails to show: {failsToShow}\nAge restricted: {ageRestricted}";
+            (bool failsToLoad, bool failsToShow, float loadSeconds, float refusalShare) = LocalAdSettings.Current;
+            string report = string.Join(
+                '\n',
+                $"Fails to load: {failsToLoad}",
+                $"Fails to show: {failsToShow}",
+                FormattableString.Invariant($"Loads in: {loadSeconds} s, refusing {refusalShare:P0}"),
+                $"Age restricted: {ageRestricted}"
+            );
             AdPlayer.TryShow(AdCard.Notice("Local advertising", report), seconds: null, onClosed: null);
         });
 }

@@ -5,7 +5,7 @@ namespace Brantox.Engine.Physics;
 /// <summary>The one physical world, and the order of its step.</summary>
 internal sealed class Simulation
 {
-    private const float LongestTravel = 15f;
+    private const float LongestStepTravelMetres = 15f;
 
     // Parents come before their children, the order in which their transforms must be written.
     private readonly List<RigidBody> bodies = [];
@@ -45,7 +45,8 @@ internal sealed class Simulation
     public List<WheelCollider> Wheels { get; } = [];
 
     /// <summary>Whether a move is too long for one step's travel, so that nothing on the way is touched.</summary>
-    public static bool IsTeleport(Vector3 move) => move.LengthSquared() > LongestTravel * LongestTravel;
+    public static bool IsTeleport(Vector3 move) =>
+        move.LengthSquared() > LongestStepTravelMetres * LongestStepTravelMetres;
 
     public void Add(RigidBody body) => bodies.Add(body);
 

@@ -50,6 +50,8 @@ public static partial class VorbexExtensions
 
     private static void FillImage(Component image, object? sprite) => ((Image)image).Sprite = sprite as Sprite;
 
+    // Measured from the content's corner, not its pivot with the viewport's half-corner added: that puts the point
+    // off centre whenever the content's pivot or the viewport's rectangle is not centred.
     private static Vector2 OffsetThatCentres(ScrollView view, Vector2 position)
     {
         Vector2 intoContent = view.Content.InverseTransformPoint(position.WithZ(0f)).XY() - view.Content.Rect.Min;

@@ -9,6 +9,7 @@ public sealed class AudioSourcePool : Component
 {
     private const int ImportantPriority = 127;
     private const int OrdinaryPriority = 128;
+    private const float FlatMinDistanceMetres = 15f;
 
     public static AudioSourcePool instance = null!;
 
@@ -47,11 +48,12 @@ public sealed class AudioSourcePool : Component
         source.Transform.Position = entry.attachedTo?.Position ?? (spatial3D ? pos : Vector3.Zero);
         source.Priority = important ? ImportantPriority : OrdinaryPriority;
         source.SpatialBlend = spatial3D ? 1f : 0f;
-        source.MinDistance = minDistance;
+        source.MinDistance = spatial3D ? minDistance : FlatMinDistanceMetres;
         source.MaxDistance = maxDistance;
         source.Clip = clip;
         source.Volume = volume;
-        source.Pitch = timeScale ? pitch * Clock.TimeScale : 1f;
+        // Not left at the source's last pitch: a click that takes over a source frozen by a pause would be silent.
+        source.Pitch = timeScale ? pitch * Clock.TimeScale : pitch;
         source.Play();
     }
 

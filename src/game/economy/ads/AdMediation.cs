@@ -53,6 +53,8 @@ public sealed class AdMediation : Component
     {
         var request = new RewardRequest(onReward, onClosed, placementName, rewardName, rewardAmount);
         OnTryShowVideo?.Invoke(placementName);
+        // Each request keeps its own time-out, so one that is replaced is still answered: its caller may be holding
+        // the game muted or paused until then.
         Global.instance.StartRoutine(request.TimeOutUnlessStarted());
         if (!IsRewardedVideoAvailable())
             return;

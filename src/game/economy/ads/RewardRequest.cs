@@ -86,6 +86,7 @@ internal sealed class RewardRequest(
             return;
         answered = true;
         onReward?.Invoke(earned ? rewardName : NoReward, earned ? rewardAmount : 0);
+        // Whether it was earned, not merely answered: a refused or timed-out video must not count as watched.
         AdMediation.OnDidFinishVideo?.Invoke(placement, earned, clicked);
     }
 }

@@ -58,7 +58,10 @@ public sealed partial class ScoreMessageManager : Component
     public void AddMessage(ScoreMessageType type, string? message, Vector3 position, Color color)
     {
         // Traffic goes on hitting the wreck behind the results, but by then the points have been paid out.
-        if (GameManager.gameOver || GameManager.instance.distanceTravelled < FirstScoringMetres)
+        if (GameManager.gameOver)
+            return;
+        // The gate holds back scored events only: a pick-up's own text must show whenever it is caught.
+        if (type != ScoreMessageType.None && GameManager.instance.distanceTravelled < FirstScoringMetres)
             return;
 
         Kind? kind = Kinds.GetValueOrDefault(type);
@@ -68,8 +71,10 @@ public sealed partial class ScoreMessageManager : Component
         int points =
             (int)(pointsMod * pointsDict.GetValueOrDefault(type))
             * (GameManager.instance.playerVehicle.isBoosting ? 2 : 1);
+        if (kind?.MissionStat is { } stat)
+            BrantoxMissions.AddStat(stat);
         if (!bGhost)
-            Report(kind, points);
+            BrantoxReplayManager.currentReplay?.AddScorePointInfo((byte)points);
         if (string.IsNullOrEmpty(message))
             return;
 
@@ -171,13 +176,6 @@ public sealed partial class ScoreMessageManager : Component
     }
 
     protected override void OnDestroy() => GameManager.onGameSetup -= Reset;
-
-    private static void Report(Kind? kind, int points)
-    {
-        if (kind?.MissionStat is { } stat)
-            BrantoxMissions.AddStat(stat);
-        BrantoxReplayManager.currentReplay?.AddScorePointInfo((byte)points);
-    }
 
     private void ReadMultipliers()
     {

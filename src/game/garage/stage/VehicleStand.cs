@@ -114,6 +114,8 @@ public sealed class VehicleStand
     /// <summary>Centres the vehicle over the parent's origin, with its tyres on the ground.</summary>
     public void Settle()
     {
+        // The box is taken from the vertices alone: extremes that start at the origin would stretch the box of a
+        // mesh that does not straddle it, and set the car off centre or above the floor.
         Bounds box = Bounds.Around([.. Vertices()]);
         pivot.LocalPosition = -box.Center with { X = 0f };
         boundsPivot.LocalPosition = Vectors.Up * box.Extents.Y;

@@ -52,6 +52,7 @@ public sealed partial class VorbexHttp
             text = Encoding.UTF8.GetString(await ReadToEnd(body));
         else if (content.Headers.ContentLength is long announced and > 0)
             bytes = await ReadExactly(body, announced);
+        // A server that streams its body announces no length; dropping the body would pass for a success with none.
         else if (content.Headers.ContentLength is null && await ReadToEnd(body) is { Length: > 0 } unannounced)
             bytes = unannounced;
     }

@@ -10,6 +10,9 @@ namespace Brantox.Services;
 public static partial class VorbexMessages
 {
     private static readonly Dictionary<string, Banner> banners = [];
+
+    // What a popup record that is no object is read as: a popup with nothing set.
+    private static readonly JsonDocument EmptyRecord = JsonDocument.Parse("{}");
     private static bool bannersAdded;
 
     public static void AddBanner(Banner banner)
@@ -71,8 +74,10 @@ public static partial class VorbexMessages
 
     public static bool ParsePopup(Popup popup, JsonElement record)
     {
-        if (record.ValueKind != JsonValueKind.Object)
+        if (record.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null)
             return false;
+        if (record.ValueKind != JsonValueKind.Object)
+            record = EmptyRecord.RootElement;
 
         popup.head = record.TextMember("header");
         popup.body = record.TextMember("body");

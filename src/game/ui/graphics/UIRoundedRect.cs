@@ -92,15 +92,19 @@ public sealed class UIRoundedRect : ProceduralShape
         var outer = Radius(corner);
         var inner = IsBorder ? outer - borderSize : 0f;
         var centre = Centre(corner, outer);
-        for (var step = 1; step <= Segments; step++)
+        // The arc opens with a flat quad on the horizontal, so a corner is always its resolution and one more quads.
+        var (previousOuter, previousInner) = (new Vector2(outer, 0f), new Vector2(outer - borderSize, 0f));
+        for (var step = 0; step <= Segments; step++)
         {
-            var (from, to) = (Direction(corner, step - 1), Direction(corner, step));
+            var direction = Direction(corner, step);
+            var (nextOuter, nextInner) = (direction * outer, direction * inner);
             mesh.AddQuad(
-                At(centre + from * outer),
-                At(centre + to * outer),
-                At(centre + to * inner),
-                At(centre + from * inner)
+                At(centre + previousOuter),
+                At(centre + nextOuter),
+                At(centre + nextInner),
+                At(centre + previousInner)
             );
+            (previousOuter, previousInner) = (nextOuter, nextInner);
         }
     }
 

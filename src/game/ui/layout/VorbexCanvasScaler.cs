@@ -12,7 +12,10 @@ public sealed class VorbexCanvasScaler : Component
 
     public Vector2 referenceResolution = new(1280f, 720f);
 
-    /// <summary>The room that the content needs: the scale is lowered until the canvas is at least this large.</summary>
+    /// <summary>
+    /// The room that the content needs: the scale is lowered until the canvas is at least this large, since at the
+    /// area's own scale a wide or tall window would crop screens laid out for 1280x720.
+    /// </summary>
     public Vector2 smallestSize = Vector2.One;
 
     private Canvas? m_Canvas;

@@ -95,6 +95,7 @@ public sealed class PopupDialog : Component
 
     private void Close(int outcome, bool reportAtOnce)
     {
+        // A popup that is closing keeps its answer: an Escape pressed during the animation must not undo a click.
         if (closing || !IsRunning)
             return;
         (closing, result) = (true, outcome);

@@ -36,7 +36,8 @@ public sealed partial class Vehicle
         Force,
     }
 
-    // A race is labelled by who won it.
+    // A race is labelled by who won it. Only the run's own car labels the run: a raced ghost that spins out ahead
+    // must not name the cause of the player's crash.
     private bool WritesCrashLabel => isPlayer && !BrantoxReplayManager.ChallengingReplay();
 
     // A wall can take two steps to stop the car, and a slow frame holds several before the stall is noticed.

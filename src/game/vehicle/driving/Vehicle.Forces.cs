@@ -62,7 +62,7 @@ public sealed partial class Vehicle
 
     private void TakeOff()
     {
-        rBody.MaxAngularVelocity = FreeMaxAngularVelocity;
+        rBody.MaxAngularVelocity = FreeMaxRadiansPerSecond;
         rBody.AngularVelocity *= settings.upgradedAngularVelocityDampening;
         airborne = true;
         airborneStart = rBody.Position;

@@ -20,7 +20,7 @@ public sealed partial class Vehicle : Component
 
     private const float StandstillSpeed = 1f;
     private const float FreeAngularDrag = 0.1f;
-    private const float FreeMaxAngularVelocity = 14f;
+    private const float FreeMaxRadiansPerSecond = 14f;
 
     public required VehicleSettings settings;
 
@@ -245,7 +245,7 @@ public sealed partial class Vehicle : Component
         if (crashed)
         {
             rBody.AngularDrag = FreeAngularDrag;
-            rBody.MaxAngularVelocity = FreeMaxAngularVelocity;
+            rBody.MaxAngularVelocity = FreeMaxRadiansPerSecond;
             rBody.CentreOfMass = initCOM;
         }
         else if (groundedCount > 0)

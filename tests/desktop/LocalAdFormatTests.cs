@@ -1,0 +1,81 @@
+using Brantox.Desktop;
+using Brantox.Dev;
+using Brantox.Engine;
+
+namespace Brantox.Tests.Desktop;
+
+public sealed class LocalAdFormatTests
+{
+    private const string Unit = "unit";
+
+    [Fact]
+    public void AVideoTakesItsLoadTimeAndOnceShownIsGoneUntilTheNextHasLoaded()
+    {
+        using var home = new DevHome();
+        SetUp(home, loadSeconds: 10f, refusalShare: 0f);
+        Isolated.Run(
+            home.Path,
+            static path =>
+            {
+                HeadlessHost host = Launch(path);
+                var videos = new LocalAdFormat(rewarded: true);
+                int loads = 0;
+                videos.Loaded += () => loads++;
+
+                videos.Load(Unit);
+                host.RunFor(9.5f);
+                Assert.False(videos.IsReady(Unit));
+                host.RunFor(1f);
+                Assert.Equal((true, 1), (videos.IsReady(Unit), loads));
+
+                videos.Show(Unit);
+                host.RunFrame();
+                Assert.False(videos.IsReady(Unit));
+                videos.Load(Unit);
+                host.RunFor(9.5f);
+                Assert.False(videos.IsReady(Unit));
+                host.RunFor(1f);
+                Assert.Equal((true, 2), (videos.IsReady(Unit), loads));
+                Runtime.Stop();
+            }
+        );
+    }
+
+    [Fact]
+    public void ALoadThatIsRefusedSaysSoAndOffersNothing()
+    {
+        using var home = new DevHome();
+        SetUp(home, loadSeconds: 0f, refusalShare: 1f);
+        Isolated.Run(
+            home.Path,
+            static path =>
+            {
+                HeadlessHost host = Launch(path);
+                var videos = new LocalAdFormat(rewarded: true);
+                int refusals = 0;
+                videos.LoadFailed += _ => refusals++;
+
+                videos.Load(Unit);
+                Assert.Equal(0, refusals);
+                host.RunFrame();
+                Assert.Equal((false, 1), (videos.IsReady(Unit), refusals));
+                Runtime.Stop();
+            }
+        );
+    }
+
+    private static void SetUp(DevHome home, float loadSeconds, float refusalShare)
+    {
+        var files = new JourneyFiles(home.Path);
+        files.SetSetting("advertising.loadSeconds", FormattableString.Invariant($"{loadSeconds}"));
+        files.SetSetting("advertising.refusalShare", FormattableString.Invariant($"{refusalShare}"));
+    }
+
+    private static HeadlessHost Launch(string home)
+    {
+        Launcher.Start(Launcher.Simulated(home));
+        var host = new HeadlessHost();
+        Run.ReachTitle(host);
+        return host;
+    }
+}

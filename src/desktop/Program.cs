@@ -1,4 +1,5 @@
 using Brantox.Content;
+using Brantox.Content.Screens;
 using Brantox.Desktop;
 using Brantox.Engine;
 using Brantox.Flow;
@@ -19,6 +20,7 @@ using var claim = new FolderClaim(PlayerFiles.Data);
 if (claim.HeldElsewhere)
     return Refuse($"Brantox is already running on the files in {PlayerFiles.Data}.");
 
+using var signals = new QuitSignals();
 Exception? lastFailure = null;
 Log.ExceptionLogged += failure => lastFailure = failure;
 using SoundDevice? sound = SoundDevice.Open();
@@ -27,15 +29,36 @@ try
     var host = new PlayerHost(window);
     Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
     host.Run();
-    return Splash.Failed ? Refuse($"Brantox could not start. {lastFailure?.Message}") : 0;
+    return Splash.Failed ? Fail($"Brantox could not start. {lastFailure?.Message}") : 0;
 }
 finally
 {
     Runtime.Stop();
 }
 
-static int Refuse(string reason)
+int Fail(string reason)
 {
     Console.Error.WriteLine(reason);
+    Log.Error(reason);
+    return 1;
+}
+
+// Said on standard error, in the log, and in the window until the player closes it. The engine starts again for it
+// without the player's settings, which may be what is wrong, and runs nothing that reads or writes the player's files.
+int Refuse(string reason)
+{
+    Fail(reason);
+    try
+    {
+        Runtime.Stop();
+        Launcher.Start(options with { PlayerSettings = false });
+        Scenes.Add(StartRefusalLayout.Build(reason));
+        new PlayerHost(window).Run();
+        Runtime.Stop();
+    }
+    catch (Exception failure) when (failure is SettingsException || PlayerFiles.IsFileFailure(failure))
+    {
+        Log.Error($"The reason could not be shown in the window: {failure.Message}");
+    }
     return 1;
 }

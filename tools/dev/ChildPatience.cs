@@ -36,7 +36,7 @@ public static class ChildPatience
             child.Refresh();
             return child.TotalProcessorTime;
         }
-        catch (InvalidOperationException)
+        catch (Exception gone) when (gone is InvalidOperationException or System.ComponentModel.Win32Exception)
         {
             // It exited between the wait and the look.
             return TimeSpan.Zero;

@@ -10,6 +10,7 @@ Verb[] verbs =
     ContentVerb.Verb,
     SignVerb.Verb,
     PicturesVerb.Verb,
+    FaultsVerb.Verb,
 ];
 
 if (Array.Find(verbs, verb => verb.Name == args.FirstOrDefault()) is not { } chosen)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Brantox.Engine;
 using Brantox.Services;
 
@@ -85,17 +86,43 @@ public sealed class LocalGameServices : IGameServices
 
     public void ShowAchievements() => Log.Info($"Achievements: {JsonSerializer.Serialize(Read().Achievements)}");
 
+    // The file is the player's to damage: each member that is missing, null or of another kind starts afresh alone,
+    // and so does each entry in it.
     private Records Read()
     {
         try
         {
-            return PlayerFiles.TryRead(file) is { } bytes ? JsonSerializer.Deserialize<Records>(bytes) ?? new() : new();
+            if (PlayerFiles.TryRead(file) is not { } bytes)
+                return new();
+            JsonObject? root = JsonNode.Parse(bytes) as JsonObject;
+            return new Records
+            {
+                Scores = Numbers<long>(root?[nameof(Records.Scores)]),
+                Achievements = Numbers<double>(root?[nameof(Records.Achievements)]),
+            };
         }
         catch (JsonException failure)
         {
             Log.Warning($"{file} is unreadable and starts afresh: {failure.Message}");
             return new();
         }
+    }
+
+    private static Dictionary<string, T> Numbers<T>(JsonNode? member)
+    {
+        Dictionary<string, T> numbers = [];
+        if (member is not JsonObject entries)
+            return numbers;
+        foreach ((string name, JsonNode? value) in entries)
+        {
+            if (
+                value is JsonValue number
+                && number.GetValueKind() == JsonValueKind.Number
+                && number.TryGetValue(out T? read)
+            )
+                numbers[name] = read;
+        }
+        return numbers;
     }
 
     private bool Write(Records records) => PlayerFiles.TryWrite(file, JsonSerializer.SerializeToUtf8Bytes(records));

@@ -68,7 +68,7 @@ public sealed class LocalRemoteSettings : IRemoteSettings
         {
             // Names may be written as the game spells them or as the service does.
             Dictionary<string, string> values = [];
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(RegularFile.ReadAll(path, PlayerFiles.SmallFileBytes));
             foreach (JsonProperty member in document.RootElement.EnumerateObject())
                 values[member.Name.Replace('-', '_')] = member.Value.ToString();
             return values;

@@ -12,12 +12,23 @@ public static class ImageCodec
     private const int LargestSide = 8192;
 
     /// <summary>The picture in a PNG or JPEG file, or null when the bytes are not one.</summary>
-    public static Texture? Decode(byte[] file)
+    public static Texture? Decode(byte[] file) => Decode(file, LargestSide, (long)LargestSide * LargestSide);
+
+    /// <summary>
+    /// The picture in a PNG or JPEG file, or null when the bytes are not one or it is larger than the limits, which
+    /// are checked from its header before anything is decoded.
+    /// </summary>
+    public static Texture? Decode(byte[] file, int largestSide, long largestPixels)
     {
         try
         {
             using var stream = new MemoryStream(file);
-            if (ImageInfo.FromStream(stream) is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide })
+            if (
+                ImageInfo.FromStream(stream) is not { Width: > 0, Height: > 0 } info
+                || info.Width > Math.Min(largestSide, LargestSide)
+                || info.Height > Math.Min(largestSide, LargestSide)
+                || (long)info.Width * info.Height > largestPixels
+            )
                 return null;
 
             ImageResult image = ImageResult.FromMemory(file, ReadComponents.RedGreenBlueAlpha);

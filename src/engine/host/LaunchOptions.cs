@@ -19,4 +19,7 @@ public sealed record LaunchOptions
     public DateTime? SimulatedUtc { get; init; }
 
     public int? RandomSeed { get; init; }
+
+    /// <summary>Whether the settings file among the player's files overrides the packaged one.</summary>
+    public bool PlayerSettings { get; init; } = true;
 }

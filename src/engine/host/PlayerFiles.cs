@@ -29,12 +29,15 @@ public static class PlayerFiles
         }
     }
 
-    /// <summary>Null for a file that is missing or cannot be read.</summary>
-    public static byte[]? TryRead(string path)
+    /// <summary>The most that a settings, preferences or services file of the player's can hold.</summary>
+    public const long SmallFileBytes = 4 << 20;
+
+    /// <summary>Null for a file that is missing, cannot be read, is no ordinary file or is longer than the limit.</summary>
+    public static byte[]? TryRead(string path, long maxBytes = SmallFileBytes)
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            return File.Exists(path) ? RegularFile.ReadAll(path, maxBytes) : null;
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {

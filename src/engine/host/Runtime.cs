@@ -22,7 +22,7 @@ public static class Runtime
         Log.Open(Path.Combine(PlayerFiles.Data, "game.log"));
         Settings.Open(
             Path.Combine(options.AssetsFolder, Settings.FileName),
-            Path.Combine(PlayerFiles.Data, Settings.FileName)
+            options.PlayerSettings ? Path.Combine(PlayerFiles.Data, Settings.FileName) : ""
         );
         Preferences.Open(Path.Combine(PlayerFiles.Data, "preferences.json"));
         Assets.Open(options.AssetsFolder);

@@ -93,6 +93,23 @@ public sealed class CloudSettingsTests : EngineTest
     private static void WriteFile(string text) =>
         File.WriteAllText(Path.Combine(PlayerFiles.Data, LocalRemoteSettings.FileName), text);
 
+    [Theory]
+    [InlineData("stats_multiplier__speed", 3e38, 1f)]
+    [InlineData("stats_multiplier__speed", 2, 2f)]
+    [InlineData("stats_multiplier__health", -1, 1f)]
+    [InlineData("stats_multiplier__health", 0, 1f)]
+    [InlineData("rank-exp--7", -5, 1f)]
+    [InlineData("rank-exp--7", 9000, 9000f)]
+    [InlineData("pack-lease-zkbrantox.pack.1", 1e12, 1f)]
+    [InlineData("revive_count", 3, 3f)]
+    public void ARemoteValueOutsideWhatItsUseCanBearGivesWayToTheDefault(string key, double remote, float read)
+    {
+        Fetch($$"""{ "{{key}}": {{remote.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }""");
+
+        Assert.Equal(read, CloudSettings.GetFloat(key, 1f));
+        Assert.Equal((int)Math.Min(read, int.MaxValue), CloudSettings.GetInt(key, 1));
+    }
+
     private void Fetch(string file)
     {
         WriteFile(file);

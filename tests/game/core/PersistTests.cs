@@ -23,6 +23,34 @@ public sealed class PersistTests : EngineTest
         Assert.Null(Persist.ReadAllBytes(FilePath, encrypted: true));
     }
 
+    [Theory]
+    [InlineData(28, false, SaveFailure.DiskFull)]
+    [InlineData(unchecked((int)0x80070070), false, SaveFailure.DiskFull)]
+    [InlineData(30, false, SaveFailure.ReadOnly)]
+    [InlineData(30, true, SaveFailure.ReadOnly)]
+    [InlineData(13, true, SaveFailure.Refused)]
+    [InlineData(5, false, SaveFailure.Other)]
+    public void AFailedSaveIsToldByWhatTheSystemSaid(int code, bool refused, string told)
+    {
+        Exception failure = refused ? new UnauthorizedAccessException("no") : new IOException("no", code);
+        if (refused)
+            failure.HResult = code;
+        Assert.Equal(told, SaveFailure.Describe(failure));
+    }
+
+    [Fact]
+    public void APipeOrADeviceIsNoFileToRead()
+    {
+        string pipe = Path.Combine(PlayerFiles.Data, "pipe");
+        using (var make = System.Diagnostics.Process.Start("mkfifo", [pipe]))
+            make.WaitForExit();
+        File.CreateSymbolicLink(FilePath, "/dev/zero");
+
+        Assert.Null(Persist.ReadAllBytes(pipe, encrypted: false));
+        Assert.Null(Persist.ReadAllBytes(FilePath, encrypted: false));
+        Assert.Null(PlayerFiles.TryRead(pipe));
+    }
+
     [Fact]
     public void AWriterThatFailsLeavesTheFileAndTheBackupAlone()
     {
@@ -34,8 +62,8 @@ public sealed class PersistTests : EngineTest
         Assert.True(Save(output => output.WriteByte(2)));
         Assert.False(Save(_ => throw new InvalidOperationException()));
 
-        Assert.Equal([2], File.ReadAllBytes(FilePath));
-        Assert.Equal([1], File.ReadAllBytes(FilePath + ".old"));
+        Assert.Equal([2], ContentSeal.Open(File.ReadAllBytes(FilePath), out _));
+        Assert.Equal([1], ContentSeal.Open(File.ReadAllBytes(FilePath + ".old"), out _));
     }
 
     [Theory]

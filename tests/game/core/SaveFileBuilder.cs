@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Brantox.Core;
 using Brantox.Engine;
 using static Brantox.Tests.FileBytes;
 
@@ -78,9 +79,17 @@ public static class SaveFileBuilder
         File.WriteAllBytes(SavePath(suffix), [.. aes.IV, .. aes.EncryptCbc(body, aes.IV)]);
     }
 
-    public static byte[] ReadSave()
+    /// <summary>The one file set aside that matches the pattern.</summary>
+    public static string SetAside(string pattern) => Assert.Single(Directory.GetFiles(PlayerFiles.Data, pattern));
+
+    /// <summary>The body of the save file, without the seal that follows it.</summary>
+    public static byte[] ReadSave(string suffix = "dat") => ContentSeal.Open(ReadSealedSave(suffix), out _);
+
+    public static byte[] ReadSealedSave(string suffix = "dat") => Decrypt(SavePath(suffix));
+
+    public static byte[] Decrypt(string path)
     {
-        byte[] file = File.ReadAllBytes(SavePath());
+        byte[] file = File.ReadAllBytes(path);
         using var aes = Aes.Create();
         aes.Key = Key;
         return aes.DecryptCbc(file.AsSpan(16), file.AsSpan(0, 16));

@@ -135,6 +135,16 @@ public sealed class SaveFileTests : EngineTest
     [InlineData(7, "queue", "FFFFFF7F")]
     [InlineData(7, "queue", "01000000 01 00 00000000 01 01000000 00000000 0000803F FFFFFF7F")]
     [InlineData(7, "progress", "05000000 00000000 00000000 0000FF00")]
+    [InlineData(7, "rank", "37F410A6 E8030000 0000C842 4D000000 06000000 00000000 09000000 20030000 00104B44")]
+    [InlineData(7, "rank", "02000000 E8030000 0000C842 4D000000 07000000 00000000 09000000 20030000 00104B44")]
+    [InlineData(
+        7,
+        "wallet",
+        "00000080 02000000 03000000 04000000 05000000 06000000 07000000 08000000 09000000 0A000000 0B000000 0C000000 0D000000 0E000000 0F000000 10000000 11000000 12000000 13000000 14000000 15000000 16000000 17000000 18000000 19000000 1A000000"
+    )]
+    [InlineData(7, "upgrades", "FFFFFFFF 03000000")]
+    [InlineData(7, "vehicleState", "01 00 FDFFFFFF 01 00000000")]
+    [InlineData(7, "end", "20353AB3 00")]
     public void ADamagedFileLeavesNoTrace(int minor, string field, string hex)
     {
         WriteSave(Body(minor, (field, hex)));
@@ -158,7 +168,7 @@ public sealed class SaveFileTests : EngineTest
     }
 
     [Fact]
-    public void TheTemporaryCopyComesBeforeTheBackupAndIsPromoted()
+    public void TheTemporaryCopyComesBeforeTheBackupAndIsPromotedWithoutTouchingIt()
     {
         File.WriteAllText(SavePath(), "garbled");
         WriteSave(Body(7, ("vehicle", Int(2))), "tmp");
@@ -166,7 +176,83 @@ public sealed class SaveFileTests : EngineTest
 
         Assert.Equal(2, GameData.GetCurrentVehicleIndex);
         Assert.Equal(Body(7, ("vehicle", Int(2))), ReadSave());
-        Assert.Equal("garbled", File.ReadAllText(SavePath("old")));
+        Assert.Equal(Body(7, ("vehicle", Int(3))), ReadSave("old"));
+        Assert.Equal("garbled", File.ReadAllText(SetAside("savegame.damaged-*.dat")));
+    }
+
+    [Theory]
+    [InlineData("version", "0000 0800", "later")]
+    [InlineData("version", "0100 0000", "later")]
+    [InlineData("end", "00000000", "damaged")]
+    public void ARefusedFileIsKeptAsideAndNoSaveRotatesItOverTheCopyThatLoaded(string field, string hex, string why)
+    {
+        byte[] refused = Body(7, (field, hex));
+        WriteSave(refused);
+        WriteSave(Body(1), "old");
+        byte[] stored = File.ReadAllBytes(SavePath());
+
+        Assert.True(GameData.Load());
+        Assert.Equal(650, GameData.Currency.coins);
+        Assert.True(GameData.Save(sync: true));
+        Assert.Equal(Body(1), ContentSeal.Open(ReadSealedSave("old"), out bool oldSealed));
+        Assert.False(oldSealed);
+
+        Assert.Equal(stored, File.ReadAllBytes(SetAside($"savegame.{why}-*.dat")));
+        Assert.Contains("savegame.dat was refused", File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log")));
+        Relaunch();
+        Assert.Equal(650, GameData.Currency.coins);
+    }
+
+    [Fact]
+    public void WhenNoCopyReadsEachIsKeptAsideAndTheNewProfileDeletesNone()
+    {
+        WriteSave(Body(7, ("version", "0000 0800")));
+        WriteSave(Body(7, ("end", "00000000")), "tmp");
+        File.WriteAllText(SavePath("old"), "garbled");
+
+        Assert.False(GameData.Load());
+        GameData.Save(sync: true);
+        GameData.Save(sync: true);
+
+        Assert.Equal(Body(7, ("version", "0000 0800")), Decrypt(SetAside("savegame.later-*.dat")));
+        Assert.Single(Directory.GetFiles(PlayerFiles.Data, "savegame.damaged-*.tmp"));
+        Assert.Equal("garbled", File.ReadAllText(SetAside("savegame.damaged-*.old")));
+    }
+
+    [Fact]
+    public void ASaveCarriesASealAndAnyChangeToASealedFileRefusesIt()
+    {
+        GameData.Currency.AddCoinsByCheat(7);
+        Assert.True(GameData.Save(sync: true));
+        byte[] body = ReadSave();
+        Assert.Equal(
+            [.. body, .. "SEAL"u8.ToArray(), .. System.Security.Cryptography.SHA256.HashData(body)],
+            ReadSealedSave()
+        );
+
+        byte[] file = File.ReadAllBytes(SavePath());
+        for (int at = 0; at < file.Length; at += 13)
+        {
+            byte[] flipped = [.. file];
+            flipped[at] ^= (byte)(1 << (at % 8));
+            File.WriteAllBytes(SavePath(), flipped);
+            File.Delete(SavePath("old"));
+            Assert.False(GameData.Load());
+            foreach (string aside in Directory.GetFiles(PlayerFiles.Data, "savegame.damaged-*"))
+                File.Delete(aside);
+        }
+    }
+
+    [Fact]
+    public void AFileFarLargerThanAnyProfileIsRefusedUnread()
+    {
+        WriteSave(Body(1), "old");
+        using (var huge = File.Create(SavePath()))
+            huge.SetLength(GameData.MaxFileBytes + 1);
+
+        Assert.True(GameData.Load());
+        Assert.Equal(650, GameData.Currency.coins);
+        Assert.Single(Directory.GetFiles(PlayerFiles.Data, "savegame.damaged-*.dat"));
     }
 
     [Fact]

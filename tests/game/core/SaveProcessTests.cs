@@ -61,7 +61,7 @@ public sealed class SaveProcessTests
         );
 
         Assert.Equal(151, CoinsIn(home));
-        Assert.Contains("was not read or written", File.ReadAllText(Path.Combine(home.Path, "game.log")));
+        Assert.Contains("savegame.dat was not saved", File.ReadAllText(Path.Combine(home.Path, "game.log")));
     }
 
     [Fact]

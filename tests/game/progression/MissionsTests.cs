@@ -58,13 +58,13 @@ public sealed class MissionsTests
     }
 
     [Theory]
-    [InlineData(new byte[] { 0, 0, 0, 0, 2 })]
-    [InlineData(new byte[] { 0xA6, 0xC4, 0x29, 0x5D, 3 })]
-    [InlineData(new byte[] { 0xA6, 0xC4, 0x29, 0x5D, 0 })]
-    public void ARecordOfAnUnknownKindIsUnreadableRatherThanEmpty(byte[] start)
+    [InlineData(new byte[] { 0, 0, 0, 0, 2 }, typeof(InvalidDataException))]
+    [InlineData(new byte[] { 0xA6, 0xC4, 0x29, 0x5D, 3 }, typeof(LaterVersionException))]
+    [InlineData(new byte[] { 0xA6, 0xC4, 0x29, 0x5D, 0 }, typeof(InvalidDataException))]
+    public void ARecordOfAnUnknownKindIsUnreadableRatherThanEmpty(byte[] start, Type refusal)
     {
         using var reader = new BinaryReader(new MemoryStream([.. start, .. new byte[64]]));
-        Assert.Throws<InvalidDataException>(() => new MissionsSystem.User(reader));
+        Assert.IsType(refusal, Record.Exception(() => new MissionsSystem.User(reader)));
     }
 
     [Fact]
@@ -149,6 +149,28 @@ public sealed class MissionsTests
             Clock.SimulateCalendar(Clock.UtcNow.AddDays(1));
             BrantoxMissions.RefreshMissionsIfDue();
             Assert.Equal((true, 2), (MissionsSystem.RewardOffered(), MissionsSystem.GetAssignedMissionsRemaining()));
+        });
+
+    [Fact]
+    public void AMissionsFileFromALaterVersionIsKeptAsideAndTheBackupLoads() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var user = new MissionsSystem.User { rankId_ = "r" };
+            user.stats_["car_hit"] = new MissionsSystem.UserStat { value_ = 5 };
+            byte[] later = Written(user.Save);
+            later[4] = 3;
+            string file = Path.Combine(PlayerFiles.Data, MissionsSystem.UserFileName);
+            Assert.True(Persist.WriteAllBytes(file + ".dat", later, encrypted: true));
+            Assert.True(Persist.WriteAllBytes(file + ".old", Written(user.Save), encrypted: true));
+
+            StartEngine(game.Host);
+            MissionsSystem.Save_();
+            MissionsSystem.Save_();
+
+            Assert.Equal(5, BrantoxMissions.GetStat("car_hit"));
+            string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "user-missions.later-*.dat"));
+            Assert.Equal(later, Persist.ReadAllBytes(kept, encrypted: true));
         });
 
     // "pair" at the first batch; "few" wants no near miss in the second.

@@ -40,6 +40,22 @@ public sealed class ReplayFileTests
     private const string Ending = $"0000 01 02 {OneEvent} 19";
 
     [Fact]
+    public void APipeOrAHugeFileInPlaceOfAReplayIsRefusedWithoutWaiting() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            string pipe = Path.Combine(PlayerFiles.Data, "pipe.replay");
+            using (var make = System.Diagnostics.Process.Start("mkfifo", [pipe]))
+                make.WaitForExit();
+            string huge = Path.Combine(PlayerFiles.Data, "huge.replay");
+            using (FileStream file = File.Create(huge))
+                file.SetLength(1L << 32);
+
+            Assert.False(new BrantoxReplay().LoadDataFromPath(pipe, loadHeaderOnly: true));
+            Assert.False(new BrantoxReplay().LoadDataFromPath(huge, loadHeaderOnly: false));
+        });
+
+    [Fact]
     public void EveryVersionLoadsAndIsWrittenAsTheCurrentOne() =>
         Isolated.Run(static () =>
         {

@@ -26,6 +26,15 @@ public sealed class DownloadCacheTests : OnlineTest, IDisposable
     private static DownloadCache Open(int capacity = -1, bool encrypt = false) =>
         new("downloads", false, capacity, encrypt);
 
+    [Fact]
+    public void AFailedFetchLeavesALineInTheLog()
+    {
+        Assert.Null(FetchText(Open(), site["/missing"]));
+
+        string log = File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log"));
+        Assert.Contains(site["/missing"] + " was not fetched (404)", log);
+    }
+
     [Theory]
     [InlineData("Cache-Control: max-age=3600", true, 3600.0)]
     [InlineData("Cache-Control: MAX-AGE=3600", true, 3600.0)]

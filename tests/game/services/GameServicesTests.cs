@@ -50,4 +50,28 @@ public sealed class GameServicesTests : OnlineTest
         Achievements.SetProgress(0, 0.3f);
         Assert.False(Achievements.dirty[0]);
     }
+
+    [Theory]
+    [InlineData("""{ "Scores": null, "Achievements": null }""")]
+    [InlineData("""{ "Scores": 5, "Achievements": [1, 2] }""")]
+    [InlineData("""{ "Scores": { "brantox.distance": "far", "other": null }, "Achievements": { "a": "x" } }""")]
+    [InlineData("""[]""")]
+    [InlineData("""null""")]
+    public void AServicesFileWithMembersOfTheWrongKindSignsInAndTakesScores(string stored)
+    {
+        File.WriteAllText(Path.Combine(PlayerFiles.Data, "game-services.json"), stored);
+        List<bool> signIns = [];
+        GameServicesManager.SignedInEvent += signIns.Add;
+        GameServicesManager.Create();
+        Assert.True(RunUntil(() => signIns.Count > 0));
+
+        bool? reported = null;
+        Leaderboards.ReportScore(Board, 42, setAsDefault: true, ok => reported = ok);
+        Assert.True(RunUntil(() => reported != null));
+        Assert.True(reported);
+        Assert.Contains(
+            "\"brantox.distance\":42",
+            File.ReadAllText(Path.Combine(PlayerFiles.Data, "game-services.json"))
+        );
+    }
 }

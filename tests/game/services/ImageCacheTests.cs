@@ -1,3 +1,5 @@
+using System.IO.Compression;
+using System.Text;
 using System.Text.Json.Nodes;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
@@ -15,6 +17,71 @@ public sealed class ImageCacheTests : OnlineTest
             new JsonObject { ["device"] = new JsonObject { ["memoryMb"] = memoryMb } }.ToJsonString()
         );
         Relaunch();
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(4096, 16, true)]
+    [InlineData(4097, 16, false)]
+    [InlineData(4000, 2200, false)]
+    public void APictureLargerThanAScreenShowsIsRefusedBeforeItIsDecoded(int width, int height, bool shown)
+    {
+        Sprite? sprite = DownloadCache.LoadSprite(BlankPng(width, height), "picture");
+
+        Assert.Equal(shown, sprite != null);
+        if (!shown)
+            Assert.Contains(
+                "The picture picture was not shown",
+                File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log"))
+            );
+    }
+
+    /// <summary>A clear picture of that size, compressed row by row so that it never stands whole in memory.</summary>
+    private static byte[] BlankPng(int width, int height)
+    {
+        using var pixels = new MemoryStream();
+        using (var deflate = new ZLibStream(pixels, CompressionLevel.Fastest))
+        {
+            var row = new byte[1 + 4 * width];
+            for (int y = 0; y < height; y++)
+                deflate.Write(row);
+        }
+        byte[] header = [.. BigEndian(width), .. BigEndian(height), 8, 6, 0, 0, 0];
+        return
+        [
+            0x89,
+            0x50,
+            0x4E,
+            0x47,
+            0x0D,
+            0x0A,
+            0x1A,
+            0x0A,
+            .. Chunk("IHDR", header),
+            .. Chunk("IDAT", pixels.ToArray()),
+            .. Chunk("IEND", []),
+        ];
+    }
+
+    private static byte[] Chunk(string type, byte[] data)
+    {
+        byte[] typed = [.. Encoding.ASCII.GetBytes(type), .. data];
+        return [.. BigEndian(data.Length), .. typed, .. BigEndian((int)Crc32(typed))];
+    }
+
+    private static byte[] BigEndian(int value) =>
+        [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+
+    private static uint Crc32(byte[] bytes)
+    {
+        uint crc = 0xFFFFFFFF;
+        foreach (byte b in bytes)
+        {
+            crc ^= b;
+            for (int bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
+        }
+        return ~crc;
     }
 
     [Theory]

@@ -54,4 +54,47 @@ public sealed class TimeCheckerTests : OnlineTest, IDisposable
 
         Assert.InRange(TimeChecker.GetDifference().TotalSeconds, keptSeconds - 3, keptSeconds + 3);
     }
+
+    [Fact]
+    public void AServerAtTheEndOfTheCalendarIsIgnoredAndBoxesAndPrizesStillCome()
+    {
+        site.Put("/", "home", "Date: Fri, 31 Dec 9999 23:59:59 GMT");
+        UseOnlineSettings(new JsonObject { ["timeServer"] = site["/"] });
+        TimeChecker.Create();
+        string log = Path.Combine(PlayerFiles.Data, "game.log");
+        Assert.True(RunUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("which no clock can be at")));
+
+        Assert.Equal(TimeSpan.Zero, TimeChecker.GetDifference());
+        Assert.InRange(LootBoxManager.GetGemCostToOpen(LootBoxManager.CreateBronzeLootBox()), 1, 1000);
+        Assert.NotEmpty(DailyPrizeDatabase.instance.GetPrizeData());
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue, 0)]
+    [InlineData(long.MinValue, 0)]
+    [InlineData(36_000L * TimeSpan.TicksPerDay, 36_000)]
+    public void AStoredLeadBeyondAnyClockIsNotUsed(long storedTicks, int keptDays)
+    {
+        Directory.CreateDirectory(PlayerFiles.Cache);
+        File.WriteAllBytes(Path.Combine(PlayerFiles.Cache, "time.dat"), BitConverter.GetBytes(storedTicks));
+        UseOnlineSettings([]);
+        TimeChecker.Create();
+
+        Assert.Equal(keptDays, (int)Math.Round(TimeChecker.GetDifference().TotalDays));
+        LootBox box = LootBoxManager.CreateBronzeLootBox();
+        Assert.True(LootBoxManager.GetGemCostToOpen(box) > 0);
+    }
+
+    [Theory]
+    [InlineData(0L, 5L, 5L)]
+    [InlineData(long.MaxValue, 1L, 3155378975999999999L)]
+    [InlineData(3155378975999999990L, long.MaxValue, 3155378975999999999L)]
+    [InlineData(10L, long.MinValue, 0L)]
+    [InlineData(10L, -4L, 6L)]
+    public void ASumOfAMomentAndASpanStopsAtTheCalendarsEnds(long startTicks, long spanTicks, long expectedTicks)
+    {
+        var start = new DateTime(Math.Min(startTicks, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+        Assert.Equal(expectedTicks, SafeTime.Add(start, TimeSpan.FromTicks(spanTicks)).Ticks);
+        Assert.Equal(DateTime.MaxValue, SafeTime.AddSeconds(start, 3e38));
+    }
 }

@@ -20,6 +20,21 @@ public static class Persist
     /// <summary>Reads a file's content; false rejects it.</summary>
     public delegate bool LoadDataHandler(Stream input);
 
+    /// <summary>Reads a file's content and says whether it was accepted, and if not, why.</summary>
+    public delegate FileVerdict JudgeDataHandler(Stream input);
+
+    /// <summary>The longest file the layer reads unless its caller names a limit of its own.</summary>
+    public const long DefaultMaxBytes = 256L << 20;
+
+    /// <summary>
+    /// Raised on the thread that wrote it after every save through a temporary copy: the file, and null when the new
+    /// content is in place or the reason when it is not.
+    /// </summary>
+    public static event Action<string, string?>? SaveFinished;
+
+    // Refused files that could not be set aside. Rotating one into the backup would put it over a sound copy.
+    private static readonly HashSet<string> Untrusted = [];
+
     public static byte[] GetCryptoKey() => KeyFromSettings("container");
 
     /// <summary>The key that a section of the settings holds as a masked key and its mask.</summary>
@@ -43,7 +58,7 @@ public static class Persist
         string backupPath,
         SaveDataHandler saveData,
         bool encrypted
-    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(Serialise(saveData), encrypted)).Result);
+    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(Seal(saveData), encrypted)).Result);
 
     /// <summary>Serialises now and writes on another thread. True once the write is queued.</summary>
     public static bool SaveDataWithBackup(
@@ -52,7 +67,7 @@ public static class Persist
         string backupPath,
         SaveDataHandler saveData,
         bool encrypted
-    ) => Attempt(() => SaveDataWithBackup(filePath, tempPath, backupPath, Serialise(saveData), encrypted));
+    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(Seal(saveData), encrypted))) != null;
 
     public static bool SaveDataWithBackup(
         string filePath,
@@ -60,7 +75,7 @@ public static class Persist
         string backupPath,
         byte[] content,
         bool encrypted
-    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(content, encrypted))) != null;
+    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(ContentSeal.Seal(content), encrypted))) != null;
 
     /// <summary>Offers the file, then its temporary copy, then its backup, until one is accepted.</summary>
     public static bool LoadDataOrBackup(
@@ -68,21 +83,67 @@ public static class Persist
         string tempPath,
         string backupPath,
         LoadDataHandler loadData,
-        bool encrypted
+        bool encrypted,
+        long maxBytes = DefaultMaxBytes
+    ) =>
+        LoadDataOrBackup(
+            filePath,
+            tempPath,
+            backupPath,
+            input => loadData(input) ? FileVerdict.Accept : FileVerdict.Damaged("its content does not read"),
+            encrypted,
+            maxBytes
+        );
+
+    /// <summary>
+    /// Offers the file, then its temporary copy, then its backup, until one is accepted. Each one refused is moved
+    /// aside under a name that says why and when, so that no later save can rotate it over a sound copy or delete it.
+    /// </summary>
+    public static bool LoadDataOrBackup(
+        string filePath,
+        string tempPath,
+        string backupPath,
+        JudgeDataHandler judge,
+        bool encrypted,
+        long maxBytes = DefaultMaxBytes
     )
     {
         WriteQueue.WaitFor(filePath);
-        if (LoadDataFromPath(filePath, loadData, encrypted))
-            return true;
-        if (!LoadDataFromPath(tempPath, loadData, encrypted))
-            return LoadDataFromPath(backupPath, loadData, encrypted);
+        string? accepted = null;
+        foreach (string path in new[] { filePath, tempPath, backupPath })
+        {
+            if (!Exists(path))
+                continue;
+            FileVerdict verdict = JudgeFile(path, judge, encrypted, maxBytes);
+            if (verdict.Accepted)
+            {
+                accepted = path;
+                break;
+            }
+            SetAsideRefused(path, verdict);
+        }
 
-        Attempt(() => Promote(filePath, tempPath, backupPath));
-        return true;
+        if (accepted == tempPath)
+            Attempt(() => Promote(filePath, tempPath, backupPath));
+        if (accepted != null && accepted != filePath)
+            Log.Info($"{Path.GetFileName(accepted)} was loaded in place of {Path.GetFileName(filePath)}.");
+        return accepted != null;
     }
 
-    public static bool LoadDataFromPath(string filePath, LoadDataHandler loadData, bool encrypted) =>
-        File.Exists(filePath) && Attempt(() => LoadDataFromStream(File.OpenRead(filePath), loadData, encrypted));
+    public static bool LoadDataFromPath(
+        string filePath,
+        LoadDataHandler loadData,
+        bool encrypted,
+        long maxBytes = DefaultMaxBytes
+    ) =>
+        File.Exists(filePath)
+        && Attempt(
+            () => LoadDataFromStream(RegularFile.OpenRead(filePath, maxBytes), loadData, encrypted),
+            Path.GetFileName(filePath)
+        );
+
+    /// <summary>Waits until every write queued for the file is done.</summary>
+    public static void WaitForWrites(string filePath) => WriteQueue.WaitFor(filePath);
 
     public static bool LoadDataFromBytes(byte[] bytes, LoadDataHandler loadData, bool encrypted) =>
         Attempt(() => LoadDataFromStream(new MemoryStream(bytes), loadData, encrypted));
@@ -124,10 +185,74 @@ public static class Persist
             : throw Settings.Malformed(member, $"must be {2 * KeyBytes} hexadecimal digits");
 
     private static Task<bool> QueueSave(string filePath, string tempPath, string backupPath, byte[] stored) =>
-        WriteQueue.Add(
-            filePath,
-            () => Attempt(() => WriteFile(tempPath, stored) && Promote(filePath, tempPath, backupPath))
-        );
+        WriteQueue.Add(filePath, () => WriteAndReport(filePath, tempPath, backupPath, stored));
+
+    private static bool WriteAndReport(string filePath, string tempPath, string backupPath, byte[] stored)
+    {
+        string? failure = null;
+        try
+        {
+            WriteFile(tempPath, stored);
+            Promote(filePath, tempPath, backupPath);
+        }
+        catch (Exception problem) when (problem is not SettingsException)
+        {
+            failure = SaveFailure.Describe(problem);
+            Log.Warning($"{Path.GetFileName(filePath)} was not saved: {problem.GetBaseException().Message}");
+        }
+        SaveFinished?.Invoke(filePath, failure);
+        return failure == null;
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || new FileInfo(path).LinkTarget != null;
+
+    private static FileVerdict JudgeFile(string path, JudgeDataHandler judge, bool encrypted, long maxBytes)
+    {
+        try
+        {
+            byte[] stored = RegularFile.ReadAll(path, maxBytes);
+            byte[] content = ContentSeal.Open(encrypted ? Decrypt(stored) : stored, out _);
+            return judge(new MemoryStream(content, writable: false));
+        }
+        catch (CryptographicException)
+        {
+            return FileVerdict.Damaged("it does not decrypt with this game's key");
+        }
+        catch (Exception failure) when (failure is not SettingsException)
+        {
+            return FileVerdict.Damaged(failure.GetBaseException().Message);
+        }
+    }
+
+    private static void SetAsideRefused(string path, FileVerdict verdict)
+    {
+        string name = Path.GetFileName(path);
+        try
+        {
+            string kept = SetAside(path, verdict.FromLaterVersion ? "later" : "damaged");
+            Log.Warning($"{name} was refused ({verdict.Reason}) and kept as {Path.GetFileName(kept)}.");
+        }
+        catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
+        {
+            lock (Untrusted)
+                Untrusted.Add(Path.GetFullPath(path));
+            Log.Warning($"{name} was refused ({verdict.Reason}) and could not be moved aside: {failure.Message}");
+        }
+    }
+
+    /// <summary>Moves a file to "name.why-yyyyMMdd-HHmmss.ext" beside it, and gives that path.</summary>
+    private static string SetAside(string path, string why)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string stem = Path.GetFileNameWithoutExtension(path);
+        string kept = Path.Combine(folder, $"{stem}.{why}-{Clock.UtcNow:yyyyMMdd-HHmmss}{Path.GetExtension(path)}");
+        for (int copy = 2; Exists(kept); copy++)
+            kept = Path.Combine(folder, $"{stem}.{why}-{Clock.UtcNow:yyyyMMdd-HHmmss}-{copy}{Path.GetExtension(path)}");
+        File.Move(path, kept);
+        lock (Untrusted)
+            Untrusted.Remove(Path.GetFullPath(path));
+        return kept;
+    }
 
     private static bool WriteFile(string path, byte[] stored)
     {
@@ -141,12 +266,19 @@ public static class Persist
 
     private static bool Promote(string filePath, string tempPath, string backupPath)
     {
+        bool untrusted;
+        lock (Untrusted)
+            untrusted = Untrusted.Contains(Path.GetFullPath(filePath));
+        if (untrusted && Exists(filePath))
+            SetAside(filePath, "damaged");
         if (File.Exists(filePath))
             File.Replace(tempPath, filePath, backupPath);
         else
             File.Move(tempPath, filePath);
         return true;
     }
+
+    private static byte[] Seal(SaveDataHandler saveData) => ContentSeal.Seal(Serialise(saveData));
 
     private static byte[] Serialise(SaveDataHandler saveData)
     {
@@ -207,7 +339,7 @@ public static class Persist
 
     // The handlers are other people's code and can throw anything; whatever it is, the file was not read or written.
     // A malformed key is let through, or a sound save would pass for a damaged one and be replaced.
-    private static T? Attempt<T>(Func<T> operation)
+    private static T? Attempt<T>(Func<T> operation, string file = "A player's file")
     {
         try
         {
@@ -215,7 +347,7 @@ public static class Persist
         }
         catch (Exception failure) when (failure is not SettingsException)
         {
-            Log.Warning($"A player's file was not read or written: {failure.GetBaseException().Message}");
+            Log.Warning($"{file} was not read or written: {failure.GetBaseException().Message}");
             return default;
         }
     }

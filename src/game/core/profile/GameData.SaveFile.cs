@@ -12,6 +12,9 @@ public sealed partial class GameData
     public const ushort VERSION_MAJOR = 0;
     public const ushort VERSION_MINOR = 7;
 
+    /// <summary>Far beyond any profile, which takes a few kilobytes, and short of costing a launch its memory.</summary>
+    public const long MaxFileBytes = 4L << 20;
+
     // Closing the window saves, whichever scene is up.
     static GameData() => Runtime.Stopped += SaveAndUnload;
 
@@ -41,7 +44,7 @@ public sealed partial class GameData
         _ = DailyPrizeDatabase.instance;
 
         GameData? accepted = null;
-        Persist.LoadDataOrBackup(FilePath, TempPath, BackupPath, TryCopy, encrypted: true);
+        Persist.LoadDataOrBackup(FilePath, TempPath, BackupPath, TryCopy, encrypted: true, MaxFileBytes);
 
         loaded = accepted ?? new GameData();
         newSaveGame = accepted == null;
@@ -49,11 +52,12 @@ public sealed partial class GameData
         return !newSaveGame;
 
         // Each copy is read into a profile of its own, so that nothing of a rejected one survives.
-        bool TryCopy(Stream input)
+        FileVerdict TryCopy(Stream input)
         {
             var candidate = new GameData();
-            accepted = candidate.LoadData(input) ? candidate : null;
-            return accepted != null;
+            FileVerdict verdict = candidate.Judge(input);
+            accepted = verdict.Accepted ? candidate : null;
+            return verdict;
         }
     }
 
@@ -95,22 +99,29 @@ public sealed partial class GameData
     }
 
     /// <summary>Reads a save file's body into this profile, which is of no further use if the result is false.</summary>
-    public bool LoadData(Stream input)
+    public bool LoadData(Stream input) => Judge(input).Accepted;
+
+    /// <summary>Reads a save file's body into this profile, and says why it was refused if it was.</summary>
+    public FileVerdict Judge(Stream input)
     {
         using var reader = new BinaryReader(input, Encoding.UTF8, leaveOpen: true);
         try
         {
             if (reader.ReadUInt32() != MAGIC_NONCE)
-                return false;
+                return FileVerdict.Damaged("it does not begin as a save file");
 
             ushort major = reader.ReadUInt16();
             ushort minor = reader.ReadUInt16();
-            return major == VERSION_MAJOR && minor <= VERSION_MINOR && Load_v_0_X(reader, major, minor);
+            if (major != VERSION_MAJOR || minor > VERSION_MINOR)
+                return FileVerdict.Later(
+                    $"it is of version {major}.{minor}, later than {VERSION_MAJOR}.{VERSION_MINOR}"
+                );
+            return Load_v_0_X(reader, major, minor) ? FileVerdict.Accept : FileVerdict.Damaged("its end is wrong");
         }
         catch (Exception damage)
             when (damage is IOException or InvalidDataException or FormatException or ArgumentException)
         {
-            return false;
+            return FileVerdict.Damaged(damage.Message);
         }
     }
 
@@ -137,7 +148,10 @@ public sealed partial class GameData
         if (minor >= SaveVersions.Packs)
             reader.ReadTable(packs, () => PackSerializedData.Load_v_0_X(reader, major, minor));
         CheckStoredIndices();
-        if (reader.ReadUInt32() != MAGIC_NONCE)
+        CheckPlausible();
+
+        // A file from before the seal reaches its reader whole, so anything after the closing magic is damage.
+        if (reader.ReadUInt32() != MAGIC_NONCE || reader.BaseStream.ReadByte() != -1)
             return false;
 
         // These two reach outside this profile, so they wait until the whole file has proved sound.

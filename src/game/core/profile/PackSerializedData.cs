@@ -1,4 +1,5 @@
 using Brantox.Engine;
+using Brantox.Services;
 
 namespace Brantox.Core;
 
@@ -16,7 +17,7 @@ public sealed class PackSerializedData(int index) : ISaveRecord
     public void Lease(int minutes)
     {
         validFrom = Clock.UtcNow;
-        validTo = validFrom.AddMinutes(minutes);
+        validTo = SafeTime.AddMinutes(validFrom, minutes);
     }
 
     public void Save(BinaryWriter writer)

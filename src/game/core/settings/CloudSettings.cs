@@ -20,6 +20,9 @@ public static class CloudSettings
     // Some keys are read every frame, where translating them afresh would allocate.
     private static readonly Dictionary<string, string> ServiceNames = [];
 
+    // Each refused key is logged once, since some are read every frame.
+    private static readonly HashSet<string> Refused = [];
+
     private static DateTime expiry = DateTime.MinValue;
     private static int retryDelay = FirstRetryMinutes;
 
@@ -45,10 +48,14 @@ public static class CloudSettings
     public static bool HasExpired() => Clock.UtcNow >= expiry;
 
     public static int GetInt(string key, int defaultValue) =>
-        long.TryParse(Find(key), CultureInfo.InvariantCulture, out long value) ? unchecked((int)value) : defaultValue;
+        long.TryParse(Find(key), CultureInfo.InvariantCulture, out long value) && InRange(key, unchecked((int)value))
+            ? unchecked((int)value)
+            : defaultValue;
 
     public static float GetFloat(string key, float defaultValue) =>
-        double.TryParse(Find(key), CultureInfo.InvariantCulture, out double value) && float.IsFinite((float)value)
+        double.TryParse(Find(key), CultureInfo.InvariantCulture, out double value)
+        && float.IsFinite((float)value)
+        && InRange(key, (float)value)
             ? (float)value
             : defaultValue;
 
@@ -61,6 +68,15 @@ public static class CloudSettings
             "0" => false,
             var text => bool.TryParse(text, out bool value) ? value : defaultValue,
         };
+
+    private static bool InRange(string key, double value)
+    {
+        if (RemoteRanges.Allows(key, value))
+            return true;
+        if (Refused.Add(key))
+            Log.Warning($"The remote value {value} of {key} is outside what it can be, and its default stands.");
+        return false;
+    }
 
     private static string? Find(string key)
     {

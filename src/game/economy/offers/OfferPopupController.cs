@@ -33,7 +33,7 @@ public sealed class OfferPopupController
             popup = popup,
             isEligible = isEligible,
             cooloffPeriod = cooloffInSeconds,
-            available = Clock.UtcNow.AddSeconds(warmupInSeconds),
+            available = SafeTime.AddSeconds(Clock.UtcNow, warmupInSeconds),
             groupIdx = group,
             template = template,
             refreshPopup = refreshPopup,
@@ -61,7 +61,7 @@ public sealed class OfferPopupController
             offer.refreshPopup?.Invoke(offer.popup);
         ShowOffer(offer);
         if (offer.cooloffPeriod >= 0f)
-            offer.available = Clock.UtcNow.AddSeconds(offer.cooloffPeriod);
+            offer.available = SafeTime.AddSeconds(Clock.UtcNow, offer.cooloffPeriod);
         else
             offer.enabled = false;
         offer.views++;

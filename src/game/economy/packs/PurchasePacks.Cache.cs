@@ -34,15 +34,6 @@ public static partial class PurchasePacks
 
     private static bool IsFileName(string name) => name.AsSpan().IndexOfAny('/', '\\', ':') < 0;
 
-    private static string? TryRead(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
-        {
-            return null;
-        }
-    }
+    private static string? TryRead(string path) =>
+        PlayerFiles.TryRead(path) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
 }

@@ -66,6 +66,7 @@ public sealed class BrantoxGlobal : Global
         CloudSettings.Setup();
         Analytics.LogOnline();
         TimeChecker.Create();
+        SaveNotice.Create();
         if (lowMemoryDevice)
             CutGraphics();
         BrantoxOffers.Setup();

@@ -32,7 +32,7 @@ public sealed class DailyPrizeDatabase : ISaveRecord, IJsonOnDeserialized
     /// <summary>Today's prizes, one for each tier. Starts a new day, and saves, when the server's clock says so.</summary>
     public DailyPrizeData[] GetPrizeData()
     {
-        DateTime now = Clock.UtcNow + TimeChecker.GetDifference();
+        DateTime now = TimeChecker.ServerUtcNow;
         if (seed == NoSeed || now > expiry)
             StartDay(now);
 
@@ -66,7 +66,7 @@ public sealed class DailyPrizeDatabase : ISaveRecord, IJsonOnDeserialized
     private void StartDay(DateTime now)
     {
         seed = (rng ?? new SeededRandom()).Next();
-        expiry = now.AddDays(1);
+        expiry = SafeTime.Add(now, TimeSpan.FromDays(1));
         currentIdx = 0;
         GameData.Save(sync: true);
     }

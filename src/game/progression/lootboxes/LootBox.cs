@@ -1,5 +1,4 @@
 using Brantox.Core;
-using Brantox.Engine;
 using Brantox.Services;
 
 namespace Brantox.Progression;
@@ -35,7 +34,7 @@ public sealed partial class LootBox : ISaveRecord
         lootCardGenerationInfos.AddRange(rules);
         isActive = true;
         isNew = true;
-        generationTime = Clock.UtcNow + TimeChecker.GetDifference();
+        generationTime = TimeChecker.ServerUtcNow;
     }
 
     public enum Tier

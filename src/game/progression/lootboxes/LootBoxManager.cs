@@ -66,8 +66,7 @@ public static class LootBoxManager
 
     public static int GetGemCostToOpen(LootBox box)
     {
-        TimeSpan remaining =
-            box.generationTime.AddSeconds(box.incubationTime) - (Clock.UtcNow + TimeChecker.GetDifference());
+        TimeSpan remaining = SafeTime.AddSeconds(box.generationTime, box.incubationTime) - TimeChecker.ServerUtcNow;
         return ((int)remaining.TotalHours + 1) * GemsPerHour;
     }
 

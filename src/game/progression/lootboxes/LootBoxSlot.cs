@@ -34,7 +34,7 @@ public sealed class LootBoxSlot(Transform root, int lootboxIndex)
     {
         if (updateCount == 0 && lootBox.isActive)
             ShowTimeLeft(
-                lootBox.generationTime.AddSeconds(lootBox.incubationTime) - (Clock.UtcNow + TimeChecker.GetDifference())
+                SafeTime.AddSeconds(lootBox.generationTime, lootBox.incubationTime) - TimeChecker.ServerUtcNow
             );
         updateCount = (updateCount + 1) % FramesBetweenRefreshes;
     }

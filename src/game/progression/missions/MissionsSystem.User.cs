@@ -9,14 +9,21 @@ public partial class MissionsSystem
     private static byte ReadVersion(BinaryReader reader, byte newest)
     {
         byte version = reader.ReadByte();
-        return version >= 1 && version <= newest
-            ? version
-            : throw new InvalidDataException($"A missions record of version {version} is unknown.");
+        if (version > newest)
+            throw new LaterVersionException($"it holds a record of version {version}, later than {newest}");
+        return version >= 1 ? version : throw new InvalidDataException("it holds a record of version 0");
+    }
+
+    // No writer makes a count below zero; a loop would read it as none and carry on out of step.
+    private static int ReadCount(BinaryReader reader)
+    {
+        int count = reader.ReadInt32();
+        return count >= 0 ? count : throw new InvalidDataException($"it holds a count of {count}");
     }
 
     private static void ReadMap<T>(BinaryReader reader, Dictionary<string, T> map, Func<T> readValue)
     {
-        for (int left = reader.ReadInt32(); left > 0; left--)
+        for (int left = ReadCount(reader); left > 0; left--)
             map[reader.ReadString()] = readValue();
     }
 
@@ -52,12 +59,14 @@ public partial class MissionsSystem
             : this()
         {
             if (reader.ReadUInt32() != Magic)
-                throw new InvalidDataException("This is no missions file.");
+                throw new InvalidDataException("it does not begin as a missions file");
 
             byte version = ReadVersion(reader, Newest);
             uuid_ = reader.ReadString();
             rankId_ = reader.ReadString();
             round_ = reader.ReadInt64();
+            if (round_ < 0)
+                throw new InvalidDataException($"its round of {round_} is below zero");
             roundActive_ = reader.ReadBoolean();
             ReadMap(reader, stats_, () => new UserStat(reader));
             ReadMap(reader, achs_, () => new UserAchSet(reader));
@@ -137,12 +146,12 @@ public partial class MissionsSystem
             ReadMap(reader, completedAchs_, () => new UserAch(reader));
             if (version >= 3)
                 ReadMap(reader, inProgressAchs_, () => new UserAch(reader));
-            for (int left = version >= 4 ? reader.ReadInt32() : 0; left > 0; left--)
+            for (int left = version >= 4 ? ReadCount(reader) : 0; left > 0; left--)
                 missions_.Add(reader.ReadString());
             if (version >= 5)
             {
                 missionsCompletedDate = DateTime.FromFileTimeUtc(reader.ReadInt64());
-                missionsCompletedToday = reader.ReadInt32();
+                missionsCompletedToday = ReadCount(reader);
             }
 
             dayWeekMonth_ = version >= 2 ? reader.ReadInt64() : reader.ReadInt32();

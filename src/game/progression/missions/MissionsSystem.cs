@@ -15,6 +15,9 @@ public partial class MissionsSystem : Component
     public const string MissionsFilename = "missions.json";
     public const string UserFileName = "user-missions";
 
+    /// <summary>Far beyond the stats and sets of years of play, and short of costing a launch its memory.</summary>
+    public const long MaxUserFileBytes = 8L << 20;
+
     private const float ProgressiveCheckSeconds = 2.5f;
 
     /// <summary>Work that other threads hand to the main one, which does one piece a frame.</summary>
@@ -182,21 +185,30 @@ public partial class MissionsSystem : Component
     private static void LoadUser()
     {
         user_ = new User { rankId_ = config_.ranks_?.FirstOrDefault()?.id_ ?? "" };
-        Persist.LoadDataOrBackup(FilePath, TempPath, BackupPath, TryReadUser, encrypted: true);
+        Persist.LoadDataOrBackup(FilePath, TempPath, BackupPath, TryReadUser, encrypted: true, MaxUserFileBytes);
     }
 
-    private static bool TryReadUser(Stream input)
+    private static FileVerdict TryReadUser(Stream input)
     {
         try
         {
             using var reader = new BinaryReader(input, Encoding.UTF8, leaveOpen: true);
-            user_ = new User(reader);
-            return true;
+            var user = new User(reader);
+
+            // A file from before the seal reaches its reader whole, so anything after the record is damage.
+            if (input.ReadByte() != -1)
+                return FileVerdict.Damaged("it goes on after its record");
+            user_ = user;
+            return FileVerdict.Accept;
+        }
+        catch (LaterVersionException later)
+        {
+            return FileVerdict.Later(later.Message);
         }
         catch (Exception damage)
             when (damage is IOException or InvalidDataException or ArgumentException or FormatException)
         {
-            return false;
+            return FileVerdict.Damaged(damage.Message);
         }
     }
 

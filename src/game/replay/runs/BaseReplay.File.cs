@@ -41,7 +41,7 @@ public abstract partial class BaseReplay
         Reporting(() => LoadData(new MemoryStream(bytes, writable: false), loadHeaderOnly));
 
     public bool LoadDataFromPath(string path, bool loadHeaderOnly) =>
-        File.Exists(path) && Reporting(() => LoadData(File.OpenRead(path), loadHeaderOnly));
+        File.Exists(path) && Reporting(() => LoadData(RegularFile.OpenRead(path, LargestBodyBytes), loadHeaderOnly));
 
     /// <summary>Closes the stream. Nothing past the version is believed until the hash has vouched for it.</summary>
     public bool LoadData(Stream stream, bool loadHeaderOnly)

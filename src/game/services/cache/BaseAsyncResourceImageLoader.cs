@@ -79,7 +79,7 @@ public class BaseAsyncResourceImageLoader : Component
 
     internal static Texture? Decode(byte[] bytes, string name)
     {
-        if (ImageCodec.Decode(bytes) is not { } texture)
+        if (DownloadCache.DecodeForScreen(bytes, name) is not { } texture)
             return null;
 
         texture.Name = name;

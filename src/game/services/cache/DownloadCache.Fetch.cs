@@ -142,9 +142,13 @@ public sealed partial class DownloadCache
         {
             if (accepts?.Invoke(http) != false)
                 Store(filename, uri, http);
+            else
+                Log.Warning($"{uri} was refused: it is not a document the game can trust or read.");
             waiting?.Invoke(http, false);
             return;
         }
+        if (http.StatusCode != NotModifiedStatus)
+            Log.Warning($"{uri} was not fetched ({http.StatusCode}): {http.errorMessage ?? "it came back empty"}");
 
         // A 304 confirms the stored copy. Headers that say nothing of caching leave its metadata as it was, rather
         // than deleting the very copy that the server has just vouched for.

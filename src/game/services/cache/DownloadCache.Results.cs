@@ -110,7 +110,7 @@ public sealed partial class DownloadCache
             uri,
             bytes =>
             {
-                if (bytes == null || ImageCodec.Decode(bytes) is not { } decoded)
+                if (bytes == null || DecodeForScreen(bytes, uri) is not { } decoded)
                 {
                     onCompletion(null);
                     return;
@@ -149,12 +149,24 @@ public sealed partial class DownloadCache
 
     public static Sprite? LoadSprite(byte[] bytes, string? name)
     {
-        if (ImageCodec.Decode(bytes) is not { } texture)
+        if (DecodeForScreen(bytes, name) is not { } texture)
             return null;
 
         if (name != null)
             texture.Name = name;
         return CreateSprite(texture);
+    }
+
+    /// <summary>
+    /// A downloaded picture, unless it is larger than any screen shows: one of 8192 pixels square costs half a
+    /// gigabyte to decode, and the lists that name the pictures are not signed.
+    /// </summary>
+    public static Texture? DecodeForScreen(byte[] bytes, string? name)
+    {
+        Texture? texture = ImageCodec.Decode(bytes, ScreenPictureSide, ScreenPicturePixels);
+        if (texture == null)
+            Log.Warning($"The picture {name} was not shown: it is unreadable or larger than a screen.");
+        return texture;
     }
 
     /// <summary>A sprite of the whole texture, which does not tile.</summary>

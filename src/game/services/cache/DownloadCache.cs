@@ -16,6 +16,10 @@ public sealed partial class DownloadCache
     public const string DATA_FILE_EXT = ".data";
     public const string RESOURCE_URI_PROTOCOL = "res:";
 
+    /// <summary>The widest and tallest picture a screen shows, and the most pixels: a screen of 3840x2160.</summary>
+    public const int ScreenPictureSide = 4096;
+    public const long ScreenPicturePixels = 3840L * 2160;
+
     public readonly string name;
     public readonly string cachePath;
 

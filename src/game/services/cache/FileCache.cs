@@ -65,7 +65,9 @@ public sealed class FileCache
     {
         try
         {
-            return File.Exists(PathOf(fileName)) ? File.OpenRead(PathOf(fileName)) : null;
+            return File.Exists(PathOf(fileName))
+                ? RegularFile.OpenRead(PathOf(fileName), Persist.DefaultMaxBytes)
+                : null;
         }
         catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
         {

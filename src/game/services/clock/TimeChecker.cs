@@ -16,6 +16,12 @@ public sealed class TimeChecker : Component
     private const int OkStatus = 200;
     private static readonly TimeSpan CheckInterval = TimeSpan.FromHours(1);
 
+    // A clock that answers outside these years, or a lead beyond a century, is broken rather than trusted; a device
+    // whose own clock was reset to its first day still falls well inside.
+    private static readonly DateTime EarliestServerTime = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime LatestServerTime = new(2200, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private static readonly TimeSpan LongestLead = TimeSpan.FromDays(36525);
+
     public static TimeChecker? instance;
 
     private TimeSpan cachedDifference;
@@ -33,6 +39,9 @@ public sealed class TimeChecker : Component
 
     /// <summary>Server time minus device time; zero before any check, and for clocks that nearly agree.</summary>
     public static TimeSpan GetDifference() => instance?.cachedDifference ?? TimeSpan.Zero;
+
+    /// <summary>The device's UTC time with the difference added, held inside the calendar.</summary>
+    public static DateTime ServerUtcNow => SafeTime.Add(Clock.UtcNow, GetDifference());
 
     /// <summary>The time server's clock in UTC; nothing is called when it cannot be read.</summary>
     public static void GetNistTime(Action<DateTime> onResult) =>
@@ -56,9 +65,15 @@ public sealed class TimeChecker : Component
 
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(FilePath));
-            cachedDifference = TimeSpan.FromTicks(reader.ReadInt64());
-            return true;
+            using var reader = new BinaryReader(RegularFile.OpenRead(FilePath, sizeof(long)));
+            var stored = TimeSpan.FromTicks(reader.ReadInt64());
+            if (Plausible(stored))
+            {
+                cachedDifference = stored;
+                return true;
+            }
+            Log.Warning($"time.dat holds a lead of {stored.TotalDays:F0} days, beyond any clock's, and is not used.");
+            return false;
         }
         catch (Exception failure) when (PlayerFiles.IsFileFailure(failure) || failure is EndOfStreamException)
         {
@@ -96,9 +111,17 @@ public sealed class TimeChecker : Component
         expiry = Clock.UtcNow + CheckInterval;
     }
 
+    private static bool Plausible(TimeSpan lead) => lead >= -LongestLead && lead <= LongestLead;
+
     private void Take(DateTime serverTime)
     {
         TimeSpan difference = serverTime - Clock.UtcNow;
+        if (serverTime < EarliestServerTime || serverTime >= LatestServerTime || !Plausible(difference))
+        {
+            Log.Warning($"The time server said {serverTime:O}, which no clock can be at; its difference is not kept.");
+            return;
+        }
+
         cachedDifference =
             MathF.Abs((float)difference.TotalSeconds) < THRESHOLD_IN_SECONDS ? TimeSpan.Zero : difference;
         SaveData();

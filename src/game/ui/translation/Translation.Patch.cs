@@ -18,6 +18,9 @@ public sealed partial class Translation
 
     public static void PatchTranslationTable()
     {
+        // Without the shell there is no online service to ask, as when the window only says why the game can't start.
+        if (!Flow.Global.instance.Exists())
+            return;
         Translation tables = Current;
         tables.patching = true;
         CloudConfig.GetCurrent(tables.FetchManifest);

@@ -1,0 +1,30 @@
+using System.Runtime.InteropServices;
+using Brantox.Engine;
+
+namespace Brantox.Desktop;
+
+/// <summary>
+/// Makes the system's requests to end (a terminate, or the terminal hanging up) quit as closing the window does, with
+/// its save, instead of ending the process where it stands.
+/// </summary>
+public sealed class QuitSignals : IDisposable
+{
+    private readonly PosixSignalRegistration[] registrations =
+    [
+        PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit),
+        PosixSignalRegistration.Create(PosixSignal.SIGHUP, Quit),
+    ];
+
+    public void Dispose()
+    {
+        foreach (PosixSignalRegistration registration in registrations)
+            registration.Dispose();
+    }
+
+    private static void Quit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Log.Info($"Asked by the system to end ({context.Signal}); quitting.");
+        App.Quit();
+    }
+}

@@ -1,0 +1,98 @@
+using Brantox.Core;
+using Brantox.Engine;
+using Brantox.UI;
+
+namespace Brantox.Flow;
+
+/// <summary>
+/// Tells the player once, in a message dialog, that their progress can't be saved and why, and once more when saving
+/// works again. Without it a full disk loses a whole session without a word. It waits out a run and other dialogs.
+/// </summary>
+public sealed class SaveNotice : Component
+{
+    public const string FailedTitleKey = "savenotice.failed.title";
+    public const string RecoveredTitleKey = "savenotice.recovered.title";
+    public const string RecoveredBodyKey = "savenotice.recovered.body";
+
+    // Saves finish on pool threads; the dialog is shown on the main one.
+    private static readonly Lock Gate = new();
+    private static readonly HashSet<string> Failing = [];
+    private static string? untoldFailure;
+    private static bool untoldRecovery;
+    private static bool failureTold;
+
+    static SaveNotice()
+    {
+        Persist.SaveFinished += Note;
+        Runtime.Stopped += static () =>
+        {
+            lock (Gate)
+            {
+                (untoldFailure, untoldRecovery, failureTold) = (null, false, false);
+                Failing.Clear();
+            }
+        };
+    }
+
+    /// <summary>Whether a notice waits for its moment.</summary>
+    public static bool Pending
+    {
+        get
+        {
+            lock (Gate)
+                return untoldFailure != null || untoldRecovery;
+        }
+    }
+
+    public static void Create()
+    {
+        if (Global.instance.Owner.GetComponent<SaveNotice>() == null)
+            Global.instance.Owner.AddComponent<SaveNotice>();
+    }
+
+    protected override void Update()
+    {
+        if (!Pending || InRun() || PopupDialog.anInstanceIsActive || UIScreenManager.MessageDialog is not { } dialog)
+            return;
+
+        (string? failure, bool recovered) = Take();
+        string continueText = Translation.Get("common.continue");
+        if (failure != null)
+            dialog.Show(Translation.Get(FailedTitleKey), Translation.Get(failure), null, continueText);
+        else if (recovered)
+            dialog.Show(Translation.Get(RecoveredTitleKey), Translation.Get(RecoveredBodyKey), null, continueText);
+    }
+
+    private static bool InRun() => Scenes.ActiveIndex == GameManager.GAME_SCENE_INDEX && !GameManager.gameOver;
+
+    private static (string? Failure, bool Recovered) Take()
+    {
+        lock (Gate)
+        {
+            (string? failure, bool recovered) = (untoldFailure, untoldRecovery);
+            (untoldFailure, untoldRecovery) = (null, false);
+            return (failure, recovered);
+        }
+    }
+
+    // A failure is told once however many saves fail; the recovery is told once every file saves again. A failure
+    // that mends before it could be told is never told, and nor is its recovery.
+    private static void Note(string file, string? failure)
+    {
+        lock (Gate)
+        {
+            if (failure != null)
+            {
+                Failing.Add(file);
+                if (!failureTold)
+                    (failureTold, untoldFailure, untoldRecovery) = (true, failure, false);
+                return;
+            }
+            if (!Failing.Remove(file) || Failing.Count > 0 || !failureTold)
+                return;
+            failureTold = false;
+            untoldRecovery = untoldFailure == null;
+            untoldFailure = null;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Brantox.Desktop;
+using Brantox.Dev;
+
+namespace Brantox.Tests.Desktop;
+
+public sealed class QuitSignalsTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void TheSystemsRequestToEndSavesAsClosingTheWindowDoes(string signal)
+    {
+        using var home = new DevHome();
+        using var display = new VirtualDisplay();
+        // A test run under nohup would hand the game a hang-up that is ignored, as it should then be.
+        var start = new ProcessStartInfo(
+            "env",
+            ["--default-signal=HUP,TERM", "dotnet", typeof(Launcher).Assembly.Location]
+        );
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment[Launcher.HomeVariable] = home.Path;
+        using Process game = Process.Start(start)!;
+        try
+        {
+            string analytics = Path.Combine(home.Path, "analytics.jsonl");
+            Assert.True(WaitFor(() => File.Exists(analytics) && File.ReadAllText(analytics).Contains("\"Startup\"")));
+            Assert.False(File.Exists(Path.Combine(home.Path, "savegame.dat")));
+
+            using (
+                Process.Start(
+                    "kill",
+                    ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]
+                )
+            )
+                Assert.True(game.WaitForExit(Patience));
+
+            Assert.Equal(0, game.ExitCode);
+            Assert.True(File.Exists(Path.Combine(home.Path, "savegame.dat")));
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
+        }
+    }
+
+    private static bool WaitFor(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > Patience)
+                return false;
+            Thread.Sleep(200);
+        }
+        return true;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Brantox.Desktop;
+using Brantox.Dev;
+
+namespace Brantox.Tests.Desktop;
+
+public sealed class StartRefusalTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    [Fact]
+    public void AMalformedSettingsFileIsToldInTheWindowAndTheLogUntilThePlayerClosesIt()
+    {
+        using var home = new DevHome();
+        File.WriteAllText(Path.Combine(home.Path, "settings.json"), """{ "container": { "keyMask": 5 } }""");
+        using var display = new VirtualDisplay();
+        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location])
+        {
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment[Launcher.HomeVariable] = home.Path;
+        using Process game = Process.Start(start)!;
+        try
+        {
+            string log = Path.Combine(home.Path, "game.log");
+            Assert.True(WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("\"container.keyMask\"")));
+
+            // The dialog's button sits below the middle of the 1280x720 window.
+            ClickUntilGone(game, display, 640, 437);
+            Assert.True(game.HasExited);
+            Assert.Equal(1, game.ExitCode);
+            Assert.Contains("container.keyMask", game.StandardError.ReadToEnd());
+            Assert.False(File.Exists(Path.Combine(home.Path, "savegame.dat")));
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
+        }
+    }
+
+    // Clicked until the program is gone, since the window opens some while after the log line.
+    private static void ClickUntilGone(Process game, VirtualDisplay display, int x, int y)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!game.HasExited && waited.Elapsed < Patience)
+        {
+            var click = new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]);
+            click.Environment["DISPLAY"] = display.Name;
+            using (Process.Start(click)!)
+                game.WaitForExit(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    private static bool WaitFor(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > Patience)
+                return false;
+            Thread.Sleep(200);
+        }
+        return true;
+    }
+}

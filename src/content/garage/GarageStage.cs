@@ -66,12 +66,12 @@ public static class GarageStage
                 up: -0.08f,
                 atItem: true
             ),
-            Angle(CustomiserMode.Trails, pitch: 9f, yaw: 55f, fieldOfView: 31f, right: -0.5f, up: 0.15f, atItem: true),
+            Angle(CustomiserMode.Trails, pitch: 9f, yaw: 55f, fieldOfView: 34f, right: -1.05f, up: 0.2f, atItem: true),
             Angle(CustomiserMode.Costume, pitch: 4f, yaw: 196f, fieldOfView: 19f, right: 1.2f, up: 0.92f),
             Angle(CustomiserMode.Summary, pitch: 12f, yaw: 222f, fieldOfView: 38f, right: -0.42f, up: 0.62f),
             Angle(CustomiserMode.CardPreview, pitch: 9f, yaw: 214f, fieldOfView: 32f, right: 0.95f, up: 0.1f),
             Angle(CustomiserMode.ChallengePreview, pitch: 7f, yaw: 205f, fieldOfView: 40f, right: 0f, up: 0.35f),
-            Angle(CustomiserMode.Upgrade, pitch: 8f, yaw: 142f, fieldOfView: 35f, right: -0.7f, up: 0.7f),
+            Angle(CustomiserMode.Upgrade, pitch: 8f, yaw: 168f, fieldOfView: 37f, right: 0f, up: 0.7f),
         ];
 
     private static CameraConfig Angle(

@@ -65,8 +65,18 @@ public static partial class Controls
         for (var i = AllKeys.Length - 1; i >= 0; i--)
         {
             var key = AllKeys[i];
-            Keys[(int)key].Sample(IsHeld(InputConfiguration.StandInFor(key)) || IsSteeredByPad(key));
+            Keys[(int)key].Sample(IsHeldByStandIn(key) || IsSteeredByPad(key));
         }
+    }
+
+    private static bool IsHeldByStandIn(Key key)
+    {
+        foreach (var standIn in InputConfiguration.StandInsFor(key))
+        {
+            if (IsHeld(standIn))
+                return true;
+        }
+        return false;
     }
 
     private static void SampleTouches()

@@ -83,8 +83,15 @@ public static partial class Controls
     // A stick that holds a steering key down must not drown its own analogue value on a named axis.
     private static bool IsKeyItselfHeld(Key key) => IsHeld(key) && !IsSteeredByPad(key);
 
-    private static float PadValue(InputConfiguration.AxisBinding binding) =>
-        !covered && binding.Pad is { } axis ? PadAxes[(int)axis] * binding.PadSign : 0f;
+    private static float PadValue(InputConfiguration.AxisBinding binding)
+    {
+        var value = 0f;
+        if (covered)
+            return value;
+        foreach (var axis in binding.Pads)
+            value = Stronger(value, PadAxes[(int)axis] * binding.PadSign);
+        return value;
+    }
 
     private static bool IsSteeredByPad(Key key) =>
         InputConfiguration.SteeringSideOf(key)

@@ -38,7 +38,7 @@ public sealed class ControlsTests : EngineTest
     [Theory]
     [InlineData(PadAxis.LeftStickX, 0.2f, false, 0.2f)]
     [InlineData(PadAxis.LeftStickX, 0.7f, true, 0.7f)]
-    [InlineData(PadAxis.DirectionPadX, 1f, true, 0f)]
+    [InlineData(PadAxis.DirectionPadX, 1f, true, 1f)]
     public void APadSteersAndItsNamedAxisStaysAnalogue(PadAxis axis, float value, bool steers, float horizontal)
     {
         Controls.SetPadAxis(axis, value);
@@ -46,6 +46,19 @@ public sealed class ControlsTests : EngineTest
 
         Assert.Equal((steers, false), (Controls.IsHeld(Key.D), Controls.IsHeld(Key.A)));
         Assert.Equal(horizontal, Controls.RawAxis("Horizontal"));
+    }
+
+    // Space chooses a screen's main button, whichever control has the focus, so it must not also submit that one.
+    [Theory]
+    [InlineData(Key.Return, true)]
+    [InlineData(Key.JoystickButton0, true)]
+    [InlineData(Key.Space, false)]
+    public void OnlyReturnAndAPadsASubmit(Key key, bool submits)
+    {
+        Controls.SetKey(key, true);
+        Host.RunFrame();
+
+        Assert.Equal(submits, Controls.WasButtonPressed("Submit"));
     }
 
     private string Next(Key key)

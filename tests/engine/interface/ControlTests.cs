@@ -126,6 +126,30 @@ public sealed class ControlTests : InterfaceTest
         AssertNear(Square.Center, copy.RectTransform.ScreenCenter);
     }
 
+    [Fact]
+    public void TheArrowsMoveTheFocusToTheNearestControlAheadThatAClickCouldReach()
+    {
+        var start = CountingButton(new Rect(0f, 200f, 100f, 100f));
+        CountingButton(new Rect(150f, 200f, 100f, 100f));
+        Add(new Image(), new Rect(150f, 200f, 100f, 100f));
+        var ahead = CountingButton(new Rect(300f, 200f, 100f, 100f));
+        CountingButton(new Rect(300f, 80f, 100f, 100f));
+        Events.SetSelected(start.Owner);
+
+        Tap(Key.DownArrow);
+        Assert.Equal(start.Owner, Events.Selected);
+        Tap(Key.RightArrow);
+        Assert.Equal(ahead.Owner, Events.Selected);
+    }
+
+    private void Tap(Key key)
+    {
+        Controls.SetKey(key, true);
+        Host.RunFrame();
+        Controls.SetKey(key, false);
+        Host.RunFrame();
+    }
+
     private Button CountingButton(Rect area, Transform? parent = null) =>
         Control(new Button { Clicked = () => clicks++ }, area, parent);
 

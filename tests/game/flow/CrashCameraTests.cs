@@ -12,6 +12,7 @@ namespace Brantox.Tests.Flow;
 public sealed class CrashCameraTests
 {
     private const float MetresBesideTheTree = 9f;
+    private const float TrunkHeightMetres = 1f;
     private const int Sight = 1 << GameLayers.Sightline;
 
     [Fact]
@@ -34,6 +35,29 @@ public sealed class CrashCameraTests
                 Enumerable.Range(0, 32),
                 layer => Assert.False(PhysicsWorld.LayersCollide(GameLayers.Sightline, layer), $"layer {layer}")
             );
+        });
+
+    [Fact]
+    public void ATreeTrunkHidesTheDriverFromTheCrashCameraToo() =>
+        Isolated.Run(static () =>
+        {
+            using var run = Through("Meadow_Straight");
+            (Destructible tree, _) = TreeByTheRoad(run);
+            Vector3 trunk = tree.Transform.Position + Vectors.Up * TrunkHeightMetres;
+            Vector3 across = tree.Transform.Right * MetresBesideTheTree;
+
+            var driver = new SceneObject("Driver");
+            driver.Transform.Position = trunk + across;
+            CrashCamera.instance.Setup(
+                40f,
+                Vector3.Zero,
+                trunk - across,
+                Quaternion.Identity,
+                driver.Transform,
+                Car.xForm,
+                true
+            );
+            Assert.False(CrashCamera.instance.LineOfSiteCheck());
         });
 
     [Fact]

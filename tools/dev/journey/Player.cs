@@ -5,9 +5,15 @@ using Brantox.Engine.Interface;
 
 namespace Brantox.Dev;
 
-/// <summary>Plays the game as a person does, with nothing but eyes, a mouse and keys.</summary>
+/// <summary>Plays the game as a person does, with nothing but eyes, a mouse, keys and a pad.</summary>
 public sealed class Player(Host host)
 {
+    // More than any screen has buttons in a line.
+    private const int MostMoves = 12;
+
+    // A pad's lean moves the focus at most ten times a second, and a person taps no faster.
+    private const float TapGapSeconds = 0.15f;
+
     public const float PatienceSeconds = 120f;
 
     // Long enough for a fade or an entrance to finish, and no longer: a control that stays covered is a fault.
@@ -111,12 +117,67 @@ public sealed class Player(Host host)
         host.RunFrame();
     }
 
+    public void PressPad(string part, float seconds = 0f)
+    {
+        Pad.Hold(part, true);
+        host.RunFrame();
+        host.RunFor(seconds);
+        Pad.Hold(part, false);
+        host.RunFrame();
+    }
+
+    /// <summary>Moves the focus to the thing, a press at a time towards it, as a player watching the focus would.</summary>
+    /// <param name="withPad">With the direction pad rather than the arrow keys.</param>
+    public void MoveFocusTo(string name, bool withPad)
+    {
+        RectTransform target = Await(SettleSeconds, name, Sight.Obstacle);
+        for (int moves = 0; !HasFocus(target); moves++)
+        {
+            if (moves == MostMoves || !TryMoveTowards(target, withPad))
+                throw new JourneyException($"The focus, on {FocusedPath()}, does not reach {name}.");
+        }
+    }
+
+    public void ExpectFocus(string name)
+    {
+        if (!WatchFor(() => Sight.Find(name) is { } rect && HasFocus(rect), SettleSeconds))
+            throw new JourneyException($"The focus is on {FocusedPath()}, not on {name}.");
+    }
+
     public void Minimise(float seconds)
     {
         App.SetPaused(true);
         Clock.SimulateCalendar(Clock.UtcNow.AddSeconds(seconds));
         App.SetPaused(false);
         host.RunFrame();
+    }
+
+    private static SceneObject? Focused() => EventSystem.Current?.Selected;
+
+    private static string FocusedPath() => Focused()?.Path ?? "nothing";
+
+    private static bool HasFocus(RectTransform rect) =>
+        Focused() is { } focused && (focused == rect.Owner || rect.IsChildOf(focused.Transform));
+
+    // The longer way first; when that goes nowhere, the shorter one.
+    private bool TryMoveTowards(RectTransform target, bool withPad)
+    {
+        SceneObject? before = Focused();
+        Vector2 way = target.ScreenCenter - (before?.Transform as RectTransform)?.ScreenCenter ?? Vector2.Zero;
+        string across = way.X < 0f ? "Left" : "Right";
+        string along = way.Y < 0f ? "Down" : "Up";
+        (string first, string second) = MathF.Abs(way.X) >= MathF.Abs(way.Y) ? (across, along) : (along, across);
+        foreach (string direction in (string[])[first, second])
+        {
+            if (withPad)
+                PressPad(direction);
+            else
+                Press(Enum.Parse<Key>(direction + "Arrow"));
+            host.RunFor(TapGapSeconds);
+            if (Focused() != before)
+                return true;
+        }
+        return false;
     }
 
     private static string? Mismatch(RectTransform rect, string? pattern) =>

@@ -32,11 +32,10 @@ internal static class Trees
 
     private static Prop Broadleaf(string name, Color leaves, int seed)
     {
-        MeshBuilder near = new MeshBuilder(name, seed)
-            .Paint(Palette.WoodDark)
-            .Stem(Vectors.Down, new(0.2f, 5f, 0f), 0.75f, 0.35f, sides: 5)
-            .Tone(0.05f)
-            .Paint(leaves);
+        static MeshBuilder Trunk(MeshBuilder mesh) =>
+            mesh.Stem(Vectors.Down, new(0.2f, 5f, 0f), 0.75f, 0.35f, sides: 5);
+
+        MeshBuilder near = Trunk(new MeshBuilder(name, seed).Paint(Palette.WoodDark)).Tone(0.05f).Paint(leaves);
         foreach ((Vector3 centre, Vector3 radii) in Crown)
             near.Blob(centre, radii);
         MeshBuilder far = new MeshBuilder(name, seed)
@@ -47,6 +46,7 @@ internal static class Trees
         {
             Screen = sight =>
             {
+                Trunk(sight);
                 foreach ((Vector3 centre, Vector3 radii) in Crown)
                     sight.Blob(centre, radii, roughness: 0f);
             },
@@ -55,9 +55,9 @@ internal static class Trees
 
     private static Prop Conifer(string name, Color needles, float height, float radius)
     {
-        MeshBuilder near = new MeshBuilder(name)
-            .Paint(Palette.WoodDark)
-            .Stem(Vectors.Down, Vectors.Up * 3f, 0.6f, 0.4f);
+        static MeshBuilder Trunk(MeshBuilder mesh) => mesh.Stem(Vectors.Down, Vectors.Up * 3f, 0.6f, 0.4f);
+
+        MeshBuilder near = Trunk(new MeshBuilder(name).Paint(Palette.WoodDark));
         for (int tier = 0; tier < 3; tier++)
         {
             float foot = height * (0.16f + 0.24f * tier);
@@ -78,7 +78,7 @@ internal static class Trees
             .Stem(Vectors.Up * height * 0.42f, Vectors.Up * height, radius * 0.8f, 0f, sides: 5);
         return Tree(near, far, 2.1f, needles) with
         {
-            Screen = sight => sight.Cone(Vectors.Up * height * 0.16f, Vectors.Up * height, radius, sides: 6),
+            Screen = sight => Trunk(sight).Cone(Vectors.Up * height * 0.16f, Vectors.Up * height, radius, sides: 6),
         };
     }
 
@@ -98,12 +98,14 @@ internal static class Trees
             .Lathe(outline, sides: 6)
             .Roughen(0.25f)
             .DarkenBelow(height * 0.7f, 0.25f, bare)
-            .Paint(bark)
-            .Stem(Vectors.Down, Vectors.Up * (bare + 1f), 0.42f, 0.26f);
+            .Paint(bark);
+        Trunk(near);
         MeshBuilder far = new MeshBuilder(name)
             .Paint(leaves)
             .Lathe([new(0f, -2f), new(2.5f, height * 0.35f), new(0f, height)], sides: 5);
-        return Tree(near, far, 1.6f, leaves) with { Screen = sight => sight.Lathe(outline, sides: 6) };
+        return Tree(near, far, 1.6f, leaves) with { Screen = sight => Trunk(sight).Lathe(outline, sides: 6) };
+
+        MeshBuilder Trunk(MeshBuilder mesh) => mesh.Stem(Vectors.Down, Vectors.Up * (bare + 1f), 0.42f, 0.26f);
     }
 
     private static Prop Tree(MeshBuilder near, MeshBuilder far, float radius, Color leaves) =>

@@ -148,7 +148,10 @@ public static class OfferDialogs
 
     /// <summary>A button for which the offer has no words, so that it brings its own.</summary>
     private static SceneObject Unlabelled(string name, string text, Color color) =>
-        RowButton(name, 264f, ButtonHeight, color, Label("Text").Hidden(), Heading("Words", text, 27f));
+        MainIfYellow(
+            RowButton(name, 264f, ButtonHeight, color, Label("Text").Hidden(), Heading("Words", text, 27f)),
+            color
+        );
 
     private static SceneObject Hero(
         Icons icon,

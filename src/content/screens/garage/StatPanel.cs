@@ -10,6 +10,9 @@ namespace Brantox.Content.Screens;
 /// <summary>The layouts of <see cref="VehicleStats"/>.</summary>
 public static class StatPanel
 {
+    // Leaves a gauge's caption room for two lines of its text.
+    private const float CaptionInset = 10f;
+
     private const float BarWidth = 296f;
     private const float BarHeight = 44f;
     private const float TitleHeight = 84f;
@@ -155,7 +158,12 @@ public static class StatPanel
             Ring("Upgrade", size, Ink.Yellow, 0f).At(Anchor.Left, 0f, 0f),
             Ring("Bar", size, colour, 0f).At(Anchor.Left, 0f, 0f),
             Heading("Value", "", 18f).Sized(46f, 26f).At(Anchor.Left, 11f, 0f),
-            Paragraph("Caption", caption, 0f, 18f).Tinted(Ink.Muted).Aligned(Anchor.Left).Fill(size + 6f, 0f, 0f, 0f)
+            // Two lines at most: a longer caption, as in some languages, is drawn smaller rather than wrapped again.
+            Paragraph("Caption", caption, 0f, 18f)
+                .Set<Text>(text => text.ShrinkToFit = true)
+                .Tinted(Ink.Muted)
+                .Aligned(Anchor.Left)
+                .Fill(size + 6f, CaptionInset, 0f, CaptionInset)
         );
     }
 }

@@ -17,7 +17,7 @@ public static partial class Kit
         Icons? icon = null,
         float width = 300f,
         float height = 88f
-    ) => ColorButton(name, text, Ink.Yellow, icon, width, height);
+    ) => ColorButton(name, text, Ink.Yellow, icon, width, height).Main();
 
     public static SceneObject SecondaryButton(
         string name,
@@ -146,6 +146,9 @@ public static partial class Kit
     public static SceneObject Sounding(this SceneObject piece, AudioManager.SoundType sound) =>
         piece.With(new ButtonSound { sound = sound });
 
+    /// <summary>Makes this the button that Space chooses and the keys' focus starts on, while a click could reach it.</summary>
+    public static SceneObject Main(this SceneObject piece) => piece.With(new MainButton());
+
     /// <summary>Lets Escape press this button while a click could.</summary>
     public static SceneObject OnBackKey(this SceneObject piece) => piece.With(new BackKeyButton());
 
@@ -197,6 +200,20 @@ public static partial class Kit
             .Set<Graphic>(disc => disc.BottomTint = Ink.Muted)
             .With(new Shadow { EffectColor = Ink.Outline.WithAlpha(0.6f), Softness = 4f });
 
+    // Drawn over the control, a little outside it, so that it shows on any face.
+    private static SceneObject FocusRing() =>
+        Node(ControlFeel.RingName)
+            .Fill(-ControlFeel.RingGap)
+            .With(
+                new Image
+                {
+                    Sprite = Skins.Ring,
+                    Color = Ink.White,
+                    RaycastTarget = false,
+                }
+            )
+            .Hidden();
+
     private static SceneObject FaceIcon(string name, Icons icon, float buttonSize) =>
         Emblem(name, icon, buttonSize * 0.66f, Ink.White).At(Anchor.Center, 0f, Skins.Lip / 2f);
 
@@ -207,6 +224,6 @@ public static partial class Kit
     {
         Graphic face = piece.GetComponent<Graphic>() ?? piece.AddComponent(new Image { Color = Color.Clear });
         face.RaycastTarget = true;
-        return piece.With(control, new ControlFeel());
+        return piece.With(control, new ControlFeel()).With(FocusRing());
     }
 }

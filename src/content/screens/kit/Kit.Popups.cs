@@ -95,8 +95,15 @@ public static partial class Kit
     }
 
     /// <summary>A button of a message dialog, which sets its "Text" and "ImageField". Its result is its position.</summary>
+    /// <summary>A dialog's choice; the yellow one is its main button.</summary>
     public static SceneObject Option(string name, Color color, float width = 264f) =>
-        RowButton(name, width, ButtonHeight, color, ImageField(40f, 1f, rays: false), Heading("Text", "", 27f));
+        MainIfYellow(
+            RowButton(name, width, ButtonHeight, color, ImageField(40f, 1f, rays: false), Heading("Text", "", 27f)),
+            color
+        );
+
+    public static SceneObject MainIfYellow(SceneObject button, Color color) =>
+        color == Ink.Yellow ? button.Main() : button;
 
     /// <summary>What a <see cref="ConfirmationPopup"/> is built over.</summary>
     public static SceneObject SpendConfirmation() =>

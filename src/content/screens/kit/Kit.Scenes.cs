@@ -35,7 +35,8 @@ public static partial class Kit
         return new SceneObject("Interface").With(
             new SceneObject("EventSystem").With(
                 new EventSystem(),
-                new VorbexStandaloneInputModule { forceModuleActive = true }
+                new VorbexStandaloneInputModule { forceModuleActive = true },
+                new KeyNavigation()
             ),
             Overlay("FaderCanvas", FaderOrder, Scrim("Fader", Color.Black).With(new Fader { fadeInOnStart = true })),
             new SceneObject("LocalNotifications").With(new BrantoxLocalNotificationsService()),

@@ -36,7 +36,7 @@ public static class HomeLayout
                     "GameModeButtons",
                     Anchor.BottomRight,
                     ColorButton("Challenge", "home.challenge", Ink.Red, Icons.Versus, ColumnWidth, 88f),
-                    PrimaryButton("Play", "common.play", Icons.Play, ColumnWidth, 120f).With(new KeyShortcut())
+                    PrimaryButton("Play", "common.play", Icons.Play, ColumnWidth, 120f)
                 )
                 .SlideIn(Anchor.Right, 0.05f),
             PackLayouts.PromoTile().At(Anchor.TopLeft, Margin, TopBarHeight + 8f).Hidden(),

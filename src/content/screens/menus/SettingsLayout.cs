@@ -10,6 +10,8 @@ namespace Brantox.Content.Screens;
 public static class SettingsLayout
 {
     private const float RowWidth = 480f;
+    private const float SwitchWidth = 96f;
+    private const float SwitchHeight = 48f;
 
     public static SceneObject Settings()
     {
@@ -102,10 +104,18 @@ public static class SettingsLayout
         Group("LoadingDebugger", Label("Text", "", 18f).Outlined().Aligned(Anchor.Left).At(Anchor.Left))
             .With(new LoadingDebugger());
 
+    // The icon and the label lie beside the switch, not on it, so that they stay put while it swells under the focus.
     private static SceneObject SwitchRow(string name, string text, params SceneObject[] icons) =>
-        Switch(name, inverted: true)
-            .With(icons)
-            .With(Heading("Label", text, 28f).Sized(280f, 48f).Aligned(Anchor.Left).At(Anchor.Left, -308f, 0f));
+        Area(
+            name + "Row",
+            RowWidth,
+            SwitchHeight,
+            Area("Labels", SwitchWidth, SwitchHeight)
+                .With(icons)
+                .With(Heading("Label", text, 28f).Sized(280f, 48f).Aligned(Anchor.Left).At(Anchor.Left, -308f, 0f))
+                .At(Anchor.Right, 0f, 0f),
+            Switch(name, inverted: true).At(Anchor.Right, 0f, 0f)
+        );
 
     private static SceneObject RowIcon(string name, Icons icon, Color color) =>
         Emblem(name, icon, 52f, color).At(Anchor.Left, -376f, 0f);

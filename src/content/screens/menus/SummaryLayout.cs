@@ -22,9 +22,7 @@ public static class SummaryLayout
                     MenuButton("Costumes", "summary.costumes", Icons.Costume),
                     MenuButton("UpgradeButton", "summary.upgrade", Icons.Upgrade).With(SwatchTile.NewBadge()),
                     MenuButton("ShopButton", "common.shop", Icons.Cart, Ink.Green),
-                    PrimaryButton("Play", "common.play", Icons.Play, 320f, 120f)
-                        .At(Anchor.Right, 0f, 0f)
-                        .With(new KeyShortcut())
+                    PrimaryButton("Play", "common.play", Icons.Play, 320f, 120f).At(Anchor.Right, 0f, 0f)
                 )
                 .Aligned(Anchor.Left)
                 .Across(Anchor.Bottom, 120f, Margin, Margin)

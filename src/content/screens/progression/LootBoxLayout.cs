@@ -48,7 +48,7 @@ public static class LootBoxLayout
         SceneObject screen = Scrim("LootBoxScreen", Color.Hex(0x101B3D).WithAlpha(0.97f))
             .With(
                 Rays("Rays", 1300f, Ink.Blue.WithAlpha(0.6f), 30f).At(Anchor.Center, 0f, 30f),
-                TapArea("NextCard").With(new KeyShortcut()).Keep(out Button nextCard),
+                TapArea("NextCard").Main().OnBackKey().Keep(out Button nextCard),
                 Group("TweenRoot", tempting, comparing, contents)
             )
             .FadeIn();
@@ -104,7 +104,7 @@ public static class LootBoxLayout
                 Row(
                         "Buttons",
                         SecondaryButton("EquipNow", "lootbox.equip", Icons.Wrench, 280f, 88f),
-                        PrimaryButton("Confirm", "common.collect", Icons.Tick).OnBackKey().With(new KeyShortcut()),
+                        PrimaryButton("Confirm", "common.collect", Icons.Tick).OnBackKey(),
                         VideoButton("ExtraBox", "lootbox.extra", 340f, 88f)
                     )
                     .At(Anchor.Bottom, 0f, ButtonsBottom),
@@ -139,10 +139,8 @@ public static class LootBoxLayout
                 Row(
                         "Buttons",
                         ColorButton("Discard", "lootbox.discard", Ink.Slate, Icons.Close, 240f),
-                        SecondaryButton("OpenBox", "reward.open", Icons.Box, 280f, 88f)
-                            .Tinted(Ink.Yellow)
-                            .With(new KeyShortcut()),
-                        VideoButton("WatchToOpen", "reward.open", 300f, 88f),
+                        SecondaryButton("OpenBox", "reward.open", Icons.Box, 280f, 88f).Tinted(Ink.Yellow).Main(),
+                        VideoButton("WatchToOpen", "reward.open", 300f, 88f).Main(),
                         VideoButton("WatchToUpgrade", "common.upgrade", 300f, 88f)
                     )
                     .At(Anchor.Bottom, 0f, ButtonsBottom)

@@ -69,7 +69,6 @@ public static class CrashedLayout
             PrimaryButton("Skip", "common.continue", Icons.Forward)
                 .At(Anchor.BottomRight)
                 .SlideIn(Anchor.Right)
-                .With(new KeyShortcut())
                 .Keep(out Button skip),
         ];
 

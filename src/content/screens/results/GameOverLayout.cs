@@ -159,10 +159,8 @@ public static class GameOverLayout
                 MenuButton("Home", "common.home", Icons.Home, height: 104f).With(Badge("Prize").Hidden()).Hidden(),
                 MenuButton("Watch", "end.game.watch", Icons.Eye, Ink.Slate, height: 104f).Hidden(),
                 MenuButton("Race", "end.game.race", Icons.Ghost, Ink.Slate, height: 104f).Hidden(),
-                PrimaryButton("Restart", "end.game.again", Icons.Restart, 264f, 104f).With(new KeyShortcut()).Hidden(),
-                PrimaryButton("FirstRunContinue", "common.continue", Icons.Forward, height: 104f)
-                    .With(new KeyShortcut())
-                    .Hidden()
+                PrimaryButton("Restart", "end.game.again", Icons.Restart, 264f, 104f).Hidden(),
+                PrimaryButton("FirstRunContinue", "common.continue", Icons.Forward, height: 104f).Hidden()
             )
             .At(Anchor.Top, 0f, ProgressTop + ProgressLayouts.Height + Margin);
 

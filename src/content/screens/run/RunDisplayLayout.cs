@@ -288,7 +288,7 @@ public static class RunDisplayLayout
                 Chip("Key", "gameplay.key.space", Ink.Navy).At(Anchor.Top, 0f, -36f),
                 Heading("Tip", "gameplay.boost.tip", 22f).At(Anchor.Top, 0f, -72f)
             )
-            .With(new KeyShortcut())
+            .Main()
             .At(Anchor.BottomRight, Margin, 112f)
             .Hidden();
 

@@ -8,7 +8,7 @@ using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
 
-/// <summary>The splash: the logo skids in while the game starts up. Nothing here is translated, as no tables are loaded yet.</summary>
+/// <summary>The splash: the logo lands with a bounce while the game starts up. Nothing here is translated, as no tables are loaded yet.</summary>
 public static class SplashLayout
 {
     private const float Seconds = 4f;
@@ -30,16 +30,17 @@ public static class SplashLayout
                 new Splash { nextScene = GameManager.TITLE_SCENE_INDEX }
             );
 
+    // The logo stands in its place from the first frame, since the window may draw only a few frames while the game
+    // starts up: it lands with a bounce and a wobble rather than skidding in from outside.
     private static AnimationClip Entrance() =>
         new AnimationClip(Seconds)
-            .Position(
+            .Scale("Stage/Logo", (0f, 0.86f), (0.3f, 1.06f), (0.5f, 0.98f), (0.7f, 1f), (Seconds, 1.08f))
+            .Rotation(
                 "Stage/Logo",
-                (0f, new(-1700f, 0f, 0f)),
-                (0.25f, new(-1700f, 0f, 0f)),
-                (0.75f, new(50f, 0f, 0f)),
-                (1f, Vector3.Zero)
+                (0f, new(0f, 0f, -5f)),
+                (0.3f, new(0f, 0f, 4f)),
+                (0.55f, new(0f, 0f, -2f)),
+                (0.8f, Vector3.Zero)
             )
-            .Rotation("Stage/Logo", (0.6f, new(0f, 0f, 4f)), (0.8f, new(0f, 0f, -3f)), (1.15f, new(0f, 0f, 4f)))
-            .Scale("Stage/Logo", (1f, 1f), (Seconds, 1.08f))
             .Event<Splash>(Seconds, static splash => splash.LoadNextScene());
 }

@@ -42,7 +42,7 @@ public static class TitleLayout
         reset.Clicked += behaviour.ResetSaveData;
         unlock.Clicked += behaviour.UnlockEverything;
         skip.Clicked += behaviour.SkipTutorial;
-        play.Owner.With(new KeyShortcut());
+        play.Owner.With(new MainButton());
         return menu.With(behaviour);
     }
 
@@ -69,7 +69,6 @@ public static class TitleLayout
             PrimaryButton("PlayButton (1)", "common.play", Icons.Play, 340f, 96f)
                 .At(Anchor.Bottom, 0f, 56f)
                 .Keep(out play)
-                .With(new KeyShortcut())
         );
 
     /// <summary>The terms and the privacy policy, over the title until the current ones are accepted.</summary>

@@ -11,6 +11,7 @@ public static class ChooserLayout
 {
     private const float CardWidth = 196f;
     private const float CardHeight = 496f;
+    private const float ArrowsBelowMiddle = 190f;
 
     // Multiplied with the green of a button, it gives a dull slate.
     private static readonly Color Greyed = new(1f, 0.36f, 0.9f);
@@ -39,8 +40,9 @@ public static class ChooserLayout
                 .Hidden(),
             Group(
                     "VehicleSelectButtons",
-                    IconButton("Left", Icons.ArrowLeft).At(Anchor.Left, 392f, 0f),
-                    IconButton("Right", Icons.ArrowRight).At(Anchor.Right)
+                    // Low, by the turntable's rim, where no car reaches.
+                    IconButton("Left", Icons.ArrowLeft).At(Anchor.Left, 392f, -ArrowsBelowMiddle),
+                    IconButton("Right", Icons.ArrowRight).At(Anchor.Right, Margin, -ArrowsBelowMiddle)
                 )
                 .Hidden(),
             PrimaryButton("VehicleSelectButton", "challenge.race", Icons.Flag).At(Anchor.BottomRight).Hidden(),

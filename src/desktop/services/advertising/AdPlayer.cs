@@ -59,9 +59,13 @@ public sealed class AdPlayer : Component
             pressedOnClose = overClose;
         dismissed |=
             (pressedOnClose && overClose && Controls.WasReleased(MouseButton.Left))
-            || Controls.WasPressed(Key.Escape)
-            || Gamepad.GetButtonDown(Gamepad.Button.BACK);
+            || BackKey.WasPressed
+            || Gamepad.GetButtonDown(Gamepad.Button.BACK)
+            || (IsCloseTheMainButton() && (Controls.WasPressed(Key.Space) || Controls.WasButtonPressed("Submit")));
     }
+
+    // A card that pays for watching it has a way out but no main button: a stray key must not forfeit the reward.
+    private bool IsCloseTheMainButton() => Owner.Find("CloseAd")?.GetComponent<MainButton>() is not null;
 
     private void ShowCountdown(float left, float seconds)
     {

@@ -14,6 +14,9 @@ public class Selectable
         IDeselectHandler,
         IMoveHandler
 {
+    // Beyond this slant a control is beside the way pressed, not ahead: down from the end of a row finds nothing.
+    private const float SidewaysPerAhead = 0.5f;
+
     private static readonly List<Selectable> Live = [];
 
     public Action<SelectionState>? StateChanged;
@@ -53,6 +56,12 @@ public class Selectable
     public SelectionState State { get; private set; }
 
     protected bool IsUsable => IsRunning && IsInteractable;
+
+    /// <summary>Whether a click at its centre would come to it, with nothing lying over it.</summary>
+    public bool IsWithinReach =>
+        IsUsable
+        && EventSystem.Current is { Enabled: true }
+        && EventSystem.Raycast(RectTransform.ScreenCenter)?.GetComponentInParent<Selectable>() == this;
 
     public void Select() => EventSystem.Current?.SetSelected(Owner);
 
@@ -150,17 +159,20 @@ public class Selectable
             StateChanged?.Invoke(State);
     }
 
-    // Favours what lies straight ahead over what is merely near.
+    // Favours what lies straight ahead over what is merely near. What a popup covers is out of reach.
     private Selectable? NearestTowards(Vector2 heading)
     {
         var from = RectTransform.ScreenCenter;
         var (best, bestScore) = ((Selectable?)null, 0f);
         foreach (var other in Live)
         {
-            if (other == this || !other.IsInteractable || other.Navigation.Mode == NavigationMode.None)
+            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsWithinReach)
                 continue;
             var way = other.RectTransform.ScreenCenter - from;
-            var score = Vector2.Dot(heading, way) / way.LengthSquared();
+            var ahead = Vector2.Dot(heading, way);
+            if (ahead < MathF.Abs(heading.X * way.Y - heading.Y * way.X) * SidewaysPerAhead)
+                continue;
+            var score = ahead / way.LengthSquared();
             if (score > bestScore)
                 (best, bestScore) = (other, score);
         }

@@ -126,6 +126,8 @@ public sealed partial class GamePlayScreen : UIScreen
         replayInputs.SetActive(watching);
     }
 
+    public override bool keysSteer => true;
+
     public void SetFirstButtonForNavigation() => Gamepad.SetFirstButtonForNavigation(pauseButton);
 
     protected override void Wake()

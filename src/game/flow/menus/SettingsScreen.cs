@@ -42,8 +42,8 @@ public sealed class SettingsScreen : UIScreen
     {
         topBar = new TopBarControls(this);
         log = Require<Text>("Log");
-        soundToggle = BindSwitch("Panel/Sound/Sound", Sound.soundEnabled, Sound.EnableSound);
-        musicToggle = BindSwitch("Panel/Sound/Music", Sound.musicEnabled, Sound.EnableMusic);
+        soundToggle = BindSwitch("Panel/Sound/SoundRow/Sound", Sound.soundEnabled, Sound.EnableSound);
+        musicToggle = BindSwitch("Panel/Sound/MusicRow/Music", Sound.musicEnabled, Sound.EnableMusic);
         settingCredits = Require<Button>("Panel/Sound/Credits");
         settingCredits.Clicked += OpenCredits;
         Require<Button>("Panel/Misc/Privacy").Clicked += OpenPrivacyPage;

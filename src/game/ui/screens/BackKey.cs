@@ -11,7 +11,13 @@ public static class BackKey
 
     static BackKey() => Runtime.Stopped += static () => takenInFrame = -1;
 
-    private static bool IsWaiting => Controls.WasPressed(Key.Escape) && takenInFrame != Clock.FrameCount;
+    // A pad's B is no stand-in for Escape, which a pad's service reads as the device's own back key.
+    private const Key PadBack = Key.JoystickButton1;
+
+    private static bool IsWaiting => WasPressed && takenInFrame != Clock.FrameCount;
+
+    /// <summary>Whether Escape, or a pad's B or Start, went down in this frame.</summary>
+    public static bool WasPressed => Controls.WasPressed(Key.Escape) || Controls.WasPressed(PadBack);
 
     public static bool Take()
     {
@@ -30,8 +36,5 @@ public static class BackKey
         return true;
     }
 
-    public static bool IsWithinReach(Button button) =>
-        button is { IsRunning: true, IsInteractable: true }
-        && EventSystem.Current is { Enabled: true }
-        && EventSystem.Raycast(button.RectTransform.ScreenCenter)?.GetComponentInParent<Button>() == button;
+    public static bool IsWithinReach(Button button) => button.IsWithinReach;
 }

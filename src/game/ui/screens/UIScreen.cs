@@ -11,6 +11,9 @@ public class UIScreen : Component
 
     public UIScreen? parent => field ??= Owner.Parent?.GetComponent<UIScreen>();
 
+    /// <summary>Whether the arrow keys and a pad steer while it is shown, rather than move a focus between buttons.</summary>
+    public virtual bool keysSteer => false;
+
     public virtual void EnableInteraction(bool on) => (cg ??= Require<CanvasGroup>()).Interactable = on;
 
     public virtual void EnableScreen(bool on, bool immediate = false)

@@ -18,6 +18,7 @@ public static class Skins
     private const float OutlineShade = 0.2f;
     private const float ShadowRoom = 16f;
     private const float ShadowDrop = 5f;
+    private const float RingWidth = 5f;
 
     /// <summary>How much of a button's height, at the bottom, is its side rather than its face.</summary>
     public const float Lip = 6f;
@@ -35,6 +36,9 @@ public static class Skins
 
     /// <summary>Flat and rounded, for rows, wells and chips.</summary>
     public static Sprite Tile => field ??= OnDevice(Flat(radius: 12f, static _ => 1f));
+
+    /// <summary>A rounded frame, open in the middle: the mark of the control under the pointer or the keys' focus.</summary>
+    public static Sprite Ring => field ??= OnDevice(Band(radius: 20f, width: RingWidth));
 
     /// <summary>A soft round light.</summary>
     public static Sprite Glow =>
@@ -148,6 +152,27 @@ public static class Skins
                 Color
                     .White.Shaded(shadeAtHeight(y))
                     .WithAlpha(Coverage(body.DistanceTo(new Vector2(x - 0.5f, y - 0.5f) * (side + 2f))))
+        );
+        return new Sprite(texture, new Insets((radius + 1f) * TexelsPerUnit))
+        {
+            TexelsPerUnit = TexelsPerUnit,
+            Overhang = 1f,
+        };
+    }
+
+    private static Sprite Band(float radius, float width)
+    {
+        float side = radius * 2f + 1f;
+        Figure body = Figure.Box(0f, 0f, side, side, radius);
+        int texels = (int)((side + 2f) * TexelsPerUnit);
+        Texture texture = Texture.Paint(
+            texels,
+            texels,
+            (x, y) =>
+            {
+                float distance = body.DistanceTo(new Vector2(x - 0.5f, y - 0.5f) * (side + 2f));
+                return Color.White.WithAlpha(Coverage(distance) * (1f - Coverage(distance + width)));
+            }
         );
         return new Sprite(texture, new Insets((radius + 1f) * TexelsPerUnit))
         {

@@ -5,9 +5,17 @@ using Brantox.Engine.Interface;
 
 namespace Brantox.Content.Screens;
 
-/// <summary>Swells a control under the pointer, and dips it with a click when it is pressed.</summary>
+/// <summary>
+/// Swells and rings a control under the pointer or with the keys' focus, alike, and dips it with a click when it is
+/// pressed.
+/// </summary>
 public sealed class ControlFeel : Component
 {
+    public const string RingName = "FocusRing";
+
+    /// <summary>How far the ring stands outside the control, in canvas units.</summary>
+    public const float RingGap = 6f;
+
     // In canvas units rather than as a factor, so that a large card moves no more than a small button.
     private const float Swell = 8f;
     private const float Dip = -8f;
@@ -15,12 +23,15 @@ public sealed class ControlFeel : Component
     private const float ClickVolume = 0.6f;
 
     private Selectable control = null!;
+    private SceneObject? ring;
     private float growth;
 
     protected override void Wake()
     {
         control = Require<Selectable>();
         control.StateChanged += Sound;
+        control.StateChanged += ShowRing;
+        ring = Owner.Find(RingName);
     }
 
     protected override void Update()
@@ -35,7 +46,14 @@ public sealed class ControlFeel : Component
         Grow(MathF.Abs(next - wanted) < 0.05f ? wanted : next);
     }
 
-    protected override void OnDisable() => Grow(0f);
+    protected override void OnDisable()
+    {
+        Grow(0f);
+        ring?.SetActive(false);
+    }
+
+    private void ShowRing(SelectionState state) =>
+        ring?.SetActive(state is SelectionState.Highlighted or SelectionState.Selected or SelectionState.Pressed);
 
     private static void Sound(SelectionState state)
     {

@@ -49,7 +49,10 @@ public sealed partial class LootBoxScreen
         currentLootBoxDisplayIndex = 0;
         Array.ForEach(EndButtons, button => button.Owner.SetActive(false));
         fadedBackgroundButton.Interactable = true;
+        SetBackKeyOnBackground(false);
     }
+
+    private void SetBackKeyOnBackground(bool on) => fadedBackgroundButton.Require<BackKeyButton>().Enabled = on;
 
     private void RevealNext()
     {
@@ -89,7 +92,9 @@ public sealed partial class LootBoxScreen
 
     private void ShowAllCards()
     {
-        fadedBackgroundButton.Interactable = false;
+        // An offer of an extra box has no button to refuse it: the background and the back key do.
+        fadedBackgroundButton.Interactable = !adWatched;
+        SetBackKeyOnBackground(!adWatched);
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.ChestReward);
         lootBoxUIElements.ForEach(face => face.Show());
         lootBoxImage.Owner.SetActive(false);

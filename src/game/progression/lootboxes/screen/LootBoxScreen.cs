@@ -66,7 +66,7 @@ public sealed partial class LootBoxScreen : Component
 
         setup = true;
         Array.ForEach(popups, popup => popup.Initialse());
-        fadedBackgroundButton.Clicked += RevealNext;
+        fadedBackgroundButton.Clicked += RevealNextOrDecline;
         createLootBoxButton.Clicked += WatchForExtraBox;
         confirmButton.Clicked += Close;
         equipNowButton.Clicked += EquipAndClose;
@@ -217,6 +217,23 @@ public sealed partial class LootBoxScreen : Component
             if (adWatched)
                 Close();
         }
+    }
+
+    private bool IsOfferingExtraBox =>
+        lootBoxContents is not null && createLootBoxButton is { IsRunning: true, Interactable: true };
+
+    private void RevealNextOrDecline()
+    {
+        if (IsOfferingExtraBox)
+            DeclineExtraBox();
+        else
+            RevealNext();
+    }
+
+    private void DeclineExtraBox()
+    {
+        ReportExtraBoxOffer(accepted: false);
+        Close();
     }
 
     private void ReportExtraBoxOffer(bool accepted) =>

@@ -11,7 +11,7 @@ public sealed class UISeriesCard : Component
 {
     private const float ShadedTone = 0.75f;
 
-    private static readonly string[] seriesNames = ["ROOKIE", "AMATUER", "ADVANCED", "PRO", "EXPERT", "ELITE"];
+    private static readonly string[] seriesNames = ["ROOKIE", "AMATEUR", "ADVANCED", "PRO", "EXPERT", "ELITE"];
 
     // In milestones.
     private static readonly int[] distanceAmounts = [3, 4, 5, 6, 10, 10];

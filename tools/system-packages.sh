@@ -17,8 +17,10 @@ need_packages() {
   echo "Installing system packages: ${missing[*]}" >&2
   local as_root=(env DEBIAN_FRONTEND=noninteractive)
   [ "$(id -u)" -eq 0 ] || as_root=(sudo "${as_root[@]}")
-  "${as_root[@]}" apt-get update -qq >&2
-  "${as_root[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+  # Another command installing at the same moment holds the lock for a while; it is waited for, not failed on.
+  local wait_for_lock=(-o DPkg::Lock::Timeout=600)
+  "${as_root[@]}" apt-get "${wait_for_lock[@]}" update -qq >&2
+  "${as_root[@]}" apt-get "${wait_for_lock[@]}" install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
 # Builds one project, and speaks only when that fails.

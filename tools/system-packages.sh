@@ -7,20 +7,33 @@ typeface_packages=(fonts-noto-cjk fonts-noto-core)
 
 need_packages() {
   command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
+  missing_packages "$@" || return 0
 
-  local missing=() package
+  # Two commands started at once on a new machine would fight over the package lists: the second waits for the
+  # first, then installs only what is still missing.
+  local lock
+  exec {lock}>"${TMPDIR:-/tmp}/brantox-packages.lock"
+  command -v flock >/dev/null && flock "$lock"
+  if missing_packages "$@"; then
+    echo "Installing system packages: ${missing_packages[*]}" >&2
+    local as_root=(env DEBIAN_FRONTEND=noninteractive)
+    [ "$(id -u)" -eq 0 ] || as_root=(sudo "${as_root[@]}")
+    # Anything else that installs holds the system's own lock for a while; that too is waited for.
+    local wait_for_lock=(-o DPkg::Lock::Timeout=600)
+    "${as_root[@]}" apt-get "${wait_for_lock[@]}" update -qq >&2
+    "${as_root[@]}" apt-get "${wait_for_lock[@]}" install -y -qq --no-install-recommends "${missing_packages[@]}" >&2
+  fi
+  exec {lock}>&-
+}
+
+# Sets missing_packages to those of the named packages that are not installed, and succeeds if there are any.
+missing_packages() {
+  missing_packages=()
+  local package
   for package in "$@"; do
-    dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing_packages+=("$package")
   done
-  [ ${#missing[@]} -gt 0 ] || return 0
-
-  echo "Installing system packages: ${missing[*]}" >&2
-  local as_root=(env DEBIAN_FRONTEND=noninteractive)
-  [ "$(id -u)" -eq 0 ] || as_root=(sudo "${as_root[@]}")
-  # Another command installing at the same moment holds the lock for a while; it is waited for, not failed on.
-  local wait_for_lock=(-o DPkg::Lock::Timeout=600)
-  "${as_root[@]}" apt-get "${wait_for_lock[@]}" update -qq >&2
-  "${as_root[@]}" apt-get "${wait_for_lock[@]}" install -y -qq --no-install-recommends "${missing[@]}" >&2
+  [ ${#missing_packages[@]} -gt 0 ]
 }
 
 # Builds one project, and speaks only when that fails.

@@ -6,6 +6,7 @@ namespace Brantox.Tests.Desktop;
 
 public sealed class QuitSignalsTests
 {
+    // Processor time of the game's own process, which a busy machine does not use up.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     [Theory]
@@ -26,7 +27,13 @@ public sealed class QuitSignalsTests
         try
         {
             string analytics = Path.Combine(home.Path, "analytics.jsonl");
-            Assert.True(WaitFor(() => File.Exists(analytics) && File.ReadAllText(analytics).Contains("\"Startup\"")));
+            Assert.True(
+                ChildPatience.Until(
+                    game,
+                    () => File.Exists(analytics) && File.ReadAllText(analytics).Contains("\"Startup\""),
+                    Patience
+                )
+            );
             Assert.False(File.Exists(Path.Combine(home.Path, "savegame.dat")));
 
             using (
@@ -35,7 +42,7 @@ public sealed class QuitSignalsTests
                     ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]
                 )
             )
-                Assert.True(game.WaitForExit(Patience));
+                Assert.True(ChildPatience.AwaitExit(game, Patience));
 
             Assert.Equal(0, game.ExitCode);
             Assert.True(File.Exists(Path.Combine(home.Path, "savegame.dat")));
@@ -45,17 +52,5 @@ public sealed class QuitSignalsTests
             if (!game.HasExited)
                 game.Kill();
         }
-    }
-
-    private static bool WaitFor(Func<bool> condition)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (waited.Elapsed > Patience)
-                return false;
-            Thread.Sleep(200);
-        }
-        return true;
     }
 }

@@ -6,6 +6,7 @@ namespace Brantox.Tests.Desktop;
 
 public sealed class StartRefusalTests
 {
+    // Processor time of the game's own process, which a busy machine does not use up.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     [Fact]
@@ -24,7 +25,13 @@ public sealed class StartRefusalTests
         try
         {
             string log = Path.Combine(home.Path, "game.log");
-            Assert.True(WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("\"container.keyMask\"")));
+            Assert.True(
+                ChildPatience.Until(
+                    game,
+                    () => File.Exists(log) && File.ReadAllText(log).Contains("\"container.keyMask\""),
+                    Patience
+                )
+            );
 
             // The dialog's button sits below the middle of the 1280x720 window.
             ClickUntilGone(game, display, 640, 437);
@@ -43,25 +50,16 @@ public sealed class StartRefusalTests
     // Clicked until the program is gone, since the window opens some while after the log line.
     private static void ClickUntilGone(Process game, VirtualDisplay display, int x, int y)
     {
-        var waited = Stopwatch.StartNew();
-        while (!game.HasExited && waited.Elapsed < Patience)
-        {
-            var click = new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]);
-            click.Environment["DISPLAY"] = display.Name;
-            using (Process.Start(click)!)
-                game.WaitForExit(TimeSpan.FromSeconds(1));
-        }
-    }
-
-    private static bool WaitFor(Func<bool> condition)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (waited.Elapsed > Patience)
-                return false;
-            Thread.Sleep(200);
-        }
-        return true;
+        ChildPatience.Until(
+            game,
+            () =>
+            {
+                var click = new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]);
+                click.Environment["DISPLAY"] = display.Name;
+                using (Process.Start(click)!)
+                    return game.WaitForExit(TimeSpan.FromSeconds(1));
+            },
+            Patience
+        );
     }
 }

@@ -29,6 +29,25 @@ public static class ChildPatience
         return true;
     }
 
+    /// <summary>
+    /// True once the condition holds; false once the child has spent its working time, or has exited, without it.
+    /// </summary>
+    public static bool Until(Process child, Func<bool> condition, TimeSpan workingTime)
+    {
+        long started = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (
+                child.HasExited
+                || ProcessorTime(child) >= workingTime
+                || Stopwatch.GetElapsedTime(started) >= LongestStillness
+            )
+                return condition();
+            Thread.Sleep(LookEvery / 5);
+        }
+        return true;
+    }
+
     private static TimeSpan ProcessorTime(Process child)
     {
         try

@@ -43,6 +43,8 @@ public static class Runtime
         Destruction.Clear();
         NextFrame.Clear();
         Preferences.Save();
+        // As a process's exit does: a file still being written would be read half-made by the next start.
+        BackgroundWork.Settle();
         Stopped?.Invoke();
         Platform.Clear();
     }

@@ -45,14 +45,14 @@ public sealed class CloudConfigTests : OnlineTest, IDisposable
         Assert.DoesNotContain("first", File.ReadAllText(stored));
 
         Restart();
-        Host.RunFor(61f);
+        RunPacedFor(61f);
         site.Put("/master.json", new Site.Document(304, "", "text/plain", "Cache-Control: max-age=60"));
         Assert.Equal("first", Current()?.missionsConfigUri);
         Assert.Equal(("/master.json", "\"m1\""), (site.Requests.Last().Path, site.Requests.Last().IfNoneMatch));
 
         site.Close();
         Restart();
-        Host.RunFor(61f);
+        RunPacedFor(61f);
         Assert.Equal("first", Current()?.missionsConfigUri);
     }
 

@@ -34,6 +34,9 @@ public abstract class OnlineTest : EngineTest
         SceneObject.Create("Shell").AddComponent<Global>();
     }
 
+    /// <summary>Runs paced frames for so many seconds of the engine's clock, so that requests made meanwhile end meanwhile.</summary>
+    protected void RunPacedFor(float seconds) => RunUntil(() => false, seconds);
+
     /// <summary>Runs paced frames until the condition holds; false if so many seconds of the engine's clock pass first.</summary>
     protected bool RunUntil(Func<bool> condition, float seconds = 15f)
     {

@@ -45,12 +45,19 @@ public sealed class BusyRoadTests : PhysicsTest
         });
         Host.RunFor(10f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.RunFor(10f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The runtime may still load or recompile something once, at a moment that depends on the machine's speed:
+        // the quieter of two stretches is taken. What each step makes would show in both.
+        long allocated = Math.Min(AllocatedWhileRunning(10f), AllocatedWhileRunning(10f));
 
         // A list may still grow to a new greatest length; anything made in each of the 500 steps would be more.
         Assert.InRange(allocated, 0, 8000);
+    }
+
+    private long AllocatedWhileRunning(float seconds)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFor(seconds);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private float[] PileUp()

@@ -65,10 +65,16 @@ public sealed class ParticleTests : EngineTest
             }
         }
 
+        long BytesOfAFlight()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Fly();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The runtime's own one-off work lands where the machine's speed puts it; what a frame makes is in both.
         Fly();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Fly();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Math.Min(BytesOfAFlight(), BytesOfAFlight()));
 
         float[] places = [.. system.Particles.ToArray().Select(particle => particle.Position.Z).Order()];
         Assert.All(places.Zip(places.Skip(1), (a, b) => b - a), gap => Assert.Equal(0.5f, gap, 0.01f));

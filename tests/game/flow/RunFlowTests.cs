@@ -98,11 +98,7 @@ public sealed class RunFlowTests
                 Launcher.Start(Launcher.Simulated(path));
                 var host = new HeadlessHost();
                 var player = new Player(host);
-                Dev.Run.ReachTitle(host);
-                player.ClickIfThere("Accept");
-                host.RunFor(AdWarmUpSeconds);
-                PressPlay(host, player);
-                Autopilot.Drive(host, 70f);
+                DriveFarEnoughToRevive(host, player);
                 Assert.True(GameManager.instance.CanRevive());
                 OfferPopupController.SetDisabled("revive");
                 Dev.Run.Crash("Durability");
@@ -129,11 +125,7 @@ public sealed class RunFlowTests
                 Launcher.Start(Launcher.Simulated(run.Path));
                 var host = new SlowableHost();
                 var player = new Player(host);
-                Dev.Run.ReachTitle(host);
-                player.ClickIfThere("Accept");
-                host.RunFor(AdWarmUpSeconds);
-                PressPlay(host, player);
-                Autopilot.Drive(host, 70f);
+                DriveFarEnoughToRevive(host, player);
                 Dev.Run.Crash("Durability");
                 Assert.True(GameManager.instance.reviving);
 
@@ -263,6 +255,16 @@ public sealed class RunFlowTests
         player.Until("PlayButton (1)");
         player.Click("PlayButton (1)");
         Run.AwaitLaunch(host);
+    }
+
+    // Seventy metres, with the revive's video ready: past the twenty that these runs' remote settings ask for.
+    private static void DriveFarEnoughToRevive(Host host, Player player)
+    {
+        Run.ReachTitle(host);
+        player.ClickIfThere("Accept");
+        host.RunFor(AdWarmUpSeconds);
+        PressPlay(host, player);
+        Autopilot.Drive(host, 70f);
     }
 
     private static void ReachResults(Player player)

@@ -11,6 +11,9 @@ namespace Brantox.Content.Screens;
 public static class RunDisplayLayout
 {
     private const float StripWidth = 400f;
+
+    // Clear of the badge that a watched run shows at the bottom, since a watched race keeps its strip.
+    private const float RaceStripLift = 64f;
     private const int PoliceBadges = 3;
     private const float ScoreWidth = 188f;
     private const float ScoreHeight = 52f;
@@ -233,7 +236,7 @@ public static class RunDisplayLayout
                 Emblem("Challenger", Icons.Car, 40f, Ink.Red),
                 Emblem("Player", Icons.Car, 44f, Ink.Yellow)
             )
-            .At(Anchor.Bottom, 0f, 44f)
+            .At(Anchor.Bottom, 0f, RaceStripLift)
             .Hidden();
 
     // Two like tiles under the two names: the game puts the run's score tile in "Ours" and its number in "OurPoints",

@@ -36,7 +36,9 @@ internal sealed unsafe class CameraPass
         target.Bind();
         bool keepsColor = camera.Clear == CameraClear.Depth && !first;
         Color background = camera.Clear == CameraClear.Sky ? view.Atmosphere.FogColor.WithAlpha(1f) : camera.Background;
-        Clear(background, Gl.DepthBufferBit | (keepsColor ? 0 : Gl.ColorBufferBit));
+        // Nothing uses the stencil, but a software rasteriser clears depth and stencil together in one sweep, while
+        // depth alone costs it a read and a write of every pixel.
+        Clear(background, Gl.DepthBufferBit | Gl.StencilBufferBit | (keepsColor ? 0 : Gl.ColorBufferBit));
 
         shaders.BeginView(softShadows: Quality.Shadows == ShadowQuality.Soft && target.Samples > 0);
         foreach (Draw draw in view.Opaque)

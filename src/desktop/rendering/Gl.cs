@@ -20,6 +20,7 @@ internal static unsafe class Gl
 
     public const int DepthBufferBit = 0x0100;
     public const int ColorBufferBit = 0x4000;
+    public const int StencilBufferBit = 0x0400;
     public const int CullFaces = 0x0B44;
     public const int DepthTest = 0x0B71;
     public const int Blending = 0x0BE2;
@@ -41,8 +42,8 @@ internal static unsafe class Gl
     public const int R8 = 0x8229;
     public const int Rgba8 = 0x8058;
     public const int DepthComponent = 0x1902;
-    public const int Depth16 = 0x81A5;
     public const int Depth24 = 0x81A6;
+    public const int Depth32Float = 0x8CAC;
     public const int UnpackAlignment = 0x0CF5;
 
     public const int MagFilter = 0x2800;

@@ -40,7 +40,8 @@ internal sealed unsafe class ShadowMap
         resolution = size;
         Gl.ActiveTexture(Gl.Texture0 + TextureUnit);
         Gl.BindTexture(Gl.Texture2D, texture);
-        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth16, size, size, 0, Gl.DepthComponent, Gl.Float, null);
+        // Four bytes a texel, which the software rasteriser clears in long runs; two-byte texels it clears one by one.
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth32Float, size, size, 0, Gl.DepthComponent, Gl.Float, null);
         Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.Linear);
         Gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
         Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, Gl.ClampToEdge);

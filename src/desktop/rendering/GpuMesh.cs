@@ -18,6 +18,7 @@ internal sealed unsafe class GpuMesh : GpuResource
 
     private static readonly List<int> RunLengths = [];
     private static readonly List<nint> RunOffsets = [];
+    private static bool[] usedScratch = [];
 
     private readonly uint array = Gl.New(Gl.GenVertexArrays);
     private readonly uint vertexBuffer = Gl.New(Gl.GenBuffers);
@@ -160,27 +161,33 @@ internal sealed unsafe class GpuMesh : GpuResource
             else
                 Describe<UntexturedVertex>(textured = false);
         }
+        (int[][] subMeshes, Vector3[] positions) = (mesh.SubMeshes, mesh.Positions);
+        (int shown, int total) = (0, 0);
+        foreach (int[] triangles in subMeshes)
+        {
+            total += triangles.Length;
+            for (int next = 0; next < triangles.Length; next += 3)
+                shown += IsHidden(triangles, next, positions) ? 0 : 3;
+        }
+
+        bool[]? used = shown < total ? MarkUsed(subMeshes, positions, vertexCount) : null;
         do
         {
             if (textured)
             {
                 Span<DeviceVertex> into = Gl.Map<DeviceVertex>(Gl.ArrayBuffer, vertexCount, usage);
                 for (int i = 0; i < vertexCount; i++)
-                    into[i] = new DeviceVertex(mesh.VertexAt(i));
+                    if (used?[i] != false)
+                        into[i] = new DeviceVertex(mesh.VertexAt(i));
             }
             else
             {
                 Span<UntexturedVertex> into = Gl.Map<UntexturedVertex>(Gl.ArrayBuffer, vertexCount, usage);
                 for (int i = 0; i < vertexCount; i++)
-                    into[i] = new UntexturedVertex(mesh.VertexAt(i));
+                    if (used?[i] != false)
+                        into[i] = new UntexturedVertex(mesh.VertexAt(i));
             }
         } while (!Gl.Unmap(Gl.ArrayBuffer));
-
-        (int[][] subMeshes, Vector3[] positions) = (mesh.SubMeshes, mesh.Positions);
-        int shown = 0;
-        foreach (int[] triangles in subMeshes)
-            for (int next = 0; next < triangles.Length; next += 3)
-                shown += IsHidden(triangles, next, positions) ? 0 : 3;
 
         wideIndices = vertexCount > MostNarrowVertices;
         do
@@ -194,6 +201,25 @@ internal sealed unsafe class GpuMesh : GpuResource
 
         version = mesh.Version;
         mesh.Uploaded();
+    }
+
+    /// <summary>
+    /// The vertices that shown triangles use. A car carries a dented copy of each panel beside the whole one, hidden by
+    /// scaling its bone to nothing: about half of its vertices, which no draw reads and so need not be sent each frame.
+    /// </summary>
+    private static bool[] MarkUsed(int[][] subMeshes, Vector3[] positions, int vertexCount)
+    {
+        if (usedScratch.Length < vertexCount)
+            usedScratch = new bool[vertexCount];
+        Array.Clear(usedScratch, 0, vertexCount);
+        foreach (int[] triangles in subMeshes)
+            for (int next = 0; next < triangles.Length; next += 3)
+                if (!IsHidden(triangles, next, positions))
+                    usedScratch[triangles[next]] =
+                        usedScratch[triangles[next + 1]] =
+                        usedScratch[triangles[next + 2]] =
+                            true;
+        return usedScratch;
     }
 
     private void Gather<TIndex>(int[][] subMeshes, Vector3[] positions, Span<TIndex> into)

@@ -1,6 +1,8 @@
+using Brantox.Core;
 using Brantox.Desktop;
 using Brantox.Dev;
 using Brantox.Engine;
+using Brantox.Flow;
 
 namespace Brantox.Tests;
 
@@ -17,6 +19,19 @@ public sealed class LaunchedGame : IDisposable
     }
 
     public HeadlessHost Host { get; } = new();
+
+    /// <summary>Past the legal popup and the title to the home screen, with the first run's guidance behind.</summary>
+    public Player OpenMenus()
+    {
+        var player = new Player(Host);
+        Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
+        player.ClickWhenReady("Accept");
+        player.Until("PlayButton (1)");
+        GameData.RankData.gameDataState = GameDataState.FreePlay;
+        Scenes.Load(GameManager.HOME_SCENE_INDEX);
+        player.Until("GameModeButtons/Play");
+        return player;
+    }
 
     public void Dispose()
     {

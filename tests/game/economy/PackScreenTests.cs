@@ -1,9 +1,7 @@
 using Brantox.Core;
 using Brantox.Dev;
 using Brantox.Economy;
-using Brantox.Engine;
 using Brantox.Engine.Input;
-using Brantox.Flow;
 using Brantox.UI;
 
 namespace Brantox.Tests.Economy;
@@ -17,7 +15,7 @@ public sealed class PackScreenTests
         Isolated.Run(static () =>
         {
             using var game = new LaunchedGame();
-            OpenMenus(game.Host);
+            game.OpenMenus();
             PackData pack = PackDatabase.instance.GetData(Rocket)!;
             IAPShopScreen.Open();
             IAPShopScreen shop = UIScreenManager.Get<IAPShopScreen>();
@@ -47,7 +45,7 @@ public sealed class PackScreenTests
         Isolated.Run(static () =>
         {
             using var game = new LaunchedGame();
-            OpenMenus(game.Host);
+            game.OpenMenus();
             IAPShopScreen.Open();
             IAPShopScreen shop = UIScreenManager.Get<IAPShopScreen>();
             ShopItemDataSet.instance.GetItem(Rocket)!.paymentType = ShopItemDataSet.ShopItemData.PaymentType.NONE;
@@ -68,7 +66,7 @@ public sealed class PackScreenTests
         Isolated.Run(static () =>
         {
             using var game = new LaunchedGame();
-            Player player = OpenMenus(game.Host);
+            Player player = game.OpenMenus();
             PackData pack = PackDatabase.instance.GetData(0);
             VehicleSerializedData car = GameData.GetVehicle(pack.vehicleId);
             Dictionary<PartType, int> chosen = new(car.equippedPartIndices);
@@ -104,7 +102,7 @@ public sealed class PackScreenTests
         Isolated.Run(static () =>
         {
             using var game = new LaunchedGame();
-            Player player = OpenMenus(game.Host);
+            Player player = game.OpenMenus();
             const string ranch = "zkbrantox.collection.ranch";
             AllPacksScreen.instance!.GoToPack(ranch);
             player.Expect("Tab/Name[1]", "Sand Flea");
@@ -118,16 +116,4 @@ public sealed class PackScreenTests
             player.Expect("TransactionStatus");
             Assert.Single(PackScreen.CreatePackContentList(["vehicle.van", "nonsense", "vehicle.van"]));
         });
-
-    private static Player OpenMenus(Host host)
-    {
-        var player = new Player(host);
-        Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
-        player.ClickWhenReady("Accept");
-        player.Until("PlayButton (1)");
-        GameData.RankData.gameDataState = GameDataState.FreePlay;
-        Scenes.Load(GameManager.HOME_SCENE_INDEX);
-        player.Until("GameModeButtons/Play");
-        return player;
-    }
 }

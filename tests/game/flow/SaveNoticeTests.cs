@@ -13,13 +13,7 @@ public sealed class SaveNoticeTests
         Isolated.Run(static () =>
         {
             using var game = new LaunchedGame();
-            var player = new Player(game.Host);
-            Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
-            player.ClickWhenReady("Accept");
-            player.Until("PlayButton (1)");
-            GameData.RankData.gameDataState = GameDataState.FreePlay;
-            Scenes.Load(GameManager.HOME_SCENE_INDEX);
-            player.Until("GameModeButtons/Play");
+            Player player = game.OpenMenus();
 
             // A folder where the temporary copy goes can be written over by nobody, not even an administrator.
             string blocker = Path.Combine(PlayerFiles.Data, "savegame.tmp");

@@ -55,6 +55,35 @@ public sealed class RenderingTests
                 })
         );
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhereASkyCameraSeesNothingBelowTheHorizonItShowsTheFog(bool smooth) =>
+        Isolated.Run(
+            smooth,
+            static smooth =>
+                InWindow(host =>
+                {
+                    var camera = new Camera();
+                    SceneObject world = new SceneObject("World").With(
+                        ProvingGround.Lighting(night: false),
+                        new SceneObject("Camera").With(camera)
+                    );
+                    camera.Transform.LocalRotation = Rotations.Euler(60f, 0f, 0f);
+                    Scenes.Add(world);
+
+                    Texture picture = host.Screenshot(smooth);
+                    Color fog = Atmosphere.Current.FogColor;
+                    foreach (Vector2 place in (Vector2[])[new(0.1f, 0.1f), new(0.5f, 0.5f), new(0.9f, 0.9f)])
+                    {
+                        Color seen = picture[(int)(place.X * picture.Width), (int)(place.Y * picture.Height)];
+                        Assert.Equal(fog.R, seen.R, 0.01f);
+                        Assert.Equal(fog.G, seen.G, 0.01f);
+                        Assert.Equal(fog.B, seen.B, 0.01f);
+                    }
+                })
+        );
+
     [Fact]
     public void APreviewKeepsItsTransparencyAndFollowsChangesToItsMeshAndTexture() =>
         Isolated.Run(static () =>

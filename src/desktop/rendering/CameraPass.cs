@@ -34,15 +34,18 @@ internal sealed unsafe class CameraPass
             shadowMap.Draw(shadows, view.Casters);
 
         target.Bind();
-        bool keepsColor = camera.Clear == CameraClear.Depth && !first;
-        Color background = camera.Clear == CameraClear.Sky ? view.Atmosphere.FogColor.WithAlpha(1f) : camera.Background;
+        // The sky is a whole sphere, drawn last behind everything, so under it the colour need not be cleared.
+        bool keepsColor = camera.Clear == CameraClear.Sky || (camera.Clear == CameraClear.Depth && !first);
         // Nothing uses the stencil, but a software rasteriser clears depth and stencil together in one sweep, while
         // depth alone costs it a read and a write of every pixel.
-        Clear(background, Gl.DepthBufferBit | Gl.StencilBufferBit | (keepsColor ? 0 : Gl.ColorBufferBit));
+        Clear(camera.Background, Gl.DepthBufferBit | Gl.StencilBufferBit | (keepsColor ? 0 : Gl.ColorBufferBit));
 
         shaders.BeginView(softShadows: Quality.Shadows == ShadowQuality.Soft && target.Samples > 0);
         foreach (Draw draw in view.Opaque)
             Submit(draw);
+        // A software rasteriser starts on the solid things while the rest is sent.
+        if (GraphicsDevice.IsSoftware)
+            Gl.Flush();
         Gl.DepthMask(0);
         if (camera.Clear == CameraClear.Sky)
             DrawSky();

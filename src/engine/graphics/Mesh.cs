@@ -114,14 +114,18 @@ public sealed partial class Mesh : GraphicsResource
     }
 
     /// <summary>All channels of one vertex. Those the mesh lacks read as facing up, white and matte.</summary>
-    public Vertex VertexAt(int index) =>
-        new(
-            Positions[index],
-            index < Normals.Length ? Normals[index] : Vector3.UnitY,
-            index < Colors.Length ? Colors[index] : new Color32(255, 255, 255, 255),
-            index < Finishes.Length ? Finishes[index] : Finish.Matte,
-            index < Uvs.Length ? Uvs[index] : Vector2.Zero
+    /// <remarks>The device reads every vertex of a bent mesh through this each frame, so it checks only once.</remarks>
+    public Vertex VertexAt(int index)
+    {
+        ThrowIfLetGo();
+        return new(
+            positions[index],
+            index < normals.Length ? normals[index] : Vector3.UnitY,
+            index < colors.Length ? colors[index] : new Color32(255, 255, 255, 255),
+            index < finishes.Length ? finishes[index] : Finish.Matte,
+            index < uvs.Length ? uvs[index] : Vector2.Zero
         );
+    }
 
     public Mesh Copy() =>
         new(Name)

@@ -18,9 +18,14 @@ internal sealed class SkyPainter(SkyLook look)
     private readonly Random random = new(11);
     private MeshBuilder mesh = new();
 
+    /// <summary>
+    /// The whole sphere: below the horizon it is the colour of the fog, which the bottom ring already is. So it covers
+    /// whatever nothing else has drawn on, and the picture need not be cleared first.
+    /// </summary>
     public Mesh Dome()
     {
         mesh = new MeshBuilder("Sky");
+        Band(0f, 360f, DomeSides, _ => (-90f, look.Horizon), _ => (0f, look.Horizon));
         for (int ring = 1; ring < DomeRings.Length; ring++)
         {
             (float low, float high) = (DomeRings[ring - 1], DomeRings[ring]);

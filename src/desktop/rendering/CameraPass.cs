@@ -43,9 +43,6 @@ internal sealed unsafe class CameraPass
         shaders.BeginView(softShadows: Quality.Shadows == ShadowQuality.Soft && target.Samples > 0);
         foreach (Draw draw in view.Opaque)
             Submit(draw);
-        // A software rasteriser starts on the solid things while the rest is sent.
-        if (GraphicsDevice.IsSoftware)
-            Gl.Flush();
         Gl.DepthMask(0);
         if (camera.Clear == CameraClear.Sky)
             DrawSky();

@@ -162,15 +162,7 @@ internal sealed unsafe class GpuMesh : GpuResource
                 Describe<UntexturedVertex>(textured = false);
         }
         (int[][] subMeshes, Vector3[] positions) = (mesh.SubMeshes, mesh.Positions);
-        (int shown, int total) = (0, 0);
-        foreach (int[] triangles in subMeshes)
-        {
-            total += triangles.Length;
-            for (int next = 0; next < triangles.Length; next += 3)
-                shown += IsHidden(triangles, next, positions) ? 0 : 3;
-        }
-
-        bool[]? used = shown < total ? MarkUsed(subMeshes, positions, vertexCount) : null;
+        bool[]? used = MarkUsed(subMeshes, positions, vertexCount, out int shown);
         do
         {
             if (textured)
@@ -204,22 +196,33 @@ internal sealed unsafe class GpuMesh : GpuResource
     }
 
     /// <summary>
-    /// The vertices that shown triangles use. A car carries a dented copy of each panel beside the whole one, hidden by
-    /// scaling its bone to nothing: about half of its vertices, which no draw reads and so need not be sent each frame.
+    /// The vertices that shown triangles use, or null when no triangle is hidden. A car carries a dented copy of each
+    /// panel beside the whole one, hidden by scaling its bone to nothing: about half of its vertices, which no draw reads
+    /// and so need not be sent each frame.
     /// </summary>
-    private static bool[] MarkUsed(int[][] subMeshes, Vector3[] positions, int vertexCount)
+    /// <param name="shown">The indices of the shown triangles.</param>
+    private static bool[]? MarkUsed(int[][] subMeshes, Vector3[] positions, int vertexCount, out int shown)
     {
         if (usedScratch.Length < vertexCount)
             usedScratch = new bool[vertexCount];
         Array.Clear(usedScratch, 0, vertexCount);
+        (shown, int total) = (0, 0);
         foreach (int[] triangles in subMeshes)
+        {
+            total += triangles.Length;
             for (int next = 0; next < triangles.Length; next += 3)
-                if (!IsHidden(triangles, next, positions))
-                    usedScratch[triangles[next]] =
-                        usedScratch[triangles[next + 1]] =
-                        usedScratch[triangles[next + 2]] =
-                            true;
-        return usedScratch;
+            {
+                if (IsHidden(triangles, next, positions))
+                    continue;
+
+                usedScratch[triangles[next]] =
+                    usedScratch[triangles[next + 1]] =
+                    usedScratch[triangles[next + 2]] =
+                        true;
+                shown += 3;
+            }
+        }
+        return shown < total ? usedScratch : null;
     }
 
     private void Gather<TIndex>(int[][] subMeshes, Vector3[] positions, Span<TIndex> into)

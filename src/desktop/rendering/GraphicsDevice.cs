@@ -49,11 +49,15 @@ public static unsafe class GraphicsDevice
         Triangles += indexCount / 3;
         DrawCalls++;
         trianglesWaiting += indexCount / 3;
+        // It shades vertices on this thread and pixels on the others, which stand idle until they are handed work.
         if (IsSoftware && trianglesWaiting > TrianglesPerFlush)
-        {
-            // It shades vertices on this thread and pixels on the others, which stand idle until they are handed work.
-            Gl.Flush();
-            trianglesWaiting = 0;
-        }
+            HandOver();
+    }
+
+    /// <summary>Sets the rasteriser to work on all that it has been given.</summary>
+    internal static void HandOver()
+    {
+        Gl.Flush();
+        trianglesWaiting = 0;
     }
 }

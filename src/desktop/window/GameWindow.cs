@@ -18,6 +18,8 @@ public sealed partial class GameWindow : IDisposable
     private static readonly TimeSpan NativeMemoryEvery = TimeSpan.FromSeconds(5);
 
     private long nativeMemoryGivenBack = Stopwatch.GetTimestamp();
+    private long frameStarted = Stopwatch.GetTimestamp();
+    private bool frameWaiting;
 
     /// <summary>Opens the window. Where that cannot be done, says why in one line and ends the process.</summary>
     /// <param name="synchronised">Frames wait for the monitor.</param>
@@ -47,19 +49,51 @@ public sealed partial class GameWindow : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
-    /// <summary>Draws a frame, shows it, waits out the rest of its time and takes in the system's events.</summary>
+    /// <summary>
+    /// Draws a frame and waits out the rest of its time. A graphics card's frame is shown at once; the software
+    /// rasteriser's is shown at the start of the next one, so that its threads finish it while the game moves on.
+    /// </summary>
     /// <param name="frameRate">0 does not wait.</param>
     internal void Present(int frameRate)
     {
-        Raylib.SetTargetFPS(frameRate);
-        Raylib.BeginDrawing();
+        ShowWaitingFrame();
         Renderer.DrawToWindow(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
-        Raylib.EndDrawing();
+        if (GraphicsDevice.IsSoftware)
+        {
+            GraphicsDevice.HandOver();
+            frameWaiting = true;
+        }
+        else
+        {
+            Raylib.SwapScreenBuffer();
+        }
+
+        WaitOutFrame(frameRate);
         if (Stopwatch.GetElapsedTime(nativeMemoryGivenBack) >= NativeMemoryEvery)
         {
             Memory.GiveBackNative();
             nativeMemoryGivenBack = Stopwatch.GetTimestamp();
         }
+    }
+
+    /// <summary>Takes in the system's events: keys, the mouse, pads and what happens to the window.</summary>
+    internal static void TakeEvents() => Raylib.PollInputEvents();
+
+    private void ShowWaitingFrame()
+    {
+        if (!frameWaiting)
+            return;
+
+        Raylib.SwapScreenBuffer();
+        frameWaiting = false;
+    }
+
+    private void WaitOutFrame(int frameRate)
+    {
+        double left = frameRate > 0 ? 1.0 / frameRate - Stopwatch.GetElapsedTime(frameStarted).TotalSeconds : 0;
+        if (left > 0)
+            Raylib.WaitTime(left);
+        frameStarted = Stopwatch.GetTimestamp();
     }
 
     /// <summary>The codes for no OpenGL at all, and for too old a version.</summary>

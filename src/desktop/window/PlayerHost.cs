@@ -37,6 +37,7 @@ public sealed class PlayerHost : Host
 
     protected override float BeginFrame()
     {
+        GameWindow.TakeEvents();
         FollowWindow();
         input.Pump();
         float seconds = sinceLastFrame.IsRunning
@@ -60,6 +61,6 @@ public sealed class PlayerHost : Host
     {
         sinceLastFrame.Reset();
         Thread.Sleep(MinimisedPollMilliseconds);
-        Raylib.PollInputEvents();
+        GameWindow.TakeEvents();
     }
 }

@@ -30,7 +30,10 @@ public sealed class SimulatedHost : Host
 
     protected override void Draw()
     {
-        if (ShowsFrames)
-            window.Present(frameRate: 0);
+        if (!ShowsFrames)
+            return;
+
+        window.Present(frameRate: 0);
+        GameWindow.TakeEvents();
     }
 }

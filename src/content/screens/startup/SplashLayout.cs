@@ -26,7 +26,8 @@ public static class SplashLayout
                 Group("Sound").With(new AudioSource { Volume = 0.6f })
             )
             .With(
-                new Animator { Controller = new AnimatorController().State("Play", Entrance()) },
+                // On the clock and not on game time, which a slow start-up frame would hold back.
+                new Animator { RealTime = true, Controller = new AnimatorController().State("Play", Entrance()) },
                 new Splash { nextScene = GameManager.TITLE_SCENE_INDEX }
             );
 

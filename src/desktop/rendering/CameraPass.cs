@@ -21,7 +21,8 @@ internal sealed unsafe class CameraPass
     }
 
     /// <param name="first">Nothing has been drawn on the target yet.</param>
-    public void Draw(Camera camera, RenderTarget target, bool first)
+    /// <param name="beforeTarget">Runs once the shadows are drawn, which have a target of their own.</param>
+    public void Draw(Camera camera, RenderTarget target, bool first, Action? beforeTarget = null)
     {
         view.Collect(
             camera,
@@ -33,6 +34,7 @@ internal sealed unsafe class CameraPass
         if (view.Shadows is { } shadows)
             shadowMap.Draw(shadows, view.Casters);
 
+        beforeTarget?.Invoke();
         target.Bind();
         // The sky is a whole sphere, drawn last behind everything, so under it the colour need not be cleared.
         bool keepsColor = camera.Clear == CameraClear.Sky || (camera.Clear == CameraClear.Depth && !first);

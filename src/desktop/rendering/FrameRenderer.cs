@@ -13,7 +13,8 @@ internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
     private RenderTarget window = RenderTarget.OfWindow(0, 0);
     private RenderTarget? smoothed;
 
-    public void DrawToWindow(int width, int height)
+    /// <param name="beforeWindow">Runs, maybe more than once, before anything is drawn on the window itself.</param>
+    public void DrawToWindow(int width, int height, Action beforeWindow)
     {
         int samples = GraphicsDevice.IsSoftware ? 0 : RenderTarget.Supported(Quality.AntiAliasing);
         if (window.Width != width || window.Height != height || samples != (smoothed?.Samples ?? 0))
@@ -23,7 +24,8 @@ internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
             smoothed = samples > 0 ? new RenderTarget(width, height, samples) : null;
         }
 
-        DrawFrame(smoothed ?? window);
+        DrawFrame(smoothed ?? window, beforeWindow);
+        beforeWindow();
         smoothed?.CopyTo(window);
     }
 
@@ -51,7 +53,7 @@ internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
             pixel = WithoutPremultiplying(pixel);
     }
 
-    private void DrawFrame(RenderTarget target)
+    private void DrawFrame(RenderTarget target, Action? beforeTarget = null)
     {
         GraphicsDevice.BeginFrame();
         GpuResource.FreeAbandoned();
@@ -59,12 +61,14 @@ internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
         IReadOnlyList<Camera> cameras = Camera.InDrawOrder();
         if (cameras.Count == 0)
         {
+            beforeTarget?.Invoke();
             target.Bind();
             CameraPass.Clear(Color.Black, Gl.ColorBufferBit);
         }
         for (int i = 0; i < cameras.Count; i++)
-            cameraPass.Draw(cameras[i], target, first: i == 0);
+            cameraPass.Draw(cameras[i], target, first: i == 0, beforeTarget);
 
+        beforeTarget?.Invoke();
         interfacePass.Draw(target);
     }
 

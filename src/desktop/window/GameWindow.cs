@@ -50,14 +50,18 @@ public sealed partial class GameWindow : IDisposable
     public void Dispose() => Raylib.CloseWindow();
 
     /// <summary>
-    /// Draws a frame and waits out the rest of its time. A graphics card's frame is shown at once; the software
-    /// rasteriser's is shown at the start of the next one, so that its threads finish it while the game moves on.
+    /// Draws a frame and waits out the rest of its time. A graphics card's frame is shown at once. The software
+    /// rasteriser's is shown only when the next one is about to be drawn on the window, so that its threads finish it
+    /// while the game moves on and the next frame's shadows are made.
     /// </summary>
     /// <param name="frameRate">0 does not wait.</param>
     internal void Present(int frameRate)
     {
-        ShowWaitingFrame();
-        Renderer.DrawToWindow(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+        Renderer.DrawToWindow(
+            Math.Max(1, Raylib.GetRenderWidth()),
+            Math.Max(1, Raylib.GetRenderHeight()),
+            ShowWaitingFrame
+        );
         if (GraphicsDevice.IsSoftware)
         {
             GraphicsDevice.HandOver();

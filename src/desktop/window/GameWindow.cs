@@ -20,6 +20,7 @@ public sealed partial class GameWindow : IDisposable
     private long nativeMemoryGivenBack = Stopwatch.GetTimestamp();
     private long frameStarted = Stopwatch.GetTimestamp();
     private bool frameWaiting;
+    private readonly Action showWaitingFrame;
 
     /// <summary>Opens the window. Where that cannot be done, says why in one line and ends the process.</summary>
     /// <param name="synchronised">Frames wait for the monitor.</param>
@@ -35,6 +36,7 @@ public sealed partial class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         GraphicsDevice.Open();
         Renderer = new FrameRenderer();
+        showWaitingFrame = ShowWaitingFrame;
         Memory.GivesBackWhileHidden = true;
     }
 
@@ -60,7 +62,7 @@ public sealed partial class GameWindow : IDisposable
         Renderer.DrawToWindow(
             Math.Max(1, Raylib.GetRenderWidth()),
             Math.Max(1, Raylib.GetRenderHeight()),
-            ShowWaitingFrame
+            showWaitingFrame
         );
         if (GraphicsDevice.IsSoftware)
         {

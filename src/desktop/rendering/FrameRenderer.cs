@@ -24,9 +24,15 @@ internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
             smoothed = samples > 0 ? new RenderTarget(width, height, samples) : null;
         }
 
-        DrawFrame(smoothed ?? window, beforeWindow);
+        if (smoothed is null)
+        {
+            DrawFrame(window, beforeWindow);
+            return;
+        }
+
+        DrawFrame(smoothed);
         beforeWindow();
-        smoothed?.CopyTo(window);
+        smoothed.CopyTo(window);
     }
 
     /// <param name="smooth">Multisampled, as on a graphics card.</param>

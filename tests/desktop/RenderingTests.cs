@@ -113,6 +113,54 @@ public sealed class RenderingTests
         );
 
     [Fact]
+    public void ABentMeshFollowsItsBonesAndAPanelThatWasHiddenShowsInItsOwnColour() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                // A whole red panel and its blue stand-in, which is hidden by scaling its bone to nothing.
+                var (whole, stand) = (new SceneObject("Whole"), new SceneObject("Stand-in"));
+                var panel = new SkinnedMeshRenderer();
+                Mesh mesh = new MeshBuilder("Panel")
+                    .Tone(0f)
+                    .Bone(0)
+                    .Paint(Color.Red)
+                    .Picture(new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0))
+                    .Bone(1)
+                    .Paint(Color.Blue)
+                    .Picture(new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0))
+                    .Build();
+                SceneObject car = new SceneObject("Car").With(whole, stand, new SceneObject("Panel").With(panel));
+                panel.Bind(mesh, whole.Transform, stand.Transform);
+                panel.Materials = [Material.Unlit("Panel")];
+                whole.Transform.LocalPosition = stand.Transform.LocalPosition = new Vector3(-1.2f, 0f, 4f);
+                stand.Transform.LocalScale = Vector3.Zero;
+                var camera = new Camera
+                {
+                    Enabled = false,
+                    Clear = CameraClear.Color,
+                    Background = Color.Black,
+                };
+                Scenes.Add(car, new SceneObject("Camera").With(camera));
+                Color32 Left(Texture picture) => picture[16, 32];
+                Color32 Right(Texture picture) => picture[48, 32];
+
+                Texture first = camera.TakePicture(64, 64);
+                Assert.Equal(new Color32(255, 0, 0), Left(first));
+                Assert.Equal(new Color32(0, 0, 0), Right(first));
+
+                whole.Transform.LocalPosition = new Vector3(1.2f, 0f, 4f);
+                Texture moved = camera.TakePicture(64, 64);
+                Assert.Equal(new Color32(0, 0, 0), Left(moved));
+                Assert.Equal(new Color32(255, 0, 0), Right(moved));
+
+                (whole.Transform.LocalScale, stand.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
+                Texture swapped = camera.TakePicture(64, 64);
+                Assert.Equal(new Color32(0, 0, 255), Left(swapped));
+                Assert.Equal(new Color32(0, 0, 0), Right(swapped));
+            })
+        );
+
+    [Fact]
     public void ADeviceOnlyMeshDrawsTheSameOnceItsDataHasGoneAndRefusesToBeRead() =>
         Isolated.Run(static () =>
             InWindow(_ =>

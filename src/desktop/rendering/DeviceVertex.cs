@@ -49,3 +49,11 @@ internal readonly struct UntexturedVertex(in Vertex vertex)
     public readonly Color32 Color = vertex.Color;
     public readonly Finish Finish = vertex.Finish;
 }
+
+/// <summary>The first two members of either vertex: all that a bent mesh changes from one frame to the next.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly struct VertexShape(Vector3 position, Vector3 normal)
+{
+    public readonly Vector3 Position = position;
+    public readonly uint Normal = DeviceVertex.Pack(normal);
+}

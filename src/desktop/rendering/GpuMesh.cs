@@ -25,6 +25,10 @@ internal sealed unsafe class GpuMesh : GpuResource
     private readonly uint indexBuffer = Gl.New(Gl.GenBuffers);
     private readonly List<Cluster> clusters = [];
     private int version = -1;
+    private int layoutVersion = -1;
+
+    /// <summary>How many vertices were last written whole, hidden ones too; or -1.</summary>
+    private int wholeVertices = -1;
     private bool wideIndices;
     private bool textured;
 
@@ -151,8 +155,42 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         int usage = version < 0 ? Gl.StaticDraw : Gl.StreamDraw;
         int vertexCount = mesh.VertexCount;
-        HasGloss = Array.Exists(mesh.Finishes, static finish => finish.Gloss > 0);
         Bind();
+        (int[][] subMeshes, Vector3[] positions) = (mesh.SubMeshes, mesh.Positions);
+        bool[]? used = MarkUsed(subMeshes, positions, vertexCount, out int shown);
+        bool moved =
+            GraphicsDevice.IsSoftware
+            && version >= 0
+            && mesh.LayoutVersion == layoutVersion
+            && vertexCount == wholeVertices
+            && vertexCount > 0;
+        if (!moved || !WriteShapes(mesh, used))
+        {
+            // A mesh that bends will be written in place from now on, so it needs every vertex, hidden or not.
+            bool whole = used is null || (GraphicsDevice.IsSoftware && mesh.Version != mesh.LayoutVersion);
+            WriteVertices(mesh, whole ? null : used, usage);
+            wholeVertices = whole ? vertexCount : -1;
+        }
+
+        wideIndices = vertexCount > MostNarrowVertices;
+        do
+        {
+            clusters.Clear();
+            if (wideIndices)
+                Gather(subMeshes, positions, Gl.Map<uint>(Gl.ElementArrayBuffer, shown, usage));
+            else
+                Gather(subMeshes, positions, Gl.Map<ushort>(Gl.ElementArrayBuffer, shown, usage));
+        } while (!Gl.Unmap(Gl.ElementArrayBuffer));
+
+        (version, layoutVersion) = (mesh.Version, mesh.LayoutVersion);
+        mesh.Uploaded();
+    }
+
+    /// <param name="used">The vertices to write; the rest are left as they fall. Null writes them all.</param>
+    private void WriteVertices(Mesh mesh, bool[]? used, int usage)
+    {
+        int vertexCount = mesh.VertexCount;
+        HasGloss = Array.Exists(mesh.Finishes, static finish => finish.Gloss > 0);
         bool hasUvs = mesh.Uvs.Length > 0;
         if (hasUvs != textured)
         {
@@ -161,8 +199,6 @@ internal sealed unsafe class GpuMesh : GpuResource
             else
                 Describe<UntexturedVertex>(textured = false);
         }
-        (int[][] subMeshes, Vector3[] positions) = (mesh.SubMeshes, mesh.Positions);
-        bool[]? used = MarkUsed(subMeshes, positions, vertexCount, out int shown);
         do
         {
             if (textured)
@@ -180,19 +216,30 @@ internal sealed unsafe class GpuMesh : GpuResource
                         into[i] = new UntexturedVertex(mesh.VertexAt(i));
             }
         } while (!Gl.Unmap(Gl.ArrayBuffer));
+    }
 
-        wideIndices = vertexCount > MostNarrowVertices;
-        do
-        {
-            clusters.Clear();
-            if (wideIndices)
-                Gather(subMeshes, positions, Gl.Map<uint>(Gl.ElementArrayBuffer, shown, usage));
-            else
-                Gather(subMeshes, positions, Gl.Map<ushort>(Gl.ElementArrayBuffer, shown, usage));
-        } while (!Gl.Unmap(Gl.ElementArrayBuffer));
+    /// <summary>
+    /// Writes only the positions and normals of a bent mesh, over the vertices already there. The software device
+    /// reads vertices at the draw and never later, so this waits for nothing, and it writes half the bytes or less.
+    /// A graphics card could still be drawing from them, and gets fresh room each time.
+    /// Every vertex was written whole before, so a panel that shows only now already has its colours.
+    /// </summary>
+    /// <returns>False if what was there was lost meanwhile, and all must be written again.</returns>
+    private bool WriteShapes(Mesh mesh, bool[]? used)
+    {
+        int stride = textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
+        (Vector3[] positions, Vector3[] normals) = (mesh.Positions, mesh.Normals);
+        var room = (byte*)Gl.MapBufferRange(Gl.ArrayBuffer, 0, (nint)positions.Length * stride, Gl.MapWrite);
+        if (room is null)
+            return false;
 
-        version = mesh.Version;
-        mesh.Uploaded();
+        for (int i = 0; i < positions.Length; i++)
+            if (used?[i] != false)
+                *(VertexShape*)(room + (nint)i * stride) = new VertexShape(
+                    positions[i],
+                    i < normals.Length ? normals[i] : Vector3.UnitY
+                );
+        return Gl.Unmap(Gl.ArrayBuffer);
     }
 
     /// <summary>

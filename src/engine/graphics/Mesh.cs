@@ -106,7 +106,20 @@ public sealed partial class Mesh : GraphicsResource
         set => fixedBounds = value;
     }
 
+    /// <summary>
+    /// The <see cref="GraphicsResource.Version"/> at which more than the positions and normals last changed. Until it
+    /// moves on, a device copy may take only those two again.
+    /// </summary>
+    public int LayoutVersion { get; private set; }
+
     public override void MarkChanged()
+    {
+        MarkMoved();
+        LayoutVersion = Version;
+    }
+
+    /// <summary>Call after writing new positions or normals in place, and nothing else.</summary>
+    public void MarkMoved()
     {
         ThrowIfLetGo();
         base.MarkChanged();

@@ -71,7 +71,7 @@ internal sealed class Skin
                 posedNormals[i] = Vector3.TransformNormal(normals[i], matrix);
         }
         moved = false;
-        Posed.MarkChanged();
+        Posed.MarkMoved();
         return Posed;
     }
 

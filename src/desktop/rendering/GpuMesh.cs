@@ -160,7 +160,6 @@ internal sealed unsafe class GpuMesh : GpuResource
         bool[]? used = MarkUsed(subMeshes, positions, vertexCount, out int shown);
         bool moved =
             GraphicsDevice.IsSoftware
-            && version >= 0
             && mesh.LayoutVersion == layoutVersion
             && vertexCount == wholeVertices
             && vertexCount > 0;

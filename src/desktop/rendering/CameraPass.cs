@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
 
@@ -6,6 +7,9 @@ namespace Brantox.Desktop;
 /// <summary>Draws what one camera sees: shadows, solid things, the sky where they leave room, then the see-through.</summary>
 internal sealed unsafe class CameraPass
 {
+    /// <summary>The eye, at the origin of the space that draws are placed in, sees no face turned away.</summary>
+    private static readonly Culling FromEye = new(Vector4.UnitW, Front: false);
+
     private readonly CameraView view = new();
     private readonly SkyMesh sky = new();
     private readonly ShadowMap shadowMap = new();
@@ -90,7 +94,14 @@ internal sealed unsafe class CameraPass
     {
         shaders.Prepare(draw, backdrop: false);
         if (draw.Mesh is { } mesh)
-            GpuMesh.Of(mesh).DrawVisible(draw.SubMesh, draw.Matrix * view.ToClip);
+            GpuMesh
+                .Of(mesh)
+                .DrawVisible(
+                    draw.SubMesh,
+                    draw.Matrix * view.ToClip,
+                    SurfaceShaders.Culled(draw, FromEye),
+                    draw.Matrix
+                );
         else
             batch.DrawRange(draw.FirstIndex, draw.IndexCount);
     }

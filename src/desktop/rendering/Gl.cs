@@ -65,6 +65,7 @@ internal static unsafe class Gl
     public const int ElementArrayBuffer = 0x8893;
     public const int StreamDraw = 0x88E0;
     public const int StaticDraw = 0x88E4;
+    public const int MapRead = 0x0001;
     public const int MapWrite = 0x0002;
     public const int MapInvalidateBuffer = 0x0008;
 

@@ -16,9 +16,17 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// <summary>The most vertices that 16-bit indices reach; more take 32-bit ones.</summary>
     private const int MostNarrowVertices = 1 << 16;
 
+    /// <summary>
+    /// How near edge-on a face may be, as the cosine of its angle to the line of sight, and still be left for the device
+    /// to judge: its own rounding may see the face turned the other way.
+    /// </summary>
+    private const float EdgeOnCosine = 0.02f;
+
     private static readonly List<int> RunLengths = [];
     private static readonly List<nint> RunOffsets = [];
     private static bool[] usedScratch = [];
+    private static uint[] facingScratch = [];
+    private static uint facingBuffer;
 
     private readonly uint array = Gl.New(Gl.GenVertexArrays);
     private readonly uint vertexBuffer = Gl.New(Gl.GenBuffers);
@@ -29,6 +37,8 @@ internal sealed unsafe class GpuMesh : GpuResource
 
     /// <summary>How many vertices were last written whole, hidden ones too; or -1.</summary>
     private int wholeVertices = -1;
+    private int vertexCount;
+    private int indexCount;
     private bool wideIndices;
     private bool textured;
 
@@ -83,17 +93,115 @@ internal sealed unsafe class GpuMesh : GpuResource
     }
 
     /// <summary>Draws those parts of a sub-mesh that the matrix brings into view.</summary>
-    public void DrawVisible(int subMesh, in Matrix4x4 toClip)
+    /// <param name="culling">What the device will cull, seen from where the mesh is placed.</param>
+    /// <param name="placing">From the mesh to where it is placed.</param>
+    public void DrawVisible(int subMesh, in Matrix4x4 toClip, Culling culling = default, in Matrix4x4 placing = default)
     {
-        int indexCount = FindVisibleRuns(subMesh, Frustum.Of(toClip));
-        if (indexCount == 0)
+        int shown = FindVisibleRuns(subMesh, Frustum.Of(toClip));
+        if (shown == 0)
             return;
 
         Gl.BindVertexArray(array);
+        if (
+            culling.Viewer != Vector4.Zero
+            && GraphicsDevice.IsSoftware
+            && Matrix4x4.Invert(placing, out Matrix4x4 fromPlace)
+        )
+        {
+            DrawFacing(culling with { Viewer = Vector4.Transform(culling.Viewer, fromPlace) });
+            return;
+        }
         fixed (int* lengths = CollectionsMarshal.AsSpan(RunLengths))
         fixed (nint* offsets = CollectionsMarshal.AsSpan(RunOffsets))
             Gl.MultiDrawElements(Gl.Triangles, lengths, IndexType, offsets, RunLengths.Count);
-        GraphicsDevice.CountDraw(indexCount);
+        GraphicsDevice.CountDraw(shown);
+    }
+
+    /// <summary>
+    /// Sends only the faces of the visible runs that the device will not cull. The software device shades every vertex
+    /// it is sent and sets up every triangle before it finds which way the triangle faces; a flat-shaded face turned away
+    /// has vertices of its own, so it costs nearly what a drawn one does. It reads the device's own copy of the mesh,
+    /// which lies in our memory and is the same for a mesh whose data has gone and for one that bends.
+    /// </summary>
+    /// <param name="culling">With the viewer in the mesh's own space.</param>
+    private void DrawFacing(Culling culling)
+    {
+        int stride = textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
+        Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
+        var vertices = (byte*)Gl.MapBufferRange(Gl.ArrayBuffer, 0, (nint)vertexCount * stride, Gl.MapRead);
+        void* indices = Gl.MapBufferRange(Gl.ElementArrayBuffer, 0, (nint)indexCount * IndexBytes, Gl.MapRead);
+        int kept = -1;
+        if (vertices is not null && indices is not null)
+        {
+            if (facingScratch.Length < indexCount)
+                facingScratch = new uint[indexCount];
+            kept = wideIndices
+                ? KeepFacing((uint*)indices, vertices, stride, culling)
+                : KeepFacing((ushort*)indices, vertices, stride, culling);
+        }
+        if (vertices is not null)
+            Gl.Unmap(Gl.ArrayBuffer);
+        if (indices is not null)
+            Gl.Unmap(Gl.ElementArrayBuffer);
+
+        if (kept < 0)
+        {
+            fixed (int* lengths = CollectionsMarshal.AsSpan(RunLengths))
+            fixed (nint* offsets = CollectionsMarshal.AsSpan(RunOffsets))
+                Gl.MultiDrawElements(Gl.Triangles, lengths, IndexType, offsets, RunLengths.Count);
+            GraphicsDevice.CountDraw(RunLengths.Sum());
+            return;
+        }
+        if (kept == 0)
+            return;
+
+        if (facingBuffer == 0)
+            facingBuffer = Gl.New(Gl.GenBuffers);
+        // The device reads the indices at the draw and never later, so one buffer serves every draw.
+        Gl.BindBuffer(Gl.ElementArrayBuffer, facingBuffer);
+        Gl.Fill(Gl.ElementArrayBuffer, facingScratch.AsSpan(0, kept), Gl.StreamDraw);
+        Gl.DrawElements(Gl.Triangles, kept, Gl.UnsignedInt, 0);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
+        GraphicsDevice.CountDraw(kept);
+    }
+
+    /// <returns>How many indices of the visible runs were written to the scratch, three for each face that stays.</returns>
+    private static int KeepFacing<TIndex>(TIndex* indices, byte* vertices, int stride, Culling culling)
+        where TIndex : unmanaged, IBinaryInteger<TIndex>
+    {
+        var viewer = new Vector3(culling.Viewer.X, culling.Viewer.Y, culling.Viewer.Z);
+        float atViewer = culling.Viewer.W;
+        // A front face's corners turn clockwise as the viewer sees them, so the normal they make points back at it.
+        float away = culling.Front ? -1f : 1f;
+        float margin = EdgeOnCosine * EdgeOnCosine;
+        int kept = 0;
+        for (int run = 0; run < RunLengths.Count; run++)
+        {
+            int first = (int)(RunOffsets[run] / sizeof(TIndex));
+            int end = first + RunLengths[run];
+            for (int i = first; i < end; i += 3)
+            {
+                (uint a, uint b, uint c) = (
+                    uint.CreateTruncating(indices[i]),
+                    uint.CreateTruncating(indices[i + 1]),
+                    uint.CreateTruncating(indices[i + 2])
+                );
+                Vector3 corner = *(Vector3*)(vertices + a * (nint)stride);
+                Vector3 normal = Vector3.Cross(
+                    *(Vector3*)(vertices + b * (nint)stride) - corner,
+                    *(Vector3*)(vertices + c * (nint)stride) - corner
+                );
+                Vector3 sight = corner * atViewer - viewer;
+                float turned = away * Vector3.Dot(normal, sight);
+                if (turned > 0f && turned * turned > margin * normal.LengthSquared() * sight.LengthSquared())
+                    continue;
+
+                facingScratch[kept++] = a;
+                facingScratch[kept++] = b;
+                facingScratch[kept++] = c;
+            }
+        }
+        return kept;
     }
 
     protected override void Free()
@@ -171,6 +279,7 @@ internal sealed unsafe class GpuMesh : GpuResource
             wholeVertices = whole ? vertexCount : -1;
         }
 
+        (this.vertexCount, indexCount) = (vertexCount, shown);
         wideIndices = vertexCount > MostNarrowVertices;
         do
         {
@@ -312,3 +421,8 @@ internal sealed unsafe class GpuMesh : GpuResource
 
     private readonly record struct Cluster(int SubMesh, int First, int Count, Bounds Bounds);
 }
+
+/// <summary>The faces that a draw's device culls, and the viewer they are turned towards or away from.</summary>
+/// <param name="Viewer">A point, or with a W of nothing the direction towards a viewer at infinity. Nothing culls no face.</param>
+/// <param name="Front">The faces turned towards the viewer are culled, rather than those turned away.</param>
+internal readonly record struct Culling(Vector4 Viewer, bool Front);

@@ -25,12 +25,15 @@ internal sealed unsafe class ShadowMap
 
         // Casting from the faces turned away spares lit faces their own shadow, and leaves the ground undrawn.
         Gl.CullFace(Gl.Front);
+        var culling = new Culling(new Vector4(shadows.TowardsSun, 0f), Front: true);
         foreach (Draw caster in casters)
         {
             Matrix4x4 toClip = caster.Matrix * shadows.ToClip;
             program.Set("toClip", toClip);
             SurfaceShaders.SetFacing(caster);
-            GpuMesh.Of(caster.Mesh!).DrawVisible(caster.SubMesh, toClip);
+            GpuMesh
+                .Of(caster.Mesh!)
+                .DrawVisible(caster.SubMesh, toClip, SurfaceShaders.Culled(caster, culling), caster.Matrix);
         }
         Gl.CullFace(Gl.Back);
     }

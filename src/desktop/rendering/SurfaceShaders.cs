@@ -32,9 +32,14 @@ internal sealed unsafe class SurfaceShaders(CameraView view)
 
     public static void SetFacing(in Draw draw)
     {
-        Gl.Switch(Gl.CullFaces, draw.Mesh is not null && !draw.Material.DoubleSided);
+        Gl.Switch(Gl.CullFaces, CullsFaces(draw));
         Gl.FrontFace(Mesh.Mirrors(draw.Matrix) ? Gl.Anticlockwise : Gl.Clockwise);
     }
+
+    /// <summary>What the device culls of a draw in a pass that culls so: that, or nothing.</summary>
+    public static Culling Culled(in Draw draw, Culling pass) => CullsFaces(draw) ? pass : default;
+
+    private static bool CullsFaces(in Draw draw) => draw.Mesh is not null && !draw.Material.DoubleSided;
 
     public void BeginView(bool softShadows)
     {

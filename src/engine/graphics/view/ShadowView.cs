@@ -4,7 +4,8 @@ namespace Brantox.Engine.Graphics;
 
 /// <summary>The square of the world ahead of a camera that the sun draws shadows for.</summary>
 /// <param name="ToClip">From eye-relative space to the shadow map.</param>
-public readonly record struct ShadowView(Matrix4x4 ToClip, int Resolution, float TexelMetres)
+/// <param name="TowardsSun">The direction the map looks back along.</param>
+public readonly record struct ShadowView(Matrix4x4 ToClip, int Resolution, float TexelMetres, Vector3 TowardsSun)
 {
     private const int LowestResolution = 512;
     private const int ThriftyResolution = 1280;
@@ -37,7 +38,8 @@ public readonly record struct ShadowView(Matrix4x4 ToClip, int Resolution, float
         return new ShadowView(
             toLight * Matrix4x4.CreateScale(1f / radius, 1f / radius, 1f / HalfDepthMetres),
             resolution,
-            texel
+            texel,
+            -sun.Transform.Forward
         );
     }
 

@@ -200,6 +200,68 @@ public sealed class RenderingTests
         );
 
     [Fact]
+    public void ShapesLookTheSameWithoutTheFacesTurnedAwayAndStillCastTheirShadows() =>
+        Isolated.Run(static () =>
+            InWindow(host =>
+            {
+                SceneObject ground = new MeshBuilder("Ground")
+                    .Tone(0f)
+                    .Paint(Color.Gray)
+                    .Box(new(0, -1, 0), new(400, 2, 400))
+                    .ToObject();
+                SceneObject Ball(string name, float x, float across)
+                {
+                    SceneObject ball = new MeshBuilder(name).Paint(Color.Red).Sphere(Vector3.Zero, 1f, 16).ToObject();
+                    ball.Transform.LocalPosition = new Vector3(x, 1.5f, 10f);
+                    ball.Transform.LocalScale = new Vector3(across, 1f, 1f);
+                    return ball;
+                }
+                // The second is mirrored, which turns the order of its corners round.
+                SceneObject[] balls = [Ball("Ball", -2f, 1f), Ball("Mirrored", 2f, -1f)];
+                SceneObject sun = ProvingGround.Lighting(night: false);
+                var camera = new Camera();
+                Scenes.Add([ground, sun, new SceneObject("Camera").With(camera), .. balls]);
+                camera.Transform.LocalPosition = Vector3.UnitY * 3f;
+                var (oneSided, twoSided) = (
+                    new Material("One side"),
+                    new Material("Both sides") { DoubleSided = true }
+                );
+                (Texture Picture, int Triangles) Shot(Material material, bool castShadows)
+                {
+                    foreach (SceneObject ball in balls)
+                    {
+                        var renderer = ball.Require<MeshRenderer>();
+                        (renderer.Materials, renderer.CastShadows) = ([material], castShadows);
+                    }
+                    Texture picture = host.Screenshot(smooth: false);
+                    return (picture, GraphicsDevice.Triangles);
+                }
+
+                (Texture whole, int sentWhole) = Shot(twoSided, castShadows: false);
+                (Texture facing, int sentFacing) = Shot(oneSided, castShadows: false);
+                int ballTriangles = balls[0].Require<MeshRenderer>().Mesh!.TriangleCount;
+                Assert.Equal(whole.Bytes, facing.Bytes);
+                Assert.InRange(sentWhole - sentFacing, ballTriangles * 4 / 5, ballTriangles * 6 / 5);
+
+                (Texture shaded, _) = Shot(oneSided, castShadows: true);
+                Vector3 down = sun.Transform.Forward;
+                foreach (SceneObject ball in balls)
+                {
+                    Vector3 centre = ball.Transform.Position;
+                    Vector3 shadow = centre - down * (centre.Y / down.Y);
+                    Vector3 beside = shadow with { Z = shadow.Z - 3f };
+                    Color Ground(Texture picture, Vector3 place)
+                    {
+                        Vector3 pixel = camera.WorldToScreen(place);
+                        return picture[(int)pixel.X, (int)pixel.Y];
+                    }
+
+                    Assert.True(Ground(shaded, shadow).G < 0.8f * Ground(shaded, beside).G, $"{ball.Name}'s shadow");
+                }
+            })
+        );
+
+    [Fact]
     public void AMomentBehindAFadeSendsDeviceOnlyMeshesOfHiddenObjectsToTheDevice() =>
         Isolated.Run(static () =>
             InWindow(_ =>

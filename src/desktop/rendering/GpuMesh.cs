@@ -22,11 +22,14 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// </summary>
     private const float EdgeOnCosine = 0.02f;
 
+    /// <summary>Fewer triangles than this go to the device as they are: looking costs more than it spares them.</summary>
+    private const int FewestToLookAt = 64;
+
     private static readonly List<int> RunLengths = [];
     private static readonly List<nint> RunOffsets = [];
     private static bool[] usedScratch = [];
-    private static uint[] facingScratch = [];
     private static uint facingBuffer;
+    private static int facingRoom;
 
     private readonly uint array = Gl.New(Gl.GenVertexArrays);
     private readonly uint vertexBuffer = Gl.New(Gl.GenBuffers);
@@ -105,16 +108,12 @@ internal sealed unsafe class GpuMesh : GpuResource
         if (
             culling.Viewer != Vector4.Zero
             && GraphicsDevice.IsSoftware
+            && shown >= FewestToLookAt * 3
             && Matrix4x4.Invert(placing, out Matrix4x4 fromPlace)
         )
-        {
             DrawFacing(culling with { Viewer = Vector4.Transform(culling.Viewer, fromPlace) });
-            return;
-        }
-        fixed (int* lengths = CollectionsMarshal.AsSpan(RunLengths))
-        fixed (nint* offsets = CollectionsMarshal.AsSpan(RunOffsets))
-            Gl.MultiDrawElements(Gl.Triangles, lengths, IndexType, offsets, RunLengths.Count);
-        GraphicsDevice.CountDraw(shown);
+        else
+            DrawRuns();
     }
 
     /// <summary>
@@ -127,46 +126,62 @@ internal sealed unsafe class GpuMesh : GpuResource
     private void DrawFacing(Culling culling)
     {
         int stride = textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
+        if (facingBuffer == 0)
+            facingBuffer = Gl.New(Gl.GenBuffers);
+        Gl.BindBuffer(Gl.CopyWriteBuffer, facingBuffer);
+        if (facingRoom < indexCount)
+        {
+            facingRoom = Math.Max(indexCount, facingRoom * 2);
+            Gl.BufferData(Gl.CopyWriteBuffer, (nint)facingRoom * sizeof(uint), null, Gl.StreamDraw);
+        }
+
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
         var vertices = (byte*)Gl.MapBufferRange(Gl.ArrayBuffer, 0, (nint)vertexCount * stride, Gl.MapRead);
         void* indices = Gl.MapBufferRange(Gl.ElementArrayBuffer, 0, (nint)indexCount * IndexBytes, Gl.MapRead);
+        // The device read the indices of the last draw at that draw, so this one may write over them at once.
+        var into = (uint*)
+            Gl.MapBufferRange(
+                Gl.CopyWriteBuffer,
+                0,
+                (nint)indexCount * sizeof(uint),
+                Gl.MapWrite | Gl.MapUnsynchronized
+            );
         int kept = -1;
-        if (vertices is not null && indices is not null)
-        {
-            if (facingScratch.Length < indexCount)
-                facingScratch = new uint[indexCount];
+        if (vertices is not null && indices is not null && into is not null)
             kept = wideIndices
-                ? KeepFacing((uint*)indices, vertices, stride, culling)
-                : KeepFacing((ushort*)indices, vertices, stride, culling);
-        }
+                ? KeepFacing((uint*)indices, vertices, stride, culling, into)
+                : KeepFacing((ushort*)indices, vertices, stride, culling, into);
         if (vertices is not null)
             Gl.Unmap(Gl.ArrayBuffer);
         if (indices is not null)
             Gl.Unmap(Gl.ElementArrayBuffer);
+        if (into is not null && !Gl.Unmap(Gl.CopyWriteBuffer))
+            kept = -1;
 
         if (kept < 0)
         {
-            fixed (int* lengths = CollectionsMarshal.AsSpan(RunLengths))
-            fixed (nint* offsets = CollectionsMarshal.AsSpan(RunOffsets))
-                Gl.MultiDrawElements(Gl.Triangles, lengths, IndexType, offsets, RunLengths.Count);
-            GraphicsDevice.CountDraw(RunLengths.Sum());
+            DrawRuns();
             return;
         }
         if (kept == 0)
             return;
 
-        if (facingBuffer == 0)
-            facingBuffer = Gl.New(Gl.GenBuffers);
-        // The device reads the indices at the draw and never later, so one buffer serves every draw.
         Gl.BindBuffer(Gl.ElementArrayBuffer, facingBuffer);
-        Gl.Fill(Gl.ElementArrayBuffer, facingScratch.AsSpan(0, kept), Gl.StreamDraw);
         Gl.DrawElements(Gl.Triangles, kept, Gl.UnsignedInt, 0);
         Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
         GraphicsDevice.CountDraw(kept);
     }
 
+    private void DrawRuns()
+    {
+        fixed (int* lengths = CollectionsMarshal.AsSpan(RunLengths))
+        fixed (nint* offsets = CollectionsMarshal.AsSpan(RunOffsets))
+            Gl.MultiDrawElements(Gl.Triangles, lengths, IndexType, offsets, RunLengths.Count);
+        GraphicsDevice.CountDraw(RunLengths.Sum());
+    }
+
     /// <returns>How many indices of the visible runs were written to the scratch, three for each face that stays.</returns>
-    private static int KeepFacing<TIndex>(TIndex* indices, byte* vertices, int stride, Culling culling)
+    private static int KeepFacing<TIndex>(TIndex* indices, byte* vertices, int stride, Culling culling, uint* into)
         where TIndex : unmanaged, IBinaryInteger<TIndex>
     {
         var viewer = new Vector3(culling.Viewer.X, culling.Viewer.Y, culling.Viewer.Z);
@@ -196,9 +211,9 @@ internal sealed unsafe class GpuMesh : GpuResource
                 if (turned > 0f && turned * turned > margin * normal.LengthSquared() * sight.LengthSquared())
                     continue;
 
-                facingScratch[kept++] = a;
-                facingScratch[kept++] = b;
-                facingScratch[kept++] = c;
+                into[kept++] = a;
+                into[kept++] = b;
+                into[kept++] = c;
             }
         }
         return kept;

@@ -111,9 +111,9 @@ internal sealed unsafe class GpuMesh : GpuResource
             && shown >= FewestToLookAt * 3
             && Matrix4x4.Invert(placing, out Matrix4x4 fromPlace)
         )
-            DrawFacing(culling with { Viewer = Vector4.Transform(culling.Viewer, fromPlace) });
+            DrawFacing(culling with { Viewer = Vector4.Transform(culling.Viewer, fromPlace) }, shown);
         else
-            DrawRuns();
+            DrawRuns(shown);
     }
 
     /// <summary>
@@ -123,7 +123,8 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// which lies in our memory and is the same for a mesh whose data has gone and for one that bends.
     /// </summary>
     /// <param name="culling">With the viewer in the mesh's own space.</param>
-    private void DrawFacing(Culling culling)
+    /// <param name="shown">How many indices the visible runs hold.</param>
+    private void DrawFacing(Culling culling, int shown)
     {
         int stride = textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
         if (facingBuffer == 0)
@@ -160,7 +161,7 @@ internal sealed unsafe class GpuMesh : GpuResource
 
         if (kept < 0)
         {
-            DrawRuns();
+            DrawRuns(shown);
             return;
         }
         if (kept == 0)
@@ -172,15 +173,15 @@ internal sealed unsafe class GpuMesh : GpuResource
         GraphicsDevice.CountDraw(kept);
     }
 
-    private void DrawRuns()
+    private void DrawRuns(int shown)
     {
         fixed (int* lengths = CollectionsMarshal.AsSpan(RunLengths))
         fixed (nint* offsets = CollectionsMarshal.AsSpan(RunOffsets))
             Gl.MultiDrawElements(Gl.Triangles, lengths, IndexType, offsets, RunLengths.Count);
-        GraphicsDevice.CountDraw(RunLengths.Sum());
+        GraphicsDevice.CountDraw(shown);
     }
 
-    /// <returns>How many indices of the visible runs were written to the scratch, three for each face that stays.</returns>
+    /// <returns>How many indices were written, three for each face of the visible runs that stays.</returns>
     private static int KeepFacing<TIndex>(TIndex* indices, byte* vertices, int stride, Culling culling, uint* into)
         where TIndex : unmanaged, IBinaryInteger<TIndex>
     {

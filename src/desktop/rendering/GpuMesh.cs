@@ -130,9 +130,10 @@ internal sealed unsafe class GpuMesh : GpuResource
         if (facingBuffer == 0)
             facingBuffer = Gl.New(Gl.GenBuffers);
         Gl.BindBuffer(Gl.CopyWriteBuffer, facingBuffer);
-        if (facingRoom < indexCount)
+        // Room for the visible runs whole, which is far less than the largest mesh.
+        if (facingRoom < shown)
         {
-            facingRoom = Math.Max(indexCount, facingRoom * 2);
+            facingRoom = Math.Max(shown, facingRoom * 2);
             Gl.BufferData(Gl.CopyWriteBuffer, (nint)facingRoom * sizeof(uint), null, Gl.StreamDraw);
         }
 
@@ -141,12 +142,7 @@ internal sealed unsafe class GpuMesh : GpuResource
         void* indices = Gl.MapBufferRange(Gl.ElementArrayBuffer, 0, (nint)indexCount * IndexBytes, Gl.MapRead);
         // The device read the indices of the last draw at that draw, so this one may write over them at once.
         var into = (uint*)
-            Gl.MapBufferRange(
-                Gl.CopyWriteBuffer,
-                0,
-                (nint)indexCount * sizeof(uint),
-                Gl.MapWrite | Gl.MapUnsynchronized
-            );
+            Gl.MapBufferRange(Gl.CopyWriteBuffer, 0, (nint)shown * sizeof(uint), Gl.MapWrite | Gl.MapUnsynchronized);
         int kept = -1;
         if (vertices is not null && indices is not null && into is not null)
             kept = wideIndices

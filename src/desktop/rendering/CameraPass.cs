@@ -7,7 +7,7 @@ namespace Brantox.Desktop;
 /// <summary>Draws what one camera sees: shadows, solid things, the sky where they leave room, then the see-through.</summary>
 internal sealed unsafe class CameraPass
 {
-    /// <summary>The eye, at the origin of the space that draws are placed in, sees no face turned away.</summary>
+    /// <summary>The view culls the faces turned away from the eye, at the origin of the space that draws are placed in.</summary>
     private static readonly Culling FromEye = new(Vector4.UnitW, Front: false);
 
     private readonly CameraView view = new();

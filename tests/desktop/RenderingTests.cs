@@ -262,6 +262,74 @@ public sealed class RenderingTests
         );
 
     [Fact]
+    public void FacesBetweenThePixelsOrBeyondTheViewAreLeftUnsentAndNothingShowsIt() =>
+        Isolated.Run(static () =>
+            InWindow(host =>
+            {
+                // A row of squares, every other one out past the left of the view, so that both kinds share the
+                // clusters that the view keeps; then a chequer of squares a few tenths of a pixel across, most of
+                // which hold no pixel's centre.
+                const int Across = 90;
+                const float Square = 0.004f;
+                var builder = new MeshBuilder("Fine").Tone(0f);
+                for (int step = 0; step < 40; step++)
+                {
+                    var corner = new Vector3(step % 2 == 0 ? -8f + step * 0.1f : -20f - step * 0.5f, -2f, 10f);
+                    builder
+                        .Paint(step % 4 == 0 ? Color.Green : Color.White)
+                        .Face(
+                            corner,
+                            corner + Vector3.UnitY * 0.5f,
+                            corner + new Vector3(0.5f, 0.5f, 0f),
+                            corner + Vector3.UnitX * 0.5f
+                        );
+                }
+                for (int row = 0; row < Across; row++)
+                for (int column = 0; column < Across; column++)
+                {
+                    var corner = new Vector3((column - Across / 2) * Square, (row - Across / 2) * Square, 10f);
+                    builder
+                        .Paint((row + column) % 2 == 0 ? Color.Red : Color.Hex(0x2040FF))
+                        .Face(
+                            corner,
+                            corner + Vector3.UnitY * Square,
+                            corner + new Vector3(Square, Square, 0f),
+                            corner + Vector3.UnitX * Square
+                        );
+                }
+                SceneObject fine = builder.ToObject();
+                var camera = new Camera();
+                Scenes.Add([fine, ProvingGround.Lighting(night: false), new SceneObject("Camera").With(camera)]);
+                (Texture Picture, int Triangles) Shot(bool doubleSided, bool smooth)
+                {
+                    var renderer = fine.Require<MeshRenderer>();
+                    // Only one side casts a shadow, and the other would fall on the squares themselves.
+                    (renderer.Materials, renderer.CastShadows) = (
+                        [new Material("Fine") { DoubleSided = doubleSided }],
+                        false
+                    );
+                    Texture picture = host.Screenshot(smooth);
+                    return (picture, GraphicsDevice.Triangles);
+                }
+
+                int triangles = fine.Require<MeshRenderer>().Mesh!.TriangleCount;
+                foreach (bool smooth in new[] { false, true })
+                {
+                    // Both sides are sent whole; one side goes through the test of what the device would draw.
+                    (Texture whole, int sentWhole) = Shot(doubleSided: true, smooth);
+                    (Texture shown, int sentShown) = Shot(doubleSided: false, smooth);
+                    Assert.Equal(whole.Bytes, shown.Bytes);
+                    Assert.True(sentWhole - sentShown >= 40, $"only {sentWhole - sentShown} left out, smooth {smooth}");
+                    if (!smooth)
+                        Assert.True(
+                            sentWhole - sentShown > triangles / 2,
+                            $"only {sentWhole - sentShown} of {triangles} left out"
+                        );
+                }
+            })
+        );
+
+    [Fact]
     public void AMomentBehindAFadeSendsDeviceOnlyMeshesOfHiddenObjectsToTheDevice() =>
         Isolated.Run(static () =>
             InWindow(_ =>

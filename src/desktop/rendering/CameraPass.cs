@@ -7,14 +7,14 @@ namespace Brantox.Desktop;
 /// <summary>Draws what one camera sees: shadows, solid things, the sky where they leave room, then the see-through.</summary>
 internal sealed unsafe class CameraPass
 {
-    /// <summary>The view culls the faces turned away from the eye, at the origin of the space that draws are placed in.</summary>
-    private static readonly Culling FromEye = new(Vector4.UnitW, Front: false);
-
     private readonly CameraView view = new();
     private readonly SkyMesh sky = new();
     private readonly ShadowMap shadowMap = new();
     private readonly GpuMesh batch = new();
     private readonly SurfaceShaders shaders;
+
+    /// <summary>The view culls the faces turned away from the eye, at the origin of the space that draws are placed in.</summary>
+    private Culling fromEye;
 
     public CameraPass() => shaders = new SurfaceShaders(view);
 
@@ -40,6 +40,11 @@ internal sealed unsafe class CameraPass
 
         beforeTarget?.Invoke();
         target.Bind();
+        fromEye = new Culling(
+            Vector4.UnitW,
+            Front: false,
+            target.Samples == 0 ? new(target.Width, target.Height) : default
+        );
         // The sky is a whole sphere, drawn last behind everything, so under it the colour need not be cleared.
         bool keepsColor = camera.Clear == CameraClear.Sky || (camera.Clear == CameraClear.Depth && !first);
         // Nothing uses the stencil, but a software rasteriser clears depth and stencil together in one sweep, while
@@ -99,7 +104,7 @@ internal sealed unsafe class CameraPass
                 .DrawVisible(
                     draw.SubMesh,
                     draw.Matrix * view.ToClip,
-                    SurfaceShaders.Culled(draw, FromEye),
+                    SurfaceShaders.Culled(draw, fromEye),
                     draw.Matrix
                 );
         else

@@ -22,6 +22,12 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// </summary>
     private const float EdgeOnCosine = 0.02f;
 
+    /// <summary>How far beyond a side of the view, as a share of w, a corner must lie: the device rounds its own way.</summary>
+    private const float BeyondMargin = 1e-4f;
+
+    /// <summary>How near to a face's bounds, in pixels, a pixel's centre may lie and still be left for the device to judge.</summary>
+    private const float CentreMargin = 1f / 32f;
+
     /// <summary>Fewer triangles than this go to the device as they are: looking costs more than it spares them.</summary>
     private const int FewestToLookAt = 64;
 
@@ -111,20 +117,22 @@ internal sealed unsafe class GpuMesh : GpuResource
             && shown >= FewestToLookAt * 3
             && Matrix4x4.Invert(placing, out Matrix4x4 fromPlace)
         )
-            DrawFacing(culling with { Viewer = Vector4.Transform(culling.Viewer, fromPlace) }, shown);
+            DrawShown(culling with { Viewer = Vector4.Transform(culling.Viewer, fromPlace) }, toClip, shown);
         else
             DrawRuns(shown);
     }
 
     /// <summary>
-    /// Sends only the faces of the visible runs that the device will not cull. The software device shades every vertex
-    /// it is sent and sets up every triangle before it finds which way the triangle faces; a flat-shaded face turned away
-    /// has vertices of its own, so it costs nearly what a drawn one does. It reads the device's own copy of the mesh,
-    /// which lies in our memory and is the same for a mesh whose data has gone and for one that bends.
+    /// Sends only the faces of the visible runs that the device would draw: not culled, not wholly beyond a side of the
+    /// view, and not fallen between the pixels' centres. The software device shades every vertex it is sent and sets up
+    /// every triangle before it finds which way the triangle faces or which pixels it covers; a flat-shaded face has
+    /// vertices of its own, so one left undrawn costs nearly what a drawn one does. It reads the device's own copy of
+    /// the mesh, which lies in our memory and is the same for a mesh whose data has gone and for one that bends.
     /// </summary>
     /// <param name="culling">With the viewer in the mesh's own space.</param>
+    /// <param name="toClip">From the mesh's own space.</param>
     /// <param name="shown">How many indices the visible runs hold.</param>
-    private void DrawFacing(Culling culling, int shown)
+    private void DrawShown(Culling culling, in Matrix4x4 toClip, int shown)
     {
         int stride = textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
         if (facingBuffer == 0)
@@ -146,8 +154,8 @@ internal sealed unsafe class GpuMesh : GpuResource
         int kept = -1;
         if (vertices is not null && indices is not null && into is not null)
             kept = wideIndices
-                ? KeepFacing((uint*)indices, vertices, stride, culling, into)
-                : KeepFacing((ushort*)indices, vertices, stride, culling, into);
+                ? KeepShown((uint*)indices, vertices, stride, culling, toClip, into)
+                : KeepShown((ushort*)indices, vertices, stride, culling, toClip, into);
         if (vertices is not null)
             Gl.Unmap(Gl.ArrayBuffer);
         if (indices is not null)
@@ -178,7 +186,14 @@ internal sealed unsafe class GpuMesh : GpuResource
     }
 
     /// <returns>How many indices were written, three for each face of the visible runs that stays.</returns>
-    private static int KeepFacing<TIndex>(TIndex* indices, byte* vertices, int stride, Culling culling, uint* into)
+    private static int KeepShown<TIndex>(
+        TIndex* indices,
+        byte* vertices,
+        int stride,
+        in Culling culling,
+        in Matrix4x4 toClip,
+        uint* into
+    )
         where TIndex : unmanaged, IBinaryInteger<TIndex>
     {
         var viewer = new Vector3(culling.Viewer.X, culling.Viewer.Y, culling.Viewer.Z);
@@ -199,13 +214,21 @@ internal sealed unsafe class GpuMesh : GpuResource
                     uint.CreateTruncating(indices[i + 2])
                 );
                 Vector3 corner = *(Vector3*)(vertices + a * (nint)stride);
-                Vector3 normal = Vector3.Cross(
-                    *(Vector3*)(vertices + b * (nint)stride) - corner,
-                    *(Vector3*)(vertices + c * (nint)stride) - corner
-                );
+                Vector3 second = *(Vector3*)(vertices + b * (nint)stride);
+                Vector3 third = *(Vector3*)(vertices + c * (nint)stride);
+                Vector3 normal = Vector3.Cross(second - corner, third - corner);
                 Vector3 sight = corner * atViewer - viewer;
                 float turned = away * Vector3.Dot(normal, sight);
                 if (turned > 0f && turned * turned > margin * normal.LengthSquared() * sight.LengthSquared())
+                    continue;
+                if (
+                    Unseen(
+                        Vector4.Transform(corner, toClip),
+                        Vector4.Transform(second, toClip),
+                        Vector4.Transform(third, toClip),
+                        culling.Pixels
+                    )
+                )
                     continue;
 
                 into[kept++] = a;
@@ -215,6 +238,44 @@ internal sealed unsafe class GpuMesh : GpuResource
         }
         return kept;
     }
+
+    /// <summary>
+    /// Whether a face lies wholly beyond one side of the view, or its bounds hold no pixel's centre, so that it covers
+    /// no pixel. The corners are in clip space, where the view runs from -w to w on each axis.
+    /// </summary>
+    private static bool Unseen(Vector4 a, Vector4 b, Vector4 c, Vector2 pixels)
+    {
+        if ((SidesBeyond(a) & SidesBeyond(b) & SidesBeyond(c)) != 0)
+            return true;
+        if (pixels == Vector2.Zero || a.W <= 0f || b.W <= 0f || c.W <= 0f)
+            return false;
+
+        Vector2 half = pixels / 2f;
+        Vector2 first = (new Vector2(a.X, a.Y) / a.W + Vector2.One) * half;
+        Vector2 second = (new Vector2(b.X, b.Y) / b.W + Vector2.One) * half;
+        Vector2 third = (new Vector2(c.X, c.Y) / c.W + Vector2.One) * half;
+        (Vector2 low, Vector2 high) = (
+            Vector2.Min(first, Vector2.Min(second, third)),
+            Vector2.Max(first, Vector2.Max(second, third))
+        );
+        return HoldsNoCentre(low.X, high.X) || HoldsNoCentre(low.Y, high.Y);
+    }
+
+    /// <summary>A bit for each side of the view that a corner lies beyond.</summary>
+    private static int SidesBeyond(Vector4 corner)
+    {
+        float edge = corner.W + BeyondMargin * MathF.Abs(corner.W);
+        return (corner.X > edge ? 1 : 0)
+            | (corner.X < -edge ? 2 : 0)
+            | (corner.Y > edge ? 4 : 0)
+            | (corner.Y < -edge ? 8 : 0)
+            | (corner.Z > edge ? 16 : 0)
+            | (corner.Z < -edge ? 32 : 0);
+    }
+
+    /// <summary>Whether no pixel's centre, half a pixel past a whole number, lies from low to high on one axis.</summary>
+    private static bool HoldsNoCentre(float low, float high) =>
+        MathF.Floor(high - 0.5f + CentreMargin) < MathF.Ceiling(low - 0.5f - CentreMargin);
 
     protected override void Free()
     {
@@ -434,7 +495,10 @@ internal sealed unsafe class GpuMesh : GpuResource
     private readonly record struct Cluster(int SubMesh, int First, int Count, Bounds Bounds);
 }
 
-/// <summary>The faces that a draw's device culls, and the viewer they are turned towards or away from.</summary>
+/// <summary>The faces that a draw's device culls, the viewer they are turned towards or away from, and its pixels.</summary>
 /// <param name="Viewer">A point, or with a W of nothing the direction towards a viewer at infinity. Nothing culls no face.</param>
 /// <param name="Front">The faces turned towards the viewer are culled, rather than those turned away.</param>
-internal readonly record struct Culling(Vector4 Viewer, bool Front);
+/// <param name="Pixels">
+/// The size of a target sampled once a pixel, at each pixel's centre. Nothing for one sampled more often, or elsewhere.
+/// </param>
+internal readonly record struct Culling(Vector4 Viewer, bool Front, Vector2 Pixels = default);

@@ -25,7 +25,7 @@ internal sealed unsafe class ShadowMap
 
         // Casting from the faces turned away spares lit faces their own shadow, and leaves the ground undrawn.
         Gl.CullFace(Gl.Front);
-        var culling = new Culling(new Vector4(shadows.TowardsSun, 0f), Front: true);
+        var culling = new Culling(new Vector4(shadows.TowardsSun, 0f), Front: true, new Vector2(resolution));
         foreach (Draw caster in casters)
         {
             Matrix4x4 toClip = caster.Matrix * shadows.ToClip;

@@ -18,11 +18,7 @@ public sealed class RenderingTests
             static setting =>
                 InWindow(host =>
                 {
-                    SceneObject ground = new MeshBuilder("Ground")
-                        .Tone(0f)
-                        .Paint(Color.Gray)
-                        .Box(new(0, -1, 0), new(4000, 2, 4000))
-                        .ToObject();
+                    SceneObject ground = GreyGround(4000f);
 
                     // Modelled at the origin and carried into place by a bone.
                     var (bone, box) = (new SceneObject("Bone"), new SkinnedMeshRenderer());
@@ -204,11 +200,7 @@ public sealed class RenderingTests
         Isolated.Run(static () =>
             InWindow(host =>
             {
-                SceneObject ground = new MeshBuilder("Ground")
-                    .Tone(0f)
-                    .Paint(Color.Gray)
-                    .Box(new(0, -1, 0), new(400, 2, 400))
-                    .ToObject();
+                SceneObject ground = GreyGround(400f);
                 SceneObject Ball(string name, float x, float across)
                 {
                     SceneObject ball = new MeshBuilder(name).Paint(Color.Red).Sphere(Vector3.Zero, 1f, 16).ToObject();
@@ -513,6 +505,10 @@ public sealed class RenderingTests
         Assert.Contains(reason, Assert.Single(said.TrimEnd().Split('\n')));
         Assert.Equal(1, game.ExitCode);
     }
+
+    /// <summary>Even grey land, so many metres across, with its top at the origin.</summary>
+    private static SceneObject GreyGround(float across) =>
+        new MeshBuilder("Ground").Tone(0f).Paint(Color.Gray).Box(new(0, -1, 0), new(across, 2, across)).ToObject();
 
     private static void InWindow(Action<SimulatedHost> test)
     {

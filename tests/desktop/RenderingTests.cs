@@ -254,6 +254,40 @@ public sealed class RenderingTests
         );
 
     [Fact]
+    public void AShadowMovesWithItsCasterThroughDrawsOfTheMapThatShareAClearing() =>
+        Isolated.Run(static () =>
+            InWindow(host =>
+            {
+                SceneObject ball = new MeshBuilder("Ball").Paint(Color.Red).Sphere(Vector3.Zero, 1f, 16).ToObject();
+                SceneObject sun = ProvingGround.Lighting(night: false);
+                var camera = new Camera();
+                Scenes.Add([GreyGround(400f), sun, new SceneObject("Camera").With(camera), ball]);
+                camera.Transform.LocalPosition = Vector3.UnitY * 3f;
+                Vector3 down = sun.Transform.Forward;
+                Vector3 Under(float x) => new Vector3(x, 1.5f, 10f) - down * (1.5f / down.Y);
+
+                float[] places = [-3f, 0f, 3f];
+                for (int shot = 0; shot < 9; shot++)
+                {
+                    float x = places[shot % places.Length];
+                    ball.Transform.LocalPosition = new Vector3(x, 1.5f, 10f);
+                    Texture picture = host.Screenshot(smooth: false);
+                    float Green(Vector3 place)
+                    {
+                        Vector3 pixel = camera.WorldToScreen(place);
+                        return picture[(int)pixel.X, (int)pixel.Y].G;
+                    }
+
+                    foreach (float place in places)
+                    {
+                        bool shaded = Green(Under(place)) < 0.8f * Green(Under(place) with { Z = Under(place).Z - 3f });
+                        Assert.True(shaded == (place == x), $"picture {shot}, the ground under x = {place}");
+                    }
+                }
+            })
+        );
+
+    [Fact]
     public void FacesBetweenThePixelsOrBeyondTheViewAreLeftUnsentAndNothingShowsIt() =>
         Isolated.Run(static () =>
             InWindow(host =>

@@ -16,7 +16,7 @@ internal sealed unsafe class CameraPass
     /// <summary>The view culls the faces turned away from the eye, at the origin of the space that draws are placed in.</summary>
     private Culling fromEye;
 
-    public CameraPass() => shaders = new SurfaceShaders(view);
+    public CameraPass() => shaders = new SurfaceShaders(view, shadowMap);
 
     public static void Clear(Color color, int buffers)
     {

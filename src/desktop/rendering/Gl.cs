@@ -138,6 +138,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures");
     public static readonly delegate* unmanaged<int, uint*, void> DeleteVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteVertexArrays");
+    public static readonly delegate* unmanaged<double, double, void> DepthRange =
+        (delegate* unmanaged<double, double, void>)Find("glDepthRange");
     public static readonly delegate* unmanaged<int, void> DepthFunc =
         (delegate* unmanaged<int, void>)Find("glDepthFunc");
     public static readonly delegate* unmanaged<byte, void> DepthMask =

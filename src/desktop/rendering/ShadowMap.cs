@@ -8,10 +8,21 @@ internal sealed unsafe class ShadowMap
 {
     public const int TextureUnit = 1;
 
+    /// <summary>
+    /// How many draws of the map share one clearing, which the software rasteriser pays for texel by texel. Each draw
+    /// keeps its depths to a slice of the range nearer than every slice before it, so that what earlier draws left is
+    /// farther than anything this one draws, and lights what this one reads, as the cleared depth would.
+    /// </summary>
+    private static readonly int DrawsPerClear = GraphicsDevice.IsSoftware ? 4 : 1;
+
     private readonly ShaderProgram program = new("shadow");
     private readonly uint framebuffer = Gl.New(Gl.GenFramebuffers);
     private readonly uint texture = Gl.New(Gl.GenTextures);
     private int resolution;
+    private int sinceClear;
+
+    /// <summary>From eye-relative space to where in the map, and at which depth there, the last draw put a point.</summary>
+    public Matrix4x4 ToMap { get; private set; }
 
     public void Draw(ShadowView shadows, List<Draw> casters)
     {
@@ -20,7 +31,16 @@ internal sealed unsafe class ShadowMap
             Allocate(shadows.Resolution);
 
         Gl.Viewport(0, 0, resolution, resolution);
-        Gl.Clear(Gl.DepthBufferBit);
+        if (sinceClear == 0)
+            Gl.Clear(Gl.DepthBufferBit);
+        float slice = 1f / DrawsPerClear;
+        float far = 1f - sinceClear * slice;
+        Gl.DepthRange(far - slice, far);
+        ToMap =
+            shadows.ToClip
+            * Matrix4x4.CreateScale(0.5f * new Vector3(1f, 1f, slice))
+            * Matrix4x4.CreateTranslation(new Vector3(0.5f, 0.5f, far - 0.5f * slice));
+        sinceClear = (sinceClear + 1) % DrawsPerClear;
         program.Use();
 
         // Casting from the faces turned away spares lit faces their own shadow, and leaves the ground undrawn.
@@ -36,11 +56,12 @@ internal sealed unsafe class ShadowMap
                 .DrawVisible(caster.SubMesh, toClip, SurfaceShaders.Culled(caster, culling), caster.Matrix);
         }
         Gl.CullFace(Gl.Back);
+        Gl.DepthRange(0d, 1d);
     }
 
     private void Allocate(int size)
     {
-        resolution = size;
+        (resolution, sinceClear) = (size, 0);
         Gl.ActiveTexture(Gl.Texture0 + TextureUnit);
         Gl.BindTexture(Gl.Texture2D, texture);
         // Four bytes a texel, which the software rasteriser clears in long runs; two-byte texels it clears one by one.

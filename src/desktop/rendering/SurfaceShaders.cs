@@ -8,7 +8,7 @@ namespace Brantox.Desktop;
 /// Sets the device up for each draw. The surface shader is compiled once for each mix of features, because the
 /// software rasteriser pays for every branch, taken or not.
 /// </summary>
-internal sealed unsafe class SurfaceShaders(CameraView view)
+internal sealed unsafe class SurfaceShaders(CameraView view, ShadowMap shadowMap)
 {
     /// <summary>How far along its normal a surface looks for its shadow, in texels of the map.</summary>
     private const float ShadowLiftTexels = 0.7f;
@@ -104,10 +104,7 @@ internal sealed unsafe class SurfaceShaders(CameraView view)
             return;
 
         shader.Set("shadowMap", ShadowMap.TextureUnit);
-        shader.Set(
-            "toShadow",
-            shadows.ToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f))
-        );
+        shader.Set("toShadow", shadowMap.ToMap);
         shader.Set("shadowTexel", new Vector4(shadows.TexelMetres * ShadowLiftTexels, 1f / shadows.Resolution, 0f, 0f));
     }
 

@@ -16,18 +16,6 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// <summary>The most vertices that 16-bit indices reach; more take 32-bit ones.</summary>
     private const int MostNarrowVertices = 1 << 16;
 
-    /// <summary>
-    /// How near edge-on a face may be, as the cosine of its angle to the line of sight, and still be left for the device
-    /// to judge: its own rounding may see the face turned the other way.
-    /// </summary>
-    private const float EdgeOnCosine = 0.02f;
-
-    /// <summary>How far beyond a side of the view, as a share of w, a corner must lie: the device rounds its own way.</summary>
-    private const float BeyondMargin = 1e-4f;
-
-    /// <summary>How near to a face's bounds, in pixels, a pixel's centre may lie and still be left for the device to judge.</summary>
-    private const float CentreMargin = 1f / 32f;
-
     /// <summary>Fewer triangles than this go to the device as they are: looking costs more than it spares them.</summary>
     private const int FewestToLookAt = 64;
 
@@ -152,10 +140,12 @@ internal sealed unsafe class GpuMesh : GpuResource
         var into = (uint*)
             Gl.MapBufferRange(Gl.CopyWriteBuffer, 0, (nint)shown * sizeof(uint), Gl.MapWrite | Gl.MapUnsynchronized);
         int kept = -1;
+        ReadOnlySpan<int> lengths = CollectionsMarshal.AsSpan(RunLengths);
+        ReadOnlySpan<nint> offsets = CollectionsMarshal.AsSpan(RunOffsets);
         if (vertices is not null && indices is not null && into is not null)
             kept = wideIndices
-                ? KeepShown((uint*)indices, vertices, stride, culling, toClip, into)
-                : KeepShown((ushort*)indices, vertices, stride, culling, toClip, into);
+                ? ShownFaces.Keep((uint*)indices, lengths, offsets, vertices, stride, culling, toClip, into)
+                : ShownFaces.Keep((ushort*)indices, lengths, offsets, vertices, stride, culling, toClip, into);
         if (vertices is not null)
             Gl.Unmap(Gl.ArrayBuffer);
         if (indices is not null)
@@ -184,98 +174,6 @@ internal sealed unsafe class GpuMesh : GpuResource
             Gl.MultiDrawElements(Gl.Triangles, lengths, IndexType, offsets, RunLengths.Count);
         GraphicsDevice.CountDraw(shown);
     }
-
-    /// <returns>How many indices were written, three for each face of the visible runs that stays.</returns>
-    private static int KeepShown<TIndex>(
-        TIndex* indices,
-        byte* vertices,
-        int stride,
-        in Culling culling,
-        in Matrix4x4 toClip,
-        uint* into
-    )
-        where TIndex : unmanaged, IBinaryInteger<TIndex>
-    {
-        var viewer = new Vector3(culling.Viewer.X, culling.Viewer.Y, culling.Viewer.Z);
-        float atViewer = culling.Viewer.W;
-        // A front face's corners turn clockwise as the viewer sees them, so the normal they make points back at it.
-        float away = culling.Front ? -1f : 1f;
-        float margin = EdgeOnCosine * EdgeOnCosine;
-        int kept = 0;
-        for (int run = 0; run < RunLengths.Count; run++)
-        {
-            int first = (int)(RunOffsets[run] / sizeof(TIndex));
-            int end = first + RunLengths[run];
-            for (int i = first; i < end; i += 3)
-            {
-                (uint a, uint b, uint c) = (
-                    uint.CreateTruncating(indices[i]),
-                    uint.CreateTruncating(indices[i + 1]),
-                    uint.CreateTruncating(indices[i + 2])
-                );
-                Vector3 corner = *(Vector3*)(vertices + a * (nint)stride);
-                Vector3 second = *(Vector3*)(vertices + b * (nint)stride);
-                Vector3 third = *(Vector3*)(vertices + c * (nint)stride);
-                Vector3 normal = Vector3.Cross(second - corner, third - corner);
-                Vector3 sight = corner * atViewer - viewer;
-                float turned = away * Vector3.Dot(normal, sight);
-                if (turned > 0f && turned * turned > margin * normal.LengthSquared() * sight.LengthSquared())
-                    continue;
-                if (
-                    Unseen(
-                        Vector4.Transform(corner, toClip),
-                        Vector4.Transform(second, toClip),
-                        Vector4.Transform(third, toClip),
-                        culling.Pixels
-                    )
-                )
-                    continue;
-
-                into[kept++] = a;
-                into[kept++] = b;
-                into[kept++] = c;
-            }
-        }
-        return kept;
-    }
-
-    /// <summary>
-    /// Whether a face lies wholly beyond one side of the view, or its bounds hold no pixel's centre, so that it covers
-    /// no pixel. The corners are in clip space, where the view runs from -w to w on each axis.
-    /// </summary>
-    private static bool Unseen(Vector4 a, Vector4 b, Vector4 c, Vector2 pixels)
-    {
-        if ((SidesBeyond(a) & SidesBeyond(b) & SidesBeyond(c)) != 0)
-            return true;
-        if (pixels == Vector2.Zero || a.W <= 0f || b.W <= 0f || c.W <= 0f)
-            return false;
-
-        Vector2 half = pixels / 2f;
-        Vector2 first = (new Vector2(a.X, a.Y) / a.W + Vector2.One) * half;
-        Vector2 second = (new Vector2(b.X, b.Y) / b.W + Vector2.One) * half;
-        Vector2 third = (new Vector2(c.X, c.Y) / c.W + Vector2.One) * half;
-        (Vector2 low, Vector2 high) = (
-            Vector2.Min(first, Vector2.Min(second, third)),
-            Vector2.Max(first, Vector2.Max(second, third))
-        );
-        return HoldsNoCentre(low.X, high.X) || HoldsNoCentre(low.Y, high.Y);
-    }
-
-    /// <summary>A bit for each side of the view that a corner lies beyond.</summary>
-    private static int SidesBeyond(Vector4 corner)
-    {
-        float edge = corner.W + BeyondMargin * MathF.Abs(corner.W);
-        return (corner.X > edge ? 1 : 0)
-            | (corner.X < -edge ? 2 : 0)
-            | (corner.Y > edge ? 4 : 0)
-            | (corner.Y < -edge ? 8 : 0)
-            | (corner.Z > edge ? 16 : 0)
-            | (corner.Z < -edge ? 32 : 0);
-    }
-
-    /// <summary>Whether no pixel's centre, half a pixel past a whole number, lies from low to high on one axis.</summary>
-    private static bool HoldsNoCentre(float low, float high) =>
-        MathF.Floor(high - 0.5f + CentreMargin) < MathF.Ceiling(low - 0.5f - CentreMargin);
 
     protected override void Free()
     {

@@ -292,24 +292,12 @@ public sealed class RenderingTests
         Isolated.Run(static () =>
             InWindow(host =>
             {
-                // A row of squares, every other one out past the left of the view, so that both kinds share the
-                // clusters that the view keeps; then a chequer of squares a few tenths of a pixel across, most of
-                // which hold no pixel's centre.
+                // A chequer of squares a few tenths of a pixel across, most of which hold no pixel's centre; then a
+                // row of squares, every other one out past the left of the view, so that both kinds share the clusters
+                // that the view keeps. The last two faces are fewer than the faces judged together.
                 const int Across = 90;
                 const float Square = 0.004f;
                 var builder = new MeshBuilder("Fine").Tone(0f);
-                for (int step = 0; step < 40; step++)
-                {
-                    var corner = new Vector3(step % 2 == 0 ? -8f + step * 0.1f : -20f - step * 0.5f, -2f, 10f);
-                    builder
-                        .Paint(step % 4 == 0 ? Color.Green : Color.White)
-                        .Face(
-                            corner,
-                            corner + Vector3.UnitY * 0.5f,
-                            corner + new Vector3(0.5f, 0.5f, 0f),
-                            corner + Vector3.UnitX * 0.5f
-                        );
-                }
                 for (int row = 0; row < Across; row++)
                 for (int column = 0; column < Across; column++)
                 {
@@ -321,6 +309,18 @@ public sealed class RenderingTests
                             corner + Vector3.UnitY * Square,
                             corner + new Vector3(Square, Square, 0f),
                             corner + Vector3.UnitX * Square
+                        );
+                }
+                for (int step = 0; step < 41; step++)
+                {
+                    var corner = new Vector3(step % 2 == 0 ? -8f + step * 0.1f : -20f - step * 0.5f, -2f, 10f);
+                    builder
+                        .Paint(step % 4 == 0 ? Color.Green : Color.White)
+                        .Face(
+                            corner,
+                            corner + Vector3.UnitY * 0.5f,
+                            corner + new Vector3(0.5f, 0.5f, 0f),
+                            corner + Vector3.UnitX * 0.5f
                         );
                 }
                 SceneObject fine = builder.ToObject();

@@ -7,7 +7,7 @@ namespace Brantox.Desktop;
 
 /// <summary>
 /// Picks out the faces that a device would draw: not culled, not wholly beyond a side of the view, and not fallen
-/// between the pixels' centres. Where the processor gathers, eight faces are judged at once.
+/// between the pixels' centres. Eight faces are judged at once.
 /// </summary>
 internal static unsafe class ShownFaces
 {
@@ -23,6 +23,7 @@ internal static unsafe class ShownFaces
     /// <summary>How near to a face's bounds, in pixels, a pixel's centre may lie and still be left for the device to judge.</summary>
     private const float CentreMargin = 1f / 32f;
 
+    /// <summary>How many faces are judged at once. The last of a run may be fewer.</summary>
     private const int Lanes = 8;
 
     /// <summary>Writes the three indices of each face of the runs that stays.</summary>
@@ -43,37 +44,21 @@ internal static unsafe class ShownFaces
         where TIndex : unmanaged, IBinaryInteger<TIndex>
     {
         var faces = new Faces(vertices, stride, culling, toClip);
-        bool gathers = Avx2.IsSupported;
         int kept = 0;
         for (int run = 0; run < runLengths.Length; run++)
         {
-            int i = (int)(runOffsets[run] / sizeof(TIndex));
-            int end = i + runLengths[run];
-            if (gathers)
-                for (; i + 3 * Lanes <= end; i += 3 * Lanes)
-                {
-                    uint shown = faces.ShownOfEight(indices + i);
-                    for (; shown != 0; shown &= shown - 1)
-                    {
-                        TIndex* face = indices + i + 3 * BitOperations.TrailingZeroCount(shown);
-                        into[kept++] = uint.CreateTruncating(face[0]);
-                        into[kept++] = uint.CreateTruncating(face[1]);
-                        into[kept++] = uint.CreateTruncating(face[2]);
-                    }
-                }
-            for (; i < end; i += 3)
+            int first = (int)(runOffsets[run] / sizeof(TIndex));
+            int end = first + runLengths[run];
+            for (int i = first; i < end; i += 3 * Lanes)
             {
-                (uint a, uint b, uint c) = (
-                    uint.CreateTruncating(indices[i]),
-                    uint.CreateTruncating(indices[i + 1]),
-                    uint.CreateTruncating(indices[i + 2])
-                );
-                if (!faces.Shown(a, b, c))
-                    continue;
-
-                into[kept++] = a;
-                into[kept++] = b;
-                into[kept++] = c;
+                uint shown = faces.ShownOf(indices + i, Math.Min(Lanes, (end - i) / 3));
+                for (; shown != 0; shown &= shown - 1)
+                {
+                    TIndex* face = indices + i + 3 * BitOperations.TrailingZeroCount(shown);
+                    into[kept++] = uint.CreateTruncating(face[0]);
+                    into[kept++] = uint.CreateTruncating(face[1]);
+                    into[kept++] = uint.CreateTruncating(face[2]);
+                }
             }
         }
         return kept;
@@ -104,34 +89,13 @@ internal static unsafe class ShownFaces
             pixels = culling.Pixels;
         }
 
-        public bool Shown(uint a, uint b, uint c)
-        {
-            Vector3 corner = Position(a);
-            Vector3 second = Position(b);
-            Vector3 third = Position(c);
-            if (facing)
-            {
-                Vector3 normal = Vector3.Cross(second - corner, third - corner);
-                Vector3 sight = corner * atViewer - viewer;
-                float turned = away * Vector3.Dot(normal, sight);
-                const float margin = EdgeOnCosine * EdgeOnCosine;
-                if (turned > 0f && turned * turned > margin * normal.LengthSquared() * sight.LengthSquared())
-                    return false;
-            }
-            return !Unseen(
-                Vector4.Transform(corner, toClip),
-                Vector4.Transform(second, toClip),
-                Vector4.Transform(third, toClip)
-            );
-        }
-
-        /// <summary>The same for eight faces in a row, a bit for each that is shown.</summary>
-        public uint ShownOfEight<TIndex>(TIndex* face)
+        /// <summary>A bit for each of up to eight faces in a row that is shown.</summary>
+        public uint ShownOf<TIndex>(TIndex* face, int count)
             where TIndex : unmanaged, IBinaryInteger<TIndex>
         {
-            Corners a = Gather(face, 0);
-            Corners b = Gather(face, 1);
-            Corners c = Gather(face, 2);
+            Corners a = Gather(face, 0, count);
+            Corners b = Gather(face, 1, count);
+            Corners c = Gather(face, 2, count);
             Vector256<float> hidden = Vector256<float>.Zero;
             if (facing)
             {
@@ -153,56 +117,45 @@ internal static unsafe class ShownFaces
                     );
             }
             hidden |= Unseen(a.InClip(toClip), b.InClip(toClip), c.InClip(toClip));
-            return ~Vector256.ExtractMostSignificantBits(hidden) & 0xFF;
+            return ~Vector256.ExtractMostSignificantBits(hidden) & ((1u << count) - 1);
         }
 
-        private Vector3 Position(uint vertex) => *(Vector3*)(vertices + vertex * (nint)stride);
-
+        /// <summary>One corner of each face; past the last, the lanes repeat it.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private Corners Gather<TIndex>(TIndex* face, int corner)
+        private Corners Gather<TIndex>(TIndex* face, int corner, int count)
             where TIndex : unmanaged, IBinaryInteger<TIndex>
         {
+            int last = count - 1;
             Vector256<int> at =
                 Vector256.Create(
                     int.CreateTruncating(face[corner]),
-                    int.CreateTruncating(face[corner + 3]),
-                    int.CreateTruncating(face[corner + 6]),
-                    int.CreateTruncating(face[corner + 9]),
-                    int.CreateTruncating(face[corner + 12]),
-                    int.CreateTruncating(face[corner + 15]),
-                    int.CreateTruncating(face[corner + 18]),
-                    int.CreateTruncating(face[corner + 21])
+                    int.CreateTruncating(face[corner + 3 * Math.Min(1, last)]),
+                    int.CreateTruncating(face[corner + 3 * Math.Min(2, last)]),
+                    int.CreateTruncating(face[corner + 3 * Math.Min(3, last)]),
+                    int.CreateTruncating(face[corner + 3 * Math.Min(4, last)]),
+                    int.CreateTruncating(face[corner + 3 * Math.Min(5, last)]),
+                    int.CreateTruncating(face[corner + 3 * Math.Min(6, last)]),
+                    int.CreateTruncating(face[corner + 3 * Math.Min(7, last)])
                 ) * stride;
-            var first = (float*)vertices;
-            return new Corners(
-                Avx2.GatherVector256(first, at, 1),
-                Avx2.GatherVector256(first + 1, at, 1),
-                Avx2.GatherVector256(first + 2, at, 1)
-            );
+            return new Corners(Load(at, 0), Load(at, 1), Load(at, 2));
+        }
+
+        /// <summary>One part of each vertex's position, the vertices that many bytes in.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<float> Load(Vector256<int> at, int part)
+        {
+            float* first = (float*)vertices + part;
+            if (Avx2.IsSupported)
+                return Avx2.GatherVector256(first, at, 1);
+
+            float Lane(int lane) => *(float*)((byte*)first + at.GetElement(lane));
+            return Vector256.Create(Lane(0), Lane(1), Lane(2), Lane(3), Lane(4), Lane(5), Lane(6), Lane(7));
         }
 
         /// <summary>
-        /// Whether a face lies wholly beyond one side of the view, or its bounds hold no pixel's centre, so that it covers
+        /// Where a face lies wholly beyond one side of the view, or its bounds hold no pixel's centre, so that it covers
         /// no pixel. The corners are in clip space, where the view runs from -w to w on each axis.
         /// </summary>
-        private bool Unseen(Vector4 a, Vector4 b, Vector4 c)
-        {
-            if ((SidesBeyond(a) & SidesBeyond(b) & SidesBeyond(c)) != 0)
-                return true;
-            if (pixels == Vector2.Zero || a.W <= 0f || b.W <= 0f || c.W <= 0f)
-                return false;
-
-            Vector2 half = pixels / 2f;
-            Vector2 first = (new Vector2(a.X, a.Y) / a.W + Vector2.One) * half;
-            Vector2 second = (new Vector2(b.X, b.Y) / b.W + Vector2.One) * half;
-            Vector2 third = (new Vector2(c.X, c.Y) / c.W + Vector2.One) * half;
-            (Vector2 low, Vector2 high) = (
-                Vector2.Min(first, Vector2.Min(second, third)),
-                Vector2.Max(first, Vector2.Max(second, third))
-            );
-            return HoldsNoCentre(low.X, high.X) || HoldsNoCentre(low.Y, high.Y);
-        }
-
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private Vector256<float> Unseen(in Clip a, in Clip b, in Clip c)
         {
@@ -261,22 +214,6 @@ internal static unsafe class ShownFaces
                 Vector256.Ceiling(low - Vector256.Create(0.5f + CentreMargin))
             );
         }
-
-        /// <summary>A bit for each side of the view that a corner lies beyond.</summary>
-        private static int SidesBeyond(Vector4 corner)
-        {
-            float edge = corner.W + BeyondMargin * MathF.Abs(corner.W);
-            return (corner.X > edge ? 1 : 0)
-                | (corner.X < -edge ? 2 : 0)
-                | (corner.Y > edge ? 4 : 0)
-                | (corner.Y < -edge ? 8 : 0)
-                | (corner.Z > edge ? 16 : 0)
-                | (corner.Z < -edge ? 32 : 0);
-        }
-
-        /// <summary>Whether no pixel's centre, half a pixel past a whole number, lies from low to high on one axis.</summary>
-        private static bool HoldsNoCentre(float low, float high) =>
-            MathF.Floor(high - 0.5f + CentreMargin) < MathF.Ceiling(low - 0.5f - CentreMargin);
     }
 
     /// <summary>One corner of eight faces.</summary>

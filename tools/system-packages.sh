@@ -36,10 +36,12 @@ missing_packages() {
   [ ${#missing_packages[@]} -gt 0 ]
 }
 
-# Builds one project, and speaks only when that fails.
-build_quietly() {
+# Publishes one program for this machine into artifacts/run/NAME, and speaks only when that fails. The engine and the
+# content are compiled ahead there, which brings the title a second or more sooner; see Directory.Build.props.
+publish_quietly() {
   local output
-  output=$(dotnet build "$1" --configuration Release --nologo --verbosity quiet 2>&1) && return 0
+  output=$(dotnet publish "$1" --configuration Release --use-current-runtime --self-contained false \
+    -p:PublishReadyToRun=true --output "$root/artifacts/run/$2" --nologo --verbosity quiet 2>&1) && return 0
   echo "$output" >&2
   return 1
 }

@@ -1,5 +1,6 @@
 using Brantox.Content;
 using Brantox.Engine;
+using Brantox.Engine.Physics;
 
 namespace Brantox.Desktop;
 
@@ -33,5 +34,6 @@ public static class Launcher
         ReadableLanguage.Choose();
         GameContent.Register();
         LocalServices.Install();
+        PhysicsWorld.Rehearse();
     }
 }

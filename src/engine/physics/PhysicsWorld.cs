@@ -13,6 +13,9 @@ public static class PhysicsWorld
 
     public static Vector3 Gravity { get; } = new(0f, -9.81f, 0f);
 
+    /// <summary>Has the code that solves contacts ready before play: see <see cref="Solver.Rehearse"/>.</summary>
+    public static void Rehearse() => Solver.Rehearse();
+
     /// <summary>Switches off, or on again, contacts, triggers and wheel casts between two layers.</summary>
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true) =>
         Simulation.Current.Layers.SetIgnored(a, b, ignore);

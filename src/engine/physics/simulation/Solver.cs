@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 
 namespace Brantox.Engine.Physics;
@@ -128,6 +129,29 @@ internal sealed class Solver : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    /// <summary>
+    /// Solves a contact and each kind of joint in a world of their own. The code that solves them is then compiled
+    /// before play, rather than in the frames of a run's first hit and first crash, which it held up by 50 to 90 ms.
+    /// </summary>
+    public static void Rehearse()
+    {
+        using var solver = new Solver();
+        World world = solver.World;
+        Jitter2.Dynamics.RigidBody below = world.CreateRigidBody();
+        Jitter2.Dynamics.RigidBody above = world.CreateRigidBody();
+        above.Position = new JVector(0f, 0.5f, 0f);
+        above.Velocity = new JVector(0f, -1f, 0f);
+        world.GetOrCreateArbiter(1, 2, above, below, out Arbiter arbiter);
+        world.RegisterContact(arbiter, new JVector(0f, 0.01f, 0f), JVector.Zero, JVector.UnitY);
+        world.CreateConstraint<BallSocket>(below, above).Initialize(new JVector(0f, 0.25f, 0f));
+        world.CreateConstraint<HingeAngle>(below, above).Initialize(JVector.UnitX, AngularLimit.FromDegree(-30f, 30f));
+        world.CreateConstraint<ConeLimit>(below, above).Initialize(JVector.UnitY, AngularLimit.FromDegree(0f, 45f));
+        world
+            .CreateConstraint<TwistAngle>(below, above)
+            .Initialize(JVector.UnitY, JVector.UnitY, AngularLimit.FromDegree(-30f, 30f));
+        world.Step(1f / 60f, multiThread: false);
+    }
 
     private static float ImpulseIn(ref ContactData pair) =>
         ((pair.UsageMask & ContactData.MaskContact0) != 0 ? pair.Contact0.Impulse : 0f)

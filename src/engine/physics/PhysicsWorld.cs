@@ -13,7 +13,7 @@ public static class PhysicsWorld
 
     public static Vector3 Gravity { get; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Has the code that solves contacts ready before play: see <see cref="Solver.Rehearse"/>.</summary>
+    /// <summary>Has the code that solves contacts and joints ready before play: see <see cref="Solver.Rehearse"/>.</summary>
     public static void Rehearse() => Solver.Rehearse();
 
     /// <summary>Switches off, or on again, contacts, triggers and wheel casts between two layers.</summary>

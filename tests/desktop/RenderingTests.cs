@@ -295,65 +295,82 @@ public sealed class RenderingTests
                 // A chequer of squares a few tenths of a pixel across, most of which hold no pixel's centre; then a
                 // row of squares, every other one out past the left of the view, so that both kinds share the clusters
                 // that the view keeps. The last two faces are fewer than the faces judged together.
-                const int Across = 90;
-                const float Square = 0.004f;
-                var builder = new MeshBuilder("Fine").Tone(0f);
+                const int Across = 60;
+                const float Square = 0.006f;
+                List<(Vector3 Corner, float Size, Color Color)> squares = [];
                 for (int row = 0; row < Across; row++)
                 for (int column = 0; column < Across; column++)
                 {
                     var corner = new Vector3((column - Across / 2) * Square, (row - Across / 2) * Square, 10f);
-                    builder
-                        .Paint((row + column) % 2 == 0 ? Color.Red : Color.Hex(0x2040FF))
-                        .Face(
-                            corner,
-                            corner + Vector3.UnitY * Square,
-                            corner + new Vector3(Square, Square, 0f),
-                            corner + Vector3.UnitX * Square
-                        );
+                    squares.Add((corner, Square, (row + column) % 2 == 0 ? Color.Red : Color.Hex(0x2040FF)));
                 }
                 for (int step = 0; step < 41; step++)
                 {
                     var corner = new Vector3(step % 2 == 0 ? -8f + step * 0.1f : -20f - step * 0.5f, -2f, 10f);
-                    builder
-                        .Paint(step % 4 == 0 ? Color.Green : Color.White)
-                        .Face(
-                            corner,
-                            corner + Vector3.UnitY * 0.5f,
-                            corner + new Vector3(0.5f, 0.5f, 0f),
-                            corner + Vector3.UnitX * 0.5f
-                        );
+                    squares.Add((corner, 0.5f, step % 4 == 0 ? Color.Green : Color.White));
                 }
-                SceneObject fine = builder.ToObject();
+                // The same squares again as meshes too small to be worth looking at, which go to the device whole.
+                SceneObject fine = Squares("Fine", squares);
+                SceneObject pieces = new SceneObject("Pieces").With([
+                    .. squares.Chunk(30).Select(some => Squares("Piece", some)),
+                ]);
                 var camera = new Camera();
-                Scenes.Add([fine, ProvingGround.Lighting(night: false), new SceneObject("Camera").With(camera)]);
-                (Texture Picture, int Triangles) Shot(bool doubleSided, bool smooth)
+                Scenes.Add([
+                    fine,
+                    pieces,
+                    ProvingGround.Lighting(night: false),
+                    new SceneObject("Camera").With(camera),
+                ]);
+                (Texture Picture, int Triangles) Shot(bool whole, bool doubleSided, bool smooth)
                 {
-                    var renderer = fine.Require<MeshRenderer>();
-                    // Only one side casts a shadow, and the other would fall on the squares themselves.
-                    (renderer.Materials, renderer.CastShadows) = (
-                        [new Material("Fine") { DoubleSided = doubleSided }],
-                        false
-                    );
+                    fine.SetActive(!whole);
+                    pieces.SetActive(whole);
+                    foreach (
+                        MeshRenderer renderer in new[] { fine, pieces }.SelectMany(each =>
+                            each.GetComponentsInChildren<MeshRenderer>()
+                        )
+                    )
+                        // Only one side casts a shadow, and the other would fall on the squares themselves.
+                        (renderer.Materials, renderer.CastShadows) = (
+                            [new Material("Fine") { DoubleSided = doubleSided }],
+                            false
+                        );
                     Texture picture = host.Screenshot(smooth);
                     return (picture, GraphicsDevice.Triangles);
                 }
 
-                int triangles = fine.Require<MeshRenderer>().Mesh!.TriangleCount;
+                int triangles = squares.Count * 2;
                 foreach (bool smooth in new[] { false, true })
+                foreach (bool doubleSided in new[] { false, true })
                 {
-                    // Both sides are sent whole; one side goes through the test of what the device would draw.
-                    (Texture whole, int sentWhole) = Shot(doubleSided: true, smooth);
-                    (Texture shown, int sentShown) = Shot(doubleSided: false, smooth);
-                    Assert.Equal(whole.Bytes, shown.Bytes);
-                    Assert.True(sentWhole - sentShown >= 40, $"only {sentWhole - sentShown} left out, smooth {smooth}");
+                    (Texture whole, int sentWhole) = Shot(whole: true, doubleSided, smooth);
+                    (Texture shown, int sentShown) = Shot(whole: false, doubleSided, smooth);
+                    string what = $"smooth {smooth}, double-sided {doubleSided}";
+                    Assert.True(whole.Bytes.AsSpan().SequenceEqual(shown.Bytes), what);
+                    // A target sampled more often is judged only by the way a face turns, which both sides leave alone.
+                    int leftOut = sentWhole - sentShown;
                     if (!smooth)
-                        Assert.True(
-                            sentWhole - sentShown > triangles / 2,
-                            $"only {sentWhole - sentShown} of {triangles} left out"
-                        );
+                        Assert.True(leftOut > triangles / 2, $"only {leftOut} of {triangles} left out, {what}");
+                    else if (!doubleSided)
+                        Assert.True(leftOut >= 40, $"only {leftOut} left out, {what}");
                 }
             })
         );
+
+    private static SceneObject Squares(string name, IEnumerable<(Vector3 Corner, float Size, Color Color)> squares)
+    {
+        var builder = new MeshBuilder(name).Tone(0f);
+        foreach ((Vector3 corner, float size, Color color) in squares)
+            builder
+                .Paint(color)
+                .Face(
+                    corner,
+                    corner + Vector3.UnitY * size,
+                    corner + new Vector3(size, size, 0f),
+                    corner + Vector3.UnitX * size
+                );
+        return builder.ToObject();
+    }
 
     [Fact]
     public void AMomentBehindAFadeSendsDeviceOnlyMeshesOfHiddenObjectsToTheDevice() =>

@@ -78,7 +78,14 @@ internal sealed unsafe class CameraPass
         foreach (Draw draw in sky.For(view.Atmosphere, view.KeyLight))
         {
             shaders.Prepare(draw, backdrop: true);
-            GpuMesh.Of(draw.Mesh!).DrawVisible(draw.SubMesh, view.BackdropToClip);
+            GpuMesh
+                .Of(draw.Mesh!)
+                .DrawVisible(
+                    draw.SubMesh,
+                    view.BackdropToClip,
+                    SurfaceShaders.Culled(draw, fromEye),
+                    Matrix4x4.Identity
+                );
         }
     }
 

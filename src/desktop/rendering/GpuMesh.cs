@@ -100,7 +100,7 @@ internal sealed unsafe class GpuMesh : GpuResource
 
         Gl.BindVertexArray(array);
         if (
-            culling.Viewer != Vector4.Zero
+            culling.LooksAtFaces
             && GraphicsDevice.IsSoftware
             && shown >= FewestToLookAt * 3
             && Matrix4x4.Invert(placing, out Matrix4x4 fromPlace)
@@ -394,9 +394,16 @@ internal sealed unsafe class GpuMesh : GpuResource
 }
 
 /// <summary>The faces that a draw's device culls, the viewer they are turned towards or away from, and its pixels.</summary>
-/// <param name="Viewer">A point, or with a W of nothing the direction towards a viewer at infinity. Nothing culls no face.</param>
+/// <param name="Viewer">
+/// A point, or with a W of nothing the direction towards a viewer at infinity. Nothing culls no face for the way it
+/// turns.
+/// </param>
 /// <param name="Front">The faces turned towards the viewer are culled, rather than those turned away.</param>
 /// <param name="Pixels">
 /// The size of a target sampled once a pixel, at each pixel's centre. Nothing for one sampled more often, or elsewhere.
 /// </param>
-internal readonly record struct Culling(Vector4 Viewer, bool Front, Vector2 Pixels = default);
+internal readonly record struct Culling(Vector4 Viewer, bool Front, Vector2 Pixels = default)
+{
+    /// <summary>Whether a face could be found that the device would not draw, from the way it turns or where it falls.</summary>
+    public bool LooksAtFaces => Viewer != Vector4.Zero || Pixels != Vector2.Zero;
+}

@@ -26,6 +26,11 @@ internal static unsafe class ShownFaces
     /// <summary>How many faces are judged at once. The last of a run may be fewer.</summary>
     private const int Lanes = 8;
 
+    /// <summary>Picks the first two floats of each half of a row from the first source, then the same from the second.</summary>
+    private const byte LowHalves = 0b01_00_01_00;
+
+    private const byte HighHalves = 0b11_10_11_10;
+
     /// <summary>Writes the three indices of each face of the runs that stays.</summary>
     /// <param name="vertices">Each begins with its position.</param>
     /// <param name="culling">With the viewer in the mesh's own space.</param>
@@ -126,31 +131,51 @@ internal static unsafe class ShownFaces
             where TIndex : unmanaged, IBinaryInteger<TIndex>
         {
             int last = count - 1;
-            Vector256<int> at =
-                Vector256.Create(
-                    int.CreateTruncating(face[corner]),
-                    int.CreateTruncating(face[corner + 3 * Math.Min(1, last)]),
-                    int.CreateTruncating(face[corner + 3 * Math.Min(2, last)]),
-                    int.CreateTruncating(face[corner + 3 * Math.Min(3, last)]),
-                    int.CreateTruncating(face[corner + 3 * Math.Min(4, last)]),
-                    int.CreateTruncating(face[corner + 3 * Math.Min(5, last)]),
-                    int.CreateTruncating(face[corner + 3 * Math.Min(6, last)]),
-                    int.CreateTruncating(face[corner + 3 * Math.Min(7, last)])
-                ) * stride;
-            return new Corners(Load(at, 0), Load(at, 1), Load(at, 2));
+            if (Avx.IsSupported)
+            {
+                // Each position is read whole, as four floats, and eight of them are turned into three rows. A gather
+                // would read each float on its own, which some processors do one by one.
+                Vector256<float> r0 = Pair(face, corner, 0, 4, last);
+                Vector256<float> r1 = Pair(face, corner, 1, 5, last);
+                Vector256<float> r2 = Pair(face, corner, 2, 6, last);
+                Vector256<float> r3 = Pair(face, corner, 3, 7, last);
+                (Vector256<float> xy01, Vector256<float> xy23) = (Avx.UnpackLow(r0, r1), Avx.UnpackLow(r2, r3));
+                (Vector256<float> zw01, Vector256<float> zw23) = (Avx.UnpackHigh(r0, r1), Avx.UnpackHigh(r2, r3));
+                return new Corners(
+                    Avx.Shuffle(xy01, xy23, LowHalves),
+                    Avx.Shuffle(xy01, xy23, HighHalves),
+                    Avx.Shuffle(zw01, zw23, LowHalves)
+                );
+            }
+
+            return new Corners(Part(face, corner, last, 0), Part(face, corner, last, 1), Part(face, corner, last, 2));
         }
 
-        /// <summary>One part of each vertex's position, the vertices that many bytes in.</summary>
+        /// <summary>The positions of two faces' corners, four lanes apart.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private Vector256<float> Load(Vector256<int> at, int part)
-        {
-            float* first = (float*)vertices + part;
-            if (Avx2.IsSupported)
-                return Avx2.GatherVector256(first, at, 1);
+        private Vector256<float> Pair<TIndex>(TIndex* face, int corner, int low, int high, int last)
+            where TIndex : unmanaged, IBinaryInteger<TIndex> =>
+            Vector256.Create(
+                Vector128.Load((float*)Vertex(face, corner, Math.Min(low, last))),
+                Vector128.Load((float*)Vertex(face, corner, Math.Min(high, last)))
+            );
 
-            float Lane(int lane) => *(float*)((byte*)first + at.GetElement(lane));
-            return Vector256.Create(Lane(0), Lane(1), Lane(2), Lane(3), Lane(4), Lane(5), Lane(6), Lane(7));
+        /// <summary>One part of the corner's position, for each face.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<float> Part<TIndex>(TIndex* face, int corner, int last, int part)
+            where TIndex : unmanaged, IBinaryInteger<TIndex>
+        {
+            Span<float> lanes = stackalloc float[Lanes];
+            for (int lane = 0; lane < Lanes; lane++)
+                lanes[lane] = ((float*)Vertex(face, corner, Math.Min(lane, last)))[part];
+            return Vector256.Create<float>(lanes);
         }
+
+        /// <summary>Where a corner's vertex begins: with its position, which is followed by more of the vertex.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private byte* Vertex<TIndex>(TIndex* face, int corner, int lane)
+            where TIndex : unmanaged, IBinaryInteger<TIndex> =>
+            vertices + (nint)int.CreateTruncating(face[corner + 3 * lane]) * stride;
 
         /// <summary>
         /// Where a face lies wholly beyond one side of the view, or its bounds hold no pixel's centre, so that it covers

@@ -36,8 +36,12 @@ internal sealed unsafe class SurfaceShaders(CameraView view, ShadowMap shadowMap
         Gl.FrontFace(Mesh.Mirrors(draw.Matrix) ? Gl.Anticlockwise : Gl.Clockwise);
     }
 
-    /// <summary>What the device culls of a draw in a pass that culls so: that, or nothing.</summary>
-    public static Culling Culled(in Draw draw, Culling pass) => CullsFaces(draw) ? pass : default;
+    /// <summary>
+    /// What the device culls of a draw in a pass that culls so: that, or for a draw seen from both sides only what lies
+    /// beyond the view or between the pixels.
+    /// </summary>
+    public static Culling Culled(in Draw draw, Culling pass) =>
+        CullsFaces(draw) ? pass : pass with { Viewer = Vector4.Zero };
 
     private static bool CullsFaces(in Draw draw) => draw.Mesh is not null && !draw.Material.DoubleSided;
 

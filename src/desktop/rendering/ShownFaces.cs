@@ -36,6 +36,11 @@ internal static unsafe class ShownFaces
     /// <param name="culling">With the viewer in the mesh's own space.</param>
     /// <param name="toClip">From the mesh's own space.</param>
     /// <returns>How many indices were written.</returns>
+    /// <remarks>
+    /// Compiled at its best from the first call: left to the tiers, the first second of a drive judged its faces with
+    /// the quick compiler's code, in which every vector is a call, and its frames took half as long again.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Keep<TIndex>(
         TIndex* indices,
         ReadOnlySpan<int> runLengths,
@@ -95,6 +100,7 @@ internal static unsafe class ShownFaces
         }
 
         /// <summary>A bit for each of up to eight faces in a row that is shown.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public uint ShownOf<TIndex>(TIndex* face, int count)
             where TIndex : unmanaged, IBinaryInteger<TIndex>
         {

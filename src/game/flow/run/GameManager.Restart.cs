@@ -43,8 +43,6 @@ public sealed partial class GameManager
         }
 
         Assets.UnloadUnused();
-        // The screen is black: what earlier runs left behind goes now, not in a collection during this one.
-        Memory.AtHiddenMoment();
         RefreshSettings();
         yield return Wait.For(TryShowInterstitial(wait: true));
 

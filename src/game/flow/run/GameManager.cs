@@ -212,6 +212,8 @@ public sealed partial class GameManager : Component
         yield return Wait.EndOfFrame;
 
         LoadingBar.instance.OrNull()?.Reset();
+        // Still behind the loading bar or the restart's fade: what building the road and the run left goes now.
+        Memory.AtHiddenMoment();
         Transitions.Reveal(withSound: true);
         ghostDistanceTravelled = 0f;
         lastGhostPos = playerVehicle.xForm.Position;

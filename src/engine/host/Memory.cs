@@ -31,10 +31,14 @@ public static partial class Memory
     /// Collects and compacts the whole heap, large objects included, and returns its empty pages and those of the
     /// native heap to the system. It stops everything for a moment, so it is not for a frame of play.
     /// </summary>
+    /// <remarks>
+    /// Aggressively: a forced collection alone keeps the emptied regions of the heap for later, which left a run's
+    /// drive holding 5 to 7 MB more than it needs.
+    /// </remarks>
     public static void GiveBack()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GiveBackNative();
     }
 

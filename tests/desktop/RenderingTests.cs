@@ -157,6 +157,49 @@ public sealed class RenderingTests
         );
 
     [Fact]
+    public void VerticesRewrittenInPlaceShowAndTheRestKeepWhatTheyHad() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                // A red card on the left, and room on the right for one that is not drawn yet.
+                Mesh mesh = new MeshBuilder("Cards")
+                    .Tone(0f)
+                    .Paint(Color.Red)
+                    .Picture(new(-2.2f, -1, 4), new(-2.2f, 1, 4), new(-0.2f, 1, 4), new(-0.2f, -1, 4))
+                    .Picture(new(0.2f, -1, 4), new(0.2f, 1, 4), new(2.2f, 1, 4), new(2.2f, -1, 4))
+                    .Build();
+                Vector3[] right = mesh.Positions[4..];
+                Array.Fill(mesh.Positions, Vector3.Zero, 4, 4);
+                mesh.MarkChanged();
+                SceneObject cards = new SceneObject("Cards").With(
+                    new MeshRenderer { Mesh = mesh, Material = Material.Unlit("Cards") }
+                );
+                var camera = new Camera
+                {
+                    Enabled = false,
+                    Clear = CameraClear.Color,
+                    Background = Color.Black,
+                };
+                Scenes.Add(cards, new SceneObject("Camera").With(camera));
+                Color32 Left(Texture picture) => picture[16, 32];
+                Color32 Right(Texture picture) => picture[48, 32];
+                Texture first = camera.TakePicture(64, 64);
+
+                right.CopyTo(mesh.Positions, 4);
+                Array.Fill(mesh.Colors, new Color32(0, 0, 255), 4, 4);
+                mesh.MarkChanged(4, 4);
+                Texture drawn = camera.TakePicture(64, 64);
+                Array.Fill(mesh.Colors, new Color32(0, 255, 0), 4, 4);
+                mesh.MarkChanged(4, 4);
+                Texture recoloured = camera.TakePicture(64, 64);
+
+                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 0, 0)), (Left(first), Right(first)));
+                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 0, 255)), (Left(drawn), Right(drawn)));
+                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 255, 0)), (Left(recoloured), Right(recoloured)));
+            })
+        );
+
+    [Fact]
     public void ADeviceOnlyMeshDrawsTheSameOnceItsDataHasGoneAndRefusesToBeRead() =>
         Isolated.Run(static () =>
             InWindow(_ =>

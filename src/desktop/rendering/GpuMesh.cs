@@ -237,15 +237,18 @@ internal sealed unsafe class GpuMesh : GpuResource
         Bind();
         (int[][] subMeshes, Vector3[] positions) = (mesh.SubMeshes, mesh.Positions);
         bool[]? used = MarkUsed(subMeshes, positions, vertexCount, out int shown);
-        bool moved =
-            GraphicsDevice.IsSoftware
-            && mesh.LayoutVersion == layoutVersion
-            && vertexCount == wholeVertices
-            && vertexCount > 0;
-        if (!moved || !WriteShapes(mesh, used))
+        bool inPlace = GraphicsDevice.IsSoftware && vertexCount == wholeVertices && vertexCount > 0;
+        bool written =
+            inPlace && mesh.Rewritten.Length > 0
+                ? WriteRuns(mesh)
+                : inPlace && mesh.LayoutVersion == layoutVersion && WriteShapes(mesh, used);
+        if (!written)
         {
-            // A mesh that bends will be written in place from now on, so it needs every vertex, hidden or not.
-            bool whole = used is null || (GraphicsDevice.IsSoftware && mesh.Version != mesh.LayoutVersion);
+            // A mesh that bends or is rewritten will be written in place from now on, so it needs every vertex, hidden or
+            // not.
+            bool whole =
+                used is null
+                || (GraphicsDevice.IsSoftware && (mesh.Version != mesh.LayoutVersion || mesh.IsRewrittenInPlace));
             WriteVertices(mesh, whole ? null : used, usage);
             wholeVertices = whole ? vertexCount : -1;
         }
@@ -318,6 +321,32 @@ internal sealed unsafe class GpuMesh : GpuResource
                     positions[i],
                     i < normals.Length ? normals[i] : Vector3.UnitY
                 );
+        return Gl.Unmap(Gl.ArrayBuffer);
+    }
+
+    /// <summary>
+    /// Writes only the runs of vertices that were rewritten, every channel of them, over what is there: a trail that
+    /// grows by a mark sends that mark alone. As with <see cref="WriteShapes"/>, only the software device gets this.
+    /// </summary>
+    /// <returns>False if what was there was lost meanwhile, and all must be written again.</returns>
+    private bool WriteRuns(Mesh mesh)
+    {
+        int stride = textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
+        var room = (byte*)Gl.MapBufferRange(Gl.ArrayBuffer, 0, (nint)mesh.VertexCount * stride, Gl.MapWrite);
+        if (room is null)
+            return false;
+
+        Finish[] finishes = mesh.Finishes;
+        foreach ((int first, int end) in mesh.Rewritten)
+            for (int i = first; i < end; i++)
+            {
+                Vertex vertex = mesh.VertexAt(i);
+                if (textured)
+                    *(DeviceVertex*)(room + (nint)i * stride) = new DeviceVertex(vertex);
+                else
+                    *(UntexturedVertex*)(room + (nint)i * stride) = new UntexturedVertex(vertex);
+                HasGloss |= i < finishes.Length && finishes[i].Gloss > 0;
+            }
         return Gl.Unmap(Gl.ArrayBuffer);
     }
 

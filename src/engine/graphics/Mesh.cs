@@ -15,6 +15,11 @@ public sealed partial class Mesh : GraphicsResource
     private Bounds? measuredBounds;
     private Bounds? fixedBounds;
     private (int Vertices, int Triangles, int SubMeshes) letGoCounts;
+
+    // Room for a run for each wheel's trail or moving part; more than that and the device takes the whole mesh again.
+    private readonly (int First, int End)[] rewritten = new (int, int)[8];
+    private int rewrittenRuns;
+    private bool wholeChanged = true;
     private Vector3[] positions = [];
     private Vector3[] normals = [];
     private Color32[] colors = [];
@@ -112,6 +117,15 @@ public sealed partial class Mesh : GraphicsResource
     /// </summary>
     public int LayoutVersion { get; private set; }
 
+    /// <summary>
+    /// The runs of vertices rewritten in place since the device last took a copy, as first and end, when nothing else
+    /// has changed since; otherwise empty. A device copy may then take those alone again.
+    /// </summary>
+    public ReadOnlySpan<(int First, int End)> Rewritten => wholeChanged ? [] : rewritten.AsSpan(0, rewrittenRuns);
+
+    /// <summary>Whether runs of this mesh are rewritten in place, so that a device copy should hold every vertex.</summary>
+    public bool IsRewrittenInPlace { get; private set; }
+
     public override void MarkChanged()
     {
         MarkMoved();
@@ -121,9 +135,18 @@ public sealed partial class Mesh : GraphicsResource
     /// <summary>Call after writing new positions or normals in place, and nothing else.</summary>
     public void MarkMoved()
     {
-        ThrowIfLetGo();
-        base.MarkChanged();
-        measuredBounds = null;
+        Touch();
+        wholeChanged = true;
+    }
+
+    /// <summary>Call after writing any channel of a run of vertices in place, and nothing else.</summary>
+    public void MarkChanged(int firstVertex, int vertexCount)
+    {
+        Touch();
+        LayoutVersion = Version;
+        IsRewrittenInPlace = true;
+        if (!wholeChanged)
+            AddRewritten(firstVertex, firstVertex + vertexCount);
     }
 
     /// <summary>All channels of one vertex. Those the mesh lacks read as facing up, white and matte.</summary>
@@ -175,6 +198,7 @@ public sealed partial class Mesh : GraphicsResource
     /// <summary>For the device, once its copy is up to date: lets the data go if the mesh is <see cref="DeviceOnly"/>.</summary>
     public void Uploaded()
     {
+        (wholeChanged, rewrittenRuns) = (false, 0);
         if (!DeviceOnly || IsLetGo)
             return;
 
@@ -183,6 +207,36 @@ public sealed partial class Mesh : GraphicsResource
         positions = normals = [];
         (colors, finishes, uvs, boneWeights, bindPoses, subMeshes) = ([], [], [], [], [], []);
         IsLetGo = true;
+    }
+
+    private void Touch()
+    {
+        ThrowIfLetGo();
+        base.MarkChanged();
+        measuredBounds = null;
+    }
+
+    // Runs that overlap or meet are joined, so that a trail drawn mark by mark stays one run.
+    private void AddRewritten(int first, int end)
+    {
+        for (int i = 0; i < rewrittenRuns; )
+        {
+            (int First, int End) run = rewritten[i];
+            if (first > run.End || end < run.First)
+            {
+                i++;
+                continue;
+            }
+
+            (first, end) = (Math.Min(first, run.First), Math.Max(end, run.End));
+            rewritten[i] = rewritten[--rewrittenRuns];
+            // The joined run may now meet one that was passed over.
+            i = 0;
+        }
+        if (rewrittenRuns == rewritten.Length)
+            wholeChanged = true;
+        else
+            rewritten[rewrittenRuns++] = (first, end);
     }
 
     private T Held<T>(T channel)

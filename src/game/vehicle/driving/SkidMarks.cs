@@ -21,6 +21,9 @@ public sealed class SkidMarks : Component
     private const float BoundsMetres = 1e6f;
     private const int None = -1;
 
+    /// <summary>More marks than this between two uploads, and the whole mesh goes again.</summary>
+    private const int MostMarksAnUpload = 64;
+
     public static SkidMarks? instance;
 
     // After a versus result the component is replaced with a bare one, which takes its material from here.
@@ -29,6 +32,10 @@ public sealed class SkidMarks : Component
     public Material? skidmarksMaterial;
 
     private readonly bool[] activeSegments = new bool[MAX_MARK_SEGMENTS];
+
+    // The marks drawn since the last upload, which are all that it has to send.
+    private readonly int[] newMarks = new int[MostMarksAnUpload];
+    private int newMarkCount;
     private MarkSection[] skidmarks = null!;
     private Vector3[] vertices = null!;
     private Color32[] colors = null!;
@@ -89,9 +96,9 @@ public sealed class SkidMarks : Component
         Array.Clear(vertices);
         Array.Clear(colors);
         Array.Clear(activeSegments);
-        (updated, framesTillUpdate) = (false, 0);
+        (updated, framesTillUpdate, newMarkCount) = (false, 0, 0);
         Wipes++;
-        Upload();
+        marksMesh.MarkChanged();
     }
 
     protected override void Wake()
@@ -106,7 +113,7 @@ public sealed class SkidMarks : Component
         skidmarks = new MarkSection[MAX_MARKS];
         vertices = new Vector3[MAX_MARKS * 4];
         colors = new Color32[MAX_MARKS * 4];
-        marksMesh = CreateMesh();
+        marksMesh = CreateMesh(vertices, colors);
         Owner.AddComponent(
             new MeshRenderer
             {
@@ -116,7 +123,6 @@ public sealed class SkidMarks : Component
                 ReceiveShadows = false,
             }
         );
-        Upload();
     }
 
     protected override void LateUpdate()
@@ -135,7 +141,7 @@ public sealed class SkidMarks : Component
     protected override void OnDestroy() => marksMesh.Release();
 
     // Every mark owns one quad. Those not drawn yet have all their corners in one place.
-    private static Mesh CreateMesh()
+    private static Mesh CreateMesh(Vector3[] vertices, Color32[] colors)
     {
         var uvs = new Vector2[MAX_MARKS * 4];
         var triangles = new int[MAX_MARKS * 6];
@@ -148,7 +154,14 @@ public sealed class SkidMarks : Component
             quad.CopyTo(triangles.AsSpan(mark * 6));
         }
 
-        return new Mesh { Uvs = uvs, Triangles = triangles };
+        return new Mesh
+        {
+            Positions = vertices,
+            Colors = colors,
+            Uvs = uvs,
+            Triangles = triangles,
+            Bounds = new Bounds(Vector3.Zero, new Vector3(BoundsMetres)),
+        };
     }
 
     private void Join(int index, Vector3 normal, float width)
@@ -162,6 +175,9 @@ public sealed class SkidMarks : Component
         WriteEdge(index * 4, previous);
         WriteEdge(index * 4 + 2, mark);
         updated = true;
+        if (newMarkCount < MostMarksAnUpload)
+            newMarks[newMarkCount] = index;
+        newMarkCount++;
     }
 
     private void WriteEdge(int vertex, in MarkSection mark)
@@ -173,9 +189,12 @@ public sealed class SkidMarks : Component
 
     private void Upload()
     {
-        marksMesh.Positions = vertices;
-        marksMesh.Colors = colors;
-        marksMesh.Bounds = new Bounds(Vector3.Zero, new Vector3(BoundsMetres));
+        if (newMarkCount > MostMarksAnUpload)
+            marksMesh.MarkChanged();
+        else
+            foreach (int mark in newMarks.AsSpan(0, newMarkCount))
+                marksMesh.MarkChanged(mark * 4, 4);
+        newMarkCount = 0;
     }
 
     /// <summary>One cross-section of a trail; the tint's alpha is its intensity.</summary>

@@ -31,15 +31,14 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (Pose() is not { } posed)
             return new Mesh();
 
-        Matrix4x4 toLocal = Matrix4x4.CreateTranslation(posed.Origin) * Transform.WorldToLocal;
-        return Mesh.Combine([new MeshPiece(posed.Deform(BonesPerVertex), toLocal)], posed.Source.Name);
+        return Mesh.Combine([new MeshPiece(posed.Deform(BonesPerVertex), Matrix4x4.Identity)], posed.Source.Name);
     }
 
     // Reading the bounds has just brought the skin up to the bones.
     internal override (Mesh? Mesh, Matrix4x4 ToWorld) Geometry() =>
         Mesh is null || skin is null
             ? base.Geometry()
-            : (skin.Deform(Math.Min(BonesPerVertex, Quality.BonesPerVertex)), Matrix4x4.CreateTranslation(skin.Origin));
+            : (skin.Deform(Math.Min(BonesPerVertex, Quality.BonesPerVertex)), Transform.LocalToWorld);
 
     private Skin? Pose()
     {

@@ -49,6 +49,48 @@ public sealed class GraphicsTests : EngineTest
     }
 
     [Fact]
+    public void ASkinBendsAgainWhatItsMovingBonesCarryAndKeepsTheRestExactlyWhereItWas()
+    {
+        // A body with a panel on a still bone, a wheel on a turning one, and a strip that the two share.
+        var (panel, wheel) = (new SceneObject("Panel"), new SceneObject("Wheel"));
+        var skin = new SkinnedMeshRenderer();
+        var body = new SceneObject("Body").With(new SceneObject("Mesh").With(skin), panel, wheel);
+        wheel.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        MeshBuilder Parts(int count)
+        {
+            var parts = new MeshBuilder().Bone(0).Box(new Vector3(0f, 1f, 0f), Vector3.One);
+            if (count > 1)
+                parts.Bone(1).Box(new Vector3(2f, 0f, 0f), Vector3.One);
+            if (count > 2)
+                parts.Bone(0).Box(new Vector3(1f, 2f, 0f), Vector3.One);
+            return parts;
+        }
+        (int wheelFrom, int stripFrom) = (Parts(1).Build().VertexCount, Parts(2).Build().VertexCount);
+        Mesh mesh = Parts(3).Build();
+        mesh.BoneWeights =
+        [
+            .. mesh.BoneWeights.Select((weight, i) => i < stripFrom ? weight : BoneWeight.Between(0, 1, 0.5f)),
+        ];
+        skin.Bind(mesh, panel.Transform, wheel.Transform);
+        Scenes.Add(body);
+        Vector3[] before = skin.Bake().Positions;
+
+        body.Transform.Position = new Vector3(0f, 0f, 50_000f);
+        body.Transform.Rotation = Rotations.Euler(0f, 30f, 0f);
+        Vector3[] carried = skin.Bake().Positions;
+        wheel.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        Vector3[] turned = skin.Bake().Positions;
+
+        Assert.Equal(before, carried);
+        Assert.Equal(before[..wheelFrom], turned[..wheelFrom]);
+        Assert.All(Enumerable.Range(wheelFrom, stripFrom - wheelFrom), i => Assert.NotEqual(before[i], turned[i]));
+        Assert.True(Vector3.Distance(new Vector3(2f, 0f, 0f), Centre(turned[wheelFrom..stripFrom])) < 1e-4f);
+        Assert.Contains(Enumerable.Range(stripFrom, before.Length - stripFrom), i => before[i] != turned[i]);
+
+        static Vector3 Centre(Vector3[] points) => points.Aggregate(Vector3.Zero, (sum, p) => sum + p) / points.Length;
+    }
+
+    [Fact]
     public void PicturesSurviveTheirFilesAndDamagedFilesGiveNone()
     {
         var picture = Texture.Paint(16, 16, (_, up) => up > 0.5f ? Color.White : Color.Black.WithAlpha(0.5f));

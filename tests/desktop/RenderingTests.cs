@@ -130,29 +130,22 @@ public sealed class RenderingTests
                 panel.Materials = [Material.Unlit("Panel")];
                 whole.Transform.LocalPosition = stand.Transform.LocalPosition = new Vector3(-1.2f, 0f, 4f);
                 stand.Transform.LocalScale = Vector3.Zero;
-                var camera = new Camera
-                {
-                    Enabled = false,
-                    Clear = CameraClear.Color,
-                    Background = Color.Black,
-                };
+                Camera camera = OnBlack();
                 Scenes.Add(car, new SceneObject("Camera").With(camera));
-                Color32 Left(Texture picture) => picture[16, 32];
-                Color32 Right(Texture picture) => picture[48, 32];
 
                 Texture first = camera.TakePicture(64, 64);
-                Assert.Equal(new Color32(255, 0, 0), Left(first));
-                Assert.Equal(new Color32(0, 0, 0), Right(first));
+                Assert.Equal(new Color32(255, 0, 0), LeftOf(first));
+                Assert.Equal(new Color32(0, 0, 0), RightOf(first));
 
                 whole.Transform.LocalPosition = new Vector3(1.2f, 0f, 4f);
                 Texture moved = camera.TakePicture(64, 64);
-                Assert.Equal(new Color32(0, 0, 0), Left(moved));
-                Assert.Equal(new Color32(255, 0, 0), Right(moved));
+                Assert.Equal(new Color32(0, 0, 0), LeftOf(moved));
+                Assert.Equal(new Color32(255, 0, 0), RightOf(moved));
 
                 (whole.Transform.LocalScale, stand.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
                 Texture swapped = camera.TakePicture(64, 64);
-                Assert.Equal(new Color32(0, 0, 255), Left(swapped));
-                Assert.Equal(new Color32(0, 0, 0), Right(swapped));
+                Assert.Equal(new Color32(0, 0, 255), LeftOf(swapped));
+                Assert.Equal(new Color32(0, 0, 0), RightOf(swapped));
             })
         );
 
@@ -174,15 +167,8 @@ public sealed class RenderingTests
                 SceneObject cards = new SceneObject("Cards").With(
                     new MeshRenderer { Mesh = mesh, Material = Material.Unlit("Cards") }
                 );
-                var camera = new Camera
-                {
-                    Enabled = false,
-                    Clear = CameraClear.Color,
-                    Background = Color.Black,
-                };
+                Camera camera = OnBlack();
                 Scenes.Add(cards, new SceneObject("Camera").With(camera));
-                Color32 Left(Texture picture) => picture[16, 32];
-                Color32 Right(Texture picture) => picture[48, 32];
                 Texture first = camera.TakePicture(64, 64);
 
                 right.CopyTo(mesh.Positions, 4);
@@ -193,9 +179,12 @@ public sealed class RenderingTests
                 mesh.MarkChanged(4, 4);
                 Texture recoloured = camera.TakePicture(64, 64);
 
-                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 0, 0)), (Left(first), Right(first)));
-                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 0, 255)), (Left(drawn), Right(drawn)));
-                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 255, 0)), (Left(recoloured), Right(recoloured)));
+                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 0, 0)), (LeftOf(first), RightOf(first)));
+                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 0, 255)), (LeftOf(drawn), RightOf(drawn)));
+                Assert.Equal(
+                    (new Color32(255, 0, 0), new Color32(0, 255, 0)),
+                    (LeftOf(recoloured), RightOf(recoloured))
+                );
             })
         );
 
@@ -399,6 +388,19 @@ public sealed class RenderingTests
                 }
             })
         );
+
+    // A camera that draws only when asked, on black.
+    private static Camera OnBlack() =>
+        new()
+        {
+            Enabled = false,
+            Clear = CameraClear.Color,
+            Background = Color.Black,
+        };
+
+    private static Color32 LeftOf(Texture picture) => picture[16, 32];
+
+    private static Color32 RightOf(Texture picture) => picture[48, 32];
 
     private static SceneObject Squares(string name, IEnumerable<(Vector3 Corner, float Size, Color Color)> squares)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brantox.Dev;
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
 using Brantox.Replay;
 using Brantox.World;
 using static Brantox.Flow.ScoreMessageManager;
@@ -144,6 +145,33 @@ public sealed class TrafficTests
                 run.Host.RunFor(0.2f);
                 Assert.False(car.crashed, $"Release {release} crashed in the mouth.");
             }
+        });
+
+    [Fact]
+    public void ACarsFourWheelsAreOneDrawThatTurnsWithEachWheelAndHidesWithTheCar() =>
+        Isolated.Run(static () =>
+        {
+            using RoadRun run = Through("Meadow_Welcome Meadow_Straight Farm_Straight");
+            run.TowUntil(() => Metres > 200f && Traffic.Any(car => !car.lowLOD && !car.crashed && !car.stopped));
+            VehicleTraffic car = Traffic.First(car => !car.lowLOD && !car.crashed && !car.stopped);
+            SkinnedMeshRenderer wheels = car.rBody.Require<SkinnedMeshRenderer>("Wheels");
+            Transform[] hubs = [.. car.GetComponentsInChildren<VehicleTrafficWheel>().Select(wheel => wheel.meshXForm)];
+            Vector3[] before = wheels.Bake().Positions;
+            run.Host.RunFor(0.2f);
+            Vector3[] after = wheels.Bake().Positions;
+
+            Assert.Equal(hubs, wheels.Bones);
+            int each = after.Length / hubs.Length;
+            for (int wheel = 0; wheel < hubs.Length; wheel++)
+            {
+                Vector3 hub = wheels.Transform.InverseTransformPoint(hubs[wheel].Position);
+                Vector3 centre = after.AsSpan(wheel * each, each).ToArray().Aggregate(Vector3.Add) / each;
+                Assert.InRange(Vector3.Distance(hub, centre), 0f, 0.05f);
+            }
+            Assert.NotEqual(before, after);
+
+            car.SetLODStateLow();
+            Assert.False(wheels.Enabled);
         });
 
     [Fact]

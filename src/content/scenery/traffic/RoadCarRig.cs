@@ -52,30 +52,53 @@ public sealed record RoadCarRig(string Name, Mesh Body, Vector3 Size, Mesh Wheel
             Size = Size with { Y = Size.Y - GroundClearance },
             Friction = 0.3f,
         };
+        SceneObject[] corners =
+        [
+            Corner(-1, 1, wheel()),
+            Corner(1, 1, wheel()),
+            Corner(-1, -1, wheel()),
+            Corner(1, -1, wheel()),
+        ];
         return new SceneObject("Body") { Layer = layer }
             .With(new RigidBody { Mass = 1500f, IsKinematic = true }, hull)
             .With(
                 new SceneObject("Mesh") { Layer = layer }.With(new MeshRenderer { Mesh = Body }),
                 new SceneObject("Lights").With(Headlamp(-1), Headlamp(1)),
                 Sound("EngineSound", Clips.TrafficEngine, 0.3f, reach: 60f),
-                Corner(-1, 1, wheel()),
-                Corner(1, 1, wheel()),
-                Corner(-1, -1, wheel()),
-                Corner(1, -1, wheel())
-            );
+                Wheels(corners)
+            )
+            .With(corners);
+    }
+
+    // One draw for the four: a bone for each wheel's "Mesh", which its behaviour carries and turns.
+    private SceneObject Wheels(SceneObject[] corners)
+    {
+        Mesh four = Mesh.Combine(Enumerable.Repeat(new MeshPiece(Wheel, Matrix4x4.Identity), corners.Length), "Wheels");
+        four.BoneWeights =
+        [
+            .. Enumerable
+                .Range(0, corners.Length)
+                .SelectMany(bone => Enumerable.Repeat(BoneWeight.Rigid(bone), Wheel.VertexCount)),
+        ];
+        four.BindPoses = [.. Enumerable.Repeat(Matrix4x4.Identity, corners.Length)];
+        var skin = new SkinnedMeshRenderer
+        {
+            Mesh = four,
+            Bones = Array.ConvertAll(corners, corner => corner.Require<Transform>("Mesh")),
+            BonesPerVertex = 1,
+            CastShadows = false,
+        };
+        return new SceneObject("Wheels") { Layer = GameLayers.TrafficVehicle }.With(skin);
     }
 
     private SceneObject Corner(int side, int end, RoadWheel behaviour)
     {
         // The box is smaller than the tyre: it only matters once the car is on its side or its springs are flat.
+        behaviour.wheelWidth = Wheel.Bounds.Size.X;
         var corner = new SceneObject("Wheel") { Layer = GameLayers.Wheel };
         corner.Transform.LocalRotation = Rotations.Euler(0f, side > 0 ? 180f : 0f, 0f);
         corner
-            .With(
-                new SceneObject("Mesh") { Layer = GameLayers.TrafficVehicle }.With(
-                    new MeshRenderer { Mesh = Wheel, CastShadows = false }
-                )
-            )
+            .With(new SceneObject("Mesh") { Layer = GameLayers.TrafficVehicle })
             .With(
                 new WheelCollider { Radius = WheelRadius },
                 new BoxCollider { Size = new Vector3(WheelRadius) },

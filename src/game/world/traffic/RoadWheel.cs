@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brantox.Engine;
-using Brantox.Engine.Graphics;
 using Brantox.Engine.Physics;
 using Brantox.Vehicles;
 
@@ -8,7 +7,8 @@ namespace Brantox.World;
 
 /// <summary>
 /// What the wheels of traffic and police share: a mesh that follows the collider, and skid marks. A right-hand wheel's
-/// object is turned half round, so its mesh spins the other way.
+/// object is turned half round, so its mesh spins the other way. The mesh is drawn by the car, with all four in one draw;
+/// each wheel moves its own child "Mesh".
 /// </summary>
 public abstract class RoadWheel : Component
 {
@@ -20,13 +20,12 @@ public abstract class RoadWheel : Component
     public bool grounded = true;
     public bool isFrontWheel;
     public bool isLeftWheel;
+    public float wheelWidth = 0.3f;
     public WheelCollider wheelCollider = null!;
-    public MeshRenderer meshRenderer = null!;
     public Transform meshXForm = null!;
 
     private SkidMarks? skidMarks;
     private int skidMarksWipes;
-    private float wheelWidth;
     private float spinDegrees;
     private int skidSegment = -1;
     private int lastSkid = -1;
@@ -35,9 +34,7 @@ public abstract class RoadWheel : Component
     protected override void Wake()
     {
         wheelCollider = Require<WheelCollider>();
-        meshRenderer = Require<MeshRenderer>("Mesh");
-        meshXForm = meshRenderer.Transform;
-        wheelWidth = meshRenderer.Mesh!.Bounds.Size.X;
+        meshXForm = Require<Transform>("Mesh");
         isFrontWheel = Transform.LocalPosition.Z > 0f;
         isLeftWheel = Transform.LocalPosition.X < 0f;
     }

@@ -24,6 +24,7 @@ public sealed partial class VehicleTraffic
     public bool nearPlayer;
 
     private Flare[] lights = [];
+    private SkinnedMeshRenderer wheelMeshes = null!;
     private AudioSource horn = null!;
     private bool lightsOn;
 
@@ -116,7 +117,6 @@ public sealed partial class VehicleTraffic
         lowLOD = !shown;
         foreach (MeshRenderer renderer in renderers)
             renderer.Enabled = shown;
-        foreach (VehicleTrafficWheel wheel in wheels)
-            wheel.meshRenderer.Enabled = shown;
+        wheelMeshes.Enabled = shown;
     }
 }

@@ -170,6 +170,7 @@ public sealed partial class VehicleTraffic : Component
         steerWheelCenter = wheels[0].Transform.LocalPosition with { X = 0f };
         destructible = GetComponentInChildren<DestructiblePart>()!;
         renderers = rBody.Require<SceneObject>("Mesh").GetComponentsInChildren<MeshRenderer>();
+        wheelMeshes = rBody.Require<SkinnedMeshRenderer>("Wheels");
         lights = Require<SceneObject>("Body/Lights").GetComponentsInChildren<Flare>();
         engineSound = Require<AudioSource>("Body/EngineSound");
         horn = Require<AudioSource>("Body/Horn");

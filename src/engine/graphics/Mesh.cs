@@ -17,7 +17,8 @@ public sealed partial class Mesh : GraphicsResource
     private (int Vertices, int Triangles, int SubMeshes) letGoCounts;
 
     // Room for a run for each wheel's trail or moving part; more than that and the device takes the whole mesh again.
-    private readonly (int First, int End)[] rewritten = new (int, int)[8];
+    // Made at the first run, as most meshes never have one.
+    private (int First, int End)[]? rewritten;
     private int rewrittenRuns;
     private bool wholeChanged = true;
     private Vector3[] positions = [];
@@ -219,6 +220,7 @@ public sealed partial class Mesh : GraphicsResource
     // Runs that overlap or meet are joined, so that a trail drawn mark by mark stays one run.
     private void AddRewritten(int first, int end)
     {
+        rewritten ??= new (int, int)[8];
         for (int i = 0; i < rewrittenRuns; )
         {
             (int First, int End) run = rewritten[i];

@@ -25,6 +25,9 @@ public sealed class SkinnedMeshRenderer : Renderer
         (Mesh, Bones) = (mesh, bones);
     }
 
+    /// <summary>Makes the bent copy of the mesh now, rather than in the first frame that draws it.</summary>
+    public void MakeReady() => Pose();
+
     /// <summary>A rigid mesh of the present pose, in this object's space.</summary>
     public Mesh Bake()
     {

@@ -170,7 +170,9 @@ public sealed partial class VehicleTraffic : Component
         steerWheelCenter = wheels[0].Transform.LocalPosition with { X = 0f };
         destructible = GetComponentInChildren<DestructiblePart>()!;
         renderers = rBody.Require<SceneObject>("Mesh").GetComponentsInChildren<MeshRenderer>();
+        // The pool is filled while the road loads: its wheels' bent copy comes with it, not in the frame it first shows.
         wheelMeshes = rBody.Require<SkinnedMeshRenderer>("Wheels");
+        wheelMeshes.MakeReady();
         lights = Require<SceneObject>("Body/Lights").GetComponentsInChildren<Flare>();
         engineSound = Require<AudioSource>("Body/EngineSound");
         horn = Require<AudioSource>("Body/Horn");

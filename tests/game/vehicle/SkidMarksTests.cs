@@ -81,6 +81,29 @@ public sealed class SkidMarksTests : EngineTest
         Assert.Equal(segment, marks.RegisterSegment());
     }
 
+    [Fact]
+    public void ADeviceShortOfMemoryStillShowsTheLastMarksOfATrailWithinItsSpacing()
+    {
+        File.WriteAllText(Path.Combine(PlayerFiles.Data, Settings.FileName), """{ "device": { "memoryMb": 1024 } }""");
+        Relaunch();
+        var spaced = new SkidMarks();
+        Scenes.Add(new SceneObject("SkidMarks").With(spaced));
+        Host.RunFrame();
+        Mesh mesh = spaced.Require<MeshRenderer>().Mesh!;
+        int segment = spaced.RegisterSegment();
+        int last = spaced.AddSkidMark(Vector3.Zero, Vector3.UnitY, 1f, segment, -1, Width, Color.Black);
+        last = spaced.AddSkidMark(Vector3.UnitZ * 0.5f, Vector3.UnitY, 1f, segment, last, Width, Color.Black);
+        Host.RunFrame();
+        int sent = mesh.Version;
+
+        // The trail ends with one more mark, inside the spacing between uploads.
+        spaced.AddSkidMark(Vector3.UnitZ, Vector3.UnitY, 1f, segment, last, Width, Color.Black);
+        for (int frame = 0; frame < 8; frame++)
+            Host.RunFrame();
+
+        Assert.True(mesh.Version > sent, "The trail's last mark was never sent.");
+    }
+
     private int Mark(int segment, int last, Vector3 position) =>
         marks.AddSkidMark(position, Vector3.UnitY, 1.5f, segment, last, Width, Color.Black);
 

@@ -40,7 +40,6 @@ public sealed class SkidMarks : Component
     private Vector3[] vertices = null!;
     private Color32[] colors = null!;
     private Mesh marksMesh = null!;
-    private bool updated;
     private int framesTillUpdate;
     private int framesBetweenUploads;
 
@@ -96,7 +95,7 @@ public sealed class SkidMarks : Component
         Array.Clear(vertices);
         Array.Clear(colors);
         Array.Clear(activeSegments);
-        (updated, framesTillUpdate, newMarkCount) = (false, 0, 0);
+        (framesTillUpdate, newMarkCount) = (0, 0);
         Wipes++;
         marksMesh.MarkChanged();
     }
@@ -127,11 +126,8 @@ public sealed class SkidMarks : Component
 
     protected override void LateUpdate()
     {
-        if (!updated)
-            return;
-
-        updated = false;
-        if (--framesTillUpdate > 0)
+        // Marks left waiting by a slow device's spacing go with the next upload, whether or not more come.
+        if (newMarkCount == 0 || --framesTillUpdate > 0)
             return;
 
         Upload();
@@ -174,7 +170,6 @@ public sealed class SkidMarks : Component
 
         WriteEdge(index * 4, previous);
         WriteEdge(index * 4 + 2, mark);
-        updated = true;
         if (newMarkCount < MostMarksAnUpload)
             newMarks[newMarkCount] = index;
         newMarkCount++;

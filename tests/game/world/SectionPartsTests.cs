@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brantox.Content.Sounds;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Physics;
+using Brantox.Vehicles;
 using Brantox.World;
 
 namespace Brantox.Tests.World;
@@ -42,14 +44,17 @@ public sealed class SectionPartsTests : EngineTest
     }
 
     [Fact]
-    public void CopiesOfASectionShareMergedMeshesThatShowOnlyInLowDetail() =>
+    public void CopiesOfASectionShareMergedMeshesThatShowUntilAPropBreaksNearby() =>
         Isolated.Run(static () =>
         {
             using var game = new LaunchedGame();
+            Scenes.Add(SoundSystems.Build());
             var trees = new Material("Trees");
             SceneObject Tree() => new MeshBuilder("Tree").Box(Vector3.Zero, Vector3.One).ToObject(trees);
             SceneObject template = Section(
-                new SceneObject("Ground").With(Tree(), Tree()).With(new SimpleMeshCombine())
+                new SceneObject("Ground")
+                    .With(Tree(), Tree().With(new Destructible { reparentOnStart = false }, new Burst()))
+                    .With(new SimpleMeshCombine())
             );
             TrackBuilder.repeatSections[template.Name] = template.Require<TrackSection>();
 
@@ -64,10 +69,33 @@ public sealed class SectionPartsTests : EngineTest
             Assert.Same(merged[0].Mesh, merged[1].Mesh);
             Assert.Equal(24, merged[0].Mesh!.TriangleCount);
 
-            MeshRenderer source = copies[1].Require<MeshRenderer>("Ground/Tree");
-            Assert.Equal((true, false), (merged[1].Enabled, source.Enabled));
-            copies[1].SetLODState(true);
-            Assert.Equal((false, true), (merged[1].Enabled, source.Enabled));
+            TrackSection near = copies[1];
+            MeshRenderer[] sources =
+            [
+                .. near.GetComponentsInChildren<MeshRenderer>().Where(each => each.Owner.Name == "Tree"),
+            ];
+            Destructible breakable = near.GetComponentInChildren<Destructible>()!;
+            bool[] Shown() => [merged[1].Enabled, .. sources.Select(source => source.IsRunning)];
+
+            Assert.Equal([true, false, false], Shown());
+            near.SetLODState(true);
+            Assert.Equal([true, false, false], Shown());
+
+            // Breaking one shows the rest on their own, and the other copy keeps its merged mesh. It bursts although
+            // it was not shown on its own until then.
+            breakable.Destruct();
+            Assert.Equal([false, true, false], Shown());
+            Assert.True(breakable.Require<Burst>().burst);
+            Assert.True(merged[0].Enabled);
+            near.SetLODState(false);
+            Assert.Equal([true, false, false], Shown());
+            near.SetLODState(true);
+            Assert.Equal([false, true, false], Shown());
+
+            near.ResetState();
+            near.SetLODState(true);
+            Assert.Equal([true, false, false], Shown());
+            Assert.True(breakable.Owner.ActiveInHierarchy);
         });
 
     [Fact]
@@ -100,6 +128,13 @@ public sealed class SectionPartsTests : EngineTest
         body.Velocity = new(0, 0, 10);
         Host.RunFor(2f);
         Assert.Equal(["occupied", "enter", "exit", "vacant"], heard);
+    }
+
+    private sealed class Burst : Component, IDestructiblePart
+    {
+        public bool burst;
+
+        public void Destruct(Vector3 force) => burst = true;
     }
 
     private static SceneObject Section(SceneObject content) =>

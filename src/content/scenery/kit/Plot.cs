@@ -14,7 +14,10 @@ namespace Brantox.Content.Scenery;
 /// </summary>
 internal sealed partial class Plot(SectionSite site)
 {
-    /// <summary>Props break up to here. Each costs a draw while the player is near, so beyond they are merged and solid.</summary>
+    /// <summary>
+    /// Props break up to here. Each costs a draw of its own once one in its section has broken, so beyond they are
+    /// merged and solid.
+    /// </summary>
     public const float Reach = 12f;
 
     private const float SolidWithin = 45f;

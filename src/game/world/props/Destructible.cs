@@ -59,6 +59,8 @@ public sealed class Destructible : Component
 
     public void Destruct(Vector3 forceVector, bool byPlayer)
     {
+        // Shown merged with the section's other props until now, it has to be shown on its own to vanish.
+        mySection?.BreakApart();
         if (visibleMesh is { IsVisible: true })
         {
             foreach (IDestructiblePart part in destructibleParts!)

@@ -46,9 +46,10 @@ public sealed class SimpleMeshCombine : Component
 
         foreach ((Material material, Mesh mesh) in merged)
         {
-            foreach (MeshRenderer source in SourcesOf(material, renderers))
+            MeshRenderer[] sources = [.. SourcesOf(material, renderers)];
+            foreach (MeshRenderer source in sources)
                 Retire(source);
-            Show(material, mesh, section);
+            Show(material, mesh, section, sources);
         }
     }
 
@@ -83,7 +84,7 @@ public sealed class SimpleMeshCombine : Component
             source.Owner.Destroy();
     }
 
-    private void Show(Material material, Mesh mesh, TrackSection? section)
+    private void Show(Material material, Mesh mesh, TrackSection? section, MeshRenderer[] sources)
     {
         Detail? detail = DetailMaterials.GetValueOrDefault(material.Name);
         var renderer = new MeshRenderer
@@ -96,8 +97,11 @@ public sealed class SimpleMeshCombine : Component
         Owner.With(
             new SceneObject("Combined mesh: " + material.Name) { Layer = detail?.Layer ?? Owner.Layer }.With(renderer)
         );
-        if (addToSectionLODs && detail is { LowDetail: true })
-            section?.lowLODMeshes.Add(renderer);
+        if (addToSectionLODs && detail is { LowDetail: true } && section is not null)
+        {
+            section.lowLODMeshes.Add(renderer);
+            section.mergedSources.AddRange(sources);
+        }
     }
 
     /// <summary>How a detail material is filed; a dispensable one is dropped on a device short of memory.</summary>

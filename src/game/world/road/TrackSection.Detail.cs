@@ -33,6 +33,15 @@ public sealed partial class TrackSection
     public readonly List<Renderer> lowLODMeshes = [];
     public readonly List<Renderer> highLODMeshes = [];
 
+    /// <summary>
+    /// What the merged meshes among <see cref="lowLODMeshes"/> were made of. Near the player they are still shown
+    /// merged, a draw for each material where each prop would cost its own, until one of them breaks and must vanish.
+    /// </summary>
+    public readonly List<Renderer> mergedSources = [];
+
+    /// <summary>Something in the section has broken since it was last set up, so its props are shown one by one.</summary>
+    public bool brokenApart;
+
     /// <summary>Kept on the template for all its copies: by combiner, the merged mesh of each material.</summary>
     [NotCopied]
     public readonly Dictionary<string, (Material Material, Mesh Mesh)[]> combinedMeshes = [];
@@ -41,9 +50,23 @@ public sealed partial class TrackSection
 
     public void SetLODState(bool stateHigh)
     {
-        Show(lowLODMeshes, !stateHigh);
-        Show(highLODMeshes, stateHigh);
+        bool apart = stateHigh && brokenApart;
+        Show(lowLODMeshes, !apart);
+        foreach (Renderer renderer in highLODMeshes)
+        {
+            if (renderer.Exists())
+                renderer.Enabled = stateHigh && (apart || !mergedSources.Contains(renderer));
+        }
         lodStateHigh = stateHigh;
+    }
+
+    /// <summary>From now until the section is set up again, shows its props one by one wherever it shows them apart.</summary>
+    public void BreakApart()
+    {
+        if (brokenApart)
+            return;
+        brokenApart = true;
+        SetLODState(lodStateHigh);
     }
 
     public void GatherHighLodMeshes()

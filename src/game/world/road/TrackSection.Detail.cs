@@ -39,14 +39,15 @@ public sealed partial class TrackSection
     /// </summary>
     public readonly List<Renderer> mergedSources = [];
 
-    /// <summary>Something in the section has broken since it was last set up, so its props are shown one by one.</summary>
-    public bool brokenApart;
 
     /// <summary>Kept on the template for all its copies: by combiner, the merged mesh of each material.</summary>
     [NotCopied]
     public readonly Dictionary<string, (Material Material, Mesh Mesh)[]> combinedMeshes = [];
 
     public bool lodStateHigh;
+
+    // Something in the section has broken since it was last set up, so its props are shown one by one.
+    private bool brokenApart;
 
     public void SetLODState(bool stateHigh)
     {

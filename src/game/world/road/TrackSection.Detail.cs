@@ -39,7 +39,6 @@ public sealed partial class TrackSection
     /// </summary>
     public readonly List<Renderer> mergedSources = [];
 
-
     /// <summary>Kept on the template for all its copies: by combiner, the merged mesh of each material.</summary>
     [NotCopied]
     public readonly Dictionary<string, (Material Material, Mesh Mesh)[]> combinedMeshes = [];

@@ -58,7 +58,10 @@ public sealed class GeometryBatch
         Quad(centre, (Right * cos - Up * sin) * (size / 2f), (Up * cos + Right * sin) * (size / 2f), color);
     }
 
-    /// <summary>A copy of a small mesh, such as a chip or a puff.</summary>
+    /// <summary>
+    /// A copy of a small mesh, such as a chip or a puff. The batch is drawn from both sides, so of a closed mesh the
+    /// faces turned away from the eye are left out: they would be set up and filled only to be hidden.
+    /// </summary>
     public void Mesh(Mesh mesh, Matrix4x4 toWorld, Color tint)
     {
         int first = vertices.Count;
@@ -75,9 +78,31 @@ public sealed class GeometryBatch
                 }
             );
         }
+
+        ReadOnlySpan<Vertex> placed = CollectionsMarshal.AsSpan(vertices)[first..];
+        // Mirrored, a face runs the other way round as seen.
+        float away = Graphics.Mesh.Mirrors(toWorld) ? -1f : 1f;
+        bool closed = mesh.IsClosed;
         foreach (int[] triangles in mesh.SubMeshes)
-        foreach (int index in triangles)
-            indices.Add(first + index);
+            for (int i = 0; i < triangles.Length; i += 3)
+            {
+                (int a, int b, int c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+                if (!closed || !TurnedAway(placed[a].Position, placed[b].Position, placed[c].Position, away))
+                    indices.AddRange(first + a, first + b, first + c);
+            }
+    }
+
+    /// <summary>
+    /// Whether a face, given from the eye, is turned away from it by more than the device's rounding could undo. A face
+    /// nearly edge-on is kept.
+    /// </summary>
+    private static bool TurnedAway(Vector3 a, Vector3 b, Vector3 c, float away)
+    {
+        const float EdgeOnCosine = 0.02f;
+        Vector3 normal = Vector3.Cross(b - a, c - a);
+        float turned = Vector3.Dot(normal, a) * away;
+        return turned > 0f
+            && turned * turned > EdgeOnCosine * EdgeOnCosine * normal.LengthSquared() * a.LengthSquared();
     }
 
     private int Add(Vector3 fromEye, Vector3 normal, Color32 color, Vector2 uv)

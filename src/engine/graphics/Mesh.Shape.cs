@@ -30,6 +30,34 @@ public sealed partial class Mesh
         };
     }
 
+    /// <summary>
+    /// Whether the triangles close round a space with no gap: along every edge another triangle runs the other way.
+    /// Seen from outside such a mesh, each face turned away lies behind one turned towards the eye.
+    /// </summary>
+    public bool IsClosed => closed ??= EveryEdgeIsMet();
+
+    private bool EveryEdgeIsMet()
+    {
+        // Corners at the same place are one, whichever vertex holds them; here -0 is 0.
+        var places = new Dictionary<Vector3, int>();
+        int[] place = Array.ConvertAll(
+            Positions,
+            position => places.TryAdd(position, places.Count) ? places.Count - 1 : places[position]
+        );
+        var edges = new Dictionary<(int From, int To), int>();
+        foreach (int[] indices in SubMeshes)
+            for (int i = 0; i < indices.Length; i += 3)
+            for (int corner = 0; corner < 3; corner++)
+            {
+                (int from, int to) = (place[indices[i + corner]], place[indices[i + (corner + 1) % 3]]);
+                if (from != to)
+                    CollectionsMarshal.GetValueRefOrAddDefault(edges, (from, to), out _)++;
+            }
+
+        return edges.Count > 0
+            && edges.All(edge => edges.GetValueOrDefault((edge.Key.To, edge.Key.From)) == edge.Value);
+    }
+
     /// <summary>Equal only to the bit, so that 0 and -0 stay apart and no corner moves in its last digit.</summary>
     private sealed class SameBits : IEqualityComparer<Vector3>
     {

@@ -13,6 +13,7 @@ namespace Brantox.Engine.Graphics;
 public sealed partial class Mesh : GraphicsResource
 {
     private Bounds? measuredBounds;
+    private bool? closed;
     private Bounds? fixedBounds;
     private (int Vertices, int Triangles, int SubMeshes) letGoCounts;
 
@@ -214,7 +215,7 @@ public sealed partial class Mesh : GraphicsResource
     {
         ThrowIfLetGo();
         base.MarkChanged();
-        measuredBounds = null;
+        (measuredBounds, closed) = (null, null);
     }
 
     // Runs that overlap or meet are joined, so that a trail drawn mark by mark stays one run.

@@ -143,9 +143,11 @@ public sealed class OnlineContentTests : IDisposable
         if (GameManager.gameVersionLocked)
             return seen;
 
-        // The loading pictures are asked for as the loading screen first shows.
+        // The loading pictures are asked for as the loading screen first shows: the list, and then a picture from it,
+        // one after the other. Five seconds, not a count of frames, so that a busy machine's slow requests still land.
         LoadingBar.LoadGameSequence();
-        for (int frame = 0; frame < 300; frame++)
+        double shown = Clock.PreciseRealTime + 5;
+        while (Clock.PreciseRealTime < shown)
         {
             host.RunFrame();
             Thread.Sleep(2);

@@ -143,8 +143,8 @@ public sealed class OnlineContentTests : IDisposable
         if (GameManager.gameVersionLocked)
             return seen;
 
-        // The loading pictures are asked for as the loading screen first shows: the list, and then a picture from it,
-        // one after the other. Five seconds, not a count of frames, so that a busy machine's slow requests still land.
+        // The loading pictures are asked for as the loading screen first shows, each request waiting on the one before.
+        // Five seconds, not a count of frames, so that a busy machine's slow requests still land.
         LoadingBar.LoadGameSequence();
         double shown = Clock.PreciseRealTime + 5;
         while (Clock.PreciseRealTime < shown)

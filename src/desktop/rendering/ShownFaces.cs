@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
+using Brantox.Engine.Graphics;
 
 namespace Brantox.Desktop;
 
@@ -11,12 +12,6 @@ namespace Brantox.Desktop;
 /// </summary>
 internal static unsafe class ShownFaces
 {
-    /// <summary>
-    /// How near edge-on a face may be, as the cosine of its angle to the line of sight, and still be left for the device
-    /// to judge: its own rounding may see the face turned the other way.
-    /// </summary>
-    private const float EdgeOnCosine = 0.02f;
-
     /// <summary>How far beyond a side of the view, as a share of w, a corner must lie: the device rounds its own way.</summary>
     private const float BeyondMargin = 1e-4f;
 
@@ -119,7 +114,7 @@ internal static unsafe class ShownFaces
                 Vector256<float> sy = a.Y * atViewer - Vector256.Create(viewer.Y);
                 Vector256<float> sz = a.Z * atViewer - Vector256.Create(viewer.Z);
                 Vector256<float> turned = (nx * sx + ny * sy + nz * sz) * away;
-                const float margin = EdgeOnCosine * EdgeOnCosine;
+                const float margin = Mesh.EdgeOnCosine * Mesh.EdgeOnCosine;
                 hidden =
                     Vector256.GreaterThan(turned, Vector256<float>.Zero)
                     & Vector256.GreaterThan(

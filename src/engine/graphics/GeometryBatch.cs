@@ -98,11 +98,10 @@ public sealed class GeometryBatch
     /// </summary>
     private static bool TurnedAway(Vector3 a, Vector3 b, Vector3 c, float away)
     {
-        const float EdgeOnCosine = 0.02f;
+        const float EdgeOn = Graphics.Mesh.EdgeOnCosine;
         Vector3 normal = Vector3.Cross(b - a, c - a);
         float turned = Vector3.Dot(normal, a) * away;
-        return turned > 0f
-            && turned * turned > EdgeOnCosine * EdgeOnCosine * normal.LengthSquared() * a.LengthSquared();
+        return turned > 0f && turned * turned > EdgeOn * EdgeOn * normal.LengthSquared() * a.LengthSquared();
     }
 
     private int Add(Vector3 fromEye, Vector3 normal, Color32 color, Vector2 uv)

@@ -31,6 +31,12 @@ public sealed partial class Mesh
     }
 
     /// <summary>
+    /// How near edge-on a face may be, as the cosine of its angle to the line of sight, and still be left for the device
+    /// to judge: its own rounding may see the face turned the other way.
+    /// </summary>
+    public const float EdgeOnCosine = 0.02f;
+
+    /// <summary>
     /// Whether the triangles close round a space with no gap: along every edge another triangle runs the other way.
     /// Seen from outside such a mesh, each face turned away lies behind one turned towards the eye.
     /// </summary>

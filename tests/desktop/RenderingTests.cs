@@ -606,6 +606,50 @@ public sealed class RenderingTests
     private static SceneObject GreyGround(float across) =>
         new MeshBuilder("Ground").Tone(0f).Paint(Color.Gray).Box(new(0, -1, 0), new(across, 2, across)).ToObject();
 
+    [Fact]
+    public void AMergedMeshLeavesOutTheRunsOfIndicesThatItsRendererHides() =>
+        Isolated.Run(static () =>
+            InWindow(host =>
+            {
+                // Twenty boxes, three clusters' worth, with a piece of hidden triangles before the eleventh, so that
+                // the runs lie at other places in the device's buffer than in the mesh.
+                Mesh box = new MeshBuilder("Box").Tone(0f).Paint(Color.Red).Box(Vector3.Zero, new(0.8f)).Build();
+                MeshPiece At(int i) => new(box, Matrix4x4.CreateTranslation(i - 9.5f, 0f, 14f));
+                MeshPiece[] pieces =
+                [
+                    .. Enumerable.Range(0, 10).Select(At),
+                    new(box, Matrix4x4.CreateScale(0f)),
+                    .. Enumerable.Range(10, 10).Select(At),
+                ];
+                int indices = box.TriangleCount * 3;
+                IndexRun Piece(int piece) => new(0, piece * indices, indices);
+                var boxes = new MeshRenderer { Mesh = Mesh.Combine(pieces), Material = Material.Unlit("Boxes") };
+                var camera = new Camera { Clear = CameraClear.Color, Background = Color.Black };
+                Scenes.Add(new SceneObject("Boxes").With(boxes), new SceneObject("Camera").With(camera));
+
+                IEnumerable<int> Shown()
+                {
+                    Texture picture = host.Screenshot(smooth: false);
+                    return Enumerable
+                        .Range(0, 20)
+                        .Where(i =>
+                        {
+                            Vector3 pixel = camera.WorldToScreen(new Vector3(i - 9.5f, 0f, 14f));
+                            return picture[(int)pixel.X, (int)pixel.Y].R > 0.5f;
+                        });
+                }
+
+                Assert.Equal(Enumerable.Range(0, 20), Shown());
+                // The fourth box, the hidden piece, the thirteenth box and the last, out of order.
+                foreach (int piece in (int[])[13, 3, 10, 20, 13])
+                    boxes.Hide(Piece(piece));
+                Assert.Equal([Piece(3), Piece(10), Piece(13), Piece(20)], boxes.Hidden);
+                Assert.Equal(Enumerable.Range(0, 20).Except([3, 12, 19]), Shown());
+                boxes.ShowAll();
+                Assert.Equal(Enumerable.Range(0, 20), Shown());
+            })
+        );
+
     private static void InWindow(Action<SimulatedHost> test)
     {
         using var home = new DevHome();

@@ -112,7 +112,8 @@ internal sealed unsafe class CameraPass
                     draw.SubMesh,
                     draw.Matrix * view.ToClip,
                     SurfaceShaders.Culled(draw, fromEye),
-                    draw.Matrix
+                    draw.Matrix,
+                    draw.Hidden
                 );
         else
             batch.DrawRange(draw.FirstIndex, draw.IndexCount);

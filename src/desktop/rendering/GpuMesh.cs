@@ -92,9 +92,16 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// <summary>Draws those parts of a sub-mesh that the matrix brings into view.</summary>
     /// <param name="culling">What the device will cull, seen from where the mesh is placed.</param>
     /// <param name="placing">From the mesh to where it is placed.</param>
-    public void DrawVisible(int subMesh, in Matrix4x4 toClip, Culling culling = default, in Matrix4x4 placing = default)
+    /// <param name="hidden">Runs of the mesh's indices to leave out, in order, or null.</param>
+    public void DrawVisible(
+        int subMesh,
+        in Matrix4x4 toClip,
+        Culling culling = default,
+        in Matrix4x4 placing = default,
+        IReadOnlyList<IndexRun>? hidden = null
+    )
     {
-        int shown = FindVisibleRuns(subMesh, Frustum.Of(toClip));
+        int shown = FindVisibleRuns(subMesh, Frustum.Of(toClip), hidden);
         if (shown == 0)
             return;
 
@@ -207,26 +214,50 @@ internal sealed unsafe class GpuMesh : GpuResource
     private static bool IsHidden(int[] triangles, int first, Vector3[] positions) =>
         positions[triangles[first]] == positions[triangles[first + 1]];
 
-    private int FindVisibleRuns(int subMesh, in Frustum frustum)
+    private int FindVisibleRuns(int subMesh, in Frustum frustum, IReadOnlyList<IndexRun>? hidden)
     {
         RunLengths.Clear();
         RunOffsets.Clear();
-        (int total, int endOfRun) = (0, -1);
+        int total = 0;
         foreach (ref readonly Cluster cluster in CollectionsMarshal.AsSpan(clusters))
         {
             if (cluster.SubMesh != subMesh || !frustum.Touches(cluster.Bounds))
                 continue;
 
-            if (cluster.First != endOfRun)
+            if (hidden is null)
             {
-                RunOffsets.Add(cluster.First * IndexBytes);
-                RunLengths.Add(0);
+                total += AddRun(cluster.First, cluster.Count);
+                continue;
             }
-            RunLengths[^1] += cluster.Count;
-            total += cluster.Count;
-            endOfRun = cluster.First + cluster.Count;
+
+            // A cluster holds consecutive indices of the mesh, so a hidden run falls at the same place within it.
+            (int at, int end) = (cluster.MeshFirst, cluster.MeshFirst + cluster.Count);
+            foreach (IndexRun run in hidden)
+            {
+                if (run.SubMesh != subMesh || run.End <= at || run.First >= end)
+                    continue;
+                if (run.First > at)
+                    total += AddRun(cluster.First + at - cluster.MeshFirst, run.First - at);
+                at = run.End;
+            }
+            if (at < end)
+                total += AddRun(cluster.First + at - cluster.MeshFirst, end - at);
         }
         return total;
+    }
+
+    /// <summary>Adds indices of the device's buffer to the runs to draw, joining them to the last run where they follow it.</summary>
+    private int AddRun(int first, int count)
+    {
+        int last = RunLengths.Count - 1;
+        if (last >= 0 && RunOffsets[last] + RunLengths[last] * IndexBytes == first * IndexBytes)
+            RunLengths[last] += count;
+        else
+        {
+            RunOffsets.Add(first * IndexBytes);
+            RunLengths.Add(count);
+        }
+        return count;
     }
 
     /// <summary>Writes straight into the device's buffers, so that no copy of a large mesh is left behind.</summary>
@@ -389,12 +420,18 @@ internal sealed unsafe class GpuMesh : GpuResource
             int[] triangles = subMeshes[subMesh];
             for (int next = 0; next < triangles.Length; )
             {
-                int first = written;
+                (int first, int meshFirst) = (written, next);
                 (Vector3 min, Vector3 max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
                 for (; next < triangles.Length && written - first < IndicesPerCluster; next += 3)
                 {
+                    // A cluster ends before a hidden triangle, so that it holds consecutive indices of the mesh.
                     if (IsHidden(triangles, next, positions))
+                    {
+                        if (written > first)
+                            break;
+                        meshFirst = next + 3;
                         continue;
+                    }
 
                     (Vector3 a, Vector3 b, Vector3 c) = (
                         positions[triangles[next]],
@@ -408,7 +445,7 @@ internal sealed unsafe class GpuMesh : GpuResource
                     max = Vector3.MaxNative(Vector3.MaxNative(max, a), Vector3.MaxNative(b, c));
                 }
                 if (written > first)
-                    clusters.Add(new Cluster(subMesh, first, written - first, Bounds.FromMinMax(min, max)));
+                    clusters.Add(new Cluster(subMesh, first, meshFirst, written - first, Bounds.FromMinMax(min, max)));
             }
         }
     }
@@ -419,7 +456,9 @@ internal sealed unsafe class GpuMesh : GpuResource
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
     }
 
-    private readonly record struct Cluster(int SubMesh, int First, int Count, Bounds Bounds);
+    /// <param name="First">Where its indices begin in the device's buffer.</param>
+    /// <param name="MeshFirst">Where they begin in the mesh's sub-mesh, which may hold hidden triangles before them.</param>
+    private readonly record struct Cluster(int SubMesh, int First, int MeshFirst, int Count, Bounds Bounds);
 }
 
 /// <summary>The faces that a draw's device culls, the viewer they are turned towards or away from, and its pixels.</summary>

@@ -53,7 +53,13 @@ internal sealed unsafe class ShadowMap
             SurfaceShaders.SetFacing(caster);
             GpuMesh
                 .Of(caster.Mesh!)
-                .DrawVisible(caster.SubMesh, toClip, SurfaceShaders.Culled(caster, culling), caster.Matrix);
+                .DrawVisible(
+                    caster.SubMesh,
+                    toClip,
+                    SurfaceShaders.Culled(caster, culling),
+                    caster.Matrix,
+                    caster.Hidden
+                );
         }
         Gl.CullFace(Gl.Back);
         Gl.DepthRange(0d, 1d);

@@ -8,6 +8,9 @@ public sealed class MeshRenderer : Renderer
     [NotCopied]
     private Mesh? ownMesh;
 
+    [NotCopied]
+    private List<IndexRun>? hidden;
+
     /// <summary>Shared with every copy of the template: use <see cref="OwnMesh"/> to change it here alone.</summary>
     public Mesh? Mesh { get; set; }
 
@@ -24,7 +27,23 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Gives this instance its own vertex colours, leaving the shared mesh as it is.</summary>
     public void SetColors(Color32[] colors) => OwnMesh().Colors = colors;
 
+    /// <summary>Leaves these triangles of the mesh undrawn here, in pictures and shadows, until <see cref="ShowAll"/>.</summary>
+    public void Hide(IndexRun run)
+    {
+        hidden ??= [];
+        if (hidden.Contains(run))
+            return;
+        int at = 0;
+        while (at < hidden.Count && (hidden[at].SubMesh, hidden[at].First).CompareTo((run.SubMesh, run.First)) <= 0)
+            at++;
+        hidden.Insert(at, run);
+    }
+
+    public void ShowAll() => hidden?.Clear();
+
     internal override (Mesh? Mesh, Matrix4x4 ToWorld) Geometry() => (Mesh, Transform.LocalToWorld);
+
+    public override IReadOnlyList<IndexRun>? Hidden => hidden is { Count: > 0 } ? hidden : null;
 
     protected override void OnDestroy() => ownMesh?.Release();
 }

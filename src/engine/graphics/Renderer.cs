@@ -30,12 +30,18 @@ public abstract class Renderer : Component
     public abstract Bounds Bounds { get; }
 
     /// <summary>False when it is switched off, or out of view of all the cameras there are. It needs no window.</summary>
-    public bool IsVisible => IsRunning && Camera.AnySees(this);
+    public bool IsVisible => IsRunning && IsInView;
+
+    /// <summary>Whether any camera there is has its bounds in view, were it switched on.</summary>
+    public bool IsInView => Camera.AnySees(this);
 
     internal static List<Renderer> All => EnabledRenderers;
 
     /// <summary>The mesh to draw and its matrix to the world. Asked only once the bounds have been found in view.</summary>
     internal virtual (Mesh? Mesh, Matrix4x4 ToWorld) Geometry() => (null, Matrix4x4.Identity);
+
+    /// <summary>Runs of the mesh's indices left undrawn, ordered by sub-mesh and then by where they start; or null.</summary>
+    public virtual IReadOnlyList<IndexRun>? Hidden => null;
 
     protected override void OnEnable()
     {

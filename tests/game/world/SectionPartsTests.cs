@@ -44,7 +44,7 @@ public sealed class SectionPartsTests : EngineTest
     }
 
     [Fact]
-    public void CopiesOfASectionShareMergedMeshesThatShowUntilAPropBreaksNearby() =>
+    public void CopiesOfASectionShareMergedMeshesFromWhichABrokenPropAloneVanishes() =>
         Isolated.Run(static () =>
         {
             using var game = new LaunchedGame();
@@ -53,7 +53,7 @@ public sealed class SectionPartsTests : EngineTest
             SceneObject Tree() => new MeshBuilder("Tree").Box(Vector3.Zero, Vector3.One).ToObject(trees);
             SceneObject template = Section(
                 new SceneObject("Ground")
-                    .With(Tree(), Tree().With(new Destructible { reparentOnStart = false }, new Burst()))
+                    .With(Tree(), Tree().With(new Destructible { reparentOnStart = false }, new Burst()), Tree())
                     .With(new SimpleMeshCombine())
             );
             TrackBuilder.repeatSections[template.Name] = template.Require<TrackSection>();
@@ -67,7 +67,7 @@ public sealed class SectionPartsTests : EngineTest
                 .. copies.Select(copy => copy.Require<MeshRenderer>("Ground/Combined mesh: Trees")),
             ];
             Assert.Same(merged[0].Mesh, merged[1].Mesh);
-            Assert.Equal(24, merged[0].Mesh!.TriangleCount);
+            Assert.Equal(36, merged[0].Mesh!.TriangleCount);
 
             TrackSection near = copies[1];
             MeshRenderer[] sources =
@@ -77,24 +77,23 @@ public sealed class SectionPartsTests : EngineTest
             Destructible breakable = near.GetComponentInChildren<Destructible>()!;
             bool[] Shown() => [merged[1].Enabled, .. sources.Select(source => source.IsRunning)];
 
-            Assert.Equal([true, false, false], Shown());
+            Assert.Equal([true, false, false, false], Shown());
             near.SetLODState(true);
-            Assert.Equal([true, false, false], Shown());
+            Assert.Equal([true, false, false, false], Shown());
 
-            // Breaking one shows the rest on their own, and the other copy keeps its merged mesh. It bursts although
-            // it was not shown on its own until then.
+            // The broken tree's twelve faces, the second piece, leave the merged mesh of its own copy alone. It bursts
+            // although it never showed on its own.
             breakable.Destruct();
-            Assert.Equal([false, true, false], Shown());
+            Assert.Equal([true, false, false, false], Shown());
             Assert.True(breakable.Require<Burst>().burst);
-            Assert.True(merged[0].Enabled);
+            Assert.Equal([new IndexRun(0, 36, 36)], merged[1].Hidden);
+            Assert.Null(merged[0].Hidden);
             near.SetLODState(false);
-            Assert.Equal([true, false, false], Shown());
             near.SetLODState(true);
-            Assert.Equal([false, true, false], Shown());
+            Assert.Equal([new IndexRun(0, 36, 36)], merged[1].Hidden);
 
             near.ResetState();
-            near.SetLODState(true);
-            Assert.Equal([true, false, false], Shown());
+            Assert.Null(merged[1].Hidden);
             Assert.True(breakable.Owner.ActiveInHierarchy);
         });
 

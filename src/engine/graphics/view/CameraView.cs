@@ -125,6 +125,7 @@ public sealed class CameraView
             {
                 Matrix = matrix,
                 ReceivesShadows = inShadowRange && renderer.ReceiveShadows,
+                Hidden = renderer.Hidden,
             };
             if (mesh is not null && opaque && inShadowRange && renderer.CastShadows)
                 Casters.Add(draw);

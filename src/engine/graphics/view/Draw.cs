@@ -10,4 +10,7 @@ public readonly record struct Draw(Mesh? Mesh, int SubMesh, Material Material)
     public bool ReceivesShadows { get; init; }
     public int FirstIndex { get; init; }
     public int IndexCount { get; init; }
+
+    /// <summary>Runs of the mesh's indices to leave out, ordered by sub-mesh and then by where they start; or null.</summary>
+    public IReadOnlyList<IndexRun>? Hidden { get; init; }
 }

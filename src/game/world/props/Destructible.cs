@@ -59,9 +59,9 @@ public sealed class Destructible : Component
 
     public void Destruct(Vector3 forceVector, bool byPlayer)
     {
-        // Shown merged with the section's other props until now, it has to be shown on its own to vanish.
-        mySection?.BreakApart();
-        if (visibleMesh is { IsVisible: true })
+        // Shown merged with the section's other props, it vanishes from the merged mesh.
+        mySection?.LeaveOut(Owner);
+        if (visibleMesh is not null && (visibleMesh.IsVisible || mySection?.ShowsMerged(visibleMesh) == true))
         {
             foreach (IDestructiblePart part in destructibleParts!)
                 part.Destruct(forceVector);

@@ -100,7 +100,14 @@ public sealed class SimpleMeshCombine : Component
         if (addToSectionLODs && detail is { LowDetail: true } && section is not null)
         {
             section.lowLODMeshes.Add(renderer);
-            section.mergedSources.AddRange(sources);
+            // The pieces were merged in this order, each with all its triangles.
+            int first = 0;
+            foreach (MeshRenderer source in sources)
+            {
+                int count = source.Mesh!.TriangleCount * 3;
+                section.mergedSources[source] = (renderer, new IndexRun(0, first, count));
+                first += count;
+            }
         }
     }
 

@@ -34,10 +34,12 @@ public sealed partial class TrackSection
     public readonly List<Renderer> highLODMeshes = [];
 
     /// <summary>
-    /// What the merged meshes among <see cref="lowLODMeshes"/> were made of. Near the player they are still shown
-    /// merged, a draw for each material where each prop would cost its own, until one of them breaks and must vanish.
+    /// What the merged meshes among <see cref="lowLODMeshes"/> were made of, and where in which of them each lies. Near
+    /// the player they are still shown merged, a draw for each material where each prop would cost its own, and a prop
+    /// that breaks leaves its place in them undrawn.
     /// </summary>
-    public readonly List<Renderer> mergedSources = [];
+    [NotCopied]
+    public readonly Dictionary<Renderer, (MeshRenderer Merged, IndexRun Place)> mergedSources = [];
 
     /// <summary>Kept on the template for all its copies: by combiner, the merged mesh of each material.</summary>
     [NotCopied]
@@ -45,29 +47,29 @@ public sealed partial class TrackSection
 
     public bool lodStateHigh;
 
-    // Something in the section has broken since it was last set up, so its props are shown one by one.
-    private bool brokenApart;
-
     public void SetLODState(bool stateHigh)
     {
-        bool apart = stateHigh && brokenApart;
-        Show(lowLODMeshes, !apart);
         foreach (Renderer renderer in highLODMeshes)
         {
             if (renderer.Exists())
-                renderer.Enabled = stateHigh && (apart || !mergedSources.Contains(renderer));
+                renderer.Enabled = stateHigh && !mergedSources.ContainsKey(renderer);
         }
         lodStateHigh = stateHigh;
     }
 
-    /// <summary>From now until the section is set up again, shows its props one by one wherever it shows them apart.</summary>
-    public void BreakApart()
+    /// <summary>Leaves a broken prop's place in the merged meshes undrawn, until the section is set up again.</summary>
+    public void LeaveOut(SceneObject prop)
     {
-        if (brokenApart)
-            return;
-        brokenApart = true;
-        SetLODState(lodStateHigh);
+        foreach (Renderer renderer in prop.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            if (mergedSources.TryGetValue(renderer, out var merged))
+                merged.Merged.Hide(merged.Place);
+        }
     }
+
+    /// <summary>Whether a prop is in view where a merged mesh shows it, in place of its own renderer.</summary>
+    public bool ShowsMerged(Renderer prop) =>
+        mergedSources.TryGetValue(prop, out var merged) && merged.Merged.IsRunning && prop.IsInView;
 
     public void GatherHighLodMeshes()
     {
@@ -78,12 +80,10 @@ public sealed partial class TrackSection
     private Renderer[] RenderersUnder(string child) =>
         Owner.Find(child)?.GetComponentsInChildren<Renderer>(includeInactive: true) ?? [];
 
-    private static void Show(List<Renderer> renderers, bool shown)
+    /// <summary>Draws every prop of the merged meshes again.</summary>
+    private void ShowAllMerged()
     {
-        foreach (Renderer renderer in renderers)
-        {
-            if (renderer.Exists())
-                renderer.Enabled = shown;
-        }
+        foreach (Renderer renderer in lowLODMeshes)
+            (renderer as MeshRenderer)?.ShowAll();
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class TrackSection : Component, ISeedable
         foreach (IResettable resettable in resettables)
             resettable.ResetState();
         destroyedDestructibles.Clear();
-        brokenApart = false;
+        ShowAllMerged();
         SetLODState(false);
         RefreshSpline();
         trafficSpawned = false;

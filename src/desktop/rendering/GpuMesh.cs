@@ -218,7 +218,7 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         RunLengths.Clear();
         RunOffsets.Clear();
-        int total = 0;
+        (int total, int endOfRun) = (0, -1);
         foreach (ref readonly Cluster cluster in CollectionsMarshal.AsSpan(clusters))
         {
             if (cluster.SubMesh != subMesh || !frustum.Touches(cluster.Bounds))
@@ -226,7 +226,7 @@ internal sealed unsafe class GpuMesh : GpuResource
 
             if (hidden is null)
             {
-                total += AddRun(cluster.First, cluster.Count);
+                total += AddRun(cluster.First, cluster.Count, ref endOfRun);
                 continue;
             }
 
@@ -237,26 +237,26 @@ internal sealed unsafe class GpuMesh : GpuResource
                 if (run.SubMesh != subMesh || run.End <= at || run.First >= end)
                     continue;
                 if (run.First > at)
-                    total += AddRun(cluster.First + at - cluster.MeshFirst, run.First - at);
+                    total += AddRun(cluster.First + at - cluster.MeshFirst, run.First - at, ref endOfRun);
                 at = run.End;
             }
             if (at < end)
-                total += AddRun(cluster.First + at - cluster.MeshFirst, end - at);
+                total += AddRun(cluster.First + at - cluster.MeshFirst, end - at, ref endOfRun);
         }
         return total;
     }
 
     /// <summary>Adds indices of the device's buffer to the runs to draw, joining them to the last run where they follow it.</summary>
-    private int AddRun(int first, int count)
+    /// <param name="endOfRun">Where the last run ends, in indices of the device's buffer, or -1.</param>
+    private int AddRun(int first, int count, ref int endOfRun)
     {
-        int last = RunLengths.Count - 1;
-        if (last >= 0 && RunOffsets[last] + RunLengths[last] * IndexBytes == first * IndexBytes)
-            RunLengths[last] += count;
-        else
+        if (first != endOfRun)
         {
             RunOffsets.Add(first * IndexBytes);
-            RunLengths.Add(count);
+            RunLengths.Add(0);
         }
+        RunLengths[^1] += count;
+        endOfRun = first + count;
         return count;
     }
 

@@ -40,6 +40,8 @@ public sealed class IAPShopScreen : UIScreen
 
     public void StartAd(string product)
     {
+        if (NoVideoNotice.ShownUnlessReady())
+            return;
         EnableInteraction(false);
         GameManager.MuteGame();
         AdMediation.ShowRewardedVideo(OnResult, null, BrantoxAdUnits.SHOP_COINS, product, 1);

@@ -88,9 +88,13 @@ public sealed partial class GameOverScreen
             Gamepad.SetFirstButtonForNavigation(first);
     }
 
-    private void BindRewards() =>
-        EquipVehicleButton.Clicked += () =>
+    private void BindRewards() => EquipVehicleButton.Clicked += WatchForReachedVehicle;
+
+    private void WatchForReachedVehicle()
+    {
+        if (!NoVideoNotice.ShownUnlessReady())
             AdMediation.ShowRewardedVideo(OnVehicleVideoEnded, null, "vehicle-trial", "Unlocked Car", 1);
+    }
 
     private void OnVehicleVideoEnded(string reward, int amount)
     {

@@ -19,6 +19,9 @@ public sealed partial class VehicleScreen
     /// <summary>Runs the action if the video pays at least the amount.</summary>
     public void ShowAd(string placementName, string rewardName, int rewardAmount, Action action)
     {
+        if (NoVideoNotice.ShownUnlessReady())
+            return;
+
         void OnReward(string name, int amount)
         {
             if (amount < rewardAmount)

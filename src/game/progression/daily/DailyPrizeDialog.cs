@@ -40,6 +40,8 @@ public sealed class DailyPrizeDialog : Component
             );
             return;
         }
+        if (NoVideoNotice.ShownUnlessReady())
+            return;
 
         Fader.instance.SetFadeLevel(VideoDimming, Color.Black);
         RewardedVideo.Show(PlacementOf(prize), GiveReward, static () => { });

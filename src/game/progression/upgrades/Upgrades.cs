@@ -96,6 +96,8 @@ public sealed class Upgrades : Component
 
     public void ProcessAd()
     {
+        if (NoVideoNotice.ShownUnlessReady())
+            return;
         UIScreen? screen = UIScreenManager.instance.current;
         upgradeButtonAd.Require<TweenScale>("Percent").Stop();
         screen?.EnableInteraction(false);

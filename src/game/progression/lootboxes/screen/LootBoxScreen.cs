@@ -193,6 +193,8 @@ public sealed partial class LootBoxScreen : Component
 
     private void WatchForExtraBox()
     {
+        if (NoVideoNotice.ShownUnlessReady())
+            return;
         (LootBox? box, LootBox.Tier tier) = (currentLootBox, currentTier);
         Array.ForEach(EndButtons, button => button.Interactable = false);
         ReportExtraBoxOffer(accepted: true);

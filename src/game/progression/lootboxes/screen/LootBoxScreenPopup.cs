@@ -84,6 +84,8 @@ public abstract class LootBoxScreenPopup : Component
 
     private void WatchToOpen()
     {
+        if (NoVideoNotice.ShownUnlessReady())
+            return;
         EnableButtons(false);
         RewardedVideo.Show(
             BrantoxAdUnits.LOOTBOX_OPEN,
@@ -94,6 +96,8 @@ public abstract class LootBoxScreenPopup : Component
 
     private void WatchToUpgrade()
     {
+        if (NoVideoNotice.ShownUnlessReady())
+            return;
         EnableButtons(false);
         ReportUpgradeOffer(accepted: true);
         RewardedVideo.Show(BrantoxAdUnits.LOOTBOX_UPGRADE, parent.UpgradeLootBox, OnClosed);

@@ -1,3 +1,4 @@
+using System.Text;
 using Brantox.Desktop;
 using Brantox.Dev;
 using Brantox.Engine;
@@ -59,6 +60,64 @@ public sealed class LocalAdFormatTests
                 Assert.Equal(0, refusals);
                 host.RunFrame();
                 Assert.Equal((false, 1), (videos.IsReady(Unit), refusals));
+                Runtime.Stop();
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(0.1f, "+++++++++-")]
+    [InlineData(0.25f, "+++-+++-")]
+    [InlineData(1f, "----")]
+    public void RefusalsComeEvenlySpreadAndTheFirstLoadFills(float refusalShare, string fills)
+    {
+        using var home = new DevHome();
+        SetUp(home, loadSeconds: 0f, refusalShare);
+        Isolated.Run(
+            (home.Path, fills),
+            static test =>
+            {
+                HeadlessHost host = Launch(test.Path);
+                var videos = new LocalAdFormat(rewarded: true);
+                var seen = new StringBuilder();
+                while (seen.Length < test.fills.Length)
+                {
+                    videos.Load(Unit);
+                    host.RunFrame();
+                    seen.Append(videos.IsReady(Unit) ? '+' : '-');
+                    if (!videos.IsReady(Unit))
+                        continue;
+                    videos.Show(Unit);
+                    host.RunFor(16f);
+                }
+                Assert.Equal(test.fills, seen.ToString());
+                Runtime.Stop();
+            }
+        );
+    }
+
+    [Fact]
+    public void ARewardedCardPaysOnlyOnceItHasPlayedAsLongAsAShortRealVideo()
+    {
+        using var home = new DevHome();
+        SetUp(home, loadSeconds: 0f, refusalShare: 0f);
+        Isolated.Run(
+            home.Path,
+            static path =>
+            {
+                HeadlessHost host = Launch(path);
+                var videos = new LocalAdFormat(rewarded: true);
+                (int rewards, int closes) = (0, 0);
+                videos.RewardReceived += () => rewards++;
+                videos.Hidden += () => closes++;
+
+                videos.Load(Unit);
+                host.RunFrame();
+                videos.Show(Unit);
+                host.RunFor(14.5f);
+                Assert.Equal((0, 0), (rewards, closes));
+                host.RunFor(1f);
+                Assert.Equal((1, 1), (rewards, closes));
                 Runtime.Stop();
             }
         );

@@ -31,7 +31,8 @@ public sealed class OfferTests
                 RoadRun.Car.shieldController.Deactivate();
                 RoadRun.Car.Crash(Vehicle.CrashType.Durability, endGame: true);
                 player.ClickWhenReady("Accept");
-                Assert.True(run.Host.RunUntil(() => hub.revives == revive, 5f));
+                // The revive comes once the video has played to its end.
+                Assert.True(run.Host.RunUntil(() => hub.revives == revive, 20f));
                 Assert.True(RoadRun.Car is { crashed: false, isShielded: true });
                 Assert.Equal((false, false, 1f), (GameManager.paused, GameManager.muted, Clock.TimeScale));
             }

@@ -11,7 +11,8 @@ namespace Brantox.Desktop;
 /// </summary>
 public sealed class LocalAdFormat(bool rewarded) : IAdFormat
 {
-    private const float VideoSeconds = 3f;
+    // As long as a short real video, so that rewards come no faster than a real service would let them.
+    private const float VideoSeconds = 15f;
     private const int NoFillError = 204;
     private const int DisplayError = 500;
 
@@ -19,6 +20,10 @@ public sealed class LocalAdFormat(bool rewarded) : IAdFormat
     private int showings;
     private bool loading;
     private bool loaded;
+
+    // Refusals come evenly spread rather than by chance, as on a good day: a share of 0.1 refuses every tenth load,
+    // so the first load fills and, for any share under a half, no refusal follows another.
+    private float refusalsOwed;
 
     public event Action? Loaded;
     public event Action<int>? LoadFailed;
@@ -69,11 +74,20 @@ public sealed class LocalAdFormat(bool rewarded) : IAdFormat
     private void FinishLoading()
     {
         loading = false;
-        loaded = !settings.FailsToLoad && SharedRandom.Value >= settings.RefusalShare;
+        loaded = !settings.FailsToLoad && !Refuses();
         if (loaded)
             Loaded?.Invoke();
         else
             LoadFailed?.Invoke(NoFillError);
+    }
+
+    private bool Refuses()
+    {
+        refusalsOwed += settings.RefusalShare;
+        if (refusalsOwed < 1f)
+            return false;
+        refusalsOwed -= 1f;
+        return true;
     }
 
     private bool TryShowCard() =>

@@ -1,7 +1,9 @@
 using System.Text;
 using Brantox.Desktop;
 using Brantox.Dev;
+using Brantox.Economy;
 using Brantox.Engine;
+using Brantox.Flow;
 
 namespace Brantox.Tests.Desktop;
 
@@ -118,6 +120,29 @@ public sealed class LocalAdFormatTests
                 Assert.Equal((0, 0), (rewards, closes));
                 host.RunFor(1f);
                 Assert.Equal((1, 1), (rewards, closes));
+                Runtime.Stop();
+            }
+        );
+    }
+
+    [Fact]
+    public void AsShippedAVideoIsReadyWithinSecondsOfTheLaunchAndOfTheLastOne()
+    {
+        using var home = new DevHome();
+        Isolated.Run(
+            home.Path,
+            static path =>
+            {
+                Launcher.Start(Launcher.Simulated(path));
+                var host = new HeadlessHost();
+                Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
+                Assert.True(host.RunUntil(AdMediation.IsRewardedVideoAvailable, 3f));
+
+                int paid = -1;
+                AdMediation.ShowRewardedVideo((_, amount) => paid = amount, null, "test", "reward", 1);
+                Assert.True(host.RunUntil(() => paid >= 0, 16f));
+                Assert.Equal((1, false), (paid, AdMediation.IsRewardedVideoAvailable()));
+                Assert.True(host.RunUntil(AdMediation.IsRewardedVideoAvailable, 3f));
                 Runtime.Stop();
             }
         );

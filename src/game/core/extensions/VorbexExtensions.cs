@@ -165,6 +165,7 @@ public static partial class VorbexExtensions
 
         public WaitForLerp(Action<float> onUpdate, float duration)
         {
+            // Not infinite for a duration of 0: a paused frame's time of 0 would turn it into NaN, which never ends.
             speed = duration > 0f ? 1f / duration : float.MaxValue;
             this.onUpdate = onUpdate;
             onUpdate(0f);

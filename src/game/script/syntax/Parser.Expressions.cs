@@ -182,7 +182,7 @@ public sealed partial class Parser
             ? AstNode.Unary(ParseType(), Op.AST_AS, operand)
             : throw new ScriptException("Bad type for conversion: " + Take());
 
-    // A call has no type until it is compiled, so it cannot be an operator's operand without "as".
+    // A call has no type until it is compiled, so only "==" and "!=" take it as it stands; any other operator needs "as".
     private AstNode ParseCallExpression(AstNode function) =>
         function.op == Op.AST_SYMBOL
             ? new AstNode(ValueType.Void, Op.CALL, [function, .. ParseValues(")")])

@@ -10,8 +10,9 @@ public sealed class HelperTests : EngineTest
     [InlineData(45, "45s")]
     [InlineData(303, "5m")]
     [InlineData(7500, "2h 5m")]
-    [InlineData(2 * 86400, "2d 0h")]
-    [InlineData(86400 + 1800, "1d 0h")]
+    [InlineData(3 * 86400 + 4 * 3600, "3d 4h")]
+    [InlineData(2 * 86400, "0s")]
+    [InlineData(86400 + 1800, "30m")]
     [InlineData(10 * 86400 + 7200, "1w 3d")]
     public void ASpanIsShownInItsLargestUnits(int seconds, string shown) =>
         Assert.Equal(shown, TimeSpan.FromSeconds(seconds).ToSimpleString());

@@ -92,5 +92,17 @@ public sealed class SceneExtensionTests : EngineTest
         Assert.Equal(expected, heard);
     }
 
+    [Fact]
+    public void ChildrenOfAKindIncludeTheRootsObjectButNotTheRoot()
+    {
+        var (root, beside, below, under) = (new Button(), new Button(), new Button(), new Button());
+        Scenes.Add(
+            Element("Panel").With(root, beside).With(Element("Row").With(below).With(Element("Cell").With(under)))
+        );
+
+        Assert.Equal([beside, below, under], root.GetChildren<Button>());
+        Assert.Equal([below, under], root.GetChildren<Button>("Row"));
+    }
+
     private static SceneObject Element(string name) => new(name, new RectTransform());
 }

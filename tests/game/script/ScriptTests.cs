@@ -37,6 +37,7 @@ public sealed class ScriptTests
     [InlineData("int one() { return 1; } int i; for (; i < 40; i = i + 1) { one(); } print(i);", "40")]
     [InlineData("float f() { return 1; } void g() { return 7; } int i = 3; g(); print(f()); print(i);", "1 3")]
     [InlineData("print(JsonStringify(5 as var) + (1 + 2 as string));", "53")]
+    [InlineData("float f(float x) { return x; } print(f(1.5) == f(1.5)); print(f(1.5) != f(2.5));", "True True")]
     public void ScriptsPrint(string source, string expected) => Assert.Equal(expected, Run(source));
 
     [Theory]
@@ -49,6 +50,7 @@ public sealed class ScriptTests
     [InlineData("int x; int y; x = y = 1;", "Can't convert a void expression to type Int")]
     [InlineData("1 + 1.0;", "Mismatched types to operator: Int + Float")]
     [InlineData("1 & 1;", "Bad LHS type for operator: &")]
+    [InlineData("var a; var b; a == b;", "Bad LHS type for operator: ==")]
     [InlineData("print(1, 2);", "ArgumentError: 'print' called with wrong number of arguments.")]
     [InlineData("break;", "Not yet implemented: AST_BREAK")]
     [InlineData("import void other(); other();", "Failed to invoke VorbexScrip function: other")]

@@ -23,6 +23,7 @@ public sealed partial class TranslationTableTests
             .GetCultures(CultureTypes.AllCultures)
             .Select(Translation.LanguageOf)
             .Distinct();
+        Assert.Equal(chosen.Order(), Translation.ValidLanguages.Order());
         Assert.Equal(
             chosen.Order(),
             Directory.GetFiles(Folder, "*.json").Select(Path.GetFileNameWithoutExtension).Order()

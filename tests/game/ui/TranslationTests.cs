@@ -21,19 +21,23 @@ public sealed class TranslationTests : KitTest
         Assert.Equal(language, Translation.LanguageOf(CultureInfo.GetCultureInfo(system)));
 
     [Theory]
-    [InlineData("ru-RU", true, "Играть")]
-    [InlineData("th-TH", true, "เล่น")]
-    [InlineData("th-TH", false, "Play")]
-    public void EnglishStandsInForWhatALanguageLacks(string system, bool hasTable, string play)
+    [InlineData("ru-RU", true, "Играть", "")]
+    [InlineData("th-TH", true, "เล่น", "")]
+    [InlineData("th-TH", false, "Play", "Blank")]
+    public void EnglishStandsInForWhatALanguageLacks(string system, bool hasTable, string play, string blank)
     {
         Device.Culture = CultureInfo.GetCultureInfo(system);
-        if (!hasTable)
-            Package($"Brantox/Translation/{Translation.LanguageOf(Device.Culture)}", "[]");
-        Package("Common/Translation/en", """{ "only.english": "{0} laps", "no.text": 5 }""");
+        string language = Translation.LanguageOf(Device.Culture);
+        if (hasTable)
+            Package($"Common/Translation/{language}", """{ "blank.here": 7 }""");
+        else
+            Package($"Brantox/Translation/{language}", "[]");
+        Package("Common/Translation/en", """{ "only.english": "{0} laps", "no.text": 5, "blank.here": "Blank" }""");
 
         Assert.Equal(play, Translation.Str("t9n:common.play"));
         Assert.Equal("3 laps", Translation.Format("only.english", 3));
         Assert.Equal("", Translation.Format("no.text", 3));
+        Assert.Equal(blank, Translation.Get("blank.here"));
         Assert.Equal("no.such.key", Translation.Get("no.such.key"));
         Assert.Equal("", Translation.Str(null));
     }

@@ -26,6 +26,7 @@ public sealed class Rotator : Component
 
     protected override void Update()
     {
+        // The frame's own time: the clock keeps no smoothed one, and capped frames barely vary.
         float seconds = useUnscaledTime ? Clock.RealDeltaTime : Clock.DeltaTime;
         Transform.Rotate(new Vector3(xRotationSpeed, yRotationSpeed, zRotationSpeed) * seconds);
     }

@@ -34,6 +34,7 @@ public sealed class ScalingLengthLookAt : Component
             Transform.Position = anchor.Position;
 
         Vector3 gap = target.TransformPoint(targetOffset) - Transform.Position;
+        // Whatever the up axis, a zero gap has no direction to look along: the last rotation stands.
         if (gap != Vector3.Zero)
             Transform.Rotation = Rotations.Look(
                 gap,

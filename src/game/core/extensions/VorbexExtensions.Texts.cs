@@ -35,12 +35,15 @@ public static partial class VorbexExtensions
         return title.ToString();
     }
 
-    /// <summary>The span in its largest unit or two: 45s, 5m, 2h 5m, 3d 4h, 1w 3d.</summary>
+    /// <summary>
+    /// The span in its largest unit or two: 45s, 5m, 2h 5m, 3d 4h, 1w 3d. Hours and minutes are tested before days,
+    /// so a span of whole days with no hours or minutes shows its seconds, and one of days and minutes its minutes.
+    /// </summary>
     public static string ToSimpleString(this TimeSpan span) =>
         span switch
         {
-            { Days: 0, Hours: 0, Minutes: 0 } => $"{span.Seconds}s",
-            { Days: 0, Hours: 0 } => $"{span.Minutes}m",
+            { Hours: 0, Minutes: 0 } => $"{span.Seconds}s",
+            { Hours: 0 } => $"{span.Minutes}m",
             { Days: 0 } => $"{span.Hours}h {span.Minutes}m",
             { Days: < 7 } => $"{span.Days}d {span.Hours}h",
             _ => $"{span.Days / 7}w {span.Days % 7}d",

@@ -56,13 +56,13 @@ public static partial class VorbexExtensions
     )
         where T : class => Array.ForEach(root.GetComponentsInChildren<T>(includeInactive), action);
 
-    /// <summary>Every such component below the root, or below its descendant at that path.</summary>
+    /// <summary>
+    /// Every such component on the root's object and below it, or on its descendant at that path and below, save the
+    /// root component itself.
+    /// </summary>
     public static T[] GetChildren<T>(this Component root, string? path = null, bool includeInactive = false)
-        where T : Component
-    {
-        SceneObject top = Descendant(root.Owner, path);
-        return Array.FindAll(top.GetComponentsInChildren<T>(includeInactive), found => found.Owner != top);
-    }
+        where T : Component =>
+        Array.FindAll(Descendant(root.Owner, path).GetComponentsInChildren<T>(includeInactive), found => found != root);
 
     /// <summary>The direct children, in order.</summary>
     public static Transform[] GetChildren(this Transform parent, bool includeInactive = false) =>
@@ -165,6 +165,7 @@ public static partial class VorbexExtensions
 
         public WaitForLerp(Action<float> onUpdate, float duration)
         {
+            // Not infinite for a duration of 0: a paused frame's time of 0 would turn it into NaN, which never ends.
             speed = duration > 0f ? 1f / duration : float.MaxValue;
             this.onUpdate = onUpdate;
             onUpdate(0f);

@@ -29,7 +29,12 @@ public sealed class DynamicIndexedPool<T> : IEnumerable<T>
 
     public int Count => pool.Count;
 
-    public T this[int index] => Get(index);
+    /// <summary>Reading a position fills the list up to it. The list is only ever filled that way, so a write is ignored.</summary>
+    public T this[int index]
+    {
+        get => Get(index);
+        set { }
+    }
 
     public T Get(int index)
     {

@@ -46,6 +46,7 @@ public sealed partial class GameData
             case ConsumableType.PLATINUM_LOOTBOX:
                 QueueLootBoxes(value, LootBoxManager.CreatePlatinumLootBox);
                 return true;
+            // A row naming a pack that the table lacks falls to false: the shop must not say that it granted something.
             case ConsumableType.PACK when PackDatabase.instance.GetData(itemId) is { } pack:
                 if (value > 0)
                     LeasePack(itemId, CloudSettings.GetInt("pack-lease-" + itemId, pack.duration));

@@ -90,6 +90,8 @@ public sealed partial class GameData
     {
         const DateTimeStyles asUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
         DateTime accepted = current.legalsTimestamp;
+        // The date comes from the server, written the same way for every player, so the device's own culture must
+        // not decide whether 03/04 is March or April.
         string published = CloudSettings.GetString("morv-legals-timestamp", "");
         return accepted == DateTime.MinValue
             || (

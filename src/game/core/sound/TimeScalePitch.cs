@@ -15,6 +15,8 @@ public sealed class TimeScalePitch : Component
 
     public void ClearList() => sources.Clear();
 
+    // The manager is the one without a source of its own: were the first to wake the manager, its own source would
+    // never follow the time scale.
     protected override void Wake()
     {
         if (!TryGetComponent(out AudioSource? source))

@@ -15,6 +15,9 @@ public static class VorbexString
     public static bool EndsWith(string str, string sub) => str.EndsWith(sub, StringComparison.Ordinal);
 
     /// <summary>An empty input contains nothing, not even the empty text.</summary>
+    /// <remarks>
+    /// A true search, which tries each start again: a scan that gives up at a broken match would find no "ab" in "aab".
+    /// </remarks>
     public static bool Contains(string input, string text) =>
         input.Length > 0 && input.Contains(text, StringComparison.Ordinal);
 

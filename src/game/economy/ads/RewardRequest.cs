@@ -72,6 +72,8 @@ internal sealed class RewardRequest(
         Report(tag + NoReward);
     }
 
+    // The emergency close is left alone here: a dismissal disarms it itself, and a request that timed out before its
+    // video came would otherwise disarm the one guarding an interstitial on screen.
     private void Close()
     {
         if (closed)

@@ -85,6 +85,7 @@ public sealed class UIBlingRenderer : Graphic
     {
         private const float ArrivedSqrMagnitude = 0.001f;
 
+        // Kept above zero: an item born on its target would otherwise be sized by 0 / 0.
         private readonly float startSqrMagnitude = MathF.Max(Vector2.DistanceSquared(start, target), float.Epsilon);
         private float progression;
 

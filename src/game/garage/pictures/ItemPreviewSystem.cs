@@ -39,7 +39,13 @@ public sealed class ItemPreviewSystem : Component
     public Sprite CreateItemSprite(ItemType type, int index, int renderSize)
     {
         string name = FormattableString.Invariant($"{type}_{index}");
-        return GetSprite(name, renderSize) ?? Store(name, Photograph(type, index, renderSize, renderSize));
+        if (GetSprite(name, renderSize) is { } cached)
+            return cached;
+
+        ItemPreviewObject holder = GetPreviewObject(type, index);
+        Sprite sprite = Store(holder.Owner.Name, Photograph(holder, renderSize, renderSize));
+        Store(name, sprite, forceRecreate: false);
+        return sprite;
     }
 
     /// <summary>Takes an object on the preview layer into the studio, and always photographs it.</summary>
@@ -95,6 +101,9 @@ public sealed class ItemPreviewSystem : Component
     public byte[] CreateItemTextureBytes(ItemType type, int partIndex, int renderSizeX, int renderSizeY) =>
         Photograph(type, partIndex, renderSizeX, renderSizeY).EncodePng();
 
+    /// <summary>A 32-bit picture to draw a render into; the depth buffer is the picture taker's own.</summary>
+    public static Texture GetTemporaryRenderTexture(int sizeX, int sizeY) => new(sizeX, sizeY, TextureFormat.Rgba);
+
     /// <summary>An active holder from the type's pool, dressed unless the index is negative.</summary>
     public ItemPreviewObject GetPreviewObject(ItemType type, int skinIndex)
     {
@@ -129,18 +138,26 @@ public sealed class ItemPreviewSystem : Component
     {
         picture.Name = name;
         var sprite = new Sprite(picture);
-
-        // With no window the picture is blank, and must not be found by a later launch that has one.
-        if (Platform.Find<IPictureTaker>() is not null)
-            ImageCache.instance.StoreImage(FileName(name, picture.Width), sprite, forceRecreate: true);
+        Store(name, sprite, forceRecreate: true);
         return sprite;
     }
 
-    private Texture Photograph(ItemType type, int index, int width, int height)
+    private static void Store(string name, Sprite sprite, bool forceRecreate)
     {
-        ItemPreviewObject holder = GetPreviewObject(type, index);
+        // With no window the picture is blank, and must not be found by a later launch that has one.
+        if (Platform.Find<IPictureTaker>() is not null)
+            ImageCache.instance.StoreImage(FileName(name, sprite.Texture.Width), sprite, forceRecreate);
+    }
+
+    private Texture Photograph(ItemType type, int index, int width, int height) =>
+        Photograph(GetPreviewObject(type, index), width, height);
+
+    private Texture Photograph(ItemPreviewObject holder, int width, int height)
+    {
         ConfigureCaptureRig(holder.Owner, holder.offset.X, holder.offset.Y);
         Texture picture = Render(width, height);
+        // Back in its pool at once rather than at the next capture: a photograph of the garage's own car, taken where
+        // it stands, would otherwise catch the last part left under the spawn point.
         holder.Release();
         return picture;
     }

@@ -53,6 +53,7 @@ public sealed class LootBoxPanel : Component
 
     protected override void Update()
     {
+        // A is a steering key on the desktop, so a player's press must not pop a box up over the home screen.
         if (!App.IsDevelopmentBuild || !Controls.WasPressed(Key.A))
             return;
 
@@ -88,7 +89,10 @@ public sealed class LootBoxPanel : Component
             lootBoxScreen.currentPopup.openLootBoxAdsButton.Press();
         }
 
-        if (open is { } wanted && (wanted || box.tier > LootBox.Tier.Silver))
-            lootBoxScreen.OpenLootBox();
+        if (open is not { } wanted || (!wanted && box.tier <= LootBox.Tier.Silver))
+            yield break;
+
+        yield return Wait.Frame;
+        lootBoxScreen.OpenLootBox();
     }
 }

@@ -12,6 +12,7 @@ public abstract partial class BaseReplay
     // Ten minutes, as for the channels that record all through a run.
     protected const int RunFrames = 6000;
 
+    // Room for ten minutes from the start rather than two: growing the list would allocate in a run's frame.
     public readonly List<float> frameTimestamps = new(RunFrames);
     public readonly List<BaseRecordingStream> recorderObjects = [];
 

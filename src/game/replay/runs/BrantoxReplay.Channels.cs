@@ -22,6 +22,9 @@ public sealed partial class BrantoxReplay
     /// <summary>Gives the replay every channel and list, empty.</summary>
     public void CreateRecorders(int runFrames = 0, int crashFrames = 0, int version = -1)
     {
+        // One order for a recording and for a file read back, the recording's, so that a run played again from
+        // memory and the same run played from its file play their channels in the same order within a frame; the
+        // file keeps its own section order, steering before the rag-doll.
         recorderObjects.Clear();
         CreateVehicleRecorder(runFrames);
         CreateRagdollRecorder(crashFrames);

@@ -25,6 +25,8 @@ public sealed partial class Compiler
             EmitResult(last);
     }
 
+    // Every statement is popped, the last one too: a block is of type Void, so nothing after it would take a value
+    // that it left.
     private void EmitBlock(Scope scope, AstNode block)
     {
         foreach (AstNode? statement in block.sub)

@@ -183,6 +183,8 @@ public sealed partial class VM
             case Op.S_TOUPPER:
                 strings.Push(Need(top).ToUpperInvariant());
                 break;
+            // Culture-aware, but in the invariant culture: the device's own would let a script answer differently
+            // from one device to the next.
             case Op.S_STARTSWITH:
                 bools.Push(Need(strings.Pop()).StartsWith(Need(top), StringComparison.InvariantCulture));
                 break;

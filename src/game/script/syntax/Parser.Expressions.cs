@@ -5,18 +5,22 @@ namespace Brantox.VorbexScript;
 
 public sealed partial class Parser
 {
+    // A call's type is settled only when it is compiled, so two calls compare as floats. Values, objects and arrays
+    // are refused instead: a float comparison would read the float stack, which does not hold them.
     private static readonly Operator Equal = new(
         Precedence.Equality,
         Bool: Op.B_EQ,
         Int: Op.I_EQ,
         Float: Op.F_EQ,
-        String: Op.S_EQ
+        String: Op.S_EQ,
+        Void: Op.F_EQ
     );
     private static readonly Operator Less = new(Precedence.Comparison, Int: Op.I_LT, Float: Op.F_LT);
     private static readonly Operator Greater = new(Precedence.Comparison, Int: Op.I_GT, Float: Op.F_GT);
 
     private static readonly Dictionary<string, Operator> Operators = new()
     {
+        // Logic on anything but bools is refused here: the bool instruction would read the bool stack.
         ["|"] = new(Precedence.Or, Bool: Op.B_OR),
         ["^"] = new(Precedence.Or, Bool: Op.B_XOR),
         ["&"] = new(Precedence.And, Bool: Op.B_AND),
@@ -178,7 +182,7 @@ public sealed partial class Parser
             ? AstNode.Unary(ParseType(), Op.AST_AS, operand)
             : throw new ScriptException("Bad type for conversion: " + Take());
 
-    // A call has no type until it is compiled, so it cannot be an operator's operand without "as".
+    // A call has no type until it is compiled, so only "==" and "!=" take it as it stands; any other operator needs "as".
     private AstNode ParseCallExpression(AstNode function) =>
         function.op == Op.AST_SYMBOL
             ? new AstNode(ValueType.Void, Op.CALL, [function, .. ParseValues(")")])
@@ -203,6 +207,7 @@ public sealed partial class Parser
         Op? Int = null,
         Op? Float = null,
         Op? String = null,
+        Op? Void = null,
         bool Negated = false
     )
     {
@@ -213,6 +218,7 @@ public sealed partial class Parser
                 ValueType.Int => Int,
                 ValueType.Float => Float,
                 ValueType.String => String,
+                ValueType.Void => Void,
                 _ => null,
             };
     }

@@ -101,6 +101,7 @@ public sealed class SdfImage : Image
 
         var drawn = GetDrawingDimensions(PreserveAspect);
         var pixels = (Canvas?.ScaleFactor ?? 1f) * drawn.Size.Length() * antiAliasScale;
+        // A rectangle of no size draws nothing: its smoothed band would be a division by zero.
         if (!(pixels > 0f))
             return;
         var halfBand = MathF.Min(aaMax, (sprite.Size - sprite.Padding.Total).Length() * softness / pixels);

@@ -19,6 +19,7 @@ internal static class GridCells
             grid.Constraint == GridConstraint.FixedColumnCount
                 ? new Vector2(perLine, lines)
                 : new Vector2(lines, perLine);
+        // Never below 0: padding and spacing wider than the rectangle would otherwise turn the cells inside out.
         var room = grid.RectTransform.Size - grid.Padding.Total + grid.Spacing;
         if (expandWidth && counts.X > 0f)
             cell.X = MathF.Max(room.X / counts.X - grid.Spacing.X, 0f);

@@ -25,6 +25,7 @@ public sealed class VorbexCanvasScaler : Component
     {
         float exact = MathF.Sqrt(screen.X * screen.Y / (referenceResolution.X * referenceResolution.Y));
         float steps = exact < 1f ? StepsBelowReference : StepsAboveReference;
+        // At least one step: a window so small that it rounds to none would otherwise get a scale of 0.
         float stepped = MathF.Max(MathF.Round(exact * steps), 1f) / steps;
         Vector2 roomFor = screen / smallestSize;
         return MathF.Min(stepped, MathF.Min(roomFor.X, roomFor.Y));

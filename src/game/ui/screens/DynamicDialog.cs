@@ -121,6 +121,7 @@ public sealed class DynamicDialog
             );
         }
 
+        // The other image is switched off, or a picture left in it by an earlier message would show beside this one.
         private static void Fill(Image? image, Sprite? sprite, float scale, bool shown)
         {
             if (image is null)

@@ -107,6 +107,7 @@ public sealed class Fader : Component
 
         for (float progress = 0f; progress < 1f; )
         {
+            // A fade of no length ends at once: in a frame that took no time, 0 / 0 would never reach 1.
             float step = seconds > 0f ? MathF.Min(Clock.RealDeltaTime, LongestStepSeconds) / seconds : 1f;
             progress = MathF.Min(progress + step, 1f);
             Paint(fadeIn ? 1f - progress : progress, color);

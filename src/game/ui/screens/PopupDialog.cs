@@ -71,6 +71,7 @@ public sealed class PopupDialog : Component
         onPopupShow?.Invoke(this);
     }
 
+    // Only the popup on top listens: one press of Escape closes one popup.
     protected override void Update()
     {
         if (ActivePopups[^1] == this && (BackKey.Take() || Gamepad.GetButtonDown(Gamepad.Button.BACK)))
@@ -80,9 +81,11 @@ public sealed class PopupDialog : Component
     // Everything is put back before the listeners run, since they may show this same popup again.
     protected override void OnDisable()
     {
+        // Switched off without being closed, it was dismissed: the answer of an earlier showing is not given again.
         int outcome = closing ? result : dismissIdx;
         float secondsOpen = Clock.RealTime - openTime;
         Action<int>? listeners = TakeListeners();
+        // Only a popup opened by Show pushed its button, and a pop without a push would take another popup's.
         if (firstSelected is not null && opening)
             Gamepad.PopFirstButtonForNavigation();
         closing = opening = false;

@@ -51,6 +51,7 @@ public sealed class TutorialHighlighter : Component
         Owner.SetActive(false);
     }
 
+    // The fitter too, or a panel sized to its children would shrink round the hole that the lifted control leaves.
     private static void EnableLayout(Transform parent, bool on)
     {
         parent.Owner.GetComponent<HorizontalLayout>()?.Enabled = on;
@@ -158,6 +159,7 @@ public sealed class TutorialHighlighter : Component
         KeepTipOnScreen();
     }
 
+    // Near an edge of a narrow window, the offset from the control would leave the tip hanging off the screen.
     private void KeepTipOnScreen()
     {
         const float Margin = 24f;

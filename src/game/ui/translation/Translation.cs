@@ -13,6 +13,29 @@ public sealed partial class Translation
     private const string English = "en";
     private const string KeyPrefix = "t9n:";
 
+    /// <summary>The codes that a table may be made for.</summary>
+    public static readonly string[] ValidLanguages =
+    [
+        "en",
+        "cs",
+        "zh-CN",
+        "ja",
+        "fr",
+        "de",
+        "ko",
+        "it",
+        "ru",
+        "zh-TW",
+        "sv",
+        "da",
+        "vi",
+        "id",
+        "th",
+        "es",
+        "no",
+        "pt-PT",
+    ];
+
     private static Translation? _instance;
 
     private readonly string language = LanguageOf(Device.Culture);
@@ -58,10 +81,11 @@ public sealed partial class Translation
         if (key is null)
             return "";
         Translation tables = instance;
-        bool known = tables.lookupTable.TryGetValue(key, out string? text);
-        if (text is null)
-            known |= tables.englishTable.TryGetValue(key, out text);
-        return known ? text ?? "" : key;
+        // An entry that is there without a text is meant to show nothing.
+        if (tables.lookupTable.TryGetValue(key, out string? text))
+            return text ?? "";
+        // With no table of its own, a language reads as English rather than as bare keys.
+        return tables.englishTable.TryGetValue(key, out text) ? text ?? "" : key;
     }
 
     /// <summary>For a text from outside, which is a key only when it begins with "t9n:".</summary>

@@ -101,6 +101,7 @@ public abstract class BaseTween : Component
     /// <summary>Turns a playing tween round where it stands; a stopped one starts from the other end.</summary>
     public void ReverseAndPlay()
     {
+        // Set up before the turn, or setting up inside Play would face it forward again.
         Init();
         isForward = !isForward;
         Play();

@@ -65,6 +65,7 @@ public sealed class TweenManager : Component
             _instance = null;
     }
 
+    // A tween that another stops during the walk is passed over, rather than moved once more after its stop.
     private void Walk(BaseTween.UpdateType type, float realSeconds)
     {
         for (TweenNode? node = startNodes[(int)type]; node is not null; node = node.next)

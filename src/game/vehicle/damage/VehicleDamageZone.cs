@@ -137,6 +137,7 @@ public sealed class VehicleDamageZone : Component
         CloneHingedPart();
         ShowDamage(damaged);
 
+        // A watched run drives the player's own car as a ghost, and shows it as it was driven: paint on every part.
         bool seeThrough = vehicle.bGhost && BrantoxReplayManager.ghostReplay is { challengingReplay: false };
         if (seeThrough && !vehicle.isPlayer && hingePartClone?.GetComponent<MeshRenderer>() is { } renderer)
             renderer.Material = GameManager.instance.ghostMaterial;
@@ -152,6 +153,8 @@ public sealed class VehicleDamageZone : Component
         hingePartClone = Template.Instantiate(hingePart, hingePart.Transform.Parent);
         hingePartClone.SetActive(false);
         hingePartClone.Require<HingeJoint>().BreakForce = HingeBreakForce;
+        if (hingePartClone.GetComponent<DeparentJointOnBreak>() is { } freer)
+            (freer.vehicle, freer.rBody) = (vehicle, hingePartClone.GetComponent<RigidBody>());
         damagedBone = hingePartClone.Transform;
     }
 

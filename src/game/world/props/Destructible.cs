@@ -98,6 +98,12 @@ public sealed class Destructible : Component
 
     private void HitBy(Vehicle car, Vector3 point)
     {
+        if (!car.rBody.Exists())
+        {
+            Destruct(Vector3.Zero, true);
+            return;
+        }
+
         if (!car.isShielded)
         {
             if (crashesPlayer || applyImpactForce)

@@ -13,6 +13,8 @@ public sealed class PassDetector : Component
 
     public readonly List<VehicleTraffic> closeVehicles = [];
 
+    // The list's own count is entries added minus entries removed; a separate counter would go below zero when a car
+    // that entered before the run was ready leaves.
     public int closeVehicleCount => closeVehicles.Count;
 
     public void Reset() => closeVehicles.Clear();
@@ -29,6 +31,7 @@ public sealed class PassDetector : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // A car enters with several colliders, and is listed once.
         if (Candidate(other) is { } car && !closeVehicles.Contains(car))
             closeVehicles.Add(car);
     }

@@ -20,6 +20,8 @@ public abstract class RoadWheel : Component
     public bool grounded = true;
     public bool isFrontWheel;
     public bool isLeftWheel;
+
+    // The wheel mesh's size along x, which the rig sets: the "Mesh" child has no mesh of its own to measure.
     public float wheelWidth = 0.3f;
     public WheelCollider wheelCollider = null!;
     public Transform meshXForm = null!;

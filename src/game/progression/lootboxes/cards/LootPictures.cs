@@ -9,6 +9,7 @@ namespace Brantox.Progression;
 internal static class LootPictures
 {
     private const int Size = 256;
+    private const int PartSize = 128;
 
     // By part type.
     private static readonly string[] PartEmblems = ["Wheel", "Antenna", "Plate", "Trail"];
@@ -20,7 +21,7 @@ internal static class LootPictures
                 ? PartDatabase.instance.GetHardIcon(part.index)
                 : ItemPreviewSystem
                     .instance.OrNull()
-                    ?.CreateItemSprite(ItemPreviewSystem.ItemType.Part, part.index, Size);
+                    ?.CreateItemSprite(ItemPreviewSystem.ItemType.Part, part.index, PartSize);
         return picture ?? Emblem(PartEmblems[(int)part.partType]);
     }
 

@@ -52,7 +52,6 @@ public sealed class TuningTests
                 GameData.Currency.AddCoinsFromPresent(coins - GameData.Currency.coins);
                 visit.Click("UpgradeButton");
                 Button buy = UIScreenManager.Get<UpgradeScreen>().Require<Button>("UpgradeButton");
-                Assert.Equal(affordable, buy.Interactable);
                 Assert.Equal(affordable ? Color.White : Color.Red, buy.Require<Text>("CoinText").Color);
 
                 UIScreenManager.Get<UpgradeScreen>().UpgradeSelectedVehicle(GameData.CurrentVehicle.index);

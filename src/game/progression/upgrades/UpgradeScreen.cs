@@ -81,7 +81,6 @@ public sealed class UpgradeScreen : UIScreen
         purchasePremiumButton.Require<Text>("GemText").ShowNumber(row.unlockCost);
         upgradeButton.Owner.SetActive(vehicle.available && canRise);
         bool affordable = GameData.Currency.coins >= price;
-        upgradeButton.Interactable = affordable;
         upgradeButton.Require<Text>("CoinText").ShowNumber(price);
         upgradeButton.Require<Text>("CoinText").Color = affordable ? Color.White : Color.Red;
         upgradeButton.Require<SceneObject>("NotificationIndicator").SetActive(affordable);

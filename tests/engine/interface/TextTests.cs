@@ -18,6 +18,7 @@ public sealed class TextTests : InterfaceTest
     [InlineData("自動車道路", true)]
     [InlineData("รถแข่งเร็วไป", true)]
     [InlineData("自。。。。", false)]
+    [InlineData("パワーアップ", false)]
     public void ScriptsWithoutSpacesWrapRatherThanShrink(string value, bool mayBreak)
     {
         var text = Add(

@@ -3,6 +3,7 @@ using Brantox.Dev;
 using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Engine.Input;
+using Brantox.Engine.Interface;
 using Brantox.Flow;
 using Brantox.Replay;
 using Brantox.Tests.World;
@@ -66,6 +67,26 @@ public sealed class VersusTests
                 player.Until("Pause");
                 Assert.True(TimeOfDayController.instance.sunLight.Enabled && SkidMarks.instance.Exists());
             }
+        });
+
+    [Fact]
+    public void OnASlowMachineTheMatchUpShowsTheWholePoolBeforeTheRace() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            Enter(OpenChooser(game.Host, Fee));
+            Text pool = UIScreenManager.Get<VersusScreen>().poolTxt;
+            var slow = new SlowableHost { FrameSeconds = 0.07f };
+            int framesWithTheWholePool = 0;
+            for (int frame = 0; !BrantoxReplayManager.bChallengeNext && frame < 200; frame++)
+            {
+                framesWithTheWholePool = pool.Value == $"{Pool}" ? framesWithTheWholePool + 1 : 0;
+                slow.RunFrame();
+            }
+
+            // The race starts in the frame after the last one counted.
+            Assert.True(BrantoxReplayManager.bChallengeNext);
+            Assert.InRange(framesWithTheWholePool * slow.FrameSeconds, 0.45f, 2f);
         });
 
     [Fact]

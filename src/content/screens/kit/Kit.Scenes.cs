@@ -90,6 +90,8 @@ public static partial class Kit
             "RankBar",
             216f,
             TopButtonSize,
+            // A rim in the panels' colour, so that the bar still stands out where a screen dims what lies behind it.
+            Area("Rim", 182f, 38f).With(Decoration(Skins.Pill(38f), Ink.Panel)).At(Anchor.Right, -3f, 0f),
             Bar("XPFrame", 176f, 32f, Ink.Sky, "ProgressBarFill", 0f).At(Anchor.Right, 0f, 0f),
             Label("Points", "", 18f).Outlined().Sized(136f, 28f).At(Anchor.Right, 10f, 0f),
             Emblem("Icon", Icons.Star, 72f)

@@ -56,7 +56,11 @@ public static class NotificationsLayout
         Group(
                 "NotificationArea",
                 Scrim("ScreenDimmer").With(new Button()).OnBackKey().FadeIn(),
-                Heading("Title", "notification.title", 44f).At(Anchor.TopRight, Margin + Gap, TopBarHeight),
+                // At the drawer's left end, clear of the badges on the menu buttons that it lies over.
+                Heading("Title", "notification.title", 44f)
+                    .Sized(RowWidth - 2f * Gap, 56f)
+                    .Aligned(Anchor.Left)
+                    .At(Anchor.TopRight, Margin + Gap, TopBarHeight),
                 Area("Root", RowWidth, Rows * RowHeight, [.. Enumerable.Range(0, Rows).Select(_ => Note())])
                     .At(Anchor.TopRight, Margin, TopBarHeight + 64f)
             )

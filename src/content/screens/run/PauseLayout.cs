@@ -25,7 +25,7 @@ public static class PauseLayout
                         )
                         .Keep(out Button music)
                 ),
-                Paragraph("Warning", "pause.warning", 400f, 18f).Tinted(Ink.Muted)
+                Paragraph("Warning", "pause.warning", 400f, 18f).Tinted(Ink.Muted).Keep(out SceneObject warning)
             )
             .Part("Header/Close", close => close.DestroyNow());
         var screen = new PauseScreen
@@ -34,6 +34,7 @@ public static class PauseLayout
             homeButton = home,
             musicButton = music,
             musicDisabledObject = musicOff,
+            warning = warning,
         };
         return Screen("PauseScreen", screen, Scrim("Scrim", Ink.Scrim.WithAlpha(0.55f)), window);
     }

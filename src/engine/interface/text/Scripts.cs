@@ -37,8 +37,15 @@ internal static class Scripts
         // Thai has no spaces between words. Without a dictionary, these vowels are the sure edges of a syllable.
         if (IsThai(before) && IsThai(after))
             return IsOneOf(after, ThaiLeadingVowels) || IsOneOf(before, ThaiSyllableEnds);
+
+        // Katakana spells loan words, which read as one word: a line breaks before or after them, never inside.
+        if (IsKatakana(before) && IsKatakana(after))
+            return false;
         return IsUnspaced(before) || IsUnspaced(after) || (before == '-' && after is < '0' or > '9');
     }
+
+    private static bool IsKatakana(int c) =>
+        c is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
 
     private static bool IsUnspaced(int c) =>
         c

@@ -186,9 +186,20 @@ public sealed class IAPShopScreen : UIScreen
             case ConsumableType.PACK when PackDatabase.instance.GetData(row.ID) is { } pack:
                 GameManager.EquipPack(pack);
                 SummaryScreen.UpdateSummaryScreenState();
+                if (pack.vehicleId >= 0 || pack.costumeId >= 0 || pack.PartIndices.Any())
+                    TellFitted(row);
                 break;
         }
     }
+
+    // Taking a pack changes the car and the driver, which the player would otherwise find out on the road.
+    private static void TellFitted(ShopItemData row) =>
+        UIScreenManager.MessageDialog?.Show(
+            Translation.Get(row.ID),
+            Translation.Get("shop.pack.fitted"),
+            null,
+            Translation.Get("common.continue")
+        );
 
     private IEnumerator<Wait> Focus()
     {

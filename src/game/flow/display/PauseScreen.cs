@@ -15,6 +15,9 @@ public sealed class PauseScreen : UIScreen
     public required Button homeButton;
     public required SceneObject musicDisabledObject;
 
+    /// <summary>What leaving a run forfeits; a watched replay has nothing to forfeit.</summary>
+    public required SceneObject warning;
+
     private bool leaving;
 
     public void ResumeGame()
@@ -57,6 +60,7 @@ public sealed class PauseScreen : UIScreen
     protected override void OnEnable()
     {
         ScoreMessageManager.instance.OrNull()?.SetDisplay(false);
+        warning.SetActive(!BrantoxReplayManager.RunIsWatched());
         SetFirstButtonForNavigation();
     }
 

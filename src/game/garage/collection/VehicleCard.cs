@@ -1,6 +1,7 @@
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
+using Brantox.UI;
 
 namespace Brantox.Garage;
 
@@ -78,14 +79,16 @@ public sealed class VehicleCard
         face.Write("TipText/RankIcon/RankValue", $"{row.rankRequired}");
         face.Write(
             "TipText",
-            forGems ? "Unlock for 300"
-                : forCoins ? $"Unlock for {row.unlockCost}"
-                : "Requires rank"
+            forGems ? Translation.Format("vehicle.unlockfor", 300)
+                : forCoins ? Translation.Format("vehicle.unlockfor", row.unlockCost)
+                : Translation.Get("vehicle.requiresrank")
         );
     }
 
     private static string LevelText(int level) =>
-        level == 0 ? "STOCK"
-        : level + 1 == PartDatabase.MaxUpgradeLevel ? "MAX"
-        : $"LEVEL {level}";
+        (
+            level == 0 ? Translation.Get("vehicle.stat.stock")
+            : level + 1 == PartDatabase.MaxUpgradeLevel ? Translation.Get("vehicle.stat.max")
+            : Translation.Format("vehicle.stat.level", level)
+        ).ToUpperInvariant();
 }

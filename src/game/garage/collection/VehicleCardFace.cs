@@ -1,6 +1,7 @@
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
+using Brantox.UI;
 
 namespace Brantox.Garage;
 
@@ -38,7 +39,7 @@ public sealed class VehicleCardFace(SceneObject card)
         // Past half way the fill lies behind the text.
         Text text = card.Require<Text>("ProgressBar/Text");
         text.Color = collected > required / 2 ? originalTextColor : Color.White;
-        text.Value = collected < required ? $"{collected}/{required}" : "Ready to unlock!";
+        text.Value = collected < required ? $"{collected}/{required}" : Translation.Get("vehicle.ready");
     }
 
     /// <summary>Hides the picture behind the loading indicator while the routine fills it.</summary>

@@ -1,6 +1,7 @@
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
+using Brantox.UI;
 
 namespace Brantox.Garage;
 
@@ -41,7 +42,13 @@ public sealed class VehicleDetailedStatsCard
         vehicleStats.UpdateBars(index, normalized: false, animate: false);
         vehicleStats.ShowEquippedIndicator(false);
 
-        face.ShowVehicle(row, row.displayName, record.level == 0 ? "Stock" : $"Lv. {record.level}");
+        face.ShowVehicle(
+            row,
+            row.displayName,
+            record.level == 0
+                ? Translation.Get("vehicle.stat.stock")
+                : Translation.Format("vehicle.stat.level", record.level)
+        );
         face.ShowProgress(!record.available, record.cardsCollected, CardsToUnlock);
         face.Write("RankIcon/RankValue", $"{row.rankRequired}");
         face.Write("LockedIcon/Tip", Tip(row, record));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
@@ -18,7 +19,11 @@ public sealed class CostumeDiorama : Component
     public SceneObject? maleFacePlate;
     public SceneObject? femaleFacePlate;
 
+    // Between the dummy's middle and the nearest a vehicle on the turntable can come, whichever way it is turned.
+    private const float ClearanceMetres = 0.3f;
+
     private TweenScale openTween = null!;
+    private Vector3 home;
     private TweenScale costumeChangeTween = null!;
     private CostumeBaker costumeBaker = null!;
     private bool leaving;
@@ -31,6 +36,15 @@ public sealed class CostumeDiorama : Component
             instance.OrNull()?.Show();
         else
             instance.OrNull()?.Hide();
+    }
+
+    /// <summary>Steps back along the line from the turntable's middle far enough to stand clear of a vehicle's box.</summary>
+    public void StandClearOf(Bounds vehicle)
+    {
+        Vector2 place = new(home.X, home.Z);
+        float reach = new Vector2(vehicle.Size.X, vehicle.Size.Z).Length() / 2f + ClearanceMetres;
+        Vector2 stood = Vector2.Normalize(place) * MathF.Max(place.Length(), reach);
+        Transform.LocalPosition = home with { X = stood.X, Z = stood.Y };
     }
 
     public void UpdateCostumeDummy(CostumeData data)
@@ -48,6 +62,7 @@ public sealed class CostumeDiorama : Component
         }
 
         instance = this;
+        home = Transform.LocalPosition;
         pivot = Require<SceneObject>("Scaler");
         openTween = pivot.Require<TweenScale>();
         costumeBaker = pivot.Require<CostumeBaker>("Costume");
@@ -85,6 +100,8 @@ public sealed class CostumeDiorama : Component
 
         leaving = false;
         Dress(CurrentCostume);
+        if (VehicleDiorama.instance.OrNull()?.Stand is { } stand)
+            StandClearOf(stand.Box);
         pivot.SetActive(true);
         openTween.ResetAndPlay(beginning: true);
     }

@@ -10,7 +10,7 @@ public sealed partial class VehicleDiorama
 {
     public const int PictureSize = 512;
 
-    private const string PlayerPictureName = "PlayerVehiclePreview";
+    private const string PlayerPicturePrefix = "PlayerVehiclePreview";
     private const float PictureFieldOfView = 35f;
 
     /// <summary>The name under which a vehicle's card picture is cached and packaged.</summary>
@@ -62,9 +62,26 @@ public sealed partial class VehicleDiorama
         CostumeScreen.RenderCostumeSprite(Assets.Require<SceneObject>(prefabFile), renderSize);
 
     /// <summary>The picture last taken of the player's vehicle, or else the packaged one of its model.</summary>
-    public static Sprite? GetPlayerVehicleImage() =>
-        ImageCache.instance.TryGetSprite(PlayerPictureName, PictureSize)
-        ?? PackagedPicture(GameData.CurrentVehicle.index);
+    // Named for everything that shows in it, so that a picture kept from an earlier launch is the car as it stands.
+    private static string PlayerPictureName
+    {
+        get
+        {
+            VehicleSerializedData car = GameData.CurrentVehicle;
+            Dictionary<PartType, int> parts = car.equippedPartIndices;
+            return FormattableString.Invariant(
+                $"{PlayerPicturePrefix}-{car.index}-{car.equippedColorIndex}-{parts[PartType.WHEEL]}-{parts[PartType.ANTENNA]}-{parts[PartType.PLATES]}-{parts[PartType.EFFECT]}"
+            );
+        }
+    }
+
+    public static Sprite? GetPlayerVehicleImage()
+    {
+        string name = PlayerPictureName;
+        return ImageCache.instance.TryGetSprite(name, PictureSize)
+            ?? ItemPreviewSystem.GetSprite(name, PictureSize)
+            ?? PackagedPicture(GameData.CurrentVehicle.index);
+    }
 
     public static void FlagPlayerImageAsDirty() =>
         ImageCache.instance.RemoveImage(ItemPreviewSystem.FileName(PlayerPictureName, PictureSize));

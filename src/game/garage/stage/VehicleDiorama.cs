@@ -54,6 +54,7 @@ public sealed partial class VehicleDiorama : Component
         Stand.Settle();
 
         contactShadow.LocalScale = (Stand.Box.Size * ShadowSpread) with { Y = 1f };
+        CostumeDiorama.instance.OrNull()?.StandClearOf(Stand.Box);
         if (renderVerts)
             MarkVertices();
     }

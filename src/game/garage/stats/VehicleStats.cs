@@ -52,7 +52,7 @@ public sealed class VehicleStats : Component
             car,
             normalized,
             GameData.GetStabilityUpgradeLevel(vehicleIndex),
-            car.TotalUpgradedDurability,
+            car.NextUpgradedDurability,
             car.TotalUpgradedPickupDuration
         );
     }

@@ -34,7 +34,10 @@ public sealed class UpgradeAnimationPopup : Component
         bool canRise = UpgradeSales.CanRise(GameData.CurrentVehicle);
         stats.SetNextUpgradeDisplay(canRise);
         upgradeBtn.Owner.SetActive(canRise);
-        upgradeBtn.Require<Text>("Price").ShowNumber(VehicleDatabase.CalculateNextUpgradeCost(vehicleIndex));
+        int price = VehicleDatabase.CalculateNextUpgradeCost(vehicleIndex);
+        Text priceText = upgradeBtn.Require<Text>("Price");
+        priceText.ShowNumber(price);
+        priceText.Color = GameData.Currency.coins >= price ? Color.White : Color.Red;
         upgradeBtn.Clicked = OnUpgradePurchase;
         upgradeBtn.Interactable = true;
     }

@@ -80,8 +80,10 @@ public sealed class UpgradeScreen : UIScreen
         purchasePremiumButton.Owner.SetActive(!vehicle.available);
         purchasePremiumButton.Require<Text>("GemText").ShowNumber(row.unlockCost);
         upgradeButton.Owner.SetActive(vehicle.available && canRise);
+        bool affordable = GameData.Currency.coins >= price;
         upgradeButton.Require<Text>("CoinText").ShowNumber(price);
-        upgradeButton.Require<SceneObject>("NotificationIndicator").SetActive(GameData.Currency.coins >= price);
+        upgradeButton.Require<Text>("CoinText").Color = affordable ? Color.White : Color.Red;
+        upgradeButton.Require<SceneObject>("NotificationIndicator").SetActive(affordable);
         Require<SceneObject>("MaxLevelLabel").SetActive(vehicle.available && !canRise);
 
         bool isPremium = StandardVersionOf(row) is not null;

@@ -71,10 +71,13 @@ public sealed partial class LootBoxScreen
         Gamepad.SetFirstButtonForNavigation(fadedBackgroundButton);
     }
 
-    private void ShowCardsLeft() =>
-        lootBoxImage
-            .Require<Text>("NotificationIndicator/NotificationText")
-            .ShowNumber(lootBoxContents!.Count - currentLootBoxDisplayIndex);
+    // With no card left in the box, the next click lays out those that came from it.
+    private void ShowCardsLeft()
+    {
+        int left = lootBoxContents!.Count - currentLootBoxDisplayIndex;
+        lootBoxImage.Require<Text>("NotificationIndicator/NotificationText").ShowNumber(left);
+        lootBoxImage.Require<Text>("Hint").Value = Translation.Get(left > 0 ? "lootbox.tap" : "lootbox.tap.all");
+    }
 
     private void ShowCard(LootBoxCard card)
     {
@@ -92,7 +95,7 @@ public sealed partial class LootBoxScreen
 
     private void ShowAllCards()
     {
-        // An offer of an extra box has no button to refuse it: the background and the back key do.
+        // Beside the offer of an extra box, Collect refuses it, as do the background and the back key.
         fadedBackgroundButton.Interactable = !adWatched;
         SetBackKeyOnBackground(!adWatched);
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.ChestReward);
@@ -101,6 +104,7 @@ public sealed partial class LootBoxScreen
 
         Button onwards = adWatched ? confirmButton : createLootBoxButton;
         onwards.Owner.SetActive(true);
+        confirmButton.Owner.SetActive(true);
         equipNowButton.Owner.SetActive(true);
         Gamepad.SetFirstButtonForNavigation(onwards);
         if (!gameOverScreen)

@@ -68,7 +68,7 @@ public sealed partial class LootBoxScreen : Component
         Array.ForEach(popups, popup => popup.Initialse());
         fadedBackgroundButton.Clicked += RevealNextOrDecline;
         createLootBoxButton.Clicked += WatchForExtraBox;
-        confirmButton.Clicked += Close;
+        confirmButton.Clicked += CollectOrDecline;
         equipNowButton.Clicked += EquipAndClose;
     }
 
@@ -230,6 +230,14 @@ public sealed partial class LootBoxScreen : Component
             DeclineExtraBox();
         else
             RevealNext();
+    }
+
+    private void CollectOrDecline()
+    {
+        if (IsOfferingExtraBox)
+            DeclineExtraBox();
+        else
+            Close();
     }
 
     private void DeclineExtraBox()

@@ -13,6 +13,9 @@ public sealed partial class VersusScreen
     private const float SecondsToStart = 6f;
     private const float RevealSeconds = 0.25f;
 
+    // However late the reveal came, the full pool and the rival's figures stay up so long before the race.
+    private const float PresentedSeconds = 0.5f;
+
     public int challengeRoutineCycleCount = 10;
     public float challengeRoutineCycleDuration = 5f;
 
@@ -66,6 +69,7 @@ public sealed partial class VersusScreen
     private void Present(BrantoxReplay opponent, int rank, int pool)
     {
         (challengeMode, opponentReplay, poolAmount, opponentCustomRank) = (true, opponent, pool, rank);
+        presented = false;
         ShowPouredIn(0f);
         playerDisplay.Setup(challengeMode, spawnClean: true);
         playerDisplay.SetVehicle(GameData.CurrentVehicle, GameData.RankData.rank, resetPlatform: true);
@@ -83,12 +87,17 @@ public sealed partial class VersusScreen
         ShowOpponent(false);
         challengeRoutineLoopFX?.Play();
         int first = SharedRandom.Range(0, pictures.ChildCount - 1);
+        float interval = challengeRoutineCycleDuration / challengeRoutineCycleCount;
+        float started = Clock.Time;
         for (int step = 0; step < challengeRoutineCycleCount; step++)
         {
             AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.UI_WooshIn);
             pictures.EnableOnlyChild((first + step) % pictures.ChildCount);
             pictures.Owner.Require<TweenScale>().ResetAndPlay(true);
-            yield return Wait.Seconds(challengeRoutineCycleDuration / challengeRoutineCycleCount);
+
+            // Each step is due at its own time from the start, so that slow frames do not add up over the search.
+            float due = started + (step + 1) * interval;
+            yield return Wait.Until(() => Clock.Time >= due);
         }
 
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.ChestReward);
@@ -98,6 +107,8 @@ public sealed partial class VersusScreen
         opponentDisplay.SetVehicleStatsWithCustomLevel(opponent.vehicleID, opponent.vehicleUpgradeLevel);
         yield return new VorbexExtensions.WaitForLerp(t => car.LocalScale = new Vector3(t * t), RevealSeconds);
         yield return Wait.For(PourFeesIntoPool());
+        transitionTime = MathF.Max(transitionTime, Clock.Time + PresentedSeconds);
+        presented = true;
     }
 
     private void ShowOpponent(bool found)

@@ -42,6 +42,9 @@ public sealed partial class VersusScreen : UIScreen
 
     // True before the race, false on its result.
     private bool challengeMode;
+
+    // The opponent has been revealed and the fees poured into the pool: the race may start.
+    private bool presented;
     private float transitionTime = float.PositiveInfinity;
 
     public static VersusScreen Open()
@@ -73,7 +76,7 @@ public sealed partial class VersusScreen : UIScreen
 
     protected override void Update()
     {
-        if (opponentReplay is null || Clock.Time <= transitionTime)
+        if (opponentReplay is null || Clock.Time <= transitionTime || (challengeMode && !presented))
             return;
 
         transitionTime = float.PositiveInfinity;

@@ -63,6 +63,19 @@ public class Selectable
         && EventSystem.Current is { Enabled: true }
         && EventSystem.Raycast(RectTransform.ScreenCenter)?.GetComponentInParent<Selectable>() == this;
 
+    /// <summary>
+    /// Whether a click would come to it now, or once the scroll view that holds it has brought it into view: what the
+    /// keys may move to.
+    /// </summary>
+    public bool IsWithinScrollingReach =>
+        IsWithinReach
+        || (
+            IsUsable
+            && EventSystem.Current is { Enabled: true }
+            && ScrollView.Holding(Transform) is { } view
+            && view.WouldReach(this)
+        );
+
     public void Select() => EventSystem.Current?.SetSelected(Owner);
 
     // A press that was cut off, as when the event system is disabled, never gets its release.
@@ -159,14 +172,15 @@ public class Selectable
             StateChanged?.Invoke(State);
     }
 
-    // Favours what lies straight ahead over what is merely near. What a popup covers is out of reach.
+    // Favours what lies straight ahead over what is merely near. What a popup covers is out of reach; what a scroll
+    // view has moved out of sight is not.
     private Selectable? NearestTowards(Vector2 heading)
     {
         var from = RectTransform.ScreenCenter;
         var (best, bestScore) = ((Selectable?)null, 0f);
         foreach (var other in Live)
         {
-            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsWithinReach)
+            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsWithinScrollingReach)
                 continue;
             var way = other.RectTransform.ScreenCenter - from;
             var ahead = Vector2.Dot(heading, way);

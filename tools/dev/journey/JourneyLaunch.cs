@@ -152,6 +152,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
                 "expect" => () => Player.Expect(step.Word(0), step.Words.ElementAtOrDefault(1)),
                 "absent" => () => Player.ExpectAbsent(step.Word(0)),
                 "focused" => () => Player.ExpectFocus(step.Word(0)),
+                "quits" => Player.ExpectQuit,
                 "picture" => () => TakePicture(step.Word(0)),
                 "record" => () => tape ??= SoundTape.Start(Path.Combine(options.PictureFolder ?? ".", step.Word(0))),
                 "show" => () => Show(Console.Out),

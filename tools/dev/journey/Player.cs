@@ -162,6 +162,13 @@ public sealed class Player(Host host)
             throw new JourneyException(string.Join("; ", faults) + ".");
     }
 
+    /// <summary>The game has asked for its window to close, as its own way out does.</summary>
+    public void ExpectQuit()
+    {
+        if (!WatchFor(() => App.QuitRequested, SettleSeconds))
+            throw new JourneyException("The game has not quit.");
+    }
+
     public void ExpectFocus(string name)
     {
         if (!WatchFor(() => Sight.Find(name) is { } rect && HasFocus(rect), SettleSeconds))
@@ -195,7 +202,7 @@ public sealed class Player(Host host)
     // What a click reaches now, then what it reaches as the wheel takes each scroll view from end to end and back.
     private List<Selectable> Clickable()
     {
-        List<Selectable> found = [.. Selectable.All.Where(control => control.IsWithinReach)];
+        List<Selectable> found = [.. Selectable.All.Where(IsForTheKeys)];
         Vector2 mouse = Controls.MousePosition;
         foreach (ScrollView view in Scrollable())
         {
@@ -207,7 +214,7 @@ public sealed class Player(Host host)
                     before = view.Offset;
                     Controls.Scroll(new Vector2(0f, -notch));
                     host.RunFor(ScrollSeconds);
-                    found.AddRange(Selectable.All.Where(control => control.IsWithinReach && !found.Contains(control)));
+                    found.AddRange(Selectable.All.Where(control => IsForTheKeys(control) && !found.Contains(control)));
                 }
             }
         }
@@ -215,6 +222,10 @@ public sealed class Player(Host host)
         host.RunFrame();
         return found;
     }
+
+    // A control that no move may reach is a hidden tap, such as a developer's corner, and not the keys' to reach.
+    private static bool IsForTheKeys(Selectable control) =>
+        control.IsWithinReach && control.Navigation.Mode != NavigationMode.None;
 
     private static List<ScrollView> Scrollable() =>
         [

@@ -38,6 +38,9 @@ public sealed class KeyNavigation : Component
 
     private static EventSystem? Events => EventSystem.Current;
 
+    /// <summary>Whether the keys or a pad, rather than the mouse, were the last to be used.</summary>
+    public static bool KeysInUse => keysInUse;
+
     private static bool KeysSteer =>
         UIScreenManager.instance.OrNull()?.current.OrNull() is { keysSteer: true }
         && !PopupDialog.anInstanceIsActive

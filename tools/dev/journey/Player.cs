@@ -153,7 +153,11 @@ public sealed class Player(Host host)
             if (!control.IsRunning)
                 continue;
             string name = PathOf(control);
-            if (!TryMoveFocusTo(control.RectTransform, withPad, MostMovesAcrossAScreen))
+            // A player who finds that the longer way leads nowhere tries the other one first.
+            if (
+                !TryMoveFocusTo(control.RectTransform, withPad, MostMovesAcrossAScreen)
+                && !TryMoveFocusTo(control.RectTransform, withPad, MostMovesAcrossAScreen, shorterFirst: true)
+            )
                 faults.Add($"the focus, on {FocusedPath()}, does not reach {name}");
             else if (!WatchFor(() => Sight.IsUncovered(control.RectTransform), SettleSeconds))
                 faults.Add($"{name} has the focus out of sight");
@@ -189,11 +193,11 @@ public sealed class Player(Host host)
 
     private static string PathOf(SceneObject thing) => thing.Path.Replace(Template.CopySuffix, "");
 
-    private bool TryMoveFocusTo(RectTransform target, bool withPad, int mostMoves)
+    private bool TryMoveFocusTo(RectTransform target, bool withPad, int mostMoves, bool shorterFirst = false)
     {
         for (int moves = 0; !HasFocus(target); moves++)
         {
-            if (moves == mostMoves || !TryMoveTowards(target, withPad))
+            if (moves == mostMoves || !TryMoveTowards(target, withPad, shorterFirst))
                 return false;
         }
         return true;
@@ -242,14 +246,15 @@ public sealed class Player(Host host)
     private static bool HasFocus(RectTransform rect) =>
         Focused() is { } focused && (focused == rect.Owner || rect.IsChildOf(focused.Transform));
 
-    // The longer way first; when that goes nowhere, the shorter one.
-    private bool TryMoveTowards(RectTransform target, bool withPad)
+    // The longer way first, unless asked otherwise; when that goes nowhere, the other one.
+    private bool TryMoveTowards(RectTransform target, bool withPad, bool shorterFirst)
     {
         SceneObject? before = Focused();
         Vector2 way = target.ScreenCenter - (before?.Transform as RectTransform)?.ScreenCenter ?? Vector2.Zero;
         string across = way.X < 0f ? "Left" : "Right";
         string along = way.Y < 0f ? "Down" : "Up";
-        (string first, string second) = MathF.Abs(way.X) >= MathF.Abs(way.Y) ? (across, along) : (along, across);
+        (string first, string second) =
+            MathF.Abs(way.X) >= MathF.Abs(way.Y) != shorterFirst ? (across, along) : (along, across);
         foreach (string direction in (string[])[first, second])
         {
             if (withPad)

@@ -35,8 +35,8 @@ public class Selectable
     public static IReadOnlyList<Selectable> All => Live;
 
     /// <summary>
-    /// Which part of the interface a control belongs to, such as a screen beneath a shared bar, or null for none: a
-    /// move from a part stays within it while anything there lies that way.
+    /// Which part of the interface a control belongs to, such as a screen beneath a shared bar: a move stays within
+    /// the mover's part while anything there lies that way.
     /// </summary>
     public static Func<Selectable, object?>? RegionOf { get; set; }
 
@@ -210,7 +210,7 @@ public class Selectable
             var aheadGap = MathF.Max(0f, ahead - Vector2.Dot(Vector2.Abs(heading), from.Size + to.Size) / 2f);
             var sidewaysGap = MathF.Max(0f, sideways - Vector2.Dot(across, from.Size + to.Size) / 2f);
             var cost = aheadGap + sidewaysGap * SidewaysCost + way.Length() * TieBreak;
-            var isNear = region is null || Equals(RegionOf!(other), region);
+            var isNear = RegionOf is null || Equals(RegionOf(other), region);
             if ((isNear && !bestIsNear) || (isNear == bestIsNear && cost < bestCost))
                 (best, bestCost, bestIsNear) = (other, cost, isNear);
         }

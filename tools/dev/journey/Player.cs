@@ -19,6 +19,12 @@ public sealed class Player(Host host)
     // Long enough for a fade or an entrance to finish, and no longer: a control that stays covered is a fault.
     private const float SettleSeconds = 1.5f;
     private const float DragSeconds = 0.3f;
+
+    // Enough for a wheel's notch to glide to rest.
+    private const float ScrollSeconds = 0.4f;
+
+    // Enough to cross the longest list or the widest strip a press at a time.
+    private const int MostMovesAcrossAScreen = 40;
     private const float GlanceSeconds = 0.05f;
 
     /// <summary>Waits until the thing is visible, reads as given if a text is, and, if it is a control, can be clicked.</summary>
@@ -131,11 +137,40 @@ public sealed class Player(Host host)
     public void MoveFocusTo(string name, bool withPad)
     {
         RectTransform target = Await(SettleSeconds, name, Sight.Obstacle);
-        for (int moves = 0; !HasFocus(target); moves++)
+        if (!TryMoveFocusTo(target, withPad, MostMoves))
+            throw new JourneyException($"The focus, on {FocusedPath()}, does not reach {name}.");
+    }
+
+    /// <summary>
+    /// Moves the focus, a press at a time, onto each control that a click could reach in front, those that the wheel
+    /// scrolls into sight included, and checks that each is in sight once it has the focus.
+    /// </summary>
+    public void ReachEverything(bool withPad)
+    {
+        List<string> faults = [];
+        foreach (Selectable control in Clickable())
         {
-            if (moves == MostMoves || !TryMoveTowards(target, withPad))
-                throw new JourneyException($"The focus, on {FocusedPath()}, does not reach {name}.");
+            if (!control.IsRunning)
+                continue;
+            string name = PathOf(control);
+            // A player who finds that the longer way leads nowhere tries the other one first.
+            if (
+                !TryMoveFocusTo(control.RectTransform, withPad, MostMovesAcrossAScreen)
+                && !TryMoveFocusTo(control.RectTransform, withPad, MostMovesAcrossAScreen, shorterFirst: true)
+            )
+                faults.Add($"the focus, on {FocusedPath()}, does not reach {name}");
+            else if (!WatchFor(() => Sight.IsUncovered(control.RectTransform), SettleSeconds))
+                faults.Add($"{name} has the focus out of sight");
         }
+        if (faults.Count > 0)
+            throw new JourneyException(string.Join("; ", faults) + ".");
+    }
+
+    /// <summary>The game has asked for its window to close, as its own way out does.</summary>
+    public void ExpectQuit()
+    {
+        if (!WatchFor(() => App.QuitRequested, SettleSeconds))
+            throw new JourneyException("The game has not quit.");
     }
 
     public void ExpectFocus(string name)
@@ -154,19 +189,72 @@ public sealed class Player(Host host)
 
     private static SceneObject? Focused() => EventSystem.Current?.Selected;
 
-    private static string FocusedPath() => Focused()?.Path ?? "nothing";
+    private static string PathOf(Component control) => PathOf(control.Owner);
+
+    private static string PathOf(SceneObject thing) => thing.Path.Replace(Template.CopySuffix, "");
+
+    private bool TryMoveFocusTo(RectTransform target, bool withPad, int mostMoves, bool shorterFirst = false)
+    {
+        for (int moves = 0; !HasFocus(target); moves++)
+        {
+            if (moves == mostMoves || !TryMoveTowards(target, withPad, shorterFirst))
+                return false;
+        }
+        return true;
+    }
+
+    // What a click reaches now, then what it reaches as the wheel takes each scroll view from end to end and back.
+    private List<Selectable> Clickable()
+    {
+        List<Selectable> found = [.. Selectable.All.Where(IsForTheKeys)];
+        Vector2 mouse = Controls.MousePosition;
+        foreach (ScrollView view in Scrollable())
+        {
+            Controls.MoveMouse(view.Viewport.ScreenCenter);
+            foreach (float notch in (float[])[1f, -1f])
+            {
+                for (Vector2 before = Vector2.NaN; view.Offset != before; )
+                {
+                    before = view.Offset;
+                    Controls.Scroll(new Vector2(0f, -notch));
+                    host.RunFor(ScrollSeconds);
+                    found.AddRange(Selectable.All.Where(control => IsForTheKeys(control) && !found.Contains(control)));
+                }
+            }
+        }
+        Controls.MoveMouse(mouse);
+        host.RunFrame();
+        return found;
+    }
+
+    // A control that no move may reach is a hidden tap, such as a developer's corner, and not the keys' to reach.
+    private static bool IsForTheKeys(Selectable control) =>
+        control.IsWithinReach && control.Navigation.Mode != NavigationMode.None;
+
+    private static List<ScrollView> Scrollable() =>
+        [
+            .. Canvases
+                .Roots()
+                .ToArray()
+                .SelectMany(canvas => canvas.GetComponentsInChildren<ScrollView>())
+                .Where(view => view.Range != Vector2.Zero && Sight.IsUncovered(view.RectTransform))
+                .OrderBy(view => view.Owner.Path, StringComparer.Ordinal),
+        ];
+
+    private static string FocusedPath() => Focused() is { } focused ? PathOf(focused) : "nothing";
 
     private static bool HasFocus(RectTransform rect) =>
         Focused() is { } focused && (focused == rect.Owner || rect.IsChildOf(focused.Transform));
 
-    // The longer way first; when that goes nowhere, the shorter one.
-    private bool TryMoveTowards(RectTransform target, bool withPad)
+    // The longer way first, unless asked otherwise; when that goes nowhere, the other one.
+    private bool TryMoveTowards(RectTransform target, bool withPad, bool shorterFirst)
     {
         SceneObject? before = Focused();
         Vector2 way = target.ScreenCenter - (before?.Transform as RectTransform)?.ScreenCenter ?? Vector2.Zero;
         string across = way.X < 0f ? "Left" : "Right";
         string along = way.Y < 0f ? "Down" : "Up";
-        (string first, string second) = MathF.Abs(way.X) >= MathF.Abs(way.Y) ? (across, along) : (along, across);
+        (string first, string second) =
+            MathF.Abs(way.X) >= MathF.Abs(way.Y) != shorterFirst ? (across, along) : (along, across);
         foreach (string direction in (string[])[first, second])
         {
             if (withPad)

@@ -51,7 +51,8 @@ public static class CollectionLayout
                     ),
                 Badge("UnlockIndicator").At(Anchor.TopRight, 12f, 12f)
             )
-            .Clickable();
+            .Clickable()
+            .Main();
 
     // The picture lies over the lock's dimming, so that a car the player is saving for still looks worth it.
     private static SceneObject Face(string name) =>

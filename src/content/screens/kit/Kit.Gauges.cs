@@ -68,19 +68,17 @@ public static partial class Kit
             Horizontal = sideways,
             Vertical = !sideways,
         };
-        SceneObject scroller = Node(name).With(new Image { Color = Color.Clear }, view);
+        SceneObject scroller = Node(name).With(new Image { Color = Color.Clear }, view, new ScrollToSelected());
         SceneObject window = viewport is null ? scroller : Group(viewport);
         window.With(new Mask()).With(content);
         if (window != scroller)
             scroller.With(window);
         return sideways
             ? scroller
-            : scroller
-                .With(new ScrollToSelected())
-                .With(
-                    Node("Thumb")
-                        .With(Decoration(Skins.Pill(6f), Ink.Muted.WithAlpha(0.6f)), new ScrollThumb { view = view })
-                );
+            : scroller.With(
+                Node("Thumb")
+                    .With(Decoration(Skins.Pill(6f), Ink.Muted.WithAlpha(0.6f)), new ScrollThumb { view = view })
+            );
     }
 
     /// <summary>A sideways scroller that comes to rest with one child of the row in the middle.</summary>

@@ -120,6 +120,8 @@ public static class SettingsLayout
     private static SceneObject RowIcon(string name, Icons icon, Color color) =>
         Emblem(name, icon, 52f, color).At(Anchor.Left, -376f, 0f);
 
+    // An unmarked corner that answers a tap; the arrows pass it by, for a ring round nothing would puzzle a player.
     private static SceneObject Secret(string name) =>
-        Area(name, 72f, 72f).With(new Image { Color = Color.Clear }, new Button());
+        Area(name, 72f, 72f)
+            .With(new Image { Color = Color.Clear }, new Button { Navigation = new Navigation(NavigationMode.None) });
 }

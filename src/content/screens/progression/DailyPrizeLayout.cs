@@ -61,7 +61,9 @@ public static class DailyPrizeLayout
                 Disc("Place", 40f, Ink.Outline, Heading("Number", $"{place}", 22f)).At(Anchor.TopLeft, -8f, -8f)
             )
             .Clickable()
-            .Set<Button>(button => button.TargetGraphic = null);
+            .Set<Button>(button => button.TargetGraphic = null)
+            // Only the prize to claim is interactable, so it alone is the one that Space chooses.
+            .Main();
 
     // It looks like a button, but the whole card is one.
     private static SceneObject Footer(string name, Color color, params SceneObject[] children) =>

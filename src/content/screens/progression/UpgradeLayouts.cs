@@ -84,7 +84,7 @@ public static class UpgradeLayouts
                         Picture("Car", 440f, 440f).Keep(out Image car)
                     )
                 ),
-                Purchase("Buy", "common.upgrade", Ink.Yellow, Icons.Coin, "Price").Keep(out Button buy)
+                Purchase("Buy", "common.upgrade", Ink.Yellow, Icons.Coin, "Price").Main().Keep(out Button buy)
             )
             .OnPanel()
             .Set<LayoutGroup>(layout => layout.Padding = layout.Padding with { Top = TopBarHeight })

@@ -190,7 +190,7 @@ public static class GameOverLayout
                         Paragraph("Text", "", 560f),
                         Row(
                             "Buttons",
-                            VideoButton("Equip", "end.game.drivenow", 300f),
+                            VideoButton("Equip", "end.game.drivenow", 300f).Main(),
                             SecondaryButton("Later", "common.later").OnBackKey()
                         )
                     )

@@ -89,7 +89,13 @@ public static class TitleLayout
                     )
                     .Part("Header/Close", close => close.DestroyNow())
             )
-            .Set<PopupDialog>(dialog => dialog.firstSelected = accept);
+            .Set<PopupDialog>(dialog =>
+            {
+                dialog.firstSelected = accept;
+
+                // The terms are accepted by a choice, never by the way out of a box.
+                dialog.backKeyDismisses = false;
+            });
         return Group("Legals", popup)
             .With(
                 new LegalsPopup

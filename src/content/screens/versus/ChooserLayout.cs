@@ -115,6 +115,7 @@ public static class ChooserLayout
             ColorButton("Select", "", Ink.Green, width: CardWidth - 24f, height: 68f)
                 .At(Anchor.Bottom, 0f, 16f)
                 .Set<Button>(button => button.Colors = button.Colors with { Disabled = Greyed })
+                .Main()
                 .Keep(out Button select),
             Tile("Locked", CardWidth - 32f, 132f, Ink.Navy)
                 .At(Anchor.Top, 0f, 16f)
@@ -162,7 +163,7 @@ public static class ChooserLayout
                     .At(Anchor.Top, 0f, 342f),
                 Row("Fee", Heading("Caption", "challenge.fee", 18f), Amount("Amount", Icons.Coin, size: 20f))
                     .At(Anchor.Top, 0f, 388f),
-                PriceButton("Race", Icons.Coin, width: 260f).At(Anchor.Bottom).Keep(out Button race)
+                PriceButton("Race", Icons.Coin, width: 260f).At(Anchor.Bottom).Main().Keep(out Button race)
             );
         return card.With(
             new UICupCard

@@ -89,6 +89,39 @@ public class ScrollView
 
     private Vector2 FreeAxes => new(Horizontal ? 1f : 0f, Vertical ? 1f : 0f);
 
+    /// <summary>The innermost scroll view whose content holds the node.</summary>
+    public static ScrollView? Holding(Transform node)
+    {
+        for (var above = node.Parent; above != null; above = above.Parent)
+        {
+            if (above.Parent?.Owner.GetComponentInParent<ScrollView>() is { } view && view.Content == above)
+                return view;
+        }
+        return null;
+    }
+
+    /// <summary>Whether a click would come to the control once the view has scrolled it into sight.</summary>
+    public bool WouldReach(Selectable control) =>
+        IsRunning
+        && EventSystem.Raycast(Viewport.ScreenCenter) is { } onView
+        && onView.Transform.IsChildOf(Transform)
+        && EventSystem.RaycastPastMask(Viewport, control.RectTransform.ScreenCenter)?.GetComponentInParent<Selectable>()
+            == control;
+
+    /// <summary>Glides the least way that shows the whole rectangle, with a margin, or as much of it as fits.</summary>
+    public void BringIntoView(RectTransform target, float margin)
+    {
+        var (low, high) = LocalBounds(target);
+        var view = Viewport.Rect;
+        var wanted = new Vector2(
+            Shortfall(low.X - margin - view.X, high.X + margin - view.XMax),
+            Shortfall(low.Y - margin - view.Y, high.Y + margin - view.YMax)
+        );
+        wanted *= FreeAxes;
+        if (wanted != Vector2.Zero)
+            GlideTo((destination ?? Offset) + wanted);
+    }
+
     public void JumpTo(Vector2 offset)
     {
         Offset = offset;
@@ -168,6 +201,23 @@ public class ScrollView
             Velocity = Vector2.Zero;
         Offset = offset - overshoot * (Movement == ScrollMovement.Clamped ? 1f : Decayed(GlideRate, seconds));
     }
+
+    // Where the target stands in the viewport's own units, as it will once a glide under way has ended.
+    private (Vector2 Low, Vector2 High) LocalBounds(RectTransform target)
+    {
+        var rect = target.Rect;
+        var a = Viewport.ScreenToLocal(target.TransformPoint(rect.Min.WithZ(0f)).AsVector2());
+        var b = Viewport.ScreenToLocal(target.TransformPoint(rect.Max.WithZ(0f)).AsVector2());
+        var still = destination is { } goal ? Offset - goal : Vector2.Zero;
+        return (Vector2.Min(a, b) + still, Vector2.Max(a, b) + still);
+    }
+
+    // How far to move for a span that starts this far past the view's low edge and ends this far past its high one.
+    private static float Shortfall(float fromLow, float fromHigh) =>
+        fromLow < 0f && fromHigh > 0f ? (fromLow + fromHigh) / 2f
+        : fromLow < 0f ? fromLow
+        : fromHigh > 0f ? fromHigh
+        : 0f;
 
     private Vector2 Within(Vector2 offset) => Vector2.Clamp(offset, Vector2.Zero, Range);
 

@@ -17,6 +17,12 @@ public class Selectable
     // Beyond this slant a control is beside the way pressed, not ahead: down from the end of a row finds nothing.
     private const float SidewaysPerAhead = 0.5f;
 
+    // A pixel sideways costs as much as this many straight ahead.
+    private const float SidewaysCost = 2f;
+
+    // Between two equally near, the one whose middle is nearer.
+    private const float TieBreak = 0.01f;
+
     private static readonly List<Selectable> Live = [];
 
     public Action<SelectionState>? StateChanged;
@@ -27,6 +33,12 @@ public class Selectable
 
     /// <summary>The controls that are active and enabled.</summary>
     public static IReadOnlyList<Selectable> All => Live;
+
+    /// <summary>
+    /// Which part of the interface a control belongs to, such as a screen beneath a shared bar: a move stays within
+    /// the mover's part while anything there lies that way.
+    /// </summary>
+    public static Func<Selectable, object?>? RegionOf { get; set; }
 
     public bool Interactable { get; set; } = true;
 
@@ -55,6 +67,9 @@ public class Selectable
 
     public SelectionState State { get; private set; }
 
+    /// <summary>Whether the pointer is over it, whatever its state shows.</summary>
+    public bool IsHovered => isHovered;
+
     protected bool IsUsable => IsRunning && IsInteractable;
 
     /// <summary>Whether a click at its centre would come to it, with nothing lying over it.</summary>
@@ -62,6 +77,19 @@ public class Selectable
         IsUsable
         && EventSystem.Current is { Enabled: true }
         && EventSystem.Raycast(RectTransform.ScreenCenter)?.GetComponentInParent<Selectable>() == this;
+
+    /// <summary>
+    /// Whether a click would come to it now, or once the scroll view that holds it has brought it into view: what the
+    /// keys may move to.
+    /// </summary>
+    public bool IsWithinScrollingReach =>
+        IsWithinReach
+        || (
+            IsUsable
+            && EventSystem.Current is { Enabled: true }
+            && ScrollView.Holding(Transform) is { } view
+            && view.WouldReach(this)
+        );
 
     public void Select() => EventSystem.Current?.SetSelected(Owner);
 
@@ -159,23 +187,41 @@ public class Selectable
             StateChanged?.Invoke(State);
     }
 
-    // Favours what lies straight ahead over what is merely near. What a popup covers is out of reach.
+    // Favours what lies straight ahead over what is merely near, measured between edges so that a wide card beside a
+    // small button is as near as it looks, and what shares the mover's region over what does not. What a popup
+    // covers is out of reach; what a scroll view has moved out of sight is not.
     private Selectable? NearestTowards(Vector2 heading)
     {
-        var from = RectTransform.ScreenCenter;
-        var (best, bestScore) = ((Selectable?)null, 0f);
+        var from = ScreenBounds();
+        var region = RegionOf?.Invoke(this);
+        var (best, bestCost, bestIsNear) = ((Selectable?)null, float.MaxValue, false);
         foreach (var other in Live)
         {
-            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsWithinReach)
+            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsWithinScrollingReach)
                 continue;
-            var way = other.RectTransform.ScreenCenter - from;
+            var to = other.ScreenBounds();
+            var way = to.Center - from.Center;
             var ahead = Vector2.Dot(heading, way);
-            if (ahead < MathF.Abs(heading.X * way.Y - heading.Y * way.X) * SidewaysPerAhead)
+            var sideways = MathF.Abs(heading.X * way.Y - heading.Y * way.X);
+            if (ahead < sideways * SidewaysPerAhead)
                 continue;
-            var score = ahead / way.LengthSquared();
-            if (score > bestScore)
-                (best, bestScore) = (other, score);
+
+            var across = new Vector2(MathF.Abs(heading.Y), MathF.Abs(heading.X));
+            var aheadGap = MathF.Max(0f, ahead - Vector2.Dot(Vector2.Abs(heading), from.Size + to.Size) / 2f);
+            var sidewaysGap = MathF.Max(0f, sideways - Vector2.Dot(across, from.Size + to.Size) / 2f);
+            var cost = aheadGap + sidewaysGap * SidewaysCost + way.Length() * TieBreak;
+            var isNear = RegionOf is null || Equals(RegionOf(other), region);
+            if ((isNear && !bestIsNear) || (isNear == bestIsNear && cost < bestCost))
+                (best, bestCost, bestIsNear) = (other, cost, isNear);
         }
         return best;
+    }
+
+    private Rect ScreenBounds()
+    {
+        var rect = RectTransform.Rect;
+        var a = RectTransform.TransformPoint(new Vector3(rect.Min, 0f)).AsVector2();
+        var b = RectTransform.TransformPoint(new Vector3(rect.Max, 0f)).AsVector2();
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

@@ -37,11 +37,18 @@ public sealed class EventSystem : Component
         var canvases = Canvases.Roots();
         for (var i = canvases.Length - 1; i >= 0; i--)
         {
-            if (Raycast(canvases[i].Transform, screenPoint) is { } hit)
+            if (Raycast(canvases[i].Transform, screenPoint, unmasked: null) is { } hit)
                 return hit;
         }
         return null;
     }
+
+    /// <summary>
+    /// The frontmost graphic under a node at a screen point, as if the node's own mask let everything through: what a
+    /// click there would find once a scroll view has brought it into view.
+    /// </summary>
+    public static SceneObject? RaycastPastMask(Transform node, Vector2 screenPoint) =>
+        Raycast(node, screenPoint, unmasked: node);
 
     public void SetSelected(SceneObject? target)
     {
@@ -103,17 +110,17 @@ public sealed class EventSystem : Component
         module?.ActivateModule();
     }
 
-    private static SceneObject? Raycast(Transform node, Vector2 point)
+    private static SceneObject? Raycast(Transform node, Vector2 point, Transform? unmasked)
     {
         var parts = NodeParts.Of(node.Owner);
         if (parts.IsHidden || parts.Group is { BlocksRaycasts: false })
             return null;
-        if (parts.Mask != null && !parts.Mask.RectTransform.ContainsScreenPoint(point))
+        if (parts.Mask != null && node != unmasked && !parts.Mask.RectTransform.ContainsScreenPoint(point))
             return null;
 
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
-            if (Raycast(node.GetChild(i), point) is { } hit)
+            if (Raycast(node.GetChild(i), point, unmasked) is { } hit)
                 return hit;
         }
         return parts.Graphic is { RaycastTarget: true } graphic && graphic.RectTransform.ContainsScreenPoint(point)

@@ -25,6 +25,7 @@ public sealed class IAPShopScreen : UIScreen
     private ProductDisplay[] productDisplays = [];
     private ScrollView scrollView = null!;
     private bool waitingForAds;
+    private bool cartWasShown;
     private float pricingWaitWakeupTime;
 
     private TopBarControls TopBar => field ??= new TopBarControls(this);
@@ -126,6 +127,7 @@ public sealed class IAPShopScreen : UIScreen
     protected override void OnEnable()
     {
         SetFirstButtonForNavigation();
+        cartWasShown = TopBar.Shop.Owner.ActiveSelf;
         TopBar.Shop.Owner.SetActive(false);
         TopBar.Settings.Owner.SetActive(false);
         TopBar.ShowBack(Back);
@@ -151,8 +153,10 @@ public sealed class IAPShopScreen : UIScreen
             Back();
     }
 
+    // The cart belongs to the screen that opened the shop, which shows it no more when it comes back.
     protected override void OnDisable()
     {
+        TopBar.Shop.Owner.SetActive(cartWasShown);
         TopBar.UseHomeImage(false);
         waitingForAds = false;
     }

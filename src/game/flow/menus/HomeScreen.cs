@@ -26,6 +26,9 @@ public sealed class HomeScreen : HubScreen
 
     protected override Button PlayButton => Require<Button>("GameModeButtons/Play");
 
+    /// <summary>While nothing lies over it, such as the missions or the daily prizes.</summary>
+    public override bool backKeyQuits => BackKey.IsWithinReach(PlayButton);
+
     private static bool PromotionIsOn =>
         GameData.HasPurchasedPack(PromotedPackId) && CloudSettings.GetBoolean("enable-version-1-pack", true);
 

@@ -20,12 +20,26 @@ public sealed class KeyNavigation : Component
     private static bool wasLeaning;
     private static Vector2 lastMouse;
 
+    // Deep enough for a popup over an overlay over a screen.
+    private const int MostCovered = 8;
+
+    // The controls that had the focus when something was laid over them, the newest last.
+    private readonly List<Selectable> covered = [];
+
     private SceneObject? focusAtFrameEnd;
 
-    static KeyNavigation() =>
+    static KeyNavigation()
+    {
         Runtime.Stopped += static () => (keysInUse, wasLeaning, lastMouse) = (false, false, default);
 
+        // The arrows keep to the screen in front, and reach the bar that the screens share only past its edge.
+        Selectable.RegionOf = static control => control.Owner.GetComponentInParent<UIScreen>();
+    }
+
     private static EventSystem? Events => EventSystem.Current;
+
+    /// <summary>Whether the keys or a pad, rather than the mouse, were the last to be used.</summary>
+    public static bool KeysInUse => keysInUse;
 
     private static bool KeysSteer =>
         UIScreenManager.instance.OrNull()?.current.OrNull() is { keysSteer: true }
@@ -51,11 +65,35 @@ public sealed class KeyNavigation : Component
     {
         if (Events is not { } events)
             return;
+        NoteWhetherCovered(focusAtFrameEnd);
         if (KeysSteer)
             events.SetSelected(null);
         else if (keysInUse && !IsFocusable(events.Selected))
-            Focus(MainButton.InFront());
+            Focus(Uncovered() ?? MainButton.InFront());
         focusAtFrameEnd = IsFocusable(events.Selected) ? events.Selected : null;
+    }
+
+    // A control that is still there but can no longer be clicked has had something laid over it.
+    private void NoteWhetherCovered(SceneObject? focused)
+    {
+        if (focused.OrNull()?.GetComponent<Selectable>() is not { IsRunning: true, Interactable: true } control)
+            return;
+        if (control.IsWithinScrollingReach || covered.Contains(control))
+            return;
+        if (covered.Count == MostCovered)
+            covered.RemoveAt(0);
+        covered.Add(control);
+    }
+
+    // When what lay over it goes, the focus goes back where it was rather than to the main button beneath.
+    private Selectable? Uncovered()
+    {
+        covered.RemoveAll(static control => !control.IsRunning);
+        if (covered.Count == 0 || !covered[^1].IsWithinReach)
+            return null;
+        Selectable control = covered[^1];
+        covered.RemoveAt(covered.Count - 1);
+        return control;
     }
 
     private static bool IsFocusable(SceneObject? target) =>

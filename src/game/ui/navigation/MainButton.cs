@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 
@@ -11,16 +12,34 @@ public sealed class MainButton : Component
 
     private Button button = null!;
 
-    /// <summary>The main button of whatever lies in front.</summary>
+    /// <summary>
+    /// The main button of whatever lies in front. Where it is one of several copies of a piece, as on a strip of
+    /// cards, the copy nearest the middle of the window.
+    /// </summary>
     public static Button? InFront()
     {
-        for (int i = Showing.Count - 1; i >= 0; i--)
+        Button? newest = null;
+        for (int i = Showing.Count - 1; i >= 0 && newest is null; i--)
         {
             if (Showing[i].button.IsWithinReach)
-                return Showing[i].button;
+                newest = Showing[i].button;
         }
-        return null;
+        if (newest is null)
+            return null;
+
+        (Button best, float least) = (newest, DistanceFromMiddle(newest));
+        foreach (MainButton other in Showing)
+        {
+            if (other.Name != newest.Name || !other.button.IsWithinReach)
+                continue;
+            if (DistanceFromMiddle(other.button) < least)
+                (best, least) = (other.button, DistanceFromMiddle(other.button));
+        }
+        return best;
     }
+
+    private static float DistanceFromMiddle(Button button) =>
+        Vector2.DistanceSquared(button.RectTransform.ScreenCenter, Display.Size / 2f);
 
     protected override void Wake() => button = Require<Button>();
 

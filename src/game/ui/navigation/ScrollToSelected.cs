@@ -1,38 +1,52 @@
-using System.Numerics;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 
 namespace Brantox.UI;
 
-/// <summary>Scrolls a vertical list so that its selected entry stays in view.</summary>
+/// <summary>
+/// Scrolls its scroll view so that the control that the keys or a pad have just focused inside it comes into view:
+/// a strip of pages turns to the page that holds it, any other view glides the least way that shows it whole.
+/// </summary>
 public sealed class ScrollToSelected : Component
 {
-    public float scrollSpeed = 10f;
+    // Room for the focus ring and the swell of a focused control.
+    private const float Margin = 16f;
 
     private ScrollView scrollView = null!;
+    private SceneObject? lastSelected;
 
     protected override void Wake() => scrollView = Require<ScrollView>();
 
-    protected override void Update()
+    // Only when the focus moves, so that the wheel and a drag may take the view away from it.
+    protected override void LateUpdate()
     {
-        RectTransform content = scrollView.Content;
-        if (EventSystem.Current?.Selected?.Transform is not RectTransform entry || entry.Parent != content)
+        SceneObject? selected = EventSystem.Current?.Selected;
+        if (selected == lastSelected)
             return;
-        float viewHeight = ((RectTransform)Transform).Rect.Height;
-        float range = content.Rect.Height - viewHeight;
-        if (range <= 0f)
+        lastSelected = selected;
+        if (selected?.Transform is not RectTransform entry || ScrollView.Holding(entry) != scrollView)
             return;
 
-        // Heights are measured from the bottom of the list.
-        float bottom = entry.LocalPosition.Y + entry.Rect.Y - content.Rect.Y;
-        float offset = scrollView.NormalizedPosition.Y * range;
-        float target = Maths.Clamp(offset, bottom + entry.Rect.Height - viewHeight, bottom);
-        if (target == offset)
-            return;
-        scrollView.NormalizedPosition = Vectors.Lerp(
-            scrollView.NormalizedPosition,
-            new Vector2(0f, target / range),
-            scrollSpeed * Clock.DeltaTime
-        );
+        if (GetComponent<PageStrip>() is { Enabled: true } pages && PageOf(entry) is { } page)
+            pages.GoToPage(page);
+        else
+            scrollView.BringIntoView(entry, Margin);
+    }
+
+    protected override void OnDisable() => lastSelected = null;
+
+    private int? PageOf(RectTransform entry)
+    {
+        RectTransform content = scrollView.Content;
+        int page = 0;
+        for (int i = 0; i < content.ChildCount; i++)
+        {
+            if (content.GetChild(i) is not RectTransform child || !Layout.TakesPart(child))
+                continue;
+            if (entry.IsChildOf(child))
+                return page;
+            page++;
+        }
+        return null;
     }
 }

@@ -22,6 +22,9 @@ public sealed class PopupDialog : Component
     /// <summary>The result when the popup goes away without a choice.</summary>
     public int dismissIdx = -1;
 
+    /// <summary>Whether Escape and a pad's back button close it; off where only a choice may answer it.</summary>
+    public bool backKeyDismisses = true;
+
     private Animator? animator;
     private int result;
     private float openTime;
@@ -74,7 +77,10 @@ public sealed class PopupDialog : Component
     // Only the popup on top listens: one press of Escape closes one popup.
     protected override void Update()
     {
-        if (ActivePopups[^1] == this && (BackKey.Take() || Gamepad.GetButtonDown(Gamepad.Button.BACK)))
+        if (ActivePopups[^1] != this)
+            return;
+        bool backPressed = BackKey.Take() | Gamepad.GetButtonDown(Gamepad.Button.BACK);
+        if (backPressed && backKeyDismisses)
             Dismiss();
     }
 

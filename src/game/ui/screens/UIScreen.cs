@@ -14,6 +14,12 @@ public class UIScreen : Component
     /// <summary>Whether the arrow keys and a pad steer while it is shown, rather than move a focus between buttons.</summary>
     public virtual bool keysSteer => false;
 
+    /// <summary>
+    /// Whether the back key, with nothing else to take it, asks whether to quit: on the desktop the window's own
+    /// convention, where a phone's home button would leave the game.
+    /// </summary>
+    public virtual bool backKeyQuits => false;
+
     public virtual void EnableInteraction(bool on) => (cg ??= Require<CanvasGroup>()).Interactable = on;
 
     public virtual void EnableScreen(bool on, bool immediate = false)

@@ -106,7 +106,23 @@ public sealed class UIScreenManager : Component
             return;
         if (inGame && BackKey.Take())
             GameManager.PorR();
+        else if (current.OrNull() is { backKeyQuits: true } && !MessageDialogActive && BackKey.Take())
+            AskToQuit();
     }
+
+    // Quitting is the window's quit, with its save; the phone's way out to its home screen stays unused.
+    private static void AskToQuit() =>
+        MessageDialog?.Show(
+            Translation.Get("quit.title"),
+            Translation.Get("quit.text"),
+            static result =>
+            {
+                if (result == 0)
+                    App.Quit();
+            },
+            Translation.Get("quit.quit"),
+            Translation.Get("common.cancel")
+        );
 
     // The books are put right first, since a screen may open another as it is enabled.
     private void SwitchTo(UIScreen? screen)

@@ -2,12 +2,14 @@ using System.Numerics;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
+using Brantox.UI;
 
 namespace Brantox.Content.Screens;
 
 /// <summary>
 /// Swells and rings a control under the pointer or with the keys' focus, alike, and dips it with a click when it is
-/// pressed.
+/// pressed. Only what is in use counts: the pointer's rest is no focus while the keys are, nor the keys' focus once the
+/// mouse moves, so that one control at a time wears a ring.
 /// </summary>
 public sealed class ControlFeel : Component
 {
@@ -30,18 +32,19 @@ public sealed class ControlFeel : Component
     {
         control = Require<Selectable>();
         control.StateChanged += Sound;
-        control.StateChanged += ShowRing;
         ring = Owner.Find(RingName);
     }
 
     protected override void Update()
     {
-        float wanted = control.State switch
-        {
-            SelectionState.Pressed => Dip,
-            SelectionState.Highlighted or SelectionState.Selected => Swell,
-            _ => 0f,
-        };
+        bool stands =
+            control.State != SelectionState.Disabled
+            && (KeyNavigation.KeysInUse ? control.State == SelectionState.Selected : control.IsHovered);
+        ShowRing(stands || control.State == SelectionState.Pressed);
+        float wanted =
+            control.State == SelectionState.Pressed ? Dip
+            : stands ? Swell
+            : 0f;
         float next = Maths.Lerp(growth, wanted, Briskness * Clock.RealDeltaTime);
         Grow(MathF.Abs(next - wanted) < 0.05f ? wanted : next);
     }
@@ -52,8 +55,11 @@ public sealed class ControlFeel : Component
         ring?.SetActive(false);
     }
 
-    private void ShowRing(SelectionState state) =>
-        ring?.SetActive(state is SelectionState.Highlighted or SelectionState.Selected or SelectionState.Pressed);
+    private void ShowRing(bool shown)
+    {
+        if (ring is not null && ring.ActiveSelf != shown)
+            ring.SetActive(shown);
+    }
 
     private static void Sound(SelectionState state)
     {

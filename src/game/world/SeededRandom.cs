@@ -14,6 +14,7 @@ public sealed class SeededRandom
     private int read;
     private int lag = 21;
 
+    // Not the millisecond tick count: two generators made in the same millisecond would draw alike.
     public SeededRandom()
         : this(SharedRandom.Range(0, MBIG)) { }
 

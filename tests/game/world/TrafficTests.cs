@@ -175,6 +175,24 @@ public sealed class TrafficTests
         });
 
     [Fact]
+    public void AWreckThatHasAlmostStoppedRollsFreeWithNoBrake() =>
+        Isolated.Run(static () =>
+        {
+            using RoadRun run = Through("Meadow_Welcome Meadow_Straight Farm_Straight");
+            run.TowUntil(() => Traffic.Any(car => !car.lowLOD && !car.crashed));
+            VehicleTraffic wreck = Traffic.First(car => !car.lowLOD && !car.crashed);
+            wreck.Crashed();
+            wreck.rBody.Velocity = Vector3.Zero;
+            run.Host.RunFor(0.05f);
+
+            Assert.True(wreck.magnitude <= 1.5f);
+            Assert.All(
+                wreck.GetComponentsInChildren<VehicleTrafficWheel>(),
+                wheel => Assert.Equal(0f, wheel.wheelCollider.BrakeTorque)
+            );
+        });
+
+    [Fact]
     public void ACarThatIsRammedTumblesAndThePlayerDrivesOn() =>
         Isolated.Run(static () =>
         {

@@ -16,6 +16,7 @@ public sealed class CrossingController : Component
 
     public void Activate()
     {
+        // Called again while it runs, it starts over rather than flash the lights out of step.
         StopAllRoutines();
         StartRoutine(Operate());
     }

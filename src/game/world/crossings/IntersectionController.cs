@@ -45,6 +45,7 @@ public sealed class IntersectionController : Component
 
     protected override void Start()
     {
+        // A player who has already driven up to the red light keeps the cross traffic going.
         if (!triggered)
             UpdateState();
     }

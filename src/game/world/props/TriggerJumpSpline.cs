@@ -50,6 +50,7 @@ public sealed class TriggerJumpSpline : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // A wreck rolling over the ramp is not flown: its driver is already out, and the run ending.
         if (triggered || other.GetComponentInParent<Vehicle>() is not { isPlayer: true, crashed: false } car)
             return;
 
@@ -92,6 +93,7 @@ public sealed class TriggerJumpSpline : Component
         body.MovePosition(result.Position + frame * offset + velocity * delta);
         body.MoveRotation(frame);
 
+        // Not given to the body: a kinematic body's velocity is the one its moves give it.
         velocity = result.Direction * mag;
         car.velocityVector = result.Direction;
         car.magnitude = mag;

@@ -80,6 +80,7 @@ public sealed class SimpleMeshCombine : Component
         source.Enabled = false;
         if (destroyRenderer)
             source.Destroy();
+        // Never the combiner's own object, which holds the merged meshes.
         if ((destroyObject || source.Material.Name == AlwaysShownDetail) && source.Owner != Owner)
             source.Owner.Destroy();
     }

@@ -52,6 +52,7 @@ public sealed partial class TrackBuilder
 
     private TextAsset ChooseSequence()
     {
+        // A damaged preference must not pick a starter file before the first.
         int runs = Math.Max(0, Preferences.GetInt("NumberOfRuns"));
         bool beginner = GameData.GetVehiclesAvailable.Count == 1;
         TextAsset sequence = beginner ? starterSections[runs % starterSections.Length] : generalSequences[0];

@@ -172,7 +172,7 @@ public sealed partial class TrackBuilder : Component
         TrafficManager traffic = TrafficManager.instance;
         foreach (TrackSection section in activeSections)
         {
-            if (traffic.trafficReady && !section.trafficSpawned && traffic.InSpawnRange(section))
+            if (traffic.trafficReady && section.initialized && !section.trafficSpawned && traffic.InSpawnRange(section))
                 StartTraffic(section);
             UpdateDetail(section);
         }
@@ -183,6 +183,8 @@ public sealed partial class TrackBuilder : Component
     {
         GameManager hub = GameManager.instance;
         section.trafficDirection = hub.currentTrafficDirection;
+
+        // A watched replay still passes here: its recorded cars carry no direction and take the section's.
         if (section.spawnsTraffic && !BrantoxReplayManager.ReplayPopulatesTraffic())
             TrafficManager.instance.PopulateSection(section, true);
         section.trafficSpawned = true;
@@ -210,6 +212,7 @@ public sealed partial class TrackBuilder : Component
     private void FollowWithRoad()
     {
         noTrimTime = Math.Max(0f, noTrimTime - Clock.DeltaTime);
+        // The last section is kept: an empty road has no spline to follow or to extend from.
         if (playerTrackPos > 0.5 && noTrimTime == 0f && activeSections.Count > 1)
             TrimTrack();
         if (totalLength < trackLength)

@@ -91,6 +91,7 @@ public sealed class TrackJunctionTrigger : Component
         visuallyTriggered = true;
     }
 
+    // Only the player's car or driver: a body that is neither, such as a train or a loose prop, takes no branch.
     private static bool IsPlayer(Collider other)
     {
         Vehicle player = GameManager.instance.playerVehicle;

@@ -41,6 +41,8 @@ public sealed partial class TrackSection : Component, ISeedable
 
     public float leftSplineLength => leftTrafficSpline?.Length ?? 0f;
 
+    public float rightSplineLength => rightTrafficSpline?.Length ?? 0f;
+
     public SeededRandom? Rng { get; private set; }
 
     public int Seed { get; private set; }

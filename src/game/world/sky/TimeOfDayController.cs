@@ -136,6 +136,7 @@ public sealed partial class TimeOfDayController : Component
         SetLightState(false);
     }
 
+    // A damaged, negative run count would name no preset and leave the scene unlit.
     protected override void Start() => SetTimeState(Math.Max(0, Preferences.GetInt("NumberOfRuns")) % PresetsInADay);
 
     private void SetDayTime(bool day)

@@ -89,7 +89,7 @@ public abstract class RoadWheel : Component
 
     private void EmitTyreSmoke(Vector3 velocity)
     {
-        if (Clock.Time <= nextSmoke)
+        if (!SmokeEmitter.instance.Exists() || Clock.Time <= nextSmoke)
             return;
 
         SmokeEmitter.instance.Emit(wheelCollider.Hit.Point, velocity);

@@ -129,9 +129,11 @@ public sealed partial class TrafficManager
         Spline? path = record.usedSpawner
             ? Array.Find(section.trafficSpawners, spawner => spawner.lane == lane)?.spline
             : section.TrafficSpline(lane);
+        // No lane of this section: a car's old path would belong to another section, so it stays in the pool.
         if (path is null)
             return;
 
+        // A car still out is taken back first, or it would be counted out twice.
         VehicleTraffic car = allVehicles[record.listIndex];
         if (car.active)
             ReturnToPool(car);

@@ -196,7 +196,8 @@ public sealed partial class VehicleTraffic
     {
         if (parkingProgress >= 1f || lowLOD)
         {
-            // Out of sight there is nobody to show the manoeuvre to.
+            // Out of sight there is nobody to show the manoeuvre to. At its end too the root joins the body in the
+            // slot, so that what measures the car's place finds it where it is seen.
             Transform.SetPositionAndRotation(parkingPos, parkingRot);
             RestBody();
             parked = stopped = true;

@@ -29,6 +29,7 @@ public sealed class VehicleTrafficWheel : RoadWheel
 
     public void FakeRotation()
     {
+        // A car out of sight has nobody to show its wheels to.
         if (!myVehicle.stopped && !myVehicle.lowLOD)
             SpinAt(myVehicle.magnitude, 0f);
     }
@@ -67,10 +68,11 @@ public sealed class VehicleTrafficWheel : RoadWheel
         SetFriction();
     }
 
+    // A wreck rolls free; a car that stops holds fast, but only lightly while it still crawls.
     private static float RestingBrake(VehicleTraffic car)
     {
-        if (car.magnitude <= CrawlingSpeed && !car.stopped)
-            return 1f;
-        return car.crashed ? 0f : HoldingBrake;
+        if (car.crashed)
+            return 0f;
+        return car.magnitude > CrawlingSpeed || car.stopped ? HoldingBrake : 1f;
     }
 }

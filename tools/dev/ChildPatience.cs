@@ -13,17 +13,13 @@ public static class ChildPatience
     // A child that waits on something that never comes spends no processor time at all; it is given up after this.
     private static readonly TimeSpan LongestStillness = TimeSpan.FromMinutes(60);
 
-    /// <summary>
-    /// True once the child has exited; false, with the child killed, once it has spent its working time, or has
-    /// waited the longest that it may.
-    /// </summary>
-    public static bool AwaitExit(Process child, TimeSpan workingTime, TimeSpan? longestWait = null)
+    /// <summary>True once the child has exited; false, with the child killed, once it has spent its working time.</summary>
+    public static bool AwaitExit(Process child, TimeSpan workingTime)
     {
         long started = Stopwatch.GetTimestamp();
-        TimeSpan waitAtMost = longestWait ?? LongestStillness;
         while (!child.WaitForExit(LookEvery))
         {
-            if (ProcessorTime(child) < workingTime && Stopwatch.GetElapsedTime(started) < waitAtMost)
+            if (ProcessorTime(child) < workingTime && Stopwatch.GetElapsedTime(started) < LongestStillness)
                 continue;
 
             child.Kill(entireProcessTree: true);

@@ -14,10 +14,10 @@ public static partial class PeerRun
     private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(100);
 
     // A normal run, loading included, spends well under this; one that spends it has hung while busy.
-    private static readonly TimeSpan WorkingTime = TimeSpan.FromMinutes(15);
+    private static readonly TimeSpan WorkingTime = TimeSpan.FromMinutes(20);
 
-    // One that hangs idle spends nothing, and is given up after this.
-    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(10);
+    // One that hangs idle spends nothing. A busy machine slows a run that works, but never stops it for this long.
+    private static readonly TimeSpan LongestStillness = TimeSpan.FromMinutes(2);
 
     /// <summary>What a run of the peer measured.</summary>
     /// <param name="ProcessorMsPerFrame">Of every thread, over the frames of the profile, loading left out.</param>
@@ -65,12 +65,12 @@ public static partial class PeerRun
             TimeSpan.Zero,
             SampleEvery
         );
-        bool exited = ChildPatience.AwaitExit(peer, WorkingTime, LongestWait);
+        bool exited = AwaitExit(peer, samples);
         sampler.Dispose();
         (double? peakMb, double? privateMb) = (peak.ResidentMegabytes, peak.Megabytes);
         peer.WaitForExit();
         if (!exited)
-            return (null, "it hung, and was stopped");
+            return (null, "it hung and was stopped");
 
         (TimeSpan At, string Line)[] printed = [.. lines];
         foreach ((TimeSpan at, string line) in printed)
@@ -119,6 +119,25 @@ public static partial class PeerRun
             double share = (moment - at0) / (at1 - at0);
             return spent0 + (spent1 - spent0) * share;
         }
+    }
+
+    // True once it has exited; false, with it killed, once it has spent its working time or stood still too long.
+    private static bool AwaitExit(Process peer, ConcurrentQueue<(TimeSpan At, TimeSpan Processor)> samples)
+    {
+        (TimeSpan spent, long movedAt) = (TimeSpan.Zero, Stopwatch.GetTimestamp());
+        while (!peer.WaitForExit(SampleEvery * 10))
+        {
+            TimeSpan now = samples.LastOrDefault().Processor;
+            if (now > spent)
+                (spent, movedAt) = (now, Stopwatch.GetTimestamp());
+            if (spent < WorkingTime && Stopwatch.GetElapsedTime(movedAt) < LongestStillness)
+                continue;
+
+            peer.Kill(entireProcessTree: true);
+            peer.WaitForExit();
+            return false;
+        }
+        return true;
     }
 
     private static TimeSpan? ProcessorTimeOf(Process process)

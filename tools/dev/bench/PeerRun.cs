@@ -65,12 +65,12 @@ public static partial class PeerRun
             TimeSpan.Zero,
             SampleEvery
         );
-        bool exited = AwaitExit(peer, samples);
+        string? stopped = AwaitExit(peer, samples);
         sampler.Dispose();
         (double? peakMb, double? privateMb) = (peak.ResidentMegabytes, peak.Megabytes);
         peer.WaitForExit();
-        if (!exited)
-            return (null, "it hung and was stopped");
+        if (stopped is not null)
+            return (null, stopped);
 
         (TimeSpan At, string Line)[] printed = [.. lines];
         foreach ((TimeSpan at, string line) in printed)
@@ -121,8 +121,9 @@ public static partial class PeerRun
         }
     }
 
-    // True once it has exited; false, with it killed, once it has spent its working time or stood still too long.
-    private static bool AwaitExit(Process peer, ConcurrentQueue<(TimeSpan At, TimeSpan Processor)> samples)
+    // Null once it has exited; else it is killed, once it has spent its working time or stood still too long, and
+    // this says which.
+    private static string? AwaitExit(Process peer, ConcurrentQueue<(TimeSpan At, TimeSpan Processor)> samples)
     {
         (TimeSpan spent, long movedAt) = (TimeSpan.Zero, Stopwatch.GetTimestamp());
         while (!peer.WaitForExit(SampleEvery * 10))
@@ -130,14 +131,19 @@ public static partial class PeerRun
             TimeSpan now = samples.LastOrDefault().Processor;
             if (now > spent)
                 (spent, movedAt) = (now, Stopwatch.GetTimestamp());
-            if (spent < WorkingTime && Stopwatch.GetElapsedTime(movedAt) < LongestStillness)
+            string? reason =
+                spent >= WorkingTime ? $"stopped after {WorkingTime.TotalMinutes:0} minutes of processor time"
+                : Stopwatch.GetElapsedTime(movedAt) >= LongestStillness
+                    ? $"it hung, idle for {LongestStillness.TotalMinutes:0} minutes, and was stopped"
+                : null;
+            if (reason is null)
                 continue;
 
             peer.Kill(entireProcessTree: true);
             peer.WaitForExit();
-            return false;
+            return reason;
         }
-        return true;
+        return null;
     }
 
     private static TimeSpan? ProcessorTimeOf(Process process)

@@ -1,4 +1,5 @@
-# Sourced by the three commands: installs the Debian packages that a command needs and the machine lacks.
+# Sourced by the three commands: installs the Debian packages that a command needs and the machine lacks, and restores
+# and publishes the .NET programs.
 
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
 virtual_display_packages=(xvfb xauth)
@@ -36,12 +37,22 @@ missing_packages() {
   [ ${#missing_packages[@]} -gt 0 ]
 }
 
+# Runs a restore of the tools or the NuGet packages while no other command of ours restores. Two restores at once
+# into an empty package cache fetch the same package, and the tools' restore fails on the file the other is writing.
+restore_in_turn() {
+  (
+    command -v flock >/dev/null && flock 9
+    "$@"
+  ) 9>"${TMPDIR:-/tmp}/brantox-restore.lock"
+}
+
 # Publishes one program for this machine into artifacts/run/NAME, and speaks only when that fails. The engine and the
 # content are compiled ahead there, which brings the title a second or more sooner; see Directory.Build.props.
 publish_quietly() {
-  local output
-  output=$(dotnet publish "$1" --configuration Release --use-current-runtime --self-contained false \
-    -p:PublishReadyToRun=true --output "$root/artifacts/run/$2" --nologo --verbosity quiet 2>&1) && return 0
+  local output for_this_machine=(--use-current-runtime -p:SelfContained=false -p:PublishReadyToRun=true)
+  output=$(restore_in_turn dotnet restore "$1" "${for_this_machine[@]}" --nologo --verbosity quiet 2>&1 &&
+    dotnet publish "$1" --configuration Release "${for_this_machine[@]}" --no-restore \
+      --output "$root/artifacts/run/$2" --nologo --verbosity quiet 2>&1) && return 0
   echo "$output" >&2
   return 1
 }

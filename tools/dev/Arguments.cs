@@ -27,6 +27,20 @@ public sealed class Arguments(IEnumerable<string> all)
         : int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number
         : throw new UsageException($"{name} needs a whole number.");
 
+    /// <summary>Every word after the option, taken whole: another program's command line, with its own options.</summary>
+    public string[]? Rest(string name)
+    {
+        int at = words.IndexOf(name);
+        if (at < 0)
+            return null;
+        if (at == words.Count - 1)
+            throw new UsageException($"{name} needs a command.");
+
+        string[] rest = [.. words.Skip(at + 1)];
+        words.RemoveRange(at, words.Count - at);
+        return rest;
+    }
+
     public string Word(string what)
     {
         string word = words.FirstOrDefault() ?? throw new UsageException($"{what} is missing.");

@@ -8,7 +8,8 @@ namespace Brantox.Dev;
 
 /// <summary>
 /// Measures the game: its start, a fixed drive through busy road with every frame drawn and one with none, and
-/// whether its cost stays flat over a long road, many restarts and many trips home.
+/// whether its cost stays flat over a long road, many restarts and many trips home. Given another game's command, it
+/// sets runs of ours and of that game side by side instead.
 /// </summary>
 public static class BenchVerb
 {
@@ -21,11 +22,18 @@ public static class BenchVerb
 
     private static readonly RunOptions FixedRun = new(Seed: 3, Sequence: "GeneralSequence");
 
-    public static Verb Verb { get; } = new("bench", "", Execute);
+    private const int Pairs = 3;
+
+    public static Verb Verb { get; } = new("bench", "[--pairs N --peer COMMAND...]", Execute);
 
     private static int Execute(Arguments arguments)
     {
+        // Everything after it is the peer's, its own options among them.
+        string[]? peer = arguments.Rest("--peer");
+        int pairs = arguments.Number("--pairs", Pairs);
         arguments.ExpectNoMore();
+        if (peer is not null)
+            return pairs > 0 ? SideBySide.Run(pairs, peer) : throw new UsageException("--pairs needs a count above 0.");
 
         // From here and not from the process's start: ./dev builds first, and then becomes the tool in the same process.
         long launched = Stopwatch.GetTimestamp();

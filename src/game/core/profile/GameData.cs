@@ -13,6 +13,10 @@ public sealed partial class GameData
 {
     public const int DEFAULT_COSTUME_INDEX = 21;
     public const int DEFAULT_VEHICLE_ORDER_INDEX = 0;
+
+    /// <summary>The car that a new profile is given.</summary>
+    public static int StarterVehicleIndex =>
+        Array.FindIndex(VehicleDatabase.instance.data, row => row.order == DEFAULT_VEHICLE_ORDER_INDEX);
     public const int MAX_LOOT_BOXES = 3;
 
     private const int SecondStarterCostumeIndex = 22;
@@ -127,7 +131,7 @@ public sealed partial class GameData
 
     private void GrantStarterItems()
     {
-        VehicleData starter = VehicleDatabase.instance.data.First(row => row.order == DEFAULT_VEHICLE_ORDER_INDEX);
+        VehicleData starter = VehicleDatabase.instance.GetData(StarterVehicleIndex);
         vehicleIndex = starter.index;
         vehicles[vehicleIndex].unlocked = true;
         vehicles[vehicleIndex].vehicleColors[0].unlocked = true;

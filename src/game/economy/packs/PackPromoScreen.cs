@@ -96,13 +96,14 @@ public sealed class PackPromoScreen : UIScreen
     private void TryOn(PackData pack)
     {
         (originalVehicleIndex, originalCostumeIndex) = (GameData.CurrentVehicle.index, GameData.CurrentCostume.index);
-        GameData.SetCurrentVehicle(pack.vehicleId);
-        originalParts = new(GameData.CurrentVehicle.equippedPartIndices);
+        VehicleSerializedData tried = GameData.GetVehicle(pack.vehicleId);
+        originalParts = new(tried.equippedPartIndices);
         foreach (int part in pack.PartIndices)
-            GameData.CurrentVehicle.equippedPartIndices[PartDatabase.instance.GetData(part).partType] = part;
+            tried.equippedPartIndices[PartDatabase.instance.GetData(part).partType] = part;
         if (pack.costumeId >= 0)
             GameManager.SetCurrentCostume(pack.costumeId);
-        VehicleDiorama.instance.ChangeVehicle(pack.vehicleId);
+        // After the parts, which the stage fits as it shows the car.
+        GameManager.SetCurrentVehicle(pack.vehicleId);
     }
 
     private void TakeOff()

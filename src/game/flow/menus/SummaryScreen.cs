@@ -66,8 +66,7 @@ public sealed partial class SummaryScreen : HubScreen
         int next = increment ? (position + 1) % usable.Count : (position > 0 ? position : usable.Count) - 1;
 
         VehicleScreen.instance.OrNull()?.currentMode = VehicleScreen.CustomiserMode.Summary;
-        Stage.ChangeVehicle(usable[next].index);
-        GameData.SetCurrentVehicle(usable[next].index);
+        GameManager.SetCurrentVehicle(usable[next].index);
     }
 
     public void NavigateToVehicleScreen()

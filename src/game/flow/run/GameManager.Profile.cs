@@ -33,8 +33,7 @@ public sealed partial class GameManager
     {
         VehicleSettings.UpdateCloudSettings();
         BrantoxMissions.RefreshMissionsIfDue();
-        if (!GameData.CurrentVehicle.available)
-            SetCurrentVehicle(RankManager.GetCurrentVehicleIndexForRank(GameData.RankData.rank));
+        KeepCurrentVehicleUsable();
         ReplaceUnavailableOutfit();
     }
 
@@ -44,6 +43,9 @@ public sealed partial class GameManager
         BridgeScene.LoadNext(GAME_SCENE_INDEX, showAd: false);
     }
 
+    /// <summary>
+    /// The one way to choose the player's car: the profile, the garage's stage and the player's picture all follow.
+    /// </summary>
     public static void SetCurrentVehicle(int index)
     {
         GameData.SetCurrentVehicle(index);
@@ -117,6 +119,18 @@ public sealed partial class GameManager
                     PreviewPixels
                 );
         action?.Invoke(picture);
+    }
+
+    // A trial that ran out or a lease that ended leaves a car the player may not drive. They get the car their rank
+    // has reached, or, where they declined that one, the car every profile starts with: the showroom and the run both
+    // ask here, so the car the showroom shows is the car the run builds.
+    private static void KeepCurrentVehicleUsable()
+    {
+        if (GameData.CurrentVehicle.available)
+            return;
+
+        int reached = RankManager.GetCurrentVehicleIndexForRank(GameData.RankData.rank);
+        SetCurrentVehicle(GameData.GetVehicle(reached).available ? reached : GameData.StarterVehicleIndex);
     }
 
     private static void ReplaceUnavailableOutfit()

@@ -70,10 +70,7 @@ public sealed partial class GameManager : Component
 
         instance = this;
         (playerReady, introActive, skipIntro, gameOver) = (false, true, false, false);
-        if (!GameData.CurrentVehicle.available)
-            SetCurrentVehicle(
-                Array.FindIndex(VehicleDatabase.instance.data, row => row.order == GameData.DEFAULT_VEHICLE_ORDER_INDEX)
-            );
+        KeepCurrentVehicleUsable();
         ReplaceUnavailableOutfit();
         BuildPlayerCar();
 

@@ -129,11 +129,7 @@ public sealed class UpgradeScreen : UIScreen
     private static VehicleData? StandardVersionOf(VehicleData row) =>
         Array.Find(VehicleDatabase.instance.data, other => other.premiumUpgradeId == row.id);
 
-    private static void MakeCurrent(int vehicleIndex)
-    {
-        Stage.OrNull()?.ChangeVehicle(vehicleIndex);
-        GameData.SetCurrentVehicle(vehicleIndex);
-    }
+    private static void MakeCurrent(int vehicleIndex) => GameManager.SetCurrentVehicle(vehicleIndex);
 
     private static void GoBack()
     {

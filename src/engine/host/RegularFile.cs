@@ -26,8 +26,21 @@ public static partial class RegularFile
     private static int LinuxNoFollow =>
         RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64 ? 0x8000 : 0x20000;
 
-    /// <summary>Whether a link stands at the path, wherever it points and also when it points nowhere.</summary>
-    public static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
+    /// <summary>
+    /// Whether a link stands at the path, wherever it points and also when it points nowhere. Like File.Exists, no for
+    /// a path that is empty, malformed or out of reach.
+    /// </summary>
+    public static bool IsLink(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget != null;
+        }
+        catch (Exception unreadable) when (unreadable is ArgumentException || PlayerFiles.IsFileFailure(unreadable))
+        {
+            return false;
+        }
+    }
 
     /// <summary>Whether anything at all stands at the path, a link that points nowhere among them.</summary>
     public static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || IsLink(path);

@@ -12,12 +12,12 @@ public sealed class FolderClaim : IDisposable
         string path = Path.Combine(folder, "running.lock");
         try
         {
-            held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            held = RegularFile.OpenWrite(path);
         }
         catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
         {
             // Where the file cannot even be made, nothing can be saved and so nothing spoilt.
-            HeldElsewhere = failure is IOException && File.Exists(path);
+            HeldElsewhere = failure is IOException and not LinkRefusedException && File.Exists(path);
         }
     }
 

@@ -29,6 +29,9 @@ public sealed class LocalAnalytics
 
     private IAttributionService.IReceiver? receiver;
 
+    // Told once until a line gets through again, or every event would add a line to the log.
+    private bool refusalLogged;
+
     // A crash reporter also hears of the exceptions that nobody hands it.
     static LocalAnalytics() =>
         Log.ExceptionLogged += failure => Platform.Find<ICrashReporter>()?.RecordException(failure);
@@ -99,17 +102,24 @@ public sealed class LocalAnalytics
     void ICrashReporter.RecordException(Exception exception) =>
         Write("crashes", "exception", new { text = exception.ToString() });
 
-    private void Write(string service, string name, object? values) =>
-        file.Append(
-            JsonSerializer.Serialize(
-                new
-                {
-                    time = Clock.UtcNow,
-                    service,
-                    name,
-                    values,
-                },
-                Json
-            )
+    private void Write(string service, string name, object? values)
+    {
+        string line = JsonSerializer.Serialize(
+            new
+            {
+                time = Clock.UtcNow,
+                service,
+                name,
+                values,
+            },
+            Json
         );
+        if (file.Append(line))
+            refusalLogged = false;
+        else if (!refusalLogged)
+        {
+            refusalLogged = true;
+            Log.Warning($"{FileName} is not being written: {file.Failure}");
+        }
+    }
 }

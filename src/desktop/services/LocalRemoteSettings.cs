@@ -61,7 +61,7 @@ public sealed class LocalRemoteSettings : IRemoteSettings
     /// <summary>No values for a missing file; null for one that cannot be understood.</summary>
     private static Dictionary<string, string>? TryRead(string path)
     {
-        if (!File.Exists(path))
+        if (!RegularFile.Exists(path))
             return [];
 
         try

@@ -11,15 +11,16 @@ public static class PlayerFiles
 
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
-    /// <summary>Replaces a file whole or not at all. A failure is logged and answered with false.</summary>
+    /// <summary>
+    /// Replaces a file whole or not at all. A failure is logged and answered with false, and so is a link at its name,
+    /// which is left as it is.
+    /// </summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> bytes)
     {
-        string unfinished = path + ".new";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(unfinished, bytes);
-            File.Move(unfinished, path, overwrite: true);
+            RegularFile.WriteWhole(path, bytes);
             return true;
         }
         catch (Exception failure) when (IsFileFailure(failure))
@@ -32,12 +33,15 @@ public static class PlayerFiles
     /// <summary>The most that a settings, preferences or services file of the player's can hold.</summary>
     public const long SmallFileBytes = 4 << 20;
 
-    /// <summary>Null for a file that is missing, cannot be read, is no ordinary file or is longer than the limit.</summary>
+    /// <summary>
+    /// Null for a file that is missing, cannot be read, is no ordinary file or is longer than the limit. All but a
+    /// missing one are logged.
+    /// </summary>
     public static byte[]? TryRead(string path, long maxBytes = SmallFileBytes)
     {
         try
         {
-            return File.Exists(path) ? RegularFile.ReadAll(path, maxBytes) : null;
+            return RegularFile.Exists(path) ? RegularFile.ReadAll(path, maxBytes) : null;
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {

@@ -4,18 +4,46 @@ using Microsoft.Win32.SafeHandles;
 namespace Brantox.Engine;
 
 /// <summary>
-/// Opens a player's file for reading only if it is an ordinary file, and reads it only up to a limit. A pipe would
-/// hang the opening and a device or a huge file would fill memory, and the player's folder can hold anything.
+/// The one way to the player's files: only ordinary files of the game's own are opened, read up to a limit, written,
+/// renamed or appended to. A pipe would hang the opening, a device or a huge file would fill memory, and a link would
+/// take the game's bytes to whatever it points at; the player's folder can hold anything.
 /// </summary>
 public static partial class RegularFile
 {
-    // Neither system has its own name for this flag in .NET. Without it, opening a pipe waits for a writer for ever.
+    // Neither system has its own name for these flags in .NET. Without the first, opening a pipe waits for a writer
+    // for ever; the second makes the opening fail where a link stands, however it got there.
     private const int LinuxNonBlocking = 0x800;
     private const int MacNonBlocking = 0x4;
+    private const int MacNoFollow = 0x100;
+    private const int WriteOnly = 1;
 
     // A shared lock, refused at once rather than waited for: what .NET takes for a stream that lets others read, so
     // that a file another stream holds alone is as closed to this one as to any of .NET's own.
     private const int SharedLockNow = 1 | 4;
+    private const int SoleLockNow = 2 | 4;
+
+    // Arm keeps the flag where other Linux systems keep the one for folders.
+    private static int LinuxNoFollow =>
+        RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64 ? 0x8000 : 0x20000;
+
+    /// <summary>
+    /// Whether a link stands at the path, wherever it points and also when it points nowhere. Like File.Exists, no for
+    /// a path that is empty, malformed or out of reach.
+    /// </summary>
+    public static bool IsLink(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget != null;
+        }
+        catch (Exception unreadable) when (unreadable is ArgumentException || PlayerFiles.IsFileFailure(unreadable))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether anything at all stands at the path, a link that points nowhere among them.</summary>
+    public static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || IsLink(path);
 
     /// <summary>The file's whole content.</summary>
     /// <exception cref="IOException">It is missing, no ordinary file, longer than the limit, or cannot be read.</exception>
@@ -29,12 +57,12 @@ public static partial class RegularFile
     /// <exception cref="IOException">It is missing, no ordinary file, longer than the limit, or cannot be opened.</exception>
     public static FileStream OpenRead(string path, long maxBytes)
     {
-        FileStream stream = Open(path);
+        FileStream stream = Open(path, writing: false);
         try
         {
             // A device such as an endless source of zeros seeks but has no length; a pipe does not seek at all.
             if (!stream.CanSeek || (stream.Length == 0 && IsDevice(path)))
-                throw new IOException($"{Path.GetFileName(path)} is not an ordinary file.");
+                throw NoOrdinaryFile(path);
             if (stream.Length > maxBytes)
                 throw new FileTooLargeException(Path.GetFileName(path), stream.Length, maxBytes);
             return stream;
@@ -64,27 +92,34 @@ public static partial class RegularFile
         return content.ToArray();
     }
 
-    private static FileStream Open(string path)
+    private static FileStream Open(string path, bool writing)
     {
+        if (IsLink(path))
+            throw new LinkRefusedException(path);
         if (OperatingSystem.IsWindows())
-            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return writing
+                ? new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.None)
+                : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         if (!File.Exists(path))
             throw new FileNotFoundException($"{Path.GetFileName(path)} is missing.", path);
 
-        int flags = OperatingSystem.IsMacOS() ? MacNonBlocking : LinuxNonBlocking;
-        int descriptor = OpenDescriptor(path, flags);
+        int flags = OperatingSystem.IsMacOS() ? MacNonBlocking | MacNoFollow : LinuxNonBlocking | LinuxNoFollow;
+        int descriptor = OpenDescriptor(path, writing ? flags | WriteOnly : flags);
         if (descriptor < 0)
             throw new IOException(
-                $"{Path.GetFileName(path)} cannot be opened (error {Marshal.GetLastPInvokeError()})."
+                $"{Path.GetFileName(path)} cannot be opened (error {Marshal.GetLastPInvokeError()}).",
+                Marshal.GetLastPInvokeError()
             );
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Lock(descriptor, SharedLockNow) != 0)
+        if (Lock(descriptor, writing ? SoleLockNow : SharedLockNow) != 0)
         {
             handle.Dispose();
             throw new IOException($"{Path.GetFileName(path)} is held by another.");
         }
-        return new FileStream(handle, FileAccess.Read);
+        return new FileStream(handle, writing ? FileAccess.Write : FileAccess.Read);
     }
+
+    private static IOException NoOrdinaryFile(string path) => new($"{Path.GetFileName(path)} is not an ordinary file.");
 
     // Character and block devices live under /dev; a link there is followed to its end before the check.
     private static bool IsDevice(string path)
@@ -100,4 +135,7 @@ public static partial class RegularFile
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(int descriptor, int operation);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int Sync(SafeFileHandle handle);
 }

@@ -55,6 +55,19 @@ public sealed class PlayerFilesTests : EngineTest
     }
 
     [Fact]
+    public void AFlushThatTheSystemRefusesIsAFailure()
+    {
+        string pipe = Path.Combine(PlayerFiles.Data, "pipe");
+        using (var make = System.Diagnostics.Process.Start("mkfifo", [pipe]))
+            make.WaitForExit();
+        using var stream = new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite);
+        stream.WriteByte(1);
+
+        stream.Flush(flushToDisk: true);
+        Assert.Throws<IOException>(() => RegularFile.FlushToDisk(stream));
+    }
+
+    [Fact]
     public void OnlyOneCopyHoldsTheFolder()
     {
         using (var first = new FolderClaim(PlayerFiles.Data))

@@ -1,3 +1,4 @@
+using System.Text;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Flow;
@@ -64,6 +65,30 @@ public sealed class PersistTests : EngineTest
 
         Assert.Equal([2], ContentSeal.Open(File.ReadAllBytes(FilePath), out _));
         Assert.Equal([1], ContentSeal.Open(File.ReadAllBytes(FilePath + ".old"), out _));
+    }
+
+    [Theory]
+    [InlineData(true, "older")]
+    [InlineData(false, "believed")]
+    public void AFileFromBeforeTheSealNeverTakesTheBackupsPlace(bool backupThere, string backupAfter)
+    {
+        string backup = FilePath + ".old";
+        if (backupThere)
+            File.WriteAllBytes(backup, ContentSeal.Seal("older"u8.ToArray()));
+        File.WriteAllBytes(FilePath, "believed"u8.ToArray());
+
+        Assert.True(
+            Persist.SaveDataWithBackupSync(
+                FilePath,
+                FilePath + ".tmp",
+                backup,
+                output => output.Write("newer"u8),
+                encrypted: false
+            )
+        );
+
+        Assert.Equal("newer"u8.ToArray(), ContentSeal.Open(File.ReadAllBytes(FilePath), out _));
+        Assert.Equal(Encoding.UTF8.GetBytes(backupAfter), ContentSeal.Open(File.ReadAllBytes(backup), out _));
     }
 
     [Theory]

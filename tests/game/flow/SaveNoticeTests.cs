@@ -1,6 +1,7 @@
 using Brantox.Core;
 using Brantox.Dev;
 using Brantox.Engine;
+using Brantox.Engine.Input;
 using Brantox.Flow;
 using Brantox.UI;
 
@@ -31,5 +32,24 @@ public sealed class SaveNoticeTests
             Directory.Delete(blocker);
             Assert.True(GameData.Save(sync: true));
             player.Until("Dialog0/Dialog/Content/Text", Translation.Get(SaveNotice.RecoveredBodyKey));
+        });
+
+    [Fact]
+    public void ASaveThatFailsAsTheTitleIsLeftIsToldOnTheNextScreenThatCan() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var player = new Player(game.Host);
+            Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
+            player.ClickWhenReady("Accept");
+            player.Until("PlayButton (1)");
+
+            Directory.CreateDirectory(Path.Combine(PlayerFiles.Data, "savegame.tmp"));
+            player.Click("PlayButton (1)");
+            player.Until("Pause");
+            player.Press(Key.D, 3f);
+            player.Until("Skip");
+            player.Click("Skip");
+            player.Until("Dialog0/Dialog/Content/Text", Translation.Get(SaveFailure.Refused));
         });
 }

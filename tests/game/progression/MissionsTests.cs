@@ -173,6 +173,25 @@ public sealed class MissionsTests
             Assert.Equal(later, Persist.ReadAllBytes(kept, encrypted: true));
         });
 
+    [Fact]
+    public void AMissionsFileFromBeforeTheSealWithATextThatIsNotUtf8IsRefused() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var user = new MissionsSystem.User { rankId_ = "r" };
+            user.stats_["car_hit"] = new MissionsSystem.UserStat { value_ = 5 };
+            string file = Path.Combine(PlayerFiles.Data, MissionsSystem.UserFileName);
+            Assert.True(Persist.WriteAllBytes(file + ".old", Written(user.Save), encrypted: true));
+            byte[] damaged = Written(user.Save);
+            damaged[Array.IndexOf(damaged, (byte)'_', 12) + 1] = 0xFF;
+            Assert.True(Persist.WriteAllBytes(file + ".dat", damaged, encrypted: true));
+
+            StartEngine(game.Host);
+
+            Assert.Equal(5, BrantoxMissions.GetStat("car_hit"));
+            Assert.Single(Directory.GetFiles(PlayerFiles.Data, "user-missions.damaged-*.dat"));
+        });
+
     // "pair" at the first batch; "few" wants no near miss in the second.
     private static void CompleteBoth(Host host)
     {

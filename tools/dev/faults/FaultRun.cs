@@ -85,9 +85,10 @@ public sealed class FaultRun(string home, int stride)
             bool refused = SetAside(subject).Length > 0;
             subject.Save();
             tally.Trials++;
+            // A damaged copy that was believed loaded, whatever the damage made of its mark.
             if (refused && mark == OlderMark)
                 tally.Refused++;
-            else if (!refused && mark == NewerMark)
+            else if (!refused)
                 tally.DamageAccepted++;
             else
                 tally.SaveLost++;

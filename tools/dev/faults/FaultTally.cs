@@ -19,11 +19,14 @@ public sealed class FaultTally(string file, string fault, bool sealedFile)
     /// <summary>Neither the good copy nor the damaged one loaded: a completed save was lost.</summary>
     public int SaveLost { get; set; }
 
-    /// <summary>The next save put a damaged copy over the good backup.</summary>
+    /// <summary>The next save put a damaged copy over the good backup, and with it the last completed save.</summary>
     public int BackupSpoilt { get; set; }
 
-    /// <summary>A sealed file may never pass damaged; an old one may, as long as nothing good is lost for it.</summary>
-    public bool Held => SaveLost == 0 && (!Sealed || (DamageAccepted == 0 && BackupSpoilt == 0));
+    /// <summary>
+    /// A sealed file may never pass damaged; an old one may be believed, as long as nothing good is lost for it: the
+    /// backup outlives it.
+    /// </summary>
+    public bool Held => SaveLost == 0 && BackupSpoilt == 0 && (!Sealed || DamageAccepted == 0);
 
     public override string ToString() => JsonSerializer.Serialize(this);
 }

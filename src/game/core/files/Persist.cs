@@ -49,7 +49,11 @@ public static class Persist
     public static byte[]? EncryptBytes(byte[] content) => Attempt(() => Encrypt(content));
 
     public static bool SaveDataToPath(string filePath, SaveDataHandler saveData, bool encrypted) =>
-        Attempt(() => WriteFile(filePath, Pack(Serialise(saveData), encrypted)));
+        Attempt(() =>
+        {
+            RegularFile.WriteWhole(filePath, Pack(Serialise(saveData), encrypted));
+            return true;
+        });
 
     /// <summary>Saves after every write already queued for the file. True once the new content is in place.</summary>
     public static bool SaveDataWithBackupSync(
@@ -58,7 +62,7 @@ public static class Persist
         string backupPath,
         SaveDataHandler saveData,
         bool encrypted
-    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(Seal(saveData), encrypted)).Result);
+    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(Seal(saveData), encrypted), encrypted).Result);
 
     /// <summary>Serialises now and writes on another thread. True once the write is queued.</summary>
     public static bool SaveDataWithBackup(
@@ -67,7 +71,7 @@ public static class Persist
         string backupPath,
         SaveDataHandler saveData,
         bool encrypted
-    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(Seal(saveData), encrypted))) != null;
+    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(Seal(saveData), encrypted), encrypted)) != null;
 
     public static bool SaveDataWithBackup(
         string filePath,
@@ -75,7 +79,9 @@ public static class Persist
         string backupPath,
         byte[] content,
         bool encrypted
-    ) => Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(ContentSeal.Seal(content), encrypted))) != null;
+    ) =>
+        Attempt(() => QueueSave(filePath, tempPath, backupPath, Pack(ContentSeal.Seal(content), encrypted), encrypted))
+        != null;
 
     /// <summary>Offers the file, then its temporary copy, then its backup, until one is accepted.</summary>
     public static bool LoadDataOrBackup(
@@ -124,7 +130,7 @@ public static class Persist
         }
 
         if (accepted == tempPath)
-            Attempt(() => Promote(filePath, tempPath, backupPath));
+            Attempt(() => Promote(filePath, tempPath, backupPath, encrypted));
         if (accepted != null && accepted != filePath)
             Log.Info($"{Path.GetFileName(accepted)} was loaded in place of {Path.GetFileName(filePath)}.");
         return accepted != null;
@@ -136,7 +142,7 @@ public static class Persist
         bool encrypted,
         long maxBytes = DefaultMaxBytes
     ) =>
-        File.Exists(filePath)
+        Exists(filePath)
         && Attempt(
             () => LoadDataFromStream(RegularFile.OpenRead(filePath, maxBytes), loadData, encrypted),
             Path.GetFileName(filePath)
@@ -184,16 +190,29 @@ public static class Persist
             ? Convert.FromHexString(hex)
             : throw Settings.Malformed(member, $"must be {2 * KeyBytes} hexadecimal digits");
 
-    private static Task<bool> QueueSave(string filePath, string tempPath, string backupPath, byte[] stored) =>
-        WriteQueue.Add(filePath, () => WriteAndReport(filePath, tempPath, backupPath, stored));
+    private static Task<bool> QueueSave(
+        string filePath,
+        string tempPath,
+        string backupPath,
+        byte[] stored,
+        bool encrypted
+    ) => WriteQueue.Add(filePath, () => WriteAndReport(filePath, tempPath, backupPath, stored, encrypted));
 
-    private static bool WriteAndReport(string filePath, string tempPath, string backupPath, byte[] stored)
+    private static bool WriteAndReport(
+        string filePath,
+        string tempPath,
+        string backupPath,
+        byte[] stored,
+        bool encrypted
+    )
     {
         string? failure = null;
         try
         {
-            WriteFile(tempPath, stored);
-            Promote(filePath, tempPath, backupPath);
+            RegularFile.WriteNew(tempPath, stored);
+            if (!RegularFile.ReadAll(tempPath, stored.Length).AsSpan().SequenceEqual(stored))
+                throw new IOException($"{Path.GetFileName(tempPath)} does not read back as it was written.");
+            Promote(filePath, tempPath, backupPath, encrypted);
         }
         catch (Exception problem) when (problem is not SettingsException)
         {
@@ -204,7 +223,7 @@ public static class Persist
         return failure == null;
     }
 
-    private static bool Exists(string path) => File.Exists(path) || new FileInfo(path).LinkTarget != null;
+    private static bool Exists(string path) => File.Exists(path) || RegularFile.IsLink(path);
 
     private static FileVerdict JudgeFile(string path, JudgeDataHandler judge, bool encrypted, long maxBytes)
     {
@@ -254,28 +273,68 @@ public static class Persist
         return kept;
     }
 
-    private static bool WriteFile(string path, byte[] stored)
-    {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        file.Write(stored);
-
-        // Otherwise a power cut can keep the rename that follows and lose the bytes.
-        file.Flush(flushToDisk: true);
-        return true;
-    }
-
-    private static bool Promote(string filePath, string tempPath, string backupPath)
+    /// <summary>
+    /// Puts the temporary copy in the file's place. The file becomes the backup only if it reads back sound by its
+    /// seal, or if there is no backup: a file from before the seal may have been believed with damage in it, and must
+    /// not take the place of a backup that may be all that is left of the player's progress.
+    /// </summary>
+    private static bool Promote(string filePath, string tempPath, string backupPath, bool encrypted)
     {
         bool untrusted;
         lock (Untrusted)
             untrusted = Untrusted.Contains(Path.GetFullPath(filePath));
         if (untrusted && Exists(filePath))
             SetAside(filePath, "damaged");
-        if (File.Exists(filePath))
-            File.Replace(tempPath, filePath, backupPath);
-        else
-            File.Move(tempPath, filePath);
+        SetAsideLink(filePath);
+        SetAsideLink(backupPath);
+        if (!File.Exists(filePath))
+        {
+            RegularFile.Rename(tempPath, filePath);
+            return true;
+        }
+
+        switch (ReadBack(filePath, encrypted))
+        {
+            case Soundness.Sealed:
+            case Soundness.Unsealed when !Exists(backupPath):
+                RegularFile.Replace(tempPath, filePath, backupPath);
+                break;
+            case Soundness.Unsealed:
+                RegularFile.Rename(tempPath, filePath);
+                break;
+            default:
+                string kept = SetAside(filePath, "damaged");
+                Log.Warning(
+                    $"{Path.GetFileName(filePath)} was damaged since it was read, and was kept as {Path.GetFileName(kept)}."
+                );
+                RegularFile.Rename(tempPath, filePath);
+                break;
+        }
         return true;
+    }
+
+    private static Soundness ReadBack(string filePath, bool encrypted)
+    {
+        try
+        {
+            byte[] stored = RegularFile.ReadAll(filePath, DefaultMaxBytes);
+            ContentSeal.Open(encrypted ? Decrypt(stored) : stored, out bool sealedContent);
+            return sealedContent ? Soundness.Sealed : Soundness.Unsealed;
+        }
+        catch (Exception failure) when (failure is CryptographicException or InvalidDataException)
+        {
+            return Soundness.Damaged;
+        }
+    }
+
+    // A link put where the file or its backup goes is moved aside whole, as a refused file is, and never followed:
+    // the save then goes on with files of the game's own.
+    private static void SetAsideLink(string path)
+    {
+        if (!RegularFile.IsLink(path))
+            return;
+        string kept = SetAside(path, "link");
+        Log.Warning($"{Path.GetFileName(path)} was a link, and was kept as {Path.GetFileName(kept)}.");
     }
 
     private static byte[] Seal(SaveDataHandler saveData) => ContentSeal.Seal(Serialise(saveData));
@@ -353,4 +412,11 @@ public static class Persist
     }
 
     private sealed record KeyTables(string MaskedKey = "", string KeyMask = "");
+
+    private enum Soundness
+    {
+        Sealed,
+        Unsealed,
+        Damaged,
+    }
 }

@@ -57,10 +57,30 @@ public sealed class SaveNotice : Component
 
         (string? failure, bool recovered) = Take();
         string continueText = Translation.Get("common.continue");
+        Action<int> closed = _ => TellAgainIfUnseen(dialog, failure, recovered);
         if (failure != null)
-            dialog.Show(Translation.Get(FailedTitleKey), Translation.Get(failure), null, continueText);
+            dialog.Show(Translation.Get(FailedTitleKey), Translation.Get(failure), closed, continueText);
         else if (recovered)
-            dialog.Show(Translation.Get(RecoveredTitleKey), Translation.Get(RecoveredBodyKey), null, continueText);
+            dialog.Show(Translation.Get(RecoveredTitleKey), Translation.Get(RecoveredBodyKey), closed, continueText);
+    }
+
+    // A dialog that the player closed is itself switched off; one still switched on went with its scene, as when the
+    // save of the title's Play button fails while the title is being left, and waits for the next screen. Unless the
+    // news has changed meanwhile: a failure that has mended since is told by neither notice.
+    private static void TellAgainIfUnseen(DynamicDialog dialog, string? failure, bool recovered)
+    {
+        if (!dialog.popupDialog.Owner.ActiveSelf)
+            return;
+
+        lock (Gate)
+        {
+            if (failure != null && failureTold && untoldFailure == null && !untoldRecovery)
+                untoldFailure = failure;
+            else if (failure != null)
+                untoldRecovery = false;
+            else if (recovered && !failureTold && untoldFailure == null)
+                untoldRecovery = true;
+        }
     }
 
     private static bool InRun() => Scenes.ActiveIndex == GameManager.GAME_SCENE_INDEX && !GameManager.gameOver;

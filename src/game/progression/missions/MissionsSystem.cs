@@ -25,6 +25,13 @@ public partial class MissionsSystem : Component
 
     private static readonly TimeSpan BatchSpacing = TimeSpan.FromSeconds(4);
 
+    // The writer never makes a text that is not UTF-8, so one in a file from before the seal is damage, and the
+    // usual decoder would pass it as a stat or a set of another name.
+    private static readonly UTF8Encoding WrittenTexts = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
     public static MissionsSystem instance = null!;
 
     protected static bool needsGrantDigitalProductItemFinalize;
@@ -192,7 +199,7 @@ public partial class MissionsSystem : Component
     {
         try
         {
-            using var reader = new BinaryReader(input, Encoding.UTF8, leaveOpen: true);
+            using var reader = new BinaryReader(input, WrittenTexts, leaveOpen: true);
             var user = new User(reader);
 
             // A file from before the seal reaches its reader whole, so anything after the record is damage.

@@ -46,7 +46,7 @@ public sealed partial class BundleCache
                 int offset = 0;
                 foreach (Item item in listed)
                 {
-                    File.WriteAllBytes(GetFilePath(item), packData.AsSpan(offset, item.size));
+                    RegularFile.WriteWhole(GetFilePath(item), packData.AsSpan(offset, item.size));
                     offset += item.size;
                 }
             }
@@ -111,7 +111,7 @@ public sealed partial class BundleCache
         try
         {
             Directory.CreateDirectory(cachePath);
-            File.WriteAllBytes(GetFilePath(item), bytes);
+            RegularFile.WriteWhole(GetFilePath(item), bytes);
         }
         catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
         {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Services.Android.App;
 
@@ -112,19 +113,13 @@ public sealed partial class DownloadCache
             return;
 
         TryDelete(GetPath(filename) + CacheFileInfo.FILE_EXT);
-        if (
-            TryFiles(() => Directory.CreateDirectory(cachePath))
-            && TryFiles(() => File.Copy(origin, GetPath(filename), true))
-        )
+        if (TryFiles(() => Directory.CreateDirectory(cachePath)) && TryFiles(() => Copy(origin, GetPath(filename))))
             SetFileUsed(filename);
     }
 
     public void CopyTo(string filename, string dest)
     {
-        if (
-            filesDict.TryGetValue(filename, out CacheFileInfo? entry)
-            && TryFiles(() => File.Copy(GetPath(filename), dest, true))
-        )
+        if (filesDict.TryGetValue(filename, out CacheFileInfo? entry) && TryFiles(() => Copy(GetPath(filename), dest)))
             SetFileUsed(entry);
     }
 
@@ -168,6 +163,9 @@ public sealed partial class DownloadCache
     }
 
     private static void TryDelete(string path) => TryFiles(() => File.Delete(path));
+
+    private static void Copy(string from, string to) =>
+        RegularFile.WriteWhole(to, RegularFile.ReadAll(from, Persist.DefaultMaxBytes));
 
     private static bool TryFiles(Action operation)
     {

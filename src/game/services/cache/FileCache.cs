@@ -46,13 +46,19 @@ public sealed class FileCache
             Try(() => File.Delete(file));
     }
 
-    /// <summary>Null when the file cannot be opened.</summary>
+    /// <summary>Null when the file cannot be opened, and when a link or anything but an ordinary file is there.</summary>
     public FileStream? OpenWrite(string fileName, FileMode mode)
     {
+        string path = PathOf(fileName);
         try
         {
             Directory.CreateDirectory(GetPath());
-            return new FileStream(PathOf(fileName), mode, FileAccess.Write, FileShare.None);
+            if (RegularFile.Exists(path) ? mode == FileMode.CreateNew : mode is FileMode.Open or FileMode.Truncate)
+                return null;
+            FileStream file = mode == FileMode.Append ? RegularFile.OpenAppend(path) : RegularFile.OpenWrite(path);
+            if (mode is FileMode.Create or FileMode.Truncate)
+                file.SetLength(0);
+            return file;
         }
         catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
         {

@@ -26,7 +26,10 @@ public sealed class PersistTests : EngineTest
 
     [Theory]
     [InlineData(28, false, SaveFailure.DiskFull)]
+    [InlineData(122, false, SaveFailure.DiskFull)]
+    [InlineData(39, false, SaveFailure.Other)]
     [InlineData(unchecked((int)0x80070070), false, SaveFailure.DiskFull)]
+    [InlineData(unchecked((int)0x80070027), false, SaveFailure.DiskFull)]
     [InlineData(30, false, SaveFailure.ReadOnly)]
     [InlineData(30, true, SaveFailure.ReadOnly)]
     [InlineData(13, true, SaveFailure.Refused)]

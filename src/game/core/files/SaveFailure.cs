@@ -8,19 +8,23 @@ public static class SaveFailure
     public const string Refused = "savenotice.reason.refused";
     public const string Other = "savenotice.reason.other";
 
-    // The system's own error numbers, which .NET passes on as the low bits of the result: no space on Linux and
-    // macOS, and the two "disk full" codes of Windows; a read-only file system on Linux and macOS.
-    private static readonly int[] DiskFullCodes = [28, 112, 39];
+    // The system's own error numbers, which .NET passes on as the low bits of the result. Windows wraps its own in a
+    // result of its kind, and its "disk full" 39 is "directory not empty" elsewhere, so the two are told apart.
+    private const int WindowsResult = unchecked((int)0x80070000);
+    private static readonly int[] WindowsDiskFullCodes = [112, 39];
+    private static readonly int[] UnixDiskFullCodes = [28, OperatingSystem.IsMacOS() ? 69 : 122];
     private static readonly int[] ReadOnlyCodes = [30];
 
     public static string Describe(Exception failure)
     {
         int code = failure.HResult & 0xFFFF;
+        bool fromWindows = (failure.HResult & unchecked((int)0xFFFF0000)) == WindowsResult;
+        int[] diskFullCodes = fromWindows ? WindowsDiskFullCodes : UnixDiskFullCodes;
         return failure switch
         {
             UnauthorizedAccessException when ReadOnlyCodes.Contains(code) => ReadOnly,
             UnauthorizedAccessException => Refused,
-            IOException when DiskFullCodes.Contains(code) => DiskFull,
+            IOException when diskFullCodes.Contains(code) => DiskFull,
             IOException when ReadOnlyCodes.Contains(code) => ReadOnly,
             IOException when failure.Message.Contains("Read-only", StringComparison.OrdinalIgnoreCase) => ReadOnly,
             _ => Other,

@@ -190,11 +190,15 @@ public sealed partial class GameOverScreen : UIScreen
         totalValue.ShowNumber(total);
     }
 
-    // In double precision: a float distance times 1000 in single precision can round up past the next whole unit.
+    /// <summary>The leaderboard's score for a distance: thousandths of a metre, the rest dropped.</summary>
+    // In double precision, where the product is exact: in single precision it can round up past the next whole unit.
+    public static long LeaderboardScore(float metres) => (long)(metres * LeaderboardUnitsPerMetre);
+
+    // A watched run was reported when it was driven.
     private static void ReportRun()
     {
         if (!watchingReplay && GameServicesManager.UserSignedIn)
-            Leaderboards.ReportScore(Leaderboard, (long)(Hub.distanceTravelled * LeaderboardUnitsPerMetre), true, null);
+            Leaderboards.ReportScore(Leaderboard, LeaderboardScore(Hub.distanceTravelled), true, null);
 
         bool ghost = BrantoxReplayManager.ChallengingReplay();
         bool challenge = ghost && BrantoxReplayManager.ghostReplay?.challengeMode != BrantoxReplay.ChallengeMode.None;

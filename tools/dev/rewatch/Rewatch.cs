@@ -10,7 +10,7 @@ namespace Brantox.Dev;
 
 /// <summary>
 /// Drives a run from a new profile with the autopilot, lets it end, watches it from the results, and tells how the
-/// watched run and the player's files compare with the run as it was driven.
+/// watched run compares with the run as it was driven, and the player's files with those of a run that was not watched.
 /// </summary>
 public sealed class Rewatch(NotingHost host)
 {
@@ -20,7 +20,8 @@ public sealed class Rewatch(NotingHost host)
     private const string DiscardBox = "Offer/Buttons/Discard";
     private const string GiveUp = "GiveUp";
     private const float BoxSeconds = 1f;
-    private const float CountingSeconds = 5f;
+    private const float SettleSeconds = 5f;
+    private const string HomePlay = "GameModeButtons/Play";
     private const string OfferClose = "DynamicDialogs/Pack/Dialog/Close";
     private const string NewCarLater = "VehicleAwarded/Window/Buttons/Later";
 
@@ -28,7 +29,9 @@ public sealed class Rewatch(NotingHost host)
 
     private static GameManager Hub => GameManager.instance;
 
-    public RewatchOutcome Check(RewatchCase job)
+    /// <summary>Drives the run, watches it from the results and goes home, beside a control run that went home at once.</summary>
+    /// <param name="control">The player's files after the control run.</param>
+    public RewatchOutcome Check(RewatchCase job, string home, IReadOnlyDictionary<string, string> control)
     {
         Start(new RunOptions(job.Seed, job.Vehicle));
         App.TargetFrameRate = job.DrivenFps;
@@ -36,45 +39,51 @@ public sealed class Rewatch(NotingHost host)
         Results drivenResults = Finish();
 
         App.TargetFrameRate = job.WatchedFps;
-        Files before = BeginWatching();
+        BeginWatching();
         Ending watched = Watch();
         Results watchedResults = Finish();
-        Files after = RestartNoting();
+        GoHome();
         return new RewatchOutcome(
             job,
             driven,
             watched,
             drivenResults,
             watchedResults,
-            Files.Differences(before, after)
+            PlayerSnapshot.Differences(control, PlayerSnapshot.Take(home))
         );
     }
 
-    /// <summary>Answers the files once the driven run has been counted in full.</summary>
-    private Files BeginWatching()
+    /// <summary>The same run, driven the same way, and then home from the results without watching it.</summary>
+    public SortedDictionary<string, string> Control(RewatchCase job, string home)
+    {
+        Start(new RunOptions(job.Seed, job.Vehicle));
+        App.TargetFrameRate = job.DrivenFps;
+        Drive(job.Metres);
+        Finish();
+        GoHome();
+        return PlayerSnapshot.Take(home);
+    }
+
+    private void BeginWatching()
     {
         player.Click("Watch");
         if (!host.RunUntil(BrantoxReplayManager.PlayingReplay, PatienceSeconds))
             throw new JourneyException("The replay never began.");
-
-        // The missions take in what the driven run brought a few seconds after it ended.
-        host.RunFor(CountingSeconds);
-        return Files.Read();
     }
 
-    /// <summary>
-    /// Answers the files as the next run is set up, when all that the watched one did is done and the next has done
-    /// nothing yet.
-    /// </summary>
-    private Files RestartNoting()
+    /// <summary>Home from the results, turning down any offer on the way, and on until all that it writes is written.</summary>
+    private void GoHome()
     {
-        Files? noted = null;
-        void Note() => noted ??= Files.Read();
-        GameManager.onGameSetup += Note;
-        player.Click("Restart");
-        Restart();
-        GameManager.onGameSetup -= Note;
-        return noted!;
+        player.Click("Home");
+        bool AtHome() => Scenes.ActiveIndex == GameManager.HOME_SCENE_INDEX && Sight.Find(HomePlay) is not null;
+        while (!AtHome())
+        {
+            if (!host.RunUntil(() => AtHome() || Sight.Find(OfferClose) is not null, PatienceSeconds))
+                throw new JourneyException("The results never led home.");
+            player.ClickIfThere(OfferClose);
+        }
+
+        host.RunFor(SettleSeconds);
     }
 
     private void Start(RunOptions options)
@@ -85,18 +94,6 @@ public sealed class Rewatch(NotingHost host)
         TrackBuilder.GetRNGSeed = BrantoxReplayManager.GetWorldBuilderSeed;
         GameData.RankData.gameDataState = GameDataState.FreePlay;
         AdConfiguration.minimumGames = int.MaxValue;
-    }
-
-    /// <summary>Into the next run, turning down any offer on the way.</summary>
-    private void Restart()
-    {
-        bool NextRun() => BrantoxReplayManager.RecordingReplay() && Hub.gameReady;
-        while (!NextRun())
-        {
-            if (!host.RunUntil(() => NextRun() || Sight.Find(OfferClose) is not null, PatienceSeconds))
-                throw new JourneyException("The run after the replay never began.");
-            player.ClickIfThere(OfferClose);
-        }
     }
 
     private Ending Drive(float metres)

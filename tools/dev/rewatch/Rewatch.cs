@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brantox.Core;
 using Brantox.Economy;
 using Brantox.Engine;
@@ -23,6 +24,7 @@ public sealed class Rewatch(NotingHost host)
     private const float SettleSeconds = 5f;
     private const string HomePlay = "GameModeButtons/Play";
     private const string OfferClose = "DynamicDialogs/Pack/Dialog/Close";
+    private const string CrashScreenDistance = "DistanceRoot/Value";
     private const string NewCarLater = "VehicleAwarded/Window/Buttons/Later";
 
     private readonly Player player = new(host);
@@ -142,6 +144,10 @@ public sealed class Rewatch(NotingHost host)
     {
         player.Until("Skip");
         string title = CrashedScreen.crashedBy.ToString();
+        int crashScreenMetres = int.Parse(
+            Sight.TextOf(Sight.Find(CrashScreenDistance)!)!,
+            CultureInfo.InvariantCulture
+        );
         player.Click("Skip");
         while (true)
         {
@@ -164,21 +170,23 @@ public sealed class Rewatch(NotingHost host)
         }
 
         player.Until("Watch");
-        return new Results(GameOverScreen.total, ScoreMessageManager.instance.pointScore, title);
+        return new Results(GameOverScreen.total, ScoreMessageManager.instance.pointScore, title, crashScreenMetres);
     }
 
     /// <summary>How a run ended, as the player saw it.</summary>
     /// <param name="Cause">As the replay plays it: it keeps the kind of a crash, not every cause.</param>
-    public sealed record Ending(float Metres, string Cause, int Points)
+    /// <param name="Seconds">By the replay's clock: a watched crash can only come at a tick, up to a frame late.</param>
+    public sealed record Ending(float Metres, string Cause, int Points, float Seconds)
     {
         public static Ending Now() =>
             new(
                 Hub.distanceTravelled,
                 BrantoxReplayManager.currentReplay!.PlaybackCrashType.ToString(),
-                ScoreMessageManager.instance.pointScore
+                ScoreMessageManager.instance.pointScore,
+                BrantoxReplayManager.currentReplay.Elapsed
             );
     }
 
-    /// <summary>What the results screen showed of a run.</summary>
-    public sealed record Results(int Metres, int Points, string Title);
+    /// <summary>What the crash screen, once the way on showed, and the results screen showed of a run.</summary>
+    public sealed record Results(int Metres, int Points, string Title, int CrashScreenMetres);
 }

@@ -24,8 +24,8 @@ public static class RunResult
     /// <summary>Completing a rank in free play brought a reward box.</summary>
     public static bool earnedLootBox { get; private set; }
 
-    /// <summary>The figures stand.</summary>
-    public static bool final { get; private set; }
+    /// <summary>The run has been kept, and what the driver's roll adds is still to come.</summary>
+    public static bool open { get; private set; }
 
     private static int metresInTotalDistance;
     private static bool distanceBoxesBanked;
@@ -42,7 +42,7 @@ public static class RunResult
     {
         before = RankStanding.Now;
         bestDistanceBefore = Record.bestDistance;
-        (distance, points, earnedLootBox, final) = (0f, 0, false, false);
+        (distance, points, earnedLootBox, open) = (0f, 0, false, true);
         (metresInTotalDistance, distanceBoxesBanked) = (0, false);
         GameData.AddRuns(1);
         Credit(runDistance, runPoints);
@@ -51,9 +51,9 @@ public static class RunResult
     /// <summary>Credits what the run has added since it was kept, and fixes its figures. Answers the distance kept.</summary>
     public static float Complete(float runDistance, int runPoints)
     {
-        if (!final)
+        if (open)
             Credit(runDistance, runPoints);
-        final = true;
+        open = false;
         return distance;
     }
 

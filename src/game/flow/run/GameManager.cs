@@ -129,9 +129,14 @@ public sealed partial class GameManager : Component
     /// </summary>
     public void SettleRun()
     {
+        if (distanceStands)
+            return;
+
         EndDistance();
-        if (!BrantoxReplayManager.RunIsWatched())
+        if (RunResult.open && !BrantoxReplayManager.RunIsWatched())
             distanceTravelled = RunResult.Complete(distanceTravelled, ScoreMessageManager.instance.pointScore);
+        if (BrantoxReplayManager.CurrentIsRecorder())
+            BrantoxReplayManager.currentReplay?.NoteDrivenDistance(distanceTravelled, last: true);
     }
 
     /// <summary>Raises the profile's best to this run's. A watched run was counted when it was driven.</summary>
@@ -192,7 +197,13 @@ public sealed partial class GameManager : Component
             onApplicationPause?.Invoke(paused);
     }
 
-    protected override void OnApplicationQuit() => InterstitialAd.CleanUp();
+    // Closed while the driver still flies: his way so far is kept with the rest, before the profile's last save.
+    protected override void OnApplicationQuit()
+    {
+        if (RunResult.open)
+            SettleRun();
+        InterstitialAd.CleanUp();
+    }
 
     private void BuildPlayerCar()
     {

@@ -119,10 +119,11 @@ public sealed partial class BrantoxReplay : BaseReplay
         (ghostVehicle, absoluteTimeStamp, drivenDistanceIndex) = (null, 0f, 0);
     }
 
-    /// <summary>Notes the run's distance as it stands at the frame just recorded; once a frame is enough.</summary>
-    public void NoteDrivenDistance(float metres)
+    /// <summary>Notes the run's distance at the frame just recorded; once a frame is enough, but for the last.</summary>
+    /// <param name="last">The distance stands from now on.</param>
+    public void NoteDrivenDistance(float metres, bool last = false)
     {
-        if (state == State.RECORDING && drivenDistances.Count < frameCount)
+        if (state == State.RECORDING && (last || drivenDistances.Count < frameCount))
             drivenDistances.Add((Elapsed, metres));
     }
 

@@ -101,7 +101,7 @@ public sealed class Rewatch(NotingHost host)
     private Ending Drive(float metres)
     {
         Ending? ending = null;
-        host.betweenFrames = () => ending ??= Hub.playerVehicle.crashed ? Ending.Now() : null;
+        host.betweenFrames = () => ending ??= Hub.playerVehicle.crashed ? Ending.Now(driven: true) : null;
         Autopilot.Drive(host, metres);
         SteerOff();
         DeclineRevives(() => ending is not null);
@@ -112,7 +112,7 @@ public sealed class Rewatch(NotingHost host)
     private Ending Watch()
     {
         Ending? ending = null;
-        host.betweenFrames = () => ending ??= Hub.playerVehicle.crashed ? Ending.Now() : null;
+        host.betweenFrames = () => ending ??= Hub.playerVehicle.crashed ? Ending.Now(driven: false) : null;
         if (!host.RunUntil(() => ending is not null, PatienceSeconds))
             throw new JourneyException($"The watched run never crashed; it stopped at {Hub.distanceTravelled:0} m.");
         host.betweenFrames = null;
@@ -175,16 +175,22 @@ public sealed class Rewatch(NotingHost host)
 
     /// <summary>How a run ended, as the player saw it.</summary>
     /// <param name="Cause">As the replay plays it: it keeps the kind of a crash, not every cause.</param>
-    /// <param name="Seconds">By the replay's clock: a watched crash can only come at a tick, up to a frame late.</param>
+    /// <param name="Seconds">
+    /// By the replay's clock: when the driven crash was recorded, which may be a physics step inside a frame, or the
+    /// tick at which the watched crash came, which can only be the first one after that.
+    /// </param>
     public sealed record Ending(float Metres, string Cause, int Points, float Seconds)
     {
-        public static Ending Now() =>
-            new(
+        public static Ending Now(bool driven)
+        {
+            BrantoxReplay replay = BrantoxReplayManager.currentReplay!;
+            return new(
                 Hub.distanceTravelled,
-                BrantoxReplayManager.currentReplay!.PlaybackCrashType.ToString(),
+                replay.PlaybackCrashType.ToString(),
                 ScoreMessageManager.instance.pointScore,
-                BrantoxReplayManager.currentReplay.Elapsed
+                driven ? replay.frameTimestamps[^1] : replay.Elapsed
             );
+        }
     }
 
     /// <summary>What the crash screen, once the way on showed, and the results screen showed of a run.</summary>

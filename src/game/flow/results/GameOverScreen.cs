@@ -190,8 +190,10 @@ public sealed partial class GameOverScreen : UIScreen
         totalValue.ShowNumber(total);
     }
 
-    /// <summary>The leaderboard's score for a distance: thousandths of a metre, the rest dropped.</summary>
-    // In double precision, where the product is exact: in single precision it can round up past the next whole unit.
+    /// <summary>
+    /// The leaderboard's score for a distance: thousandths of a metre, the rest dropped. Worked in double precision,
+    /// where the product is exact: in single precision it can round up past the next whole unit.
+    /// </summary>
     public static long LeaderboardScore(float metres) => (long)(metres * LeaderboardUnitsPerMetre);
 
     // A watched run was reported when it was driven.

@@ -34,7 +34,7 @@ public sealed class ProgressDisplay : CountingDisplay
             1
         );
         distanceProgressDisplayBar.root.SetActive(InFreePlay);
-        playScoreLootBoxTween |= GameOverScreen.earnedLootBox;
+        playScoreLootBoxTween |= !GameOverScreen.watchingReplay && RunResult.earnedLootBox;
     }
 
     public void ProgressSequence()

@@ -21,7 +21,7 @@ public static class RunResult
 
     public static int points { get; private set; }
 
-    /// <summary>Completing a rank in free play brought a reward box.</summary>
+    /// <summary>Completing a rank in free play brought a reward box (the distance's boxes aside).</summary>
     public static bool earnedLootBox { get; private set; }
 
     /// <summary>The run has been kept, and what the driver's roll adds is still to come.</summary>
@@ -68,7 +68,6 @@ public static class RunResult
         int boxes = ((int)before.TotalDistance % metresPerBox + Metres) / metresPerBox;
         for (int box = 0; box < boxes; box++)
             GameData.AddRankRewardLootBox(LootBoxManager.CreateBronzeLootBox());
-        earnedLootBox |= boxes > 0;
         GameData.Save(sync: false);
         return boxes > 0;
     }

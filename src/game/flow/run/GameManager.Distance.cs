@@ -51,7 +51,7 @@ public sealed partial class GameManager
 
         if (!playerReady)
             BeginMeasuring(TrackBuilder.instance.mainSpline);
-        else if (!distanceStands)
+        else
             MeasurePlayer();
         MeasureGhost();
     }
@@ -59,8 +59,8 @@ public sealed partial class GameManager
     /// <summary>From now on the distance is what it is, however far the driver still rolls.</summary>
     public void EndDistance() => distanceStands = true;
 
-    // A step back counts back, after a crash as before it: a driver who rocks to rest goes nowhere.
-    // A watched run shows the distance as it was driven.
+    // A step back counts back, after a crash as before it: a driver who rocks to rest goes nowhere. A watched run
+    // shows the distance as it was driven, and so comes to stand where the driven one stood, even a tick off.
     private void MeasurePlayer()
     {
         Vector3 position = objectToTrack.Position;
@@ -72,6 +72,9 @@ public sealed partial class GameManager
             distanceTravelled = driven;
             return;
         }
+
+        if (distanceStands)
+            return;
 
         distanceTravelled += Onwards(step) ? step.Length() : -step.Length();
         if (BrantoxReplayManager.CurrentIsRecorder())

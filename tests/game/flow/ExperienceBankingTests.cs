@@ -34,12 +34,14 @@ public sealed class ExperienceBankingTests : EngineTest
     {
         RankSerializedData record = GameData.RankData;
         (record.rank, record.currentExp, record.gameDataState) = (1, startingExp, state);
-        GameOverScreen.total = metres;
         int queuedBefore = GameData.GetNumberOfRankRewardLootBoxes();
 
-        bool earned = new ProgressDisplay { progressTickSound = null! }.BankScoreXP();
+        RunResult.Keep(metres + 0.75f, 0);
 
         int queued = GameData.GetNumberOfRankRewardLootBoxes() - queuedBefore;
-        Assert.Equal((finalRank, finalExp, boxes, boxes > 0), (record.rank, record.currentExp, queued, earned));
+        Assert.Equal(
+            (finalRank, finalExp, boxes, boxes > 0),
+            (record.rank, record.currentExp, queued, RunResult.earnedLootBox)
+        );
     }
 }

@@ -44,6 +44,30 @@ public sealed class ChannelTests : EngineTest
         Assert.Equal("start 1-2 2-3 stop start 6-7 stop end complete", string.Join(' ', heard));
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    public void PlaybackKeepsUpWithItsClockWhereFramesComeCloserThanTicks(float tickSeconds)
+    {
+        var replay = new BrantoxReplay { onAfterRecordFrame = null, onAfterPlayFrame = null };
+        replay.Start(0f);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            replay.RecordFrame();
+            Host.RunFor(0.05f);
+        }
+
+        replay.Reset();
+        replay.Start(0f);
+        for (int tick = 0; tick < 8; tick++)
+        {
+            Host.RunFor(tickSeconds);
+            replay.PlayFrame();
+            int due = replay.frameTimestamps.FindLastIndex(stamp => stamp <= replay.Elapsed + 0.001f);
+            Assert.Equal(due, replay.frameIter);
+        }
+    }
+
     [Fact]
     public void AnEventPlaysOnceItsTimeHasPassed()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brantox.Core;
 using Brantox.Economy;
 using Brantox.Engine;
@@ -10,7 +11,7 @@ namespace Brantox.Dev;
 
 /// <summary>
 /// Drives a run from a new profile with the autopilot, lets it end, watches it from the results, and tells how the
-/// watched run and the player's files compare with the run as it was driven.
+/// watched run compares with the run as it was driven, and the player's files with those of a run that was not watched.
 /// </summary>
 public sealed class Rewatch(NotingHost host)
 {
@@ -20,15 +21,19 @@ public sealed class Rewatch(NotingHost host)
     private const string DiscardBox = "Offer/Buttons/Discard";
     private const string GiveUp = "GiveUp";
     private const float BoxSeconds = 1f;
-    private const float CountingSeconds = 5f;
+    private const float SettleSeconds = 5f;
+    private const string HomePlay = "GameModeButtons/Play";
     private const string OfferClose = "DynamicDialogs/Pack/Dialog/Close";
+    private const string CrashScreenDistance = "DistanceRoot/Value";
     private const string NewCarLater = "VehicleAwarded/Window/Buttons/Later";
 
     private readonly Player player = new(host);
 
     private static GameManager Hub => GameManager.instance;
 
-    public RewatchOutcome Check(RewatchCase job)
+    /// <summary>Drives the run, watches it from the results and goes home, beside a control run that went home at once.</summary>
+    /// <param name="control">The player's files after the control run.</param>
+    public RewatchOutcome Check(RewatchCase job, string home, IReadOnlyDictionary<string, string> control)
     {
         Start(new RunOptions(job.Seed, job.Vehicle));
         App.TargetFrameRate = job.DrivenFps;
@@ -36,45 +41,51 @@ public sealed class Rewatch(NotingHost host)
         Results drivenResults = Finish();
 
         App.TargetFrameRate = job.WatchedFps;
-        Files before = BeginWatching();
+        BeginWatching();
         Ending watched = Watch();
         Results watchedResults = Finish();
-        Files after = RestartNoting();
+        GoHome();
         return new RewatchOutcome(
             job,
             driven,
             watched,
             drivenResults,
             watchedResults,
-            Files.Differences(before, after)
+            PlayerSnapshot.Differences(control, PlayerSnapshot.Take(home))
         );
     }
 
-    /// <summary>Answers the files once the driven run has been counted in full.</summary>
-    private Files BeginWatching()
+    /// <summary>The same run, driven the same way, and then home from the results without watching it.</summary>
+    public SortedDictionary<string, string> Control(RewatchCase job, string home)
+    {
+        Start(new RunOptions(job.Seed, job.Vehicle));
+        App.TargetFrameRate = job.DrivenFps;
+        Drive(job.Metres);
+        Finish();
+        GoHome();
+        return PlayerSnapshot.Take(home);
+    }
+
+    private void BeginWatching()
     {
         player.Click("Watch");
         if (!host.RunUntil(BrantoxReplayManager.PlayingReplay, PatienceSeconds))
             throw new JourneyException("The replay never began.");
-
-        // The missions take in what the driven run brought a few seconds after it ended.
-        host.RunFor(CountingSeconds);
-        return Files.Read();
     }
 
-    /// <summary>
-    /// Answers the files as the next run is set up, when all that the watched one did is done and the next has done
-    /// nothing yet.
-    /// </summary>
-    private Files RestartNoting()
+    /// <summary>Home from the results, turning down any offer on the way, and on until all that it writes is written.</summary>
+    private void GoHome()
     {
-        Files? noted = null;
-        void Note() => noted ??= Files.Read();
-        GameManager.onGameSetup += Note;
-        player.Click("Restart");
-        Restart();
-        GameManager.onGameSetup -= Note;
-        return noted!;
+        player.Click("Home");
+        bool AtHome() => Scenes.ActiveIndex == GameManager.HOME_SCENE_INDEX && Sight.Find(HomePlay) is not null;
+        while (!AtHome())
+        {
+            if (!host.RunUntil(() => AtHome() || Sight.Find(OfferClose) is not null, PatienceSeconds))
+                throw new JourneyException("The results never led home.");
+            player.ClickIfThere(OfferClose);
+        }
+
+        host.RunFor(SettleSeconds);
     }
 
     private void Start(RunOptions options)
@@ -87,22 +98,10 @@ public sealed class Rewatch(NotingHost host)
         AdConfiguration.minimumGames = int.MaxValue;
     }
 
-    /// <summary>Into the next run, turning down any offer on the way.</summary>
-    private void Restart()
-    {
-        bool NextRun() => BrantoxReplayManager.RecordingReplay() && Hub.gameReady;
-        while (!NextRun())
-        {
-            if (!host.RunUntil(() => NextRun() || Sight.Find(OfferClose) is not null, PatienceSeconds))
-                throw new JourneyException("The run after the replay never began.");
-            player.ClickIfThere(OfferClose);
-        }
-    }
-
     private Ending Drive(float metres)
     {
         Ending? ending = null;
-        host.betweenFrames = () => ending ??= Hub.playerVehicle.crashed ? Ending.Now() : null;
+        host.betweenFrames = () => ending ??= Hub.playerVehicle.crashed ? Ending.Now(driven: true) : null;
         Autopilot.Drive(host, metres);
         SteerOff();
         DeclineRevives(() => ending is not null);
@@ -113,7 +112,7 @@ public sealed class Rewatch(NotingHost host)
     private Ending Watch()
     {
         Ending? ending = null;
-        host.betweenFrames = () => ending ??= Hub.playerVehicle.crashed ? Ending.Now() : null;
+        host.betweenFrames = () => ending ??= Hub.playerVehicle.crashed ? Ending.Now(driven: false) : null;
         if (!host.RunUntil(() => ending is not null, PatienceSeconds))
             throw new JourneyException($"The watched run never crashed; it stopped at {Hub.distanceTravelled:0} m.");
         host.betweenFrames = null;
@@ -145,6 +144,10 @@ public sealed class Rewatch(NotingHost host)
     {
         player.Until("Skip");
         string title = CrashedScreen.crashedBy.ToString();
+        int crashScreenMetres = int.Parse(
+            Sight.TextOf(Sight.Find(CrashScreenDistance)!)!,
+            CultureInfo.InvariantCulture
+        );
         player.Click("Skip");
         while (true)
         {
@@ -167,21 +170,29 @@ public sealed class Rewatch(NotingHost host)
         }
 
         player.Until("Watch");
-        return new Results(GameOverScreen.total, ScoreMessageManager.instance.pointScore, title);
+        return new Results(GameOverScreen.total, ScoreMessageManager.instance.pointScore, title, crashScreenMetres);
     }
 
     /// <summary>How a run ended, as the player saw it.</summary>
     /// <param name="Cause">As the replay plays it: it keeps the kind of a crash, not every cause.</param>
-    public sealed record Ending(float Metres, string Cause, int Points)
+    /// <param name="Seconds">
+    /// By the replay's clock: when the driven crash was recorded, which may be a physics step inside a frame, or the
+    /// tick at which the watched crash came, which can only be the first one after that.
+    /// </param>
+    public sealed record Ending(float Metres, string Cause, int Points, float Seconds)
     {
-        public static Ending Now() =>
-            new(
+        public static Ending Now(bool driven)
+        {
+            BrantoxReplay replay = BrantoxReplayManager.currentReplay!;
+            return new(
                 Hub.distanceTravelled,
-                BrantoxReplayManager.currentReplay!.PlaybackCrashType.ToString(),
-                ScoreMessageManager.instance.pointScore
+                replay.PlaybackCrashType.ToString(),
+                ScoreMessageManager.instance.pointScore,
+                driven ? replay.frameTimestamps[^1] : replay.Elapsed
             );
+        }
     }
 
-    /// <summary>What the results screen showed of a run.</summary>
-    public sealed record Results(int Metres, int Points, string Title);
+    /// <summary>What the crash screen, once the way on showed, and the results screen showed of a run.</summary>
+    public sealed record Results(int Metres, int Points, string Title, int CrashScreenMetres);
 }

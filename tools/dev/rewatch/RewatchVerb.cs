@@ -36,14 +36,30 @@ public static class RewatchVerb
         }
     }
 
-    /// <summary>One case in a game of its own, from a new profile.</summary>
+    /// <summary>One case in a game of its own, from a new profile, beside its control in another.</summary>
     public static RewatchOutcome CheckOne(RewatchCase job)
+    {
+        SortedDictionary<string, string> control = ControlInItsOwnProcess(job);
+        using var home = new DevHome();
+        Launcher.Start(Launcher.Simulated(home.Path, job.Seed));
+        try
+        {
+            return new Rewatch(new NotingHost()).Check(job, home.Path, control);
+        }
+        finally
+        {
+            Runtime.Stop();
+        }
+    }
+
+    /// <summary>The player's files after the case's run, not watched but left for home.</summary>
+    public static SortedDictionary<string, string> Control(RewatchCase job)
     {
         using var home = new DevHome();
         Launcher.Start(Launcher.Simulated(home.Path, job.Seed));
         try
         {
-            return new Rewatch(new NotingHost()).Check(job);
+            return new Rewatch(new NotingHost()).Control(job, home.Path);
         }
         finally
         {
@@ -69,6 +85,8 @@ public static class RewatchVerb
     {
         if (arguments.Option("--one") is { } one)
             return ExecuteOne(one, arguments);
+        if (arguments.Option("--control") is { } control)
+            return ExecuteControl(control, arguments);
 
         int runs = arguments.Number("--runs", DefaultRuns);
         int firstSeed = arguments.Number("--first-seed", 1);
@@ -106,17 +124,47 @@ public static class RewatchVerb
     // Each launch is a process of its own, as the game's static state expects.
     private static (RewatchOutcome?, string) InItsOwnProcess(RewatchCase job)
     {
-        string[] words = [typeof(RewatchVerb).Assembly.Location, "rewatch", "--one", job.ToString()];
+        (string? lastLine, string failure) = Child("--one", job);
+        return lastLine is null
+            ? (null, failure)
+            : (JsonSerializer.Deserialize<RewatchOutcome>(lastLine, JsonSerializerOptions.Web), "");
+    }
+
+    private static SortedDictionary<string, string> ControlInItsOwnProcess(RewatchCase job)
+    {
+        (string? lastLine, string failure) = Child("--control", job);
+        return lastLine is null
+            ? throw new JourneyException($"The control run failed: {failure}")
+            : new(JsonSerializer.Deserialize<Dictionary<string, string>>(lastLine)!, StringComparer.Ordinal);
+    }
+
+    // Answers the child's last line of output, or its first line of errors when it failed.
+    private static (string? LastLine, string Failure) Child(string option, RewatchCase job)
+    {
+        string[] words = [typeof(RewatchVerb).Assembly.Location, "rewatch", option, job.ToString()];
         using Process process = Process.Start(
             new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true, RedirectStandardError = true }
         )!;
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> errors = process.StandardError.ReadToEndAsync();
         process.WaitForExit();
-        string lastLine = output.Result.TrimEnd().Split('\n')[^1];
         return process.ExitCode == 0
-            ? (JsonSerializer.Deserialize<RewatchOutcome>(lastLine, JsonSerializerOptions.Web), "")
+            ? (output.Result.TrimEnd().Split('\n')[^1], "")
             : (null, errors.Result.Trim().Split('\n')[0]);
+    }
+
+    // The other half of a case, which the case runs as a child of its own.
+    private static int ExecuteControl(string control, Arguments arguments)
+    {
+        arguments.ExpectNoMore();
+        Exception? logged = null;
+        Log.ExceptionLogged += failure => logged ??= failure;
+        Console.WriteLine(JsonSerializer.Serialize(Control(RewatchCase.Parse(control))));
+        if (logged is null)
+            return 0;
+
+        Console.Error.WriteLine($"The game logged {logged}");
+        return 1;
     }
 
     private static int ExecuteOne(string one, Arguments arguments)

@@ -91,9 +91,11 @@ public static partial class Analytics
             ]
         );
 
-    public static void GameStart()
+    /// <param name="countsAsRun">False for a run watched again, which is reported but not counted.</param>
+    public static void GameStart(bool countsAsRun = true)
     {
-        runsSinceRankup++;
+        if (countsAsRun)
+            runsSinceRankup++;
         Funnel("level_start", [new("level", 1)]);
     }
 

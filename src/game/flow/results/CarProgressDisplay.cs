@@ -14,7 +14,7 @@ public sealed class CarProgressDisplay : CountingDisplay
     private readonly List<CarProgressNotch> carProgressNotches = [];
     private ProgressDisplayBar? carProgressDisplayBar;
 
-    /// <summary>The rank before this run was banked.</summary>
+    /// <summary>The rank before this run.</summary>
     public int startingRank { get; private set; }
 
     public Sprite? RewardPicture => carProgressDisplayBar?.chestRewardImage.Sprite;
@@ -23,8 +23,8 @@ public sealed class CarProgressDisplay : CountingDisplay
 
     public override void Init()
     {
-        startingRank = Record.rank;
-        int start = RankManager.GetPlayerExpTowardsNextVehicle(startingRank);
+        startingRank = Standing.Rank;
+        int start = Standing.ExpTowardsNextVehicle;
         carProgressDisplayBar = new ProgressDisplayBar(
             Require<SceneObject>("UIRoot/ScoreRoot"),
             start,
@@ -38,8 +38,6 @@ public sealed class CarProgressDisplay : CountingDisplay
             BaseAsyncResourceImageLoader.LoadImage(carProgressDisplayBar.chestRewardImage, path);
 
         SetupNotches(Maths.InverseLerp(0f, Span, start));
-        if (!GameOverScreen.watchingReplay)
-            BankScoreXP();
     }
 
     public IEnumerator<Wait> ProgressSequence()

@@ -1,7 +1,6 @@
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Audio;
-using Brantox.Progression;
 
 namespace Brantox.Flow;
 
@@ -19,38 +18,21 @@ public abstract class CountingDisplay : Component
 
     protected static bool InFreePlay => Record.gameDataState == GameDataState.FreePlay;
 
-    protected static int RunMetres => (int)GameManager.instance.distanceTravelled;
+    protected static int RunMetres => GameOverScreen.RunMetres;
 
     /// <summary>What the distance bars count: an odd distance is rounded up.</summary>
     protected static int EvenRunMetres => RunMetres + RunMetres % 2;
 
-    protected int MetresTowardsBox => (int)Record.totalDistance % scorePerLootBox;
+    /// <summary>
+    /// Where the bars start from: the profile as it stood before the run, which was kept as the run ended. A watched
+    /// run earned nothing, so its bars show the profile as it is.
+    /// </summary>
+    public static RankStanding Standing => GameOverScreen.watchingReplay ? RankStanding.Now : RunResult.before;
 
-    /// <summary>Shows the profile as it is, and then banks the run unless it was only watched.</summary>
+    protected int MetresTowardsBox => (int)Standing.TotalDistance % scorePerLootBox;
+
+    /// <summary>Shows where the run started from. What the run earned is in the profile already.</summary>
     public abstract void Init();
-
-    /// <summary>Adds the run's experience. Answers whether it earned a box, as every rank completed in free play does.</summary>
-    public bool BankScoreXP()
-    {
-        bool earned = false;
-        int experience = Record.currentExp + Math.Max(0, GameOverScreen.total);
-        while (experience >= RankManager.GetRankExperienceRequirement(Record.rank))
-        {
-            experience -= RankManager.GetRankExperienceRequirement(Record.rank);
-            if (InFreePlay)
-            {
-                GameData.AddRankRewardLootBox(LootBoxManager.CreateRankBasedLootBox(Record.rank));
-                GameOverScreen.earnedLootBox = earned = true;
-            }
-
-            Record.RankUp();
-        }
-
-        Record.currentExp = experience;
-        return earned;
-    }
-
-    public void BankDistanceXP() => Record.totalDistance += RunMetres;
 
     protected static void PlayRewardSound() =>
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.ChestReward);

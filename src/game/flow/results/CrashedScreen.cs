@@ -54,9 +54,13 @@ public sealed class CrashedScreen : UIScreen
 
     private static int Metres => (int)Hub.distanceTravelled;
 
-    // A watched run is the best already when it was, and a frame's difference in its tumble is no new record.
-    private static bool BeatsBest =>
-        !BrantoxReplayManager.RunIsWatched() && Hub.distanceTravelled > GameData.RankData.bestDistance;
+    private static bool Watched => BrantoxReplayManager.RunIsWatched();
+
+    // The run raised the profile's best as it ended, so it is weighed against the best from before it. A watched run
+    // was the best already when it was driven.
+    private static bool BeatsBest => !Watched && Hub.distanceTravelled > RunResult.bestDistanceBefore;
+
+    private static float BestBefore => Watched ? GameData.RankData.bestDistance : RunResult.bestDistanceBefore;
 
     private static string TitleKey =>
         crashedBy switch
@@ -72,7 +76,7 @@ public sealed class CrashedScreen : UIScreen
     public void OpenNextScreen()
     {
         lastEnding = (crashedBy, BeatsBest);
-        Hub.UpdateBestDistance();
+        Hub.SettleRun();
         if (
             !BrantoxReplayManager.ChallengingReplay()
             || BrantoxReplayManager.ghostReplay is not { challengingReplay: true }
@@ -131,7 +135,7 @@ public sealed class CrashedScreen : UIScreen
         After(SkipDelaySeconds, OfferWayOn);
         ShowTitle();
 
-        bestDistance.Value = Translation.Format("end.game.best", (int)GameData.RankData.bestDistance);
+        bestDistance.Value = Translation.Format("end.game.best", (int)BestBefore);
         bool versus = BrantoxReplayManager.ghostReplay is { challengingReplay: true };
         scoreRoot.SetActive(!versus);
         distanceRoot.SetActive(!versus);
@@ -171,16 +175,19 @@ public sealed class CrashedScreen : UIScreen
         titleRoot.SetActive(true);
     }
 
+    // Shown, not kept: the points that the wreck still earns are kept with the rest as the screen is left.
     private void ShowFigures()
     {
-        Hub.UpdateBestScore();
+        int points = ScoreMessageManager.instance.pointScore;
         distance.ShowNumber(Metres);
-        score.ShowNumber(ScoreMessageManager.instance.pointScore);
-        bestScore.ShowNumber(GameData.RankData.bestScore);
+        score.ShowNumber(points);
+        bestScore.ShowNumber(Watched ? GameData.RankData.bestScore : Math.Max(GameData.RankData.bestScore, points));
     }
 
+    // By now the driver has flown his course: the figures that the player reads from here on are the run's.
     private void OfferWayOn()
     {
+        Hub.SettleRun();
         if (BeatsBest)
         {
             ThrowConfetti();

@@ -1,7 +1,5 @@
-using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
-using Brantox.Progression;
 using Brantox.UI;
 
 namespace Brantox.Flow;
@@ -32,21 +30,18 @@ public sealed class DistanceProgressDisplay : CountingDisplay
 
         startingDistanceXp = MetresTowardsBox;
         rewardRoot.SetActive(false);
-        score.ShowNumber(GameManager.instance.distanceTravelled, "F0");
+        score.ShowNumber(RunMetres);
         distancePointsText.ShowFraction(startingDistanceXp, scorePerLootBox);
         fill.JumpTo((float)startingDistanceXp / scorePerLootBox);
         if (!GameOverScreen.watchingReplay)
             BankDistanceXp();
     }
 
+    /// <summary>Adds the boxes that the run's distance earned on top of the rest, and saves them.</summary>
     public void BankDistanceXp()
     {
-        BankDistanceXP();
-        for (int boxes = (startingDistanceXp + RunMetres) / scorePerLootBox; boxes > 0; boxes--)
-        {
-            GameData.AddRankRewardLootBox(LootBoxManager.CreateBronzeLootBox());
+        if (RunResult.BankDistanceBoxes(scorePerLootBox))
             GameOverScreen.earnedLootBox = true;
-        }
     }
 
     public void ProgressSequence()

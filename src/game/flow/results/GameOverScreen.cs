@@ -14,7 +14,7 @@ namespace Brantox.Flow;
 public sealed partial class GameOverScreen : UIScreen
 {
     private const string Leaderboard = "zindrelleaderboard";
-    private const float LeaderboardUnitsPerMetre = 1000f;
+    private const double LeaderboardUnitsPerMetre = 1000.0;
     private const float DialogPollSeconds = 0.1f;
 
     public static GameOverScreen instance = null!;
@@ -65,7 +65,6 @@ public sealed partial class GameOverScreen : UIScreen
     /// <summary>The car or its outfit has changed, so the next restart has to reload the scene.</summary>
     public bool restartRequired;
 
-    private int? pointsToCredit;
     private bool collecting;
 
     public bool continueButtonPressed { get; private set; }
@@ -73,7 +72,7 @@ public sealed partial class GameOverScreen : UIScreen
     private static GameManager Hub => GameManager.instance;
 
     // A watched run shows the run as it was driven, whose distance its frames may miss by a step.
-    private static int RunMetres => watchingReplay ? total : (int)Hub.distanceTravelled;
+    internal static int RunMetres => watchingReplay ? total : (int)Hub.distanceTravelled;
 
     private static bool InFreePlay => GameData.RankData.gameDataState == GameDataState.FreePlay;
 
@@ -93,7 +92,6 @@ public sealed partial class GameOverScreen : UIScreen
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.UI_WooshIn);
 
         total = RunMetres;
-        pointsToCredit = ScoreMessageManager.instance.pointScore;
         ShowBreakdown();
         ReportRun();
     }
@@ -133,7 +131,8 @@ public sealed partial class GameOverScreen : UIScreen
         SetFirstButtonForNavigation();
         ShowOnly(null);
         GameManager.gameOver = GameManager.firstGamePlayed = true;
-        earnedVehicle = earnedLootBox = continueButtonPressed = collecting = leaving = false;
+        earnedVehicle = continueButtonPressed = collecting = leaving = false;
+        earnedLootBox = !watchingReplay && RunResult.earnedLootBox;
 
         bool racedOwnGhost = BrantoxReplayManager.ghostReplay?.challengeMode == BrantoxReplay.ChallengeMode.Ghost;
         challengeBonus.SetActive(racedOwnGhost && BrantoxReplayManager.playerWon);
@@ -147,8 +146,6 @@ public sealed partial class GameOverScreen : UIScreen
     protected override void Update()
     {
         newBestObject.SetActive(true);
-        Hub.UpdateBestDistance();
-        Hub.UpdateBestScore();
         score.ShowNumber(ScoreMessageManager.instance.pointScore);
     }
 
@@ -193,10 +190,17 @@ public sealed partial class GameOverScreen : UIScreen
         totalValue.ShowNumber(total);
     }
 
+    /// <summary>
+    /// The leaderboard's score for a distance: thousandths of a metre, the rest dropped. Worked in double precision,
+    /// where the product is exact: in single precision it can round up past the next whole unit.
+    /// </summary>
+    public static long LeaderboardScore(float metres) => (long)(metres * LeaderboardUnitsPerMetre);
+
+    // A watched run was reported when it was driven.
     private static void ReportRun()
     {
-        if (GameServicesManager.UserSignedIn)
-            Leaderboards.ReportScore(Leaderboard, (long)(Hub.distanceTravelled * LeaderboardUnitsPerMetre), true, null);
+        if (!watchingReplay && GameServicesManager.UserSignedIn)
+            Leaderboards.ReportScore(Leaderboard, LeaderboardScore(Hub.distanceTravelled), true, null);
 
         bool ghost = BrantoxReplayManager.ChallengingReplay();
         bool challenge = ghost && BrantoxReplayManager.ghostReplay?.challengeMode != BrantoxReplay.ChallengeMode.None;
@@ -216,9 +220,9 @@ public sealed partial class GameOverScreen : UIScreen
 
     private IEnumerator<Wait> CollectRewards()
     {
-        yield return Wait.For(OfferBeforeCrediting());
+        yield return Wait.For(OfferBeforeGameOver());
         if (!watchingReplay)
-            CreditRun();
+            PourCoins();
         restartRequired |= CarIsNoLongerUsable();
         finalScore.SetActive(false);
         collectButton.Owner.SetActive(false);
@@ -231,7 +235,7 @@ public sealed partial class GameOverScreen : UIScreen
         watchingReplay = false;
     }
 
-    private IEnumerator<Wait> OfferBeforeCrediting()
+    private IEnumerator<Wait> OfferBeforeGameOver()
     {
         bool offered =
             !challengeMode
@@ -247,17 +251,11 @@ public sealed partial class GameOverScreen : UIScreen
         yield return Wait.Until(() => !feedbackBanner.ActiveSelf);
     }
 
-    private void CreditRun()
+    // The run's coins were credited as it ended; the bar now catches up with them.
+    private static void PourCoins()
     {
-        if (pointsToCredit is not { } points)
-            return;
-
-        pointsToCredit = null;
-        GameData.AddRuns(1);
-        GameData.Currency.AddRunCoins(byCollect: 0, byAction: points, byDistance: 0, byCarBonus: 0, byRankBonus: 0);
         CoinBlinger.instance.Clear();
         CoinBar.instance.SyncCoinAmount();
-        Analytics.GainResource("Coins", points, "Gameplay", "GPPointsBonus");
     }
 
     // Asked after the run has been counted, since that may have used up a trial. The leases are always brought up to date.
@@ -266,7 +264,7 @@ public sealed partial class GameOverScreen : UIScreen
 
     private IEnumerator<Wait> BankExperience()
     {
-        bool towardsCar = RankManager.GetNextVehicleDisplayName(GameData.RankData.rank) is not null;
+        bool towardsCar = CountingDisplay.Standing.TowardsCar;
         CountingDisplay display = towardsCar ? carProgress : rankProgress;
         ShowOnly(display);
         display.Init();

@@ -17,10 +17,10 @@ public sealed class ProgressDisplay : CountingDisplay
 
     public override void Init()
     {
-        startingRank = Record.rank;
+        startingRank = Standing.Rank;
         rankProgressDisplayBar = new ProgressDisplayBar(
             Require<SceneObject>("UIRoot/ScoreRoot"),
-            Record.currentExp,
+            Standing.Exp,
             GameOverScreen.total,
             Requirement,
             0
@@ -34,12 +34,7 @@ public sealed class ProgressDisplay : CountingDisplay
             1
         );
         distanceProgressDisplayBar.root.SetActive(InFreePlay);
-        if (GameOverScreen.watchingReplay)
-            return;
-
-        playScoreLootBoxTween |= BankScoreXP();
-        if (InFreePlay)
-            BankDistanceXP();
+        playScoreLootBoxTween |= !GameOverScreen.watchingReplay && RunResult.earnedLootBox;
     }
 
     public void ProgressSequence()

@@ -15,6 +15,9 @@ public sealed partial class GameManager
     public float distanceTravelled;
     public float ghostDistanceTravelled;
 
+    /// <summary>The run's distance stands: it has been shown and kept, and nothing that still moves changes it.</summary>
+    public bool distanceStands { get; private set; }
+
     /// <summary>What the distance follows: the car, and after a crash the driver's head.</summary>
     public Transform objectToTrack = null!;
     public Spline mainPath = null!;
@@ -46,20 +49,46 @@ public sealed partial class GameManager
         if (!objectToTrack.Exists())
             return;
 
-        if (playerReady)
-            MeasurePlayer();
-        else
+        if (!playerReady)
             BeginMeasuring(TrackBuilder.instance.mainSpline);
+        else
+            MeasurePlayer();
         MeasureGhost();
     }
 
-    // After a crash the driver's whole tumble counts as forward, the step from the car to him included.
+    /// <summary>From now on the distance is what it is, however far the driver still rolls.</summary>
+    public void EndDistance() => distanceStands = true;
+
+    // A step back counts back, after a crash as before it: a driver who rocks to rest goes nowhere. A watched run
+    // shows the distance as it was driven, and so comes to stand where the driven one stood, even a tick off.
     private void MeasurePlayer()
     {
         Vector3 position = objectToTrack.Position;
-        float step = Vector3.Distance(position, lastPosition);
-        distanceTravelled += playerVehicle.crashed || Onwards(position - lastPosition) ? step : -step;
+        Vector3 step = position - lastPosition;
         lastPosition = position;
+        BrantoxReplay? replay = BrantoxReplayManager.currentReplay;
+        if (BrantoxReplayManager.PlayingReplay() && replay!.TryGetDrivenDistance(out float driven))
+        {
+            distanceTravelled = driven;
+            return;
+        }
+
+        if (distanceStands)
+            return;
+
+        distanceTravelled += Onwards(step) ? step.Length() : -step.Length();
+        if (BrantoxReplayManager.CurrentIsRecorder())
+            replay?.NoteDrivenDistance(distanceTravelled);
+    }
+
+    // Handing the distance from the car to the driver is no step: the car's way up to now is counted, and the driver's
+    // from where he sits.
+    private void HandOverDistance(Transform trackingObject)
+    {
+        if (playerReady && !distanceStands && objectToTrack.Exists())
+            MeasurePlayer();
+        objectToTrack = trackingObject;
+        lastPosition = trackingObject.Position;
     }
 
     // By the road's direction, not by the fraction of the road behind the car: that fraction falls each time the road

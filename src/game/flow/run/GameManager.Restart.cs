@@ -58,6 +58,7 @@ public sealed partial class GameManager
         (gameOver, gameReady, restarting, playerReady) = (false, false, true, false);
         (introActive, skipIntro) = (true, false);
         (reviving, reviveOfferOpen, revives, reviveDistance, distanceTravelled) = (false, false, 0, 0f, 0f);
+        distanceStands = false;
         AudioManager.instance.musicStartTime = 0f;
         CrashedScreen.crashedBy = CrashedScreen.CrashedType.None;
         ScoreMessageManager.instance.OrNull()?.ResetPointScore();

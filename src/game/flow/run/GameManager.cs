@@ -70,6 +70,7 @@ public sealed partial class GameManager : Component
 
         instance = this;
         (playerReady, introActive, skipIntro, gameOver) = (false, true, false, false);
+        distanceStands = false;
         KeepCurrentVehicleUsable();
         ReplaceUnavailableOutfit();
         BuildPlayerCar();
@@ -94,7 +95,7 @@ public sealed partial class GameManager : Component
         UIScreenManager.Open<GamePlayScreen>();
         onGameStart?.Invoke();
         introActive = false;
-        Analytics.GameStart();
+        Analytics.GameStart(countsAsRun: !BrantoxReplayManager.RunIsWatched());
     }
 
     /// <summary>Camera, road and distance follow this from now on, and no more traffic is spawned.</summary>
@@ -103,17 +104,36 @@ public sealed partial class GameManager : Component
         CameraController.instance.Crash(trackingObject);
         TrafficManager.instance.spawning = false;
         TrackBuilder.instance.playerXForm = trackingObject;
-        objectToTrack = trackingObject;
+        HandOverDistance(trackingObject);
     }
 
     public void PlayerCrashed(Transform trackingObject)
     {
         // The count chooses the next road and time of day, which a watched run must leave as its driving left them.
-        if (!BrantoxReplayManager.RunIsWatched())
+        bool watched = BrantoxReplayManager.RunIsWatched();
+        if (!watched)
             Preferences.SetInt(NumberOfRunsKey, NumberOfRuns + 1);
         TrackPlayer(trackingObject);
+        if (!watched)
+            RunResult.Keep(distanceTravelled, ScoreMessageManager.instance.pointScore);
         onPlayerCrashed?.Invoke();
         UIScreenManager.Open<CrashedScreen>();
+    }
+
+    /// <summary>
+    /// The run's figures stand from now on: what the driver's roll and the wreck have added since the crash is kept
+    /// with the rest, and the distance moves no more.
+    /// </summary>
+    public void SettleRun()
+    {
+        if (distanceStands)
+            return;
+
+        EndDistance();
+        if (RunResult.open && !BrantoxReplayManager.RunIsWatched())
+            distanceTravelled = RunResult.Complete(distanceTravelled, ScoreMessageManager.instance.pointScore);
+        if (BrantoxReplayManager.CurrentIsRecorder())
+            BrantoxReplayManager.currentReplay?.NoteDrivenDistance(distanceTravelled, last: true);
     }
 
     /// <summary>Raises the profile's best to this run's. A watched run was counted when it was driven.</summary>
@@ -174,7 +194,13 @@ public sealed partial class GameManager : Component
             onApplicationPause?.Invoke(paused);
     }
 
-    protected override void OnApplicationQuit() => InterstitialAd.CleanUp();
+    // Closed while the driver still flies: his way so far is kept with the rest, before the profile's last save.
+    protected override void OnApplicationQuit()
+    {
+        if (RunResult.open)
+            SettleRun();
+        InterstitialAd.CleanUp();
+    }
 
     private void BuildPlayerCar()
     {

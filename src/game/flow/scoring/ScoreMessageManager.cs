@@ -57,8 +57,8 @@ public sealed partial class ScoreMessageManager : Component
     /// <param name="position">Where it happened; every message rises from the same place all the same.</param>
     public void AddMessage(ScoreMessageType type, string? message, Vector3 position, Color color)
     {
-        // Traffic goes on hitting the wreck behind the results, but by then the points have been paid out.
-        if (GameManager.gameOver)
+        // Traffic goes on hitting the wreck behind the results, but by then the run's figures stand.
+        if (GameManager.gameOver || GameManager.instance.distanceStands)
             return;
         // The gate holds back scored events only: a pick-up's own text must show whenever it is caught.
         if (type != ScoreMessageType.None && GameManager.instance.distanceTravelled < FirstScoringMetres)

@@ -29,6 +29,8 @@ public abstract partial class BaseReplay
     public Action? onBeforeRecordFrame;
     public Action? onAfterRecordFrame;
 
+    private const float ClockRoundingSeconds = 0.001f;
+
     private float timeTillNextFrame;
     private bool bHasPlayedLastFrame;
 
@@ -85,23 +87,24 @@ public abstract partial class BaseReplay
         timeTillNextFrame = frameInterval;
     }
 
-    /// <summary>One frame a tick at most, so that no channel misses the start of a span.</summary>
+    /// <summary>One frame at a time, so that no channel misses the start of a span.</summary>
     public void CalculateFrameIter()
     {
-        if (frameIter + 1 < frameCount && frameTimestamps[frameIter + 1] <= Elapsed)
+        if (NextFrameIsDue)
             frameIter++;
     }
 
+    // Extra frames come closer together than a slow machine's ticks: played one a tick, the run would fall ever further
+    // behind its own clock, and its crash would come late. So every frame that is due is played, each in turn.
     public void PlayFrame()
     {
-        CalculateFrameIter();
         onBeforePlayFrame?.Invoke();
-        bool allFinished = true;
-        foreach (BaseRecordingStream channel in recorderObjects)
+        bool allFinished;
+        do
         {
-            channel.PlayFrame();
-            allFinished &= channel.bLastFrameSet;
-        }
+            CalculateFrameIter();
+            allFinished = PlayChannels();
+        } while (bActive && NextFrameIsDue);
 
         fx?.Update(Elapsed);
         bHasPlayedLastFrame &= allFinished;
@@ -111,6 +114,23 @@ public abstract partial class BaseReplay
 
         onAfterPlaybackComplete();
         bHasPlayedLastFrame = true;
+    }
+
+    // The clock is read in single precision, from a start that differs between the run driven and the run watched: a
+    // frame stamped at the very moment of a tick may come out a hair later than that tick, and would wait for the next.
+    private bool NextFrameIsDue =>
+        frameIter + 1 < frameCount && frameTimestamps[frameIter + 1] <= Elapsed + ClockRoundingSeconds;
+
+    private bool PlayChannels()
+    {
+        bool allFinished = true;
+        foreach (BaseRecordingStream channel in recorderObjects)
+        {
+            channel.PlayFrame();
+            allFinished &= channel.bLastFrameSet;
+        }
+
+        return allFinished;
     }
 
     public void AddRecorder(BaseRecordingStream stream)

@@ -1,4 +1,5 @@
 using Brantox.Core;
+using Brantox.Engine;
 using Brantox.Flow;
 using Brantox.Vehicles;
 
@@ -53,6 +54,12 @@ public sealed partial class BrantoxReplay : BaseReplay
     /// <summary>A versus opponent that ships with the game, as opposed to a run of the player's.</summary>
     public bool challengingReplay;
     public ChallengeMode challengeMode;
+
+    // The distance as it was measured while the run was driven, for watching it again: measured afresh along the
+    // replayed path, which cuts the corners between frames, it would come out a little short, and more so the longer
+    // the run. Kept only while the game runs: a file is only ever raced, and a race measures its ghost itself.
+    private readonly List<(float Time, float Metres)> drivenDistances = new(RunFrames);
+    private int drivenDistanceIndex;
 
     public BrantoxReplay()
     {
@@ -109,6 +116,36 @@ public sealed partial class BrantoxReplay : BaseReplay
         policeRecordersActivePlayback.Clear();
         foreach (PoliceRecorder police in policeRecorders.Values)
             police.stateRecorder.Reset();
-        (ghostVehicle, absoluteTimeStamp) = (null, 0f);
+        (ghostVehicle, absoluteTimeStamp, drivenDistanceIndex) = (null, 0f, 0);
+    }
+
+    /// <summary>Notes the run's distance at the frame just recorded; once a frame is enough, but for the last.</summary>
+    /// <param name="last">The distance stands from now on.</param>
+    public void NoteDrivenDistance(float metres, bool last = false)
+    {
+        if (state == State.RECORDING && (last || drivenDistances.Count < frameCount))
+            drivenDistances.Add((Elapsed, metres));
+    }
+
+    /// <summary>The distance that the run had been driven by this moment of its playback, if it was noted.</summary>
+    public bool TryGetDrivenDistance(out float metres)
+    {
+        metres = 0f;
+        if (drivenDistances.Count == 0)
+            return false;
+
+        float time = Elapsed;
+        while (drivenDistanceIndex + 1 < drivenDistances.Count && drivenDistances[drivenDistanceIndex + 1].Time <= time)
+            drivenDistanceIndex++;
+        (float fromTime, float from) = drivenDistances[drivenDistanceIndex];
+        if (drivenDistanceIndex + 1 == drivenDistances.Count || time <= fromTime)
+        {
+            metres = from;
+            return true;
+        }
+
+        (float toTime, float to) = drivenDistances[drivenDistanceIndex + 1];
+        metres = Maths.Lerp(from, to, (time - fromTime) / (toTime - fromTime));
+        return true;
     }
 }

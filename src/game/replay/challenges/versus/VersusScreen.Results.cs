@@ -29,6 +29,7 @@ public sealed partial class VersusScreen
         {
             GameData.Currency.AddCoinsFromPresent(pool);
             Analytics.GainResource("Coins", pool, "Gameplay", "Gameplay");
+            GameData.Save(sync: false);
         }
 
         ShowOutcome(playerDisplay, playerVictory, GameData.RankData.rank);

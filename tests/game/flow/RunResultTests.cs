@@ -1,0 +1,172 @@
+using System.Text.Json.Nodes;
+using Brantox.Core;
+using Brantox.Desktop;
+using Brantox.Dev;
+using Brantox.Engine;
+using Brantox.Flow;
+using Brantox.Replay;
+
+namespace Brantox.Tests.Flow;
+
+public sealed class RunResultTests
+{
+    private const int StartingCoins = 150;
+
+    public enum Moment
+    {
+        SlowMotion,
+        SkipShown,
+        ResultsOpened,
+        ResultsCounting,
+    }
+
+    [Theory]
+    [InlineData(1000.0009765625f, 1000000L)]
+    [InlineData(1605.872f, 1605871L)]
+    [InlineData(1605.5f, 1605500L)]
+    [InlineData(0f, 0L)]
+    public void TheLeaderboardGetsTheThousandfoldDistanceWithTheFractionDropped(float metres, long score) =>
+        Assert.Equal(score, GameOverScreen.LeaderboardScore(metres));
+
+    [Theory]
+    [InlineData(Moment.SlowMotion)]
+    [InlineData(Moment.SkipShown)]
+    [InlineData(Moment.ResultsOpened)]
+    [InlineData(Moment.ResultsCounting)]
+    public void AGameClosedAtAnyMomentAfterTheCrashKeepsTheRun(Moment moment)
+    {
+        using var home = new DevHome();
+        int points = Isolated.Ask((home.Path, moment), DriveAndStop);
+        (int coins, int rank, int runs) = Isolated.Ask(home.Path, ReadProfile);
+
+        Assert.True(points > 0);
+        Assert.Equal((StartingCoins + points, 2, 1), (coins, rank, runs));
+    }
+
+    [Fact]
+    public void EveryScreenShowsTheDistanceThatIsKeptHoweverLongItStaysOpen()
+    {
+        using var home = new DevHome();
+        int[] seen = Isolated.Ask(home.Path, ReadTheDistanceEverywhere);
+
+        string board = File.ReadAllText(Path.Combine(home.Path, "game-services.json"));
+        long score = JsonNode.Parse(board)!["Scores"]!.AsObject().Single().Value!.GetValue<long>();
+        Assert.InRange(seen[0], 1000, 3000);
+        Assert.All(seen, metres => Assert.Equal(seen[0], metres));
+        Assert.Equal(seen[0], score / 1000);
+    }
+
+    [Fact]
+    public void WatchingARunChangesNothingOfThePlayersAndShowsTheCrashAsItWasDriven()
+    {
+        using var home = new DevHome();
+        (int driven, int watched) = Isolated.Ask(home.Path, DriveAndWatch);
+        Assert.InRange(watched, driven - 1, driven + 1);
+    }
+
+    private static int DriveAndStop((string Home, Moment At) job)
+    {
+        (HeadlessHost host, Player player) = StartARun(job.Home);
+        Autopilot.Drive(host, 1100f);
+        GameManager.instance.ForceCrash();
+        int points = ScoreMessageManager.instance.pointScore;
+        host.RunFor(0.2f);
+        if (job.At != Moment.SlowMotion)
+            player.Until("Skip");
+        if (job.At is Moment.ResultsOpened or Moment.ResultsCounting)
+        {
+            player.Click("Skip");
+            host.RunFor(job.At == Moment.ResultsOpened ? 0.05f : 1.5f);
+        }
+
+        // Gone without a word: no quit, and so no save on the way out.
+        BackgroundWork.Settle();
+        return points;
+    }
+
+    private static (int Coins, int Rank, int Runs) ReadProfile(string home)
+    {
+        Launcher.Start(Launcher.Simulated(home));
+        Assert.True(GameData.Load());
+        return (GameData.Currency.coins, GameData.RankData.rank, GameData.RankData.totalRuns);
+    }
+
+    // As a new player: the autopilot to 900 m, and then the car left to itself.
+    private static int[] ReadTheDistanceEverywhere(string home)
+    {
+        (HeadlessHost host, Player player) = StartARun(home);
+        Autopilot.Drive(host, 900f);
+        host.RunUntil(() => GameManager.instance.playerVehicle.crashed, 120f);
+        List<int> seen = [];
+        player.Until("Skip");
+        seen.Add(Shown("DistanceRoot/Value"));
+        host.RunFor(20f);
+        seen.Add(Shown("DistanceRoot/Value"));
+        player.Click("Skip");
+        host.RunFor(1f);
+        seen.AddRange([Shown("Distance/Amount/Text"), Shown("Distance/Best/Value")]);
+        host.RunFor(60f);
+        seen.AddRange([Shown("Distance/Amount/Text"), Shown("Distance/Best/Value")]);
+        seen.Add((int)GameData.RankData.bestDistance);
+        BackgroundWork.Settle();
+        Runtime.Stop();
+        return [.. seen];
+    }
+
+    private static (int Driven, int Watched) DriveAndWatch(string home)
+    {
+        (HeadlessHost host, Player player) = StartARun(home);
+        GameData.RankData.gameDataState = GameDataState.FreePlay;
+        Autopilot.Drive(host, 600f);
+        GameManager.instance.ForceCrash();
+        player.Until("Skip");
+        int driven = Shown("DistanceRoot/Value");
+        player.Click("Skip");
+        player.Until("Watch");
+        host.RunFor(5f);
+        string[] before = PlayersFiles(home);
+
+        player.Click("Watch");
+        host.RunUntil(BrantoxReplayManager.PlayingReplay, 60f);
+        player.Until("Skip");
+        int watched = Shown("DistanceRoot/Value");
+        player.Click("Skip");
+        player.Until("Watch");
+        host.RunFor(5f);
+        Assert.Equal(before, PlayersFiles(home));
+        Runtime.Stop();
+        return (driven, watched);
+    }
+
+    // What a run writes at once; the missions wait for the run's end, as a control run that went home would show.
+    private static string[] PlayersFiles(string home)
+    {
+        BackgroundWork.Settle();
+        return
+        [
+            Convert.ToBase64String(Persist.ReadAllBytes(Path.Combine(home, "savegame.dat"), encrypted: true) ?? []),
+            .. JsonNode
+                .Parse(File.ReadAllText(Path.Combine(home, "preferences.json")))!
+                .AsObject()
+                .Where(pair => pair.Key != "remote-settings-token")
+                .Select(pair => $"{pair.Key}={pair.Value}"),
+            File.ReadAllText(Path.Combine(home, "game-services.json")),
+        ];
+    }
+
+    private static int Shown(string name) =>
+        int.Parse(Sight.TextOf(Sight.Find(name)!)!, System.Globalization.CultureInfo.InvariantCulture);
+
+    private static (HeadlessHost, Player) StartARun(string home)
+    {
+        Launcher.Start(Launcher.Simulated(home));
+        var host = new HeadlessHost();
+        var player = new Player(host);
+        Run.ReachTitle(host);
+        player.ClickIfThere("Accept");
+        player.Until("PlayButton (1)");
+        player.Click("PlayButton (1)");
+        Run.AwaitLaunch(host);
+        return (host, player);
+    }
+}

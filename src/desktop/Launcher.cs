@@ -27,7 +27,7 @@ public static class Launcher
             Home = home,
             Strict = true,
             RandomSeed = seed,
-            SimulatedUtc = new DateTime(2027, 1, 4, 12, 0, 0, DateTimeKind.Utc).AddMilliseconds(seed),
+            SimulatedUtc = SafeTime.AddMilliseconds(new DateTime(2027, 1, 4, 12, 0, 0, DateTimeKind.Utc), seed),
         };
 
     /// <summary>Leaves the scene empty: the caller loads one, or builds its own.</summary>

@@ -96,5 +96,8 @@ public sealed class TimeCheckerTests : OnlineTest, IDisposable
         var start = new DateTime(Math.Min(startTicks, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
         Assert.Equal(expectedTicks, SafeTime.Add(start, TimeSpan.FromTicks(spanTicks)).Ticks);
         Assert.Equal(DateTime.MaxValue, SafeTime.AddSeconds(start, 3e38));
+        Assert.Equal(DateTime.MinValue, SafeTime.Subtract(start, TimeSpan.MaxValue));
+        Assert.Equal(DateTime.MaxValue, SafeTime.Subtract(start, TimeSpan.MinValue));
+        Assert.Equal(DateTime.MinValue, SafeTime.AddDays(start, double.NegativeInfinity));
     }
 }

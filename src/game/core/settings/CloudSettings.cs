@@ -36,7 +36,7 @@ public static class CloudSettings
     {
         if (Platform.Find<IRemoteSettings>() is { } service)
             Global.instance.StartRoutine(Fetch(service));
-        expiry = Clock.UtcNow.AddMinutes(RefreshMinutes);
+        expiry = SafeTime.AddMinutes(Clock.UtcNow, RefreshMinutes);
     }
 
     public static void Refresh()
@@ -102,7 +102,7 @@ public static class CloudSettings
         }
         else
         {
-            expiry = Clock.UtcNow.AddMinutes(retryDelay);
+            expiry = SafeTime.AddMinutes(Clock.UtcNow, retryDelay);
             retryDelay = Math.Min(RefreshMinutes, retryDelay * RetryGrowth);
         }
 

@@ -108,7 +108,7 @@ public sealed class TimeChecker : Component
             return;
 
         GetNistTime(Take);
-        expiry = Clock.UtcNow + CheckInterval;
+        expiry = SafeTime.Add(Clock.UtcNow, CheckInterval);
     }
 
     private static bool Plausible(TimeSpan lead) => lead >= -LongestLead && lead <= LongestLead;

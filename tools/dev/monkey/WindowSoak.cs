@@ -100,7 +100,11 @@ public sealed class WindowSoak(int seed)
     private string? Play(VirtualDisplay display, string home, string folder, out string said)
     {
         Directory.CreateDirectory(folder);
-        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location])
+        // With the signals' own meanings, which a soak started under nohup would otherwise pass on as ignored.
+        var start = new ProcessStartInfo(
+            "env",
+            ["--default-signal=HUP,INT,TERM", "dotnet", typeof(Launcher).Assembly.Location]
+        )
         {
             WorkingDirectory = folder,
             RedirectStandardError = true,

@@ -1,6 +1,9 @@
 using Brantox.Content;
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Physics;
+using Brantox.Replay;
+using Brantox.Services;
 
 namespace Brantox.Desktop;
 
@@ -24,16 +27,27 @@ public static class Launcher
             Home = home,
             Strict = true,
             RandomSeed = seed,
-            SimulatedUtc = new DateTime(2027, 1, 4, 12, 0, 0, DateTimeKind.Utc).AddMilliseconds(seed),
+            SimulatedUtc = SafeTime.AddMilliseconds(new DateTime(2027, 1, 4, 12, 0, 0, DateTimeKind.Utc), seed),
         };
 
     /// <summary>Leaves the scene empty: the caller loads one, or builds its own.</summary>
+    /// <exception cref="SettingsException">A settings file is malformed.</exception>
     public static void Start(LaunchOptions options)
     {
         Runtime.Start(options);
+        ReadDecodedSettings();
         ReadableLanguage.Choose();
         GameContent.Register();
         LocalServices.Install();
         PhysicsWorld.Rehearse();
+    }
+
+    // The settings whose texts are decoded into keys and certificates, read now so that a malformed one refuses the
+    // start with its reason instead of failing the first save, replay or request.
+    private static void ReadDecodedSettings()
+    {
+        Persist.GetCryptoKey();
+        BaseReplay.GetCryptoKey();
+        VorbexHttpCert.Init();
     }
 }

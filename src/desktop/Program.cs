@@ -5,6 +5,10 @@ using Brantox.Engine;
 using Brantox.Flow;
 
 LaunchOptions options = Launcher.ForPlayer with { Arguments = args };
+if (CrashWatch.RunGameAsChild(args, options) is { } exitCode)
+    return exitCode;
+CrashWatch.EndWithWatcher();
+
 using var window = new GameWindow(options.ProductName, synchronised: true);
 window.SetIcon(WindowIcon.Paint());
 try

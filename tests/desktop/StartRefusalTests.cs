@@ -9,11 +9,13 @@ public sealed class StartRefusalTests
     // Processor time of the game's own process, which a busy machine does not use up.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    [Fact]
-    public void AMalformedSettingsFileIsToldInTheWindowAndTheLogUntilThePlayerClosesIt()
+    [Theory]
+    [InlineData("""{ "container": { "keyMask": 5 } }""", "container.keyMask")]
+    [InlineData("""{ "container": { "maskedKey": "zz" } }""", "container.maskedKey")]
+    public void AMalformedSettingsFileIsToldInTheWindowAndTheLogUntilThePlayerClosesIt(string settings, string member)
     {
         using var home = new DevHome();
-        File.WriteAllText(Path.Combine(home.Path, "settings.json"), """{ "container": { "keyMask": 5 } }""");
+        File.WriteAllText(Path.Combine(home.Path, "settings.json"), settings);
         using var display = new VirtualDisplay();
         var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location])
         {
@@ -28,7 +30,7 @@ public sealed class StartRefusalTests
             Assert.True(
                 ChildPatience.Until(
                     game,
-                    () => File.Exists(log) && File.ReadAllText(log).Contains("\"container.keyMask\""),
+                    () => File.Exists(log) && File.ReadAllText(log).Contains($"\"{member}\""),
                     Patience
                 )
             );
@@ -37,7 +39,11 @@ public sealed class StartRefusalTests
             ClickUntilGone(game, display, 640, 437);
             Assert.True(game.HasExited);
             Assert.Equal(1, game.ExitCode);
-            Assert.Contains("container.keyMask", game.StandardError.ReadToEnd());
+            string said = game.StandardError.ReadToEnd();
+            Assert.Contains(member, said);
+
+            // Said so only when start-up failed behind the splash, which closes the window at once.
+            Assert.DoesNotContain("could not start", said);
             Assert.False(File.Exists(Path.Combine(home.Path, "savegame.dat")));
         }
         finally

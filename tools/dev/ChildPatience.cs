@@ -48,17 +48,42 @@ public static class ChildPatience
         return true;
     }
 
+    // The game runs as a child of a small watcher, which spends next to nothing itself: its children count too.
     private static TimeSpan ProcessorTime(Process child)
     {
         try
         {
             child.Refresh();
-            return child.TotalProcessorTime;
+            TimeSpan spent = child.TotalProcessorTime;
+            foreach (int grandchild in Children(child.Id))
+            {
+                using Process below = Process.GetProcessById(grandchild);
+                spent += below.TotalProcessorTime;
+            }
+            return spent;
         }
-        catch (Exception gone) when (gone is InvalidOperationException or System.ComponentModel.Win32Exception)
+        catch (Exception gone)
+            when (gone is InvalidOperationException or ArgumentException or System.ComponentModel.Win32Exception)
         {
             // It exited between the wait and the look.
             return TimeSpan.Zero;
+        }
+    }
+
+    private static IEnumerable<int> Children(int process)
+    {
+        string list = $"/proc/{process}/task/{process}/children";
+        if (!OperatingSystem.IsLinux() || !File.Exists(list))
+            return [];
+        try
+        {
+            return File.ReadAllText(list)
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(id => int.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        catch (IOException)
+        {
+            return [];
         }
     }
 }

@@ -1,5 +1,7 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Services;
 
@@ -13,6 +15,12 @@ public sealed class LocalGameServices : IGameServices
 {
     private const string PlayerId = "local";
     private const string PlayerName = "Player";
+
+    private static readonly UTF8Encoding StrictText = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+    private static readonly JsonDocumentOptions Syntax = new() { AllowDuplicateProperties = false };
 
     private readonly string file = Path.Combine(PlayerFiles.Data, "game-services.json");
 
@@ -79,6 +87,8 @@ public sealed class LocalGameServices : IGameServices
 
     public void ReportProgress(string achievementId, double percent)
     {
+        if (!double.IsFinite(percent))
+            return;
         Records records = Read();
         records.Achievements[achievementId] = Math.Max(percent, records.Achievements.GetValueOrDefault(achievementId));
         Write(records);
@@ -87,24 +97,38 @@ public sealed class LocalGameServices : IGameServices
     public void ShowAchievements() => Log.Info($"Achievements: {JsonSerializer.Serialize(Read().Achievements)}");
 
     // The file is the player's to damage: each member that is missing, null or of another kind starts afresh alone,
-    // and so does each entry in it.
+    // and so does each entry in it. What no writer of ours could have made (text that is no UTF-8, a member twice, a
+    // number beyond a double) damages the whole file, which is kept aside for the player and replaced.
     private Records Read()
     {
+        if (PlayerFiles.TryRead(file) is not { } bytes)
+            return new();
         try
         {
-            if (PlayerFiles.TryRead(file) is not { } bytes)
-                return new();
-            JsonObject? root = JsonNode.Parse(bytes) as JsonObject;
+            JsonObject? root = JsonNode.Parse(StrictText.GetString(bytes), null, Syntax) as JsonObject;
             return new Records
             {
                 Scores = Numbers<long>(root?[nameof(Records.Scores)]),
                 Achievements = Numbers<double>(root?[nameof(Records.Achievements)]),
             };
         }
-        catch (JsonException failure)
+        catch (Exception failure) when (failure is JsonException or DecoderFallbackException)
         {
-            Log.Warning($"{file} is unreadable and starts afresh: {failure.Message}");
+            SetAside(failure.Message);
             return new();
+        }
+    }
+
+    private void SetAside(string problem)
+    {
+        try
+        {
+            string kept = Persist.SetAside(file, "damaged");
+            Log.Warning($"{file} is damaged ({problem}) and starts afresh; it was kept as {Path.GetFileName(kept)}.");
+        }
+        catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
+        {
+            Log.Warning($"{file} is damaged ({problem}) and starts afresh; it could not be kept: {failure.Message}");
         }
     }
 
@@ -120,7 +144,10 @@ public sealed class LocalGameServices : IGameServices
                 && number.GetValueKind() == JsonValueKind.Number
                 && number.TryGetValue(out T? read)
             )
-                numbers[name] = read;
+                numbers[name] =
+                    read is double fraction && !double.IsFinite(fraction)
+                        ? throw new JsonException($"\"{name}\" is beyond the numbers a double holds")
+                        : read;
         }
         return numbers;
     }

@@ -27,7 +27,7 @@ public sealed class LocalNotifications : ILocalNotifications
     )
     {
         schedule.RemoveAll(reminder => reminder.Id == id);
-        schedule.Add(new Scheduled(id, Clock.UtcNow.AddMilliseconds(delayMs), delayMs, title, body, channel));
+        schedule.Add(new Scheduled(id, SafeTime.AddMilliseconds(Clock.UtcNow, delayMs), delayMs, title, body, channel));
         Write();
     }
 

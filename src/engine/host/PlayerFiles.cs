@@ -50,11 +50,15 @@ public static class PlayerFiles
         }
     }
 
-    internal static void Open(string productName, string? home)
-    {
-        Data = home is null
+    /// <summary>Where <see cref="Data"/> is for a launch with these options, before any launch.</summary>
+    public static string DataFolder(string productName, string? home) =>
+        home is null
             ? Path.Combine(UserFolder(Environment.SpecialFolder.LocalApplicationData), productName)
             : Path.GetFullPath(home);
+
+    internal static void Open(string productName, string? home)
+    {
+        Data = DataFolder(productName, home);
         Cache =
             home is null && SystemCacheFolder() is { } shared
                 ? Path.Combine(shared, productName)

@@ -53,8 +53,13 @@ public static class Preferences
         }
     }
 
+    // A number beyond a float in the file reads as infinity, which nothing that keeps a preference can use.
     private static T Get<T>(string key, T fallback) =>
-        values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
+        values[key] is JsonValue stored
+        && stored.TryGetValue(out T? value)
+        && (value is not float number || float.IsFinite(number))
+            ? value
+            : fallback;
 
     private static void Set(string key, JsonNode? value)
     {

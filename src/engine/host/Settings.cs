@@ -70,6 +70,8 @@ public static class Settings
                 throw Malformed(prefix + name, "is no setting");
             if (KindOf(value) != KindOf(packaged))
                 throw Malformed(prefix + name, $"must be {KindOf(packaged)}");
+            if (value is JsonValue number && number.TryGetValue(out double read) && !double.IsFinite(read))
+                throw Malformed(prefix + name, "is beyond any number that can be used");
 
             if (packaged is JsonObject { Count: > 0 } section)
                 Merge(section, value!.AsObject(), $"{prefix}{name}.");

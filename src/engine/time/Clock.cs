@@ -45,7 +45,8 @@ public static class Clock
     /// <summary>How far, from 0 to 1, the frame lies past the last physics step.</summary>
     public static float StepFraction => Maths.Clamp01((float)((frameTime - stepTime) / FixedDeltaTime));
 
-    public static DateTime UtcNow => simulatedStart?.AddSeconds(PreciseRealTime) ?? DateTime.UtcNow;
+    public static DateTime UtcNow =>
+        simulatedStart is { } start ? SafeTime.AddSeconds(start, PreciseRealTime) : DateTime.UtcNow;
 
     public static DateTime LocalNow => UtcNow.ToLocalTime();
 
@@ -53,7 +54,8 @@ public static class Clock
     public static int TickCount => (int)(UtcNow.Ticks / TimeSpan.TicksPerMillisecond & int.MaxValue);
 
     /// <summary>Makes the calendar read this now and from here on follow the frames, not the system's clock.</summary>
-    public static void SimulateCalendar(DateTime utcNow) => simulatedStart = utcNow.AddSeconds(-PreciseRealTime);
+    public static void SimulateCalendar(DateTime utcNow) =>
+        simulatedStart = SafeTime.AddSeconds(utcNow, -PreciseRealTime);
 
     internal static void Reset()
     {

@@ -16,6 +16,10 @@ public sealed class PlayerFilesTests : EngineTest
             (Preferences.GetInt("runs"), Preferences.GetString("name"), Preferences.GetInt("name", 9))
         );
 
+        File.WriteAllText(Path.Combine(PlayerFiles.Data, "preferences.json"), """{ "far": 1e400, "near": 2.5 }""");
+        Relaunch();
+        Assert.Equal((7f, 2.5f), (Preferences.GetFloat("far", 7f), Preferences.GetFloat("near")));
+
         File.WriteAllBytes(Path.Combine(PlayerFiles.Data, "preferences.json"), [0x7B, 0x22, 0xFF, 0x00]);
         Relaunch();
         Assert.False(Preferences.Has("runs"));
@@ -35,6 +39,10 @@ public sealed class PlayerFilesTests : EngineTest
     [InlineData("""{ "device": { "memory": 1 } }""", "device.memory")]
     [InlineData("""{ "device": { "network": "Pigeon" } }""", "device.network")]
     [InlineData("{\n \"device\": ", "line 2")]
+    [InlineData("""{ "advertising": { "loadSeconds": 1e400 } }""", "advertising.loadSeconds")]
+    [InlineData("""{ "container": { "maskedKey": "zz" } }""", "container.maskedKey")]
+    [InlineData("""{ "replays": { "keyMask": "0f" } }""", "replays.keyMask")]
+    [InlineData("""{ "online": { "pins": ["no certificate"] } }""", "online.pins[0]")]
     public void AMalformedSettingsFileIsNamedWithItsMember(string text, string member)
     {
         string file = WriteSettings(text);

@@ -110,6 +110,27 @@ public sealed class CloudSettingsTests : EngineTest
         Assert.Equal((int)Math.Min(read, int.MaxValue), CloudSettings.GetInt(key, 1));
     }
 
+    [Fact]
+    public void ARemoteValueThatDoesNotReadIsLoggedOnceAndItsDefaultStands()
+    {
+        Fetch("""{ "unread-whole": "abc", "unread-float": 1e308, "unread-flag": "maybe" }""");
+
+        for (int read = 0; read < 3; read++)
+        {
+            Assert.Equal(
+                (4, 5f, true),
+                (
+                    CloudSettings.GetInt("unread-whole", 4),
+                    CloudSettings.GetFloat("unread-float", 5f),
+                    CloudSettings.GetBoolean("unread-flag", true)
+                )
+            );
+        }
+        string[] log = File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log"));
+        foreach (string key in (string[])["unread-whole", "unread-float", "unread-flag"])
+            Assert.Single(log, line => line.Contains($" of {key} is not "));
+    }
+
     private void Fetch(string file)
     {
         WriteFile(file);

@@ -297,8 +297,8 @@ public sealed class SaveFileTests : EngineTest
             Path.Combine(PlayerFiles.Data, Settings.FileName),
             """{ "container": { "keyMask": "xyz" } }"""
         );
-        Relaunch();
 
-        Assert.Contains("container.keyMask", Assert.Throws<SettingsException>(() => GameData.Load()).Message);
+        // Refused at the launch, before anything can read or write the profile with the wrong key.
+        Assert.Contains("container.keyMask", Assert.Throws<SettingsException>(() => Relaunch()).Message);
     }
 }

@@ -74,4 +74,34 @@ public sealed class GameServicesTests : OnlineTest
             File.ReadAllText(Path.Combine(PlayerFiles.Data, "game-services.json"))
         );
     }
+
+    public static TheoryData<byte[]> DamagedServicesFiles =>
+        [
+            "{\"Scores\":{},\"Scores\":null}"u8.ToArray(),
+            [.. "{\"Scores\":{\"brantox.distance\":7,\"b"u8, 0xff, .. "\":1}}"u8],
+            "{\"Achievements\":{\"c\":1e400}}"u8.ToArray(),
+            "{\"Scores\":{\"brantox.distance\":"u8.ToArray(),
+        ];
+
+    [Theory]
+    [MemberData(nameof(DamagedServicesFiles))]
+    public void ADamagedServicesFileIsKeptAsideAndScoresAreRecordedAfresh(byte[] stored)
+    {
+        string file = Path.Combine(PlayerFiles.Data, "game-services.json");
+        File.WriteAllBytes(file, stored);
+        List<bool> signIns = [];
+        GameServicesManager.SignedInEvent += signIns.Add;
+        GameServicesManager.Create();
+        Assert.True(RunUntil(() => signIns.Count > 0));
+
+        bool? reported = null;
+        Leaderboards.ReportScore(Board, 42, setAsDefault: true, ok => reported = ok);
+        Assert.True(RunUntil(() => reported != null));
+        Assert.True(reported);
+        Assert.Contains("\"brantox.distance\":42", File.ReadAllText(file));
+        string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "game-services.damaged-*.json"));
+        Assert.Equal(stored, File.ReadAllBytes(kept));
+        string[] log = File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log"));
+        Assert.Single(log, line => line.Contains("game-services.json is damaged"));
+    }
 }

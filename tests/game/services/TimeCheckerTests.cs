@@ -70,6 +70,29 @@ public sealed class TimeCheckerTests : OnlineTest, IDisposable
     }
 
     [Theory]
+    [InlineData("fifo")]
+    [InlineData("large")]
+    [InlineData("short")]
+    public void AnUnreadableStoredLeadIsLoggedOnceAndNotUsed(string kind)
+    {
+        Directory.CreateDirectory(PlayerFiles.Cache);
+        string file = Path.Combine(PlayerFiles.Cache, "time.dat");
+        if (kind == "fifo")
+        {
+            using var make = System.Diagnostics.Process.Start("mkfifo", [file]);
+            make.WaitForExit();
+        }
+        else
+            File.WriteAllBytes(file, new byte[kind == "large" ? 4096 : 3]);
+        UseOnlineSettings([]);
+        TimeChecker.Create();
+
+        Assert.Equal(TimeSpan.Zero, TimeChecker.GetDifference());
+        string[] log = File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log"));
+        Assert.Single(log, line => line.Contains("time.dat could not be read"));
+    }
+
+    [Theory]
     [InlineData(long.MaxValue, 0)]
     [InlineData(long.MinValue, 0)]
     [InlineData(36_000L * TimeSpan.TicksPerDay, 36_000)]
@@ -96,5 +119,8 @@ public sealed class TimeCheckerTests : OnlineTest, IDisposable
         var start = new DateTime(Math.Min(startTicks, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
         Assert.Equal(expectedTicks, SafeTime.Add(start, TimeSpan.FromTicks(spanTicks)).Ticks);
         Assert.Equal(DateTime.MaxValue, SafeTime.AddSeconds(start, 3e38));
+        Assert.Equal(DateTime.MinValue, SafeTime.Subtract(start, TimeSpan.MaxValue));
+        Assert.Equal(DateTime.MaxValue, SafeTime.Subtract(start, TimeSpan.MinValue));
+        Assert.Equal(DateTime.MinValue, SafeTime.AddDays(start, double.NegativeInfinity));
     }
 }

@@ -260,7 +260,7 @@ public static class Persist
     }
 
     /// <summary>Moves a file to "name.why-yyyyMMdd-HHmmss.ext" beside it, and gives that path.</summary>
-    private static string SetAside(string path, string why)
+    public static string SetAside(string path, string why)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         string stem = Path.GetFileNameWithoutExtension(path);

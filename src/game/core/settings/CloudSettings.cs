@@ -36,7 +36,7 @@ public static class CloudSettings
     {
         if (Platform.Find<IRemoteSettings>() is { } service)
             Global.instance.StartRoutine(Fetch(service));
-        expiry = Clock.UtcNow.AddMinutes(RefreshMinutes);
+        expiry = SafeTime.AddMinutes(Clock.UtcNow, RefreshMinutes);
     }
 
     public static void Refresh()
@@ -48,13 +48,20 @@ public static class CloudSettings
     public static bool HasExpired() => Clock.UtcNow >= expiry;
 
     public static int GetInt(string key, int defaultValue) =>
-        long.TryParse(Find(key), CultureInfo.InvariantCulture, out long value) && InRange(key, unchecked((int)value))
+        Find(key) is { } text
+        && Readable(key, text, long.TryParse(text, CultureInfo.InvariantCulture, out long value), "a whole number")
+        && InRange(key, unchecked((int)value))
             ? unchecked((int)value)
             : defaultValue;
 
     public static float GetFloat(string key, float defaultValue) =>
-        double.TryParse(Find(key), CultureInfo.InvariantCulture, out double value)
-        && float.IsFinite((float)value)
+        Find(key) is { } text
+        && Readable(
+            key,
+            text,
+            double.TryParse(text, CultureInfo.InvariantCulture, out double value) && float.IsFinite((float)value),
+            "a number"
+        )
         && InRange(key, (float)value)
             ? (float)value
             : defaultValue;
@@ -64,10 +71,20 @@ public static class CloudSettings
     public static bool GetBoolean(string key, bool defaultValue) =>
         Find(key) switch
         {
+            null => defaultValue,
             "1" => true,
             "0" => false,
-            var text => bool.TryParse(text, out bool value) ? value : defaultValue,
+            var text => Readable(key, text, bool.TryParse(text, out bool value), "true or false")
+                ? value
+                : defaultValue,
         };
+
+    private static bool Readable(string key, string text, bool parsed, string kind)
+    {
+        if (!parsed && Refused.Add(key))
+            Log.Warning($"The remote value \"{text}\" of {key} is not {kind}, and its default stands.");
+        return parsed;
+    }
 
     private static bool InRange(string key, double value)
     {
@@ -102,7 +119,7 @@ public static class CloudSettings
         }
         else
         {
-            expiry = Clock.UtcNow.AddMinutes(retryDelay);
+            expiry = SafeTime.AddMinutes(Clock.UtcNow, retryDelay);
             retryDelay = Math.Min(RefreshMinutes, retryDelay * RetryGrowth);
         }
 

@@ -83,7 +83,7 @@ public sealed class AdMediation : Component
     public static void StartEmergencyAdOver(Action OnEmergency)
     {
         instance?.OnEmergency = OnEmergency;
-        instance?.timeShouldCheckInput = Clock.UtcNow.AddSeconds(EmergencyGraceSeconds);
+        instance?.timeShouldCheckInput = SafeTime.AddSeconds(Clock.UtcNow, EmergencyGraceSeconds);
     }
 
     public static void EndEmergencyAdOver() => instance?.OnEmergency = null;

@@ -60,7 +60,10 @@ public static partial class BrantoxOffers
 
     /// <summary>Puts the request off for a day.</summary>
     public static void setRateTime() =>
-        Preferences.SetString(RateTimingKey, Clock.UtcNow.AddDays(1).Ticks.ToString(CultureInfo.InvariantCulture));
+        Preferences.SetString(
+            RateTimingKey,
+            SafeTime.AddDays(Clock.UtcNow, 1).Ticks.ToString(CultureInfo.InvariantCulture)
+        );
 
     private static bool IsRatingDue()
     {

@@ -73,7 +73,7 @@ public sealed class LoadingBar : Component
         {
             ShowNextTip();
             yield return Wait.EndOfFrame;
-            holdUntil = Clock.UtcNow + TipReadingTime;
+            holdUntil = SafeTime.Add(Clock.UtcNow, TipReadingTime);
         }
 
         // The garage's stage outlives its scene, and would otherwise stand in the road's world.

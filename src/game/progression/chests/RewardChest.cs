@@ -46,7 +46,7 @@ public sealed class RewardChest(int tier, DateTime openDate, RewardChest.Status 
 
     public void StartCountdown()
     {
-        (openDate, status) = (Clock.UtcNow + ThisChestOpenTime(), Status.CountingDown);
+        (openDate, status) = (SafeTime.Add(Clock.UtcNow, ThisChestOpenTime()), Status.CountingDown);
         GameData.Save(sync: false);
     }
 
@@ -63,7 +63,7 @@ public sealed class RewardChest(int tier, DateTime openDate, RewardChest.Status 
     public void Consume()
     {
         if (isDaily)
-            openDate = Clock.UtcNow + ThisChestOpenTime();
+            openDate = SafeTime.Add(Clock.UtcNow, ThisChestOpenTime());
         else
             RewardChestManager.instance.RemoveChest(this);
         onConsume?.Invoke();

@@ -67,12 +67,12 @@ public partial class MissionsSystem
 
     private static DateTime ExpiryOf(string address)
     {
-        DateTime soonest = Clock.UtcNow + ShortestPatchLife;
+        DateTime soonest = SafeTime.Add(Clock.UtcNow, ShortestPatchLife);
         return cache.GetFileInfo(address, true) is { } entry && entry.expiry > soonest ? entry.expiry : soonest;
     }
 
     private static void EndPatching(DateTime? expiry) =>
-        (patching, patchContentExpires) = (false, expiry ?? Clock.UtcNow + RetryAfterFailure);
+        (patching, patchContentExpires) = (false, expiry ?? SafeTime.Add(Clock.UtcNow, RetryAfterFailure));
 
     private static void SwapInNextConfig()
     {

@@ -193,8 +193,7 @@ public sealed partial class DownloadCache
             {
                 cacheable = true;
                 if (uint.TryParse(maxAge, NumberStyles.None, CultureInfo.InvariantCulture, out uint seconds))
-                    expiry =
-                        seconds < (DateTime.MaxValue - now).TotalSeconds ? now.AddSeconds(seconds) : DateTime.MaxValue;
+                    expiry = SafeTime.AddSeconds(now, seconds);
             }
             if (
                 directives.ContainsKey("no-cache")
@@ -212,7 +211,7 @@ public sealed partial class DownloadCache
         if (http.GetResponseHeader("Expires") is not { } expires)
             return cacheable ? (expiry, neverExpires) : Forget(filename);
         if (VorbexHttp.TryParseDate(expires, out expiry))
-            neverExpires = expiry >= Clock.UtcNow + NeverExpiresAfter;
+            neverExpires = expiry >= SafeTime.Add(Clock.UtcNow, NeverExpiresAfter);
         return (expiry, neverExpires);
     }
 

@@ -110,7 +110,7 @@ public sealed class ImageCache
         imagesOrder.Clear();
         Assets.UnloadUnused();
         GC.Collect();
-        nextUnloadAvailable = Clock.UtcNow + PurgeInterval;
+        nextUnloadAvailable = SafeTime.Add(Clock.UtcNow, PurgeInterval);
     }
 
     public void Release() => App.LowMemory -= OnLowMemory;

@@ -77,6 +77,9 @@ public sealed class TimeChecker : Component
         }
         catch (Exception failure) when (PlayerFiles.IsFileFailure(failure) || failure is EndOfStreamException)
         {
+            Log.Warning(
+                $"time.dat could not be read, so the device's clock is trusted until a check: {failure.Message}"
+            );
             Analytics.LogException(failure);
             return false;
         }
@@ -108,7 +111,7 @@ public sealed class TimeChecker : Component
             return;
 
         GetNistTime(Take);
-        expiry = Clock.UtcNow + CheckInterval;
+        expiry = SafeTime.Add(Clock.UtcNow, CheckInterval);
     }
 
     private static bool Plausible(TimeSpan lead) => lead >= -LongestLead && lead <= LongestLead;

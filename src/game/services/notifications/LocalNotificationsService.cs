@@ -37,7 +37,7 @@ public class LocalNotificationsService : Component
 
     public void CreateGiftNotification(TimeSpan timeTillGift, string msg, string action) =>
         ScheduleLocalNotification(
-            new LocalPushNotification(msg, Clock.LocalNow + timeTillGift)
+            new LocalPushNotification(msg, SafeTime.Add(Clock.LocalNow, timeTillGift))
             {
                 alertAction = action,
                 hasAction = action.Length > 0,
@@ -50,7 +50,7 @@ public class LocalNotificationsService : Component
     public void CreateRetentionNotifications(int[] daysToRetain, string[] messages)
     {
         foreach ((int i, int days) in daysToRetain.Index())
-            ScheduleLocalNotification(new LocalPushNotification(messages[i], Clock.LocalNow.AddDays(days)));
+            ScheduleLocalNotification(new LocalPushNotification(messages[i], SafeTime.AddDays(Clock.LocalNow, days)));
     }
 
     public void ScheduleLocalNotification(LocalPushNotification notification)

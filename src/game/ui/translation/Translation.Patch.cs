@@ -46,7 +46,7 @@ public sealed partial class Translation
             return;
         }
 
-        DateTime soonest = Clock.UtcNow + ShortestPatchLife;
+        DateTime soonest = SafeTime.Add(Clock.UtcNow, ShortestPatchLife);
         DateTime? cachedUntil = cache.GetFileInfo(address, true)?.expiry;
         patchContentExpires = cachedUntil > soonest ? cachedUntil : soonest;
         FetchTables([.. tables.EnumerateArray().Select(TextOf).OfType<string>().Where(table => table.Length > 0)]);
@@ -83,5 +83,6 @@ public sealed partial class Translation
         onUpdateTranslationTable?.Invoke();
     }
 
-    private void PostponePatch() => (patchContentExpires, patching) = (Clock.UtcNow + RetryAfterFailure, false);
+    private void PostponePatch() =>
+        (patchContentExpires, patching) = (SafeTime.Add(Clock.UtcNow, RetryAfterFailure), false);
 }

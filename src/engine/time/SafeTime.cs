@@ -1,8 +1,9 @@
-namespace Brantox.Services;
+namespace Brantox.Engine;
 
 /// <summary>
-/// Sums of a moment and a span that stop at the ends of the calendar instead of throwing. The spans come from server
-/// clocks, tuning and saved files, any of which can be far out, and one throw strands a screen.
+/// Sums of a moment and a span that stop at the ends of the calendar instead of throwing. The moments come from the
+/// device's clock and the spans from server clocks, tuning and saved files, any of which can be far out, and one throw
+/// strands a screen or fails every frame.
 /// </summary>
 public static class SafeTime
 {
@@ -14,11 +15,19 @@ public static class SafeTime
         return new DateTime(ticks + added, moment.Kind);
     }
 
+    public static DateTime Subtract(DateTime moment, TimeSpan span) =>
+        Add(moment, span == TimeSpan.MinValue ? TimeSpan.MaxValue : -span);
+
+    public static DateTime AddMilliseconds(DateTime moment, double milliseconds) =>
+        Add(moment, Span(milliseconds * TimeSpan.TicksPerMillisecond));
+
     public static DateTime AddSeconds(DateTime moment, double seconds) =>
         Add(moment, Span(seconds * TimeSpan.TicksPerSecond));
 
     public static DateTime AddMinutes(DateTime moment, double minutes) =>
         Add(moment, Span(minutes * TimeSpan.TicksPerMinute));
+
+    public static DateTime AddDays(DateTime moment, double days) => Add(moment, Span(days * TimeSpan.TicksPerDay));
 
     private static TimeSpan Span(double ticks) =>
         double.IsNaN(ticks) ? TimeSpan.Zero

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Brantox.Desktop;
+using Brantox.Dev;
+
+namespace Brantox.Tests.Desktop;
+
+public sealed class CrashWatchTests
+{
+    // Processor time of the game's own process, which a busy machine does not use up.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    [Fact]
+    public void AGameThatDiesOfAFatalSignalLeavesALineInItsLog()
+    {
+        using var home = new DevHome();
+        using var display = new VirtualDisplay();
+        var start = new ProcessStartInfo(
+            "env",
+            ["--default-signal=HUP,TERM,INT,QUIT", "dotnet", typeof(Launcher).Assembly.Location]
+        );
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment[Launcher.HomeVariable] = home.Path;
+        using Process watcher = Process.Start(start)!;
+        try
+        {
+            string analytics = Path.Combine(home.Path, "analytics.jsonl");
+            Assert.True(
+                ChildPatience.Until(
+                    watcher,
+                    () => File.Exists(analytics) && File.ReadAllText(analytics).Contains("\"Startup\""),
+                    Patience
+                ),
+                $"The game did not start: {(watcher.HasExited ? $"it ended with {watcher.ExitCode}" : "it runs")}."
+            );
+
+            // A kill ends the process as a fault in native code does, where nothing inside can write any more. A fault
+            // itself cannot be sent: the runtime takes one that comes from outside for its own and goes on.
+            string game = File.ReadAllText($"/proc/{watcher.Id}/task/{watcher.Id}/children").Trim();
+            using (Process.Start("kill", ["-KILL", game])!)
+                Assert.True(watcher.WaitForExit(Patience));
+
+            Assert.Equal(128 + 9, watcher.ExitCode);
+            Assert.Single(
+                File.ReadAllLines(Path.Combine(home.Path, "game.log")),
+                line => line.Contains(" error: Brantox stopped at once on signal 9 (SIGKILL")
+            );
+        }
+        finally
+        {
+            if (!watcher.HasExited)
+                watcher.Kill(entireProcessTree: true);
+        }
+    }
+}

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Progression;
 using Brantox.Services;

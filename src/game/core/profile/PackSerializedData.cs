@@ -1,5 +1,4 @@
 using Brantox.Engine;
-using Brantox.Services;
 
 namespace Brantox.Core;
 

@@ -1,3 +1,4 @@
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Services;
 using Popup = Brantox.Services.VorbexMessages.Popup;

@@ -1,4 +1,4 @@
-namespace Brantox.Services;
+namespace Brantox.Core;
 
 /// <summary>
 /// Sums of a moment and a span that stop at the ends of the calendar instead of throwing. The spans come from server

@@ -1,5 +1,5 @@
 using Brantox.Engine;
-using Brantox.Flow;
+using Brantox.Services;
 
 namespace Brantox.Desktop;
 

@@ -1,7 +1,6 @@
 using Brantox.Core;
 using Brantox.Economy;
 using Brantox.Engine;
-using Brantox.Flow;
 using Brantox.Services;
 
 namespace Brantox.Desktop;

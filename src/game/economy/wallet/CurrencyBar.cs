@@ -1,6 +1,5 @@
 using Brantox.Engine;
 using Brantox.Engine.Interface;
-using Brantox.Flow;
 using Brantox.UI;
 
 namespace Brantox.Economy;

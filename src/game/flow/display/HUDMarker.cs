@@ -2,6 +2,7 @@ using System.Numerics;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Interface;
+using Brantox.UI;
 
 namespace Brantox.Flow;
 

@@ -2,6 +2,7 @@ using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.Replay;
+using Brantox.Services;
 using Brantox.UI;
 using Brantox.World;
 

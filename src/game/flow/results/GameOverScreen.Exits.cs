@@ -4,6 +4,7 @@ using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.Progression;
 using Brantox.Replay;
+using Brantox.UI;
 using Brantox.World;
 
 namespace Brantox.Flow;

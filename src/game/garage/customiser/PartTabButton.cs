@@ -1,7 +1,7 @@
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
-using Brantox.Flow;
+using Brantox.UI;
 
 namespace Brantox.Garage;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
-using Brantox.Flow;
+using Brantox.UI;
 
 namespace Brantox.Garage;
 

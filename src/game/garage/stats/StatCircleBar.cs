@@ -1,6 +1,6 @@
 using Brantox.Engine;
 using Brantox.Engine.Interface;
-using Brantox.Flow;
+using Brantox.UI;
 using static Brantox.Garage.StatBar;
 
 namespace Brantox.Garage;

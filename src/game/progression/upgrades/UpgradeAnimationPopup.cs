@@ -1,7 +1,6 @@
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
-using Brantox.Flow;
 using Brantox.Garage;
 using Brantox.UI;
 

@@ -3,6 +3,7 @@ using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.Flow;
+using Brantox.UI;
 using Brantox.Vehicles;
 using Brantox.World;
 

@@ -1,5 +1,6 @@
 using Brantox.Engine;
 using Brantox.Flow;
+using Brantox.Services;
 using Brantox.Vehicles;
 using Brantox.World;
 

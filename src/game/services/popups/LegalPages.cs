@@ -1,6 +1,5 @@
 using Brantox.Core;
 using Brantox.Engine;
-using Brantox.Flow;
 using Brantox.UI;
 
 namespace Brantox.Services;

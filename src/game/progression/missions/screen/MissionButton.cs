@@ -1,6 +1,6 @@
 using Brantox.Engine;
 using Brantox.Engine.Interface;
-using Brantox.Flow;
+using Brantox.UI;
 
 namespace Brantox.Progression;
 

@@ -2,6 +2,7 @@ using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Flow;
+using Brantox.UI;
 using Brantox.Vehicles;
 using Brantox.World;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brantox.Engine;
-using Brantox.Flow;
 
 namespace Brantox.Services.Bridge;
 

@@ -3,10 +3,10 @@ using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Physics;
 using Brantox.Flow;
-using Brantox.World;
+using Brantox.Vehicles;
 using static Brantox.Flow.ScoreMessageManager;
 
-namespace Brantox.Vehicles;
+namespace Brantox.World;
 
 /// <summary>A traffic car, a train's carriage or a police car, as the shield, the guns and the missiles destroy it.</summary>
 internal readonly record struct WeaponTarget(Component Owner, Transform Body, DestructiblePart? Part)

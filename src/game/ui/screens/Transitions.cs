@@ -1,7 +1,6 @@
 using Brantox.Engine;
-using Brantox.UI;
 
-namespace Brantox.Flow;
+namespace Brantox.UI;
 
 /// <summary>The fades to and from black that frame screen and scene switches.</summary>
 public static class Transitions

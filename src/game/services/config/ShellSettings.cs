@@ -1,6 +1,6 @@
 using Brantox.Engine;
 
-namespace Brantox.Flow;
+namespace Brantox.Services;
 
 /// <summary>The settings' "shell" section: the addresses, identifiers and keys that the bootstrap hands out.</summary>
 public sealed record ShellSettings(

@@ -3,7 +3,7 @@ using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Interface;
 
-namespace Brantox.Flow;
+namespace Brantox.UI;
 
 /// <summary>Where a marker for a point in the world goes in a centred area: over it, or on the edge nearest to it.</summary>
 /// <param name="Direction">From the area's middle towards the point, for turning an arrow.</param>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brantox.Engine.Interface;
 
-namespace Brantox.Flow;
+namespace Brantox.UI;
 
 /// <summary>Writes numbers into labels without making strings, for those that change every frame.</summary>
 public static class NumberTexts

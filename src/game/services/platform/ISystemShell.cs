@@ -1,4 +1,4 @@
-namespace Brantox.Flow;
+namespace Brantox.Services;
 
 /// <summary>What the application shell asks of the operating system.</summary>
 public interface ISystemShell

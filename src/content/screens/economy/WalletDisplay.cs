@@ -11,6 +11,7 @@ namespace Brantox.Content.Screens;
 public static class WalletDisplay
 {
     private const float BarHeight = 56f;
+    private const float RimWidth = 3f;
 
     private static readonly Curve Scatter = new(new CurveKey(0f, 0f, 0f, 3f), new CurveKey(1f, 1f));
     private static readonly Curve Homing = new(new CurveKey(0f, 0f), new CurveKey(1f, 1f, 2.8f, 0f));
@@ -58,6 +59,10 @@ public static class WalletDisplay
                 $"{currency}Bar",
                 width,
                 BarHeight,
+                // A rim in the panels' colour, so that the counter still stands out where a screen dims what lies
+                // behind it.
+                Tile("Rim", 0f, 0f, Ink.Panel)
+                    .Fill(Margin - RimWidth, 6f - RimWidth, (leadsToShop ? Gap : 0f) - RimWidth, 6f - RimWidth),
                 Tile("Well", 0f, 0f, Ink.Outline.WithAlpha(0.8f)).Fill(Margin, 6f, leadsToShop ? Gap : 0f, 6f),
                 Heading($"{currency}Label", "0", 26f).Fill(BarHeight + 4f, 8f, leadsToShop ? 54f : 12f, 8f),
                 Emblem($"{currency}Image", currency, 60f)

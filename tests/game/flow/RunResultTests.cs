@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Brantox.Core;
 using Brantox.Desktop;
@@ -108,6 +109,20 @@ public sealed class RunResultTests
         host.RunFor(60f);
         seen.AddRange([Shown("Distance/Amount/Text"), Shown("Distance/Best/Value")]);
         seen.Add((int)GameData.RankData.bestDistance);
+        // The next run's display shows the best in whole metres dropped, whatever its fraction.
+        GameData.RankData.bestDistance = MathF.Floor(GameData.RankData.bestDistance) + 0.75f;
+        // The box that the rank reached brings is put aside, to start the next run from the results.
+        player.ClickIfThere("Discard");
+        player.ClickWhenReady("Restart");
+        player.ClickWhenReady("CloseAd");
+        player.Until("Pause");
+        host.RunFor(1f);
+        seen.Add(
+            int.Parse(
+                Sight.TextOf(Sight.Find("GamePlayScreen/Distance/Metres")!)!.Split('/')[1],
+                CultureInfo.InvariantCulture
+            )
+        );
         BackgroundWork.Settle();
         Runtime.Stop();
         return [.. seen];
@@ -154,8 +169,7 @@ public sealed class RunResultTests
         ];
     }
 
-    private static int Shown(string name) =>
-        int.Parse(Sight.TextOf(Sight.Find(name)!)!, System.Globalization.CultureInfo.InvariantCulture);
+    private static int Shown(string name) => int.Parse(Sight.TextOf(Sight.Find(name)!)!, CultureInfo.InvariantCulture);
 
     private static (HeadlessHost, Player) StartARun(string home)
     {

@@ -221,7 +221,8 @@ public sealed partial class GamePlayScreen : UIScreen
         int metres = (int)GameManager.instance.distanceTravelled;
         float best = GameData.RankData.bestDistance;
         float share = metres >= best ? 1f : MathF.Max(0f, metres / best);
-        distance.ShowFraction(metres, best);
+        // The best in whole metres dropped, not rounded, as every other screen shows it.
+        distance.ShowFraction(metres, MathF.Floor(best));
         distanceProgress.AnchorMin = distanceProgress.AnchorMax = new Vector2(share, 0.5f);
 
         if (share >= 1f && !bestDistance.Owner.ActiveSelf)

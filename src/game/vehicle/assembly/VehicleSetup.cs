@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
@@ -18,6 +19,7 @@ public static class VehicleSetup
     /// <summary>The key of a painted part in the cache: vehicle id, paint index, part name.</summary>
     public const string PART_KEY = "{0}_{1}_{2}";
 
+    private static readonly CompositeFormat PartKeyFormat = CompositeFormat.Parse(PART_KEY);
     private static readonly Dictionary<string, Mesh> combinedParts = [];
 
     /// <summary>Dresses a car in a paint and in the parts that the profile has fitted to that vehicle.</summary>
@@ -186,7 +188,7 @@ public static class VehicleSetup
     public static string PartKey(int vehicleIndex, int colorIndex, string part) =>
         string.Format(
             CultureInfo.InvariantCulture,
-            PART_KEY,
+            PartKeyFormat,
             VehicleDatabase.instance.GetData(vehicleIndex).id,
             colorIndex,
             part

@@ -141,6 +141,7 @@ public sealed partial class Ragdoll : Component
             bone.MaxAngularVelocity = MaxLimbSpin;
         }
 
+        // Each figure takes the pose of the driver in its own car: a ghost's leaves from the ghost's seat.
         if (!test && vehicle is not null)
             transformListToClone =
             [

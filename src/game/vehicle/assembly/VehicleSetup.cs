@@ -146,6 +146,7 @@ public static class VehicleSetup
         mesh.BindPoses = [.. Enumerable.Repeat(Matrix4x4.Identity, pieces.Length)];
         target.Mesh = mesh;
         target.Bones = Array.ConvertAll(pieces, piece => piece.Transform);
+        // Switched off rather than removed: the renderer is also what holds the piece's mesh.
         foreach (MeshRenderer piece in pieces)
             piece.Enabled = false;
     }

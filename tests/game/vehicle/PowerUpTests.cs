@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brantox.Core;
+using Brantox.Engine;
 using Brantox.Flow;
 using Brantox.Vehicles;
 using Brantox.World;
@@ -96,6 +97,23 @@ public sealed class PowerUpTests
                 Assert.True(road.Position.Z < 65f);
             }
         );
+
+    [Fact]
+    public void AMissileLaunchesOnceItsRailIsShownAgain() =>
+        Isolated.Run(static () =>
+        {
+            using var road = new FlatRoad();
+            road.Launch();
+            Pickup.ApplyPickup(Kind.Launcher, 0f);
+            road.Host.RunFor(0.2f);
+
+            // Hiding the rail ends the missile's wait; showing it again must start a fresh one.
+            SceneObject rail = road.Car.launcher!.Require<SceneObject>("Launcher_Base");
+            rail.SetActive(false);
+            road.Host.RunFor(0.1f);
+            rail.SetActive(true);
+            Assert.True(road.Host.RunUntil(() => road.Car.launcher.missile.launched, 1f));
+        });
 
     [Theory]
     [InlineData(1f, 60f)]

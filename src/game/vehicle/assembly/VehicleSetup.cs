@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
@@ -14,7 +16,11 @@ public static class VehicleSetup
     public const string CLEAN_PART = "CLEAN";
     public const string DAMAGED_PART = "_DAMAGED";
 
-    private static readonly Dictionary<(int Vehicle, int Paint, string Part), Mesh> combinedParts = [];
+    /// <summary>The key of a painted part in the cache: vehicle id, paint index, part name.</summary>
+    public const string PART_KEY = "{0}_{1}_{2}";
+
+    private static readonly CompositeFormat PartKeyFormat = CompositeFormat.Parse(PART_KEY);
+    private static readonly Dictionary<string, Mesh> combinedParts = [];
 
     /// <summary>Dresses a car in a paint and in the parts that the profile has fitted to that vehicle.</summary>
     public static void SetupVehicle(Vehicle vehicle, int vehicleIndex, int colorIndex) =>
@@ -43,7 +49,7 @@ public static class VehicleSetup
     /// <summary>Paints a vehicle's model and merges it into one mesh for each part, once for each paint.</summary>
     public static void CreateAndColorMeshes(int vehicleIndex, int colorIndex)
     {
-        if (combinedParts.ContainsKey((vehicleIndex, colorIndex, "Body")))
+        if (combinedParts.ContainsKey(PartKey(vehicleIndex, colorIndex, "Body")))
             return;
 
         VehicleColorData paint = VehicleDatabase.instance.GetColorData(vehicleIndex, colorIndex);
@@ -59,7 +65,11 @@ public static class VehicleSetup
         }
 
         foreach (IGrouping<string, MeshRenderer> part in pieces.GroupBy(PartOf))
-            combinedParts[(vehicleIndex, colorIndex, part.Key)] = CombineMeshes(part, part.Key, resetPosition: true);
+            combinedParts[PartKey(vehicleIndex, colorIndex, part.Key)] = CombineMeshes(
+                part,
+                part.Key,
+                resetPosition: true
+            );
     }
 
     /// <summary>Gives every object below a root that is named after a part that part's painted mesh.</summary>
@@ -67,7 +77,7 @@ public static class VehicleSetup
     {
         foreach (Transform child in targetRoot.Children)
         {
-            if (combinedParts.TryGetValue((vehicleIndex, colorIndex, child.Name), out Mesh? mesh))
+            if (combinedParts.TryGetValue(PartKey(vehicleIndex, colorIndex, child.Name), out Mesh? mesh))
                 child.Owner.GetComponent<MeshRenderer>()?.Mesh = mesh;
             ReplaceMeshes(child, vehicleIndex, colorIndex);
         }
@@ -136,6 +146,7 @@ public static class VehicleSetup
         mesh.BindPoses = [.. Enumerable.Repeat(Matrix4x4.Identity, pieces.Length)];
         target.Mesh = mesh;
         target.Bones = Array.ConvertAll(pieces, piece => piece.Transform);
+        // Switched off rather than removed: the renderer is also what holds the piece's mesh.
         foreach (MeshRenderer piece in pieces)
             piece.Enabled = false;
     }
@@ -174,6 +185,15 @@ public static class VehicleSetup
             meshName
         );
     }
+
+    public static string PartKey(int vehicleIndex, int colorIndex, string part) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            PartKeyFormat,
+            VehicleDatabase.instance.GetData(vehicleIndex).id,
+            colorIndex,
+            part
+        );
 
     private static string PartOf(MeshRenderer piece) =>
         piece.Name[..piece.Name.IndexOf('_')] + (piece.Owner.Parent?.Name == CLEAN_PART ? "" : DAMAGED_PART);

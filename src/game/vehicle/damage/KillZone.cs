@@ -8,6 +8,7 @@ public sealed class KillZone : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
+        // Only the run's own car ends the run: a ghost or a thrown driver that falls in shares its layer.
         if (other.GetComponentInParent<Vehicle>() is { isPlayer: true } car)
             car.Crash(Vehicle.CrashType.Alignment, true);
     }

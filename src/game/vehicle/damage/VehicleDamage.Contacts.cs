@@ -48,6 +48,8 @@ public sealed partial class VehicleDamage
 
         float damage = MathF.Max(0f, speed - minMag);
         ShowContact(collision.Point, collision.Normal, damage);
+
+        // A ghost only shows its contacts: it keeps no traffic car to shove when its recorded damage is replayed.
         if (vehicle.bGhost)
             return;
 

@@ -171,6 +171,7 @@ public sealed class VehicleDamageZone : Component
             item.SetActive(shown);
     }
 
+    // A part whose hinge has broken lies where it fell: the car's motion is no longer its own.
     private static bool IsOnCar(RigidBody part) => part.Transform.Parent is not null;
 
     private IEnumerator<Wait> DetachHingedPart(RigidBody part)

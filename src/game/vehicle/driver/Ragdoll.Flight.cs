@@ -49,6 +49,7 @@ public sealed partial class Ragdoll
         Owner.SetActive(true);
         voice.Play();
 
+        // The physics sweeps every body's contacts, so the fast limbs need no switch of collision detection.
         Vector3 thrown = trackDirection + velocity.Normalized() with { Y = EjectLift } * velocity.Length();
         foreach (RigidBody bone in bones)
         {

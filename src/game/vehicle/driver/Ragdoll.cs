@@ -115,6 +115,7 @@ public sealed partial class Ragdoll : Component
     /// <summary>Hides the figure, which also stops its slow motion where it is.</summary>
     public void PutAway()
     {
+        // Hiding the figure also ends its crash sequence, which would otherwise slow the next run down.
         Owner.SetActive(false);
         inWater = rested = false;
     }
@@ -140,6 +141,7 @@ public sealed partial class Ragdoll : Component
             bone.MaxAngularVelocity = MaxLimbSpin;
         }
 
+        // Each figure takes the pose of the driver in its own car: a ghost's leaves from the ghost's seat.
         if (!test && vehicle is not null)
             transformListToClone =
             [

@@ -54,6 +54,7 @@ public sealed class InputController : Component
         return Gamepad.GetAxis(Gamepad.Axis.L_JOYSTICK_X);
     }
 
+    // The window can be resized, so its middle is taken afresh for every reading.
     private static float HalfOfScreen(Vector2 pointer) => pointer.X < Display.Width / 2 ? -1f : 1f;
 
     private static float ReadThrottle()

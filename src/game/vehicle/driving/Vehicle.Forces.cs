@@ -83,6 +83,7 @@ public sealed partial class Vehicle
         rBody.AngularVelocity *= LandingSpinKept;
     }
 
+    // A car that crashed in the air, or on a ramp's flight, must not land its old jump on the next run.
     private void ForgetFlight()
     {
         airborne = false;

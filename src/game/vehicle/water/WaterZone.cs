@@ -42,6 +42,7 @@ public sealed class WaterZone : Component
 
     protected override void OnEnable()
     {
+        // A floater still pointing here would be taken out of the fresh list at the wrong place when it leaves.
         foreach (Bouyancy floater in containedObjects)
             floater.myZone = null;
         containedObjects.Clear();
@@ -82,6 +83,7 @@ public sealed class WaterZone : Component
     {
         foreach (Bouyancy floater in containedObjects)
         {
+            // One floater gone with its section must not leave the ones after it to sink.
             if (floater.Exists())
                 Float(floater);
         }

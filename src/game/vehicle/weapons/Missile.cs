@@ -112,6 +112,9 @@ public sealed class Missile : Component
         destructibleParticleSystem = destructibleParticles.GetComponentInChildren<ParticleSystem>()!;
     }
 
+    // The launcher's base hides the rail, and with it the missile, whenever the launcher folds away.
+    protected override void OnEnable() => Load();
+
     protected override void FixedUpdate()
     {
         if (!IsFlying)
@@ -192,6 +195,7 @@ public sealed class Missile : Component
     {
         ExplosionFX.instance.CreateExplosion(Transform.Position, Transform.Rotation);
         SparkEmitter.instance.Emit(Transform.Position, Rotations.Look(-Transform.Forward), normal);
+        // Moved before it emits, or the debris would fly from the last explosion's place.
         destructibleParticles.Transform.SetPositionAndRotation(Transform.Position, Rotations.Look(normal));
         destructibleTweenScale.ResetAndPlay(true);
         destructibleParticleSystem.Emit(DebrisCount);

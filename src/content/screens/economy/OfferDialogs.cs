@@ -137,13 +137,20 @@ public static class OfferDialogs
                 .Range(1, Stars)
                 .Select(value => Emblem($"Star{value}", Icons.Star, 88f, Ink.White).Clickable()),
         ];
-        var picker = new StarButton { stars = stars, sumbit = submit };
+        SceneObject hint = Label("Hint", "rating.hint", 22f).Tinted(Ink.Muted);
+        var picker = new StarButton
+        {
+            stars = stars,
+            sumbit = submit,
+            hint = hint,
+        };
         foreach ((int i, SceneObject star) in stars.Index())
             star.OnClick(() => picker.selected(i + 1));
 
-        // The row keeps its height while the button is hidden, so that the stars do not jump from under the pointer.
+        // The row keeps its height while the button is hidden, so that the stars do not jump from under the pointer;
+        // until then it says what to do.
         return MessageDialog("Rating", [submit], 1f, Row("Stars", stars).With(picker))
-            .Part("Dialog/Options", options => options.Sized(ContentWidth, ButtonHeight));
+            .Part("Dialog/Options", options => options.Sized(ContentWidth, ButtonHeight).With(hint));
     }
 
     /// <summary>A button for which the offer has no words, so that it brings its own.</summary>

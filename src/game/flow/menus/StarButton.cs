@@ -13,6 +13,9 @@ public sealed class StarButton : Component
     public required SceneObject[] stars;
     public required SceneObject sumbit;
 
+    /// <summary>Stands where the submit button will be, until a star is picked.</summary>
+    public SceneObject? hint;
+
     public void selected(int value)
     {
         rating = value;
@@ -20,5 +23,9 @@ public sealed class StarButton : Component
             stars[i].Require<Graphic>().Color = i < value ? Lit : Color.White;
     }
 
-    protected override void Update() => sumbit.SetActive(rating != 0);
+    protected override void Update()
+    {
+        sumbit.SetActive(rating != 0);
+        hint?.SetActive(rating == 0);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brantox.Engine;
 using Brantox.Engine.Input;
 using Brantox.Engine.Interface;
+using Brantox.UI;
 
 namespace Brantox.Tests.Interface;
 
@@ -140,6 +141,23 @@ public sealed class ControlTests : InterfaceTest
         Assert.Equal(start.Owner, Events.Selected);
         Tap(Key.RightArrow);
         Assert.Equal(ahead.Owner, Events.Selected);
+    }
+
+    [Fact]
+    public void AMoveKeepsToItsScreenAtASteepSlantBeforeCrossingToTheSharedBar()
+    {
+        Selectable.RegionOf = static control => control.Owner.GetComponentInParent<UIScreen>();
+        var screen = Add(new UIScreen(), new Rect(0f, 0f, 1280f, 600f)).Transform;
+        var start = CountingButton(new Rect(0f, 200f, 100f, 100f), screen);
+        CountingButton(new Rect(150f, 200f, 100f, 100f), screen);
+        var tab = CountingButton(new Rect(400f, 350f, 100f, 50f), screen);
+        var bar = CountingButton(new Rect(100f, 650f, 100f, 50f));
+        Events.SetSelected(start.Owner);
+
+        Tap(Key.UpArrow);
+        Assert.Equal(tab.Owner, Events.Selected);
+        Tap(Key.UpArrow);
+        Assert.Equal(bar.Owner, Events.Selected);
     }
 
     private void Tap(Key key)

@@ -195,10 +195,12 @@ public sealed class Player(Host host)
 
     private bool TryMoveFocusTo(RectTransform target, bool withPad, int mostMoves, bool shorterFirst = false)
     {
+        HashSet<SceneObject?> visited = [Focused()];
         for (int moves = 0; !HasFocus(target); moves++)
         {
-            if (moves == mostMoves || !TryMoveTowards(target, withPad, shorterFirst))
+            if (moves == mostMoves || !TryMoveTowards(target, withPad, shorterFirst, visited))
                 return false;
+            visited.Add(Focused());
         }
         return true;
     }
@@ -246,8 +248,10 @@ public sealed class Player(Host host)
     private static bool HasFocus(RectTransform rect) =>
         Focused() is { } focused && (focused == rect.Owner || rect.IsChildOf(focused.Transform));
 
-    // The longer way first, unless asked otherwise; when that goes nowhere, the other one.
-    private bool TryMoveTowards(RectTransform target, bool withPad, bool shorterFirst)
+    // The longer way first, unless asked otherwise; when that goes nowhere, the other one. A player who sees that the
+    // longer way leads back to where the focus has already been, as along a bar that the target lies below, takes the
+    // other way instead of going round in a circle.
+    private bool TryMoveTowards(RectTransform target, bool withPad, bool shorterFirst, HashSet<SceneObject?> visited)
     {
         SceneObject? before = Focused();
         Vector2 way = target.ScreenCenter - (before?.Transform as RectTransform)?.ScreenCenter ?? Vector2.Zero;
@@ -255,6 +259,8 @@ public sealed class Player(Host host)
         string along = way.Y < 0f ? "Down" : "Up";
         (string first, string second) =
             MathF.Abs(way.X) >= MathF.Abs(way.Y) != shorterFirst ? (across, along) : (along, across);
+        if (LeadsBack(before, first, visited) && !LeadsBack(before, second, visited))
+            (first, second) = (second, first);
         foreach (string direction in (string[])[first, second])
         {
             if (withPad)
@@ -267,6 +273,11 @@ public sealed class Player(Host host)
         }
         return false;
     }
+
+    // Where a press would take the focus, as the layout shows it, is a place it has been on this walk.
+    private static bool LeadsBack(SceneObject? from, string direction, HashSet<SceneObject?> visited) =>
+        from?.GetComponent<Selectable>()?.Neighbour(Enum.Parse<MoveDirection>(direction)) is { } next
+        && visited.Contains(next.Owner);
 
     private static string? Mismatch(RectTransform rect, string? pattern) =>
         pattern is null

@@ -188,13 +188,15 @@ public class Selectable
     }
 
     // Favours what lies straight ahead over what is merely near, measured between edges so that a wide card beside a
-    // small button is as near as it looks, and what shares the mover's region over what does not. What a popup
+    // small button is as near as it looks, and what shares the mover's region over what does not. Within the region,
+    // something wholly beyond the mover's edge but at a steep slant, such as the one enabled tab above a grid's far
+    // column, still comes before leaving for another region, whose controls lie across the screen. What a popup
     // covers is out of reach; what a scroll view has moved out of sight is not.
     private Selectable? NearestTowards(Vector2 heading)
     {
         var from = ScreenBounds();
         var region = RegionOf?.Invoke(this);
-        var (best, bestCost, bestIsNear) = ((Selectable?)null, float.MaxValue, false);
+        var (best, bestCost, bestRank) = ((Selectable?)null, float.MaxValue, int.MaxValue);
         foreach (var other in Live)
         {
             if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsWithinScrollingReach)
@@ -203,16 +205,21 @@ public class Selectable
             var way = to.Center - from.Center;
             var ahead = Vector2.Dot(heading, way);
             var sideways = MathF.Abs(heading.X * way.Y - heading.Y * way.X);
-            if (ahead < sideways * SidewaysPerAhead)
-                continue;
-
             var across = new Vector2(MathF.Abs(heading.Y), MathF.Abs(heading.X));
             var aheadGap = MathF.Max(0f, ahead - Vector2.Dot(Vector2.Abs(heading), from.Size + to.Size) / 2f);
+            var isNear = RegionOf is null || Equals(RegionOf(other), region);
+            var isSteep = ahead < sideways * SidewaysPerAhead;
+            if (isSteep && (region is null || !isNear || aheadGap <= 0f))
+                continue;
+
             var sidewaysGap = MathF.Max(0f, sideways - Vector2.Dot(across, from.Size + to.Size) / 2f);
             var cost = aheadGap + sidewaysGap * SidewaysCost + way.Length() * TieBreak;
-            var isNear = RegionOf is null || Equals(RegionOf(other), region);
-            if ((isNear && !bestIsNear) || (isNear == bestIsNear && cost < bestCost))
-                (best, bestCost, bestIsNear) = (other, cost, isNear);
+            var rank =
+                !isNear ? 2
+                : isSteep ? 1
+                : 0;
+            if (rank < bestRank || (rank == bestRank && cost < bestCost))
+                (best, bestCost, bestRank) = (other, cost, rank);
         }
         return best;
     }

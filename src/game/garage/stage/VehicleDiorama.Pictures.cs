@@ -58,6 +58,7 @@ public sealed partial class VehicleDiorama
         return picture;
     }
 
+    // Taken in the picture studio, which has its own camera and lights, so the stage is left as it stands.
     public static Sprite GenerateCostumePreview(string prefabFile, int renderSize) =>
         CostumeScreen.RenderCostumeSprite(Assets.Require<SceneObject>(prefabFile), renderSize);
 

@@ -53,6 +53,7 @@ public sealed partial class VehicleDiorama
 
         instance.contactShadow.Owner.Layer = GameLayers.Default;
         instance.ChangeVehicle(currentVehicleIndex);
+        // Shown or hidden as it was, so that a screen with the car behind it does not lose it to a card's picture.
         instance.SetVehicleDisplay(wasShown);
         instance.Owner.SetActive(wasActive);
         return picture;

@@ -75,7 +75,8 @@ public static partial class VertexFilter
                 : Enumerable.Repeat(Color.White, mesh.VertexCount).ToArray();
         if (source.tint)
             colors = Array.ConvertAll(colors, color => color * source.material.Tint);
-        ApplyColorFilters(mesh.Name, flags, colors, normals);
+        // A mesh without normals lets no snow settle rather than reading normals it does not have.
+        ApplyColorFilters(mesh.Name, flags, colors, normals is [] ? null : normals);
         if (lightParams is not null && source.light)
         {
             for (int i = 0; i < colors.Length; i++)

@@ -47,7 +47,7 @@ public sealed class VehicleDetailedStatsCard
             row.displayName,
             record.level == 0
                 ? Translation.Get("vehicle.stat.stock")
-                : Translation.Format("vehicle.stat.level", record.level)
+                : FormattableString.Invariant($"Lv. {record.level}")
         );
         face.ShowProgress(!record.available, record.cardsCollected, CardsToUnlock);
         face.Write("RankIcon/RankValue", $"{row.rankRequired}");

@@ -75,6 +75,8 @@ public sealed class CostumeBaker : Component
     {
         bones ??= GetComponentsInChildren<Transform>(includeInactive: true)
             .Where(node => boneNames.Contains(node.Name))
+            // A rig with two bones of one name is bound to the first rather than refused.
+            .DistinctBy(node => node.Name)
             .ToDictionary(node => node.Name);
         return bones.GetValueOrDefault(boneName, nullBone);
     }

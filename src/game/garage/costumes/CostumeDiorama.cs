@@ -68,6 +68,7 @@ public sealed class CostumeDiorama : Component
         costumeBaker = pivot.Require<CostumeBaker>("Costume");
         costumeChangeTween = costumeBaker.Require<TweenScale>();
         pivot.SetActive(false);
+        ShowFacePlate(CurrentCostume.gender);
     }
 
     protected override void LateUpdate()
@@ -89,12 +90,18 @@ public sealed class CostumeDiorama : Component
     private void Dress(CostumeData costume)
     {
         costumeBaker.BakeCostume(costume.GetPrefabPath());
-        maleFacePlate?.SetActive(costume.gender == Ragdoll.Gender.Male);
-        femaleFacePlate?.SetActive(costume.gender == Ragdoll.Gender.Female);
+        ShowFacePlate(costume.gender);
+    }
+
+    private void ShowFacePlate(Ragdoll.Gender gender)
+    {
+        maleFacePlate?.SetActive(gender == Ragdoll.Gender.Male);
+        femaleFacePlate?.SetActive(gender == Ragdoll.Gender.Female);
     }
 
     private void Show()
     {
+        // A dummy on its way out is brought back, rather than left half shrunk once its exit stops.
         if (pivot.ActiveSelf && !leaving)
             return;
 

@@ -22,6 +22,7 @@ public sealed partial class VehicleScreen
 
     public IEnumerator<Wait> UpdateSwatchesForPaints(int vehicleID)
     {
+        // Counted against the paints that the vehicle comes in, so that a full collection fills the bar.
         int paints = VehicleDatabase.instance.GetData(vehicleID).colors.Length;
         PartSerializedData[] records =
         [

@@ -120,6 +120,7 @@ public sealed partial class VehicleScreen : UIScreen
         if (!GameData.CurrentVehicle.available || !tile.PartUnlocked)
             return;
 
+        // Counted once, and only when the paint changes, as a part is: a repaint is one change, not two.
         VehicleDiorama.instance.SetColor(tile.PartIndex, playEffects: true);
         GameData.CurrentVehicle.equippedColorIndex = tile.PartIndex;
         CompleteChoice(tile, paintSwatchSelections);
@@ -173,6 +174,7 @@ public sealed partial class VehicleScreen : UIScreen
 
     protected override void Update()
     {
+        // Only in development: it fits parts that the player does not own.
         if (App.IsDevelopmentBuild && Controls.WasPressed(Key.Q))
             RandomiseParts();
         HideTilesOffScreen();

@@ -69,6 +69,7 @@ public sealed class Pivot : Component
 
     public void RotateTo(Vector3 angles, float turnSpeed)
     {
+        // The coast of an earlier drag would otherwise carry the rig on past the angle once the turn has ended.
         (target, targetSpeed, rotSpeed) = (angles, turnSpeed, Vector3.Zero);
         Array.Fill(targetActive, true);
     }
@@ -119,11 +120,14 @@ public sealed class Pivot : Component
     {
         (paused, dragging, rotVelocity) = (false, true, Vector3.Zero);
         movement *= speed * Maths.DegToRad;
+        // An axis that the drag does not turn keeps its idle direction.
         if (vertical)
-            rotSpeed.X = inversePitch ? movement.Y : -movement.Y;
+            (rotSpeed.X, dir.X) = (
+                inversePitch ? movement.Y : -movement.Y,
+                Maths.Sign(inversePitch ? movement.Y : -movement.Y)
+            );
         if (horizontal)
-            rotSpeed.Y = movement.X;
-        (dir.X, dir.Y) = (Maths.Sign(rotSpeed.X), Maths.Sign(rotSpeed.Y));
+            (rotSpeed.Y, dir.Y) = (movement.X, Maths.Sign(movement.X));
     }
 
     private void Release()

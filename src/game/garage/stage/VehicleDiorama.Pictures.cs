@@ -53,11 +53,13 @@ public sealed partial class VehicleDiorama
 
         instance.contactShadow.Owner.Layer = GameLayers.Default;
         instance.ChangeVehicle(currentVehicleIndex);
+        // Shown or hidden as it was, so that a screen with the car behind it does not lose it to a card's picture.
         instance.SetVehicleDisplay(wasShown);
         instance.Owner.SetActive(wasActive);
         return picture;
     }
 
+    // Taken in the picture studio, which has its own camera and lights, so the stage is left as it stands.
     public static Sprite GenerateCostumePreview(string prefabFile, int renderSize) =>
         CostumeScreen.RenderCostumeSprite(Assets.Require<SceneObject>(prefabFile), renderSize);
 

@@ -33,6 +33,9 @@ public sealed partial class VehicleDiorama : Component
 
     /// <summary>For development: marks each corner that the vehicle's box is measured from with <see cref="vertsObject"/>.</summary>
     public bool renderVerts;
+
+    /// <summary>How far shadows reach while the stage is up, in metres.</summary>
+    public float shadowDistance = 50f;
     public SceneObject? vertsObject;
 
     private SceneObject? vertsParent;
@@ -108,6 +111,7 @@ public sealed partial class VehicleDiorama : Component
         instance = this;
         Owner.KeepAcrossLoads();
         Scenes.Loaded += OnSceneLoaded;
+        Quality.ShadowDistance = shadowDistance;
         Clock.TimeScale = 1f;
 
         Stand = new VehicleStand(Transform, vehicleMaterial);

@@ -52,6 +52,7 @@ public sealed class VehicleStats : Component
             car,
             normalized,
             GameData.GetStabilityUpgradeLevel(vehicleIndex),
+            // The segment promises what the next upgrade of this car gives, not the global upgrade already held.
             car.NextUpgradedDurability,
             car.TotalUpgradedPickupDuration
         );
@@ -163,6 +164,7 @@ public sealed class VehicleStats : Component
         {
             speedBar.Advance();
             durabilityBar.Advance();
+            // Handling moves with the rest: a bar left at its first look would tell the player nothing.
             handlingBar.Advance();
             airControlBar.Advance();
             pickupDurationBar.Advance();

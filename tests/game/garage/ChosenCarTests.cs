@@ -72,6 +72,7 @@ public sealed class ChosenCarTests
         {
             EndButtons.Await(game.Host, player, "EndButtons/Home");
             player.Click("EndButtons/Home");
+            DeclineTheVanAgain(player);
             OpenShowroom(player);
             ExpectInShowroom(starter);
             Play(game.Host, player);
@@ -80,11 +81,16 @@ public sealed class ChosenCarTests
         {
             EndButtons.Await(game.Host, player, "EndButtons/Restart");
             player.Click("EndButtons/Restart");
+            DeclineTheVanAgain(player);
             Assert.True(game.Host.RunUntil(() => GameManager.instance != run, Player.PatienceSeconds));
             Run.AwaitLaunch(game.Host);
         }
         ExpectInRun(starter);
     }
+
+    // The trial has just run out, so leaving the results offers it again for a video.
+    private static void DeclineTheVanAgain(Player player) =>
+        player.ClickWhenReady("TrialExtension/Dialog/Options/Decline");
 
     private static void OpenShowroom(Player player)
     {

@@ -219,8 +219,8 @@ public sealed class NamespaceOrderTests
     // Only the game's own types count; element, generic and nested forms are unwrapped to the types they name.
     private static TypeDefinition? Resolve(TypeReference used, ModuleDefinition game)
     {
-        while (used is TypeSpecification specification)
-            used = specification.ElementType;
+        while (used is TypeSpecification wrapper)
+            used = wrapper.ElementType;
         if (used.IsGenericParameter || used.Module != game || used.Scope != game)
             return null;
         return used.Resolve();
@@ -291,8 +291,8 @@ public sealed class NamespaceOrderTests
             foreach (TypeReference argument in generic.GenericArguments)
             foreach (TypeReference part in Parts(argument))
                 yield return part;
-        if (type is TypeSpecification specification)
-            foreach (TypeReference part in Parts(specification.ElementType))
+        if (type is TypeSpecification wrapper)
+            foreach (TypeReference part in Parts(wrapper.ElementType))
                 yield return part;
     }
 

@@ -60,15 +60,7 @@ public sealed class GameServicesTests : OnlineTest
     public void AServicesFileWithMembersOfTheWrongKindSignsInAndTakesScores(string stored)
     {
         File.WriteAllText(Path.Combine(PlayerFiles.Data, "game-services.json"), stored);
-        List<bool> signIns = [];
-        GameServicesManager.SignedInEvent += signIns.Add;
-        GameServicesManager.Create();
-        Assert.True(RunUntil(() => signIns.Count > 0));
-
-        bool? reported = null;
-        Leaderboards.ReportScore(Board, 42, setAsDefault: true, ok => reported = ok);
-        Assert.True(RunUntil(() => reported != null));
-        Assert.True(reported);
+        SignInAndReportAScore();
         Assert.Contains(
             "\"brantox.distance\":42",
             File.ReadAllText(Path.Combine(PlayerFiles.Data, "game-services.json"))
@@ -89,6 +81,16 @@ public sealed class GameServicesTests : OnlineTest
     {
         string file = Path.Combine(PlayerFiles.Data, "game-services.json");
         File.WriteAllBytes(file, stored);
+        SignInAndReportAScore();
+        Assert.Contains("\"brantox.distance\":42", File.ReadAllText(file));
+        string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "game-services.damaged-*.json"));
+        Assert.Equal(stored, File.ReadAllBytes(kept));
+        string[] log = File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log"));
+        Assert.Single(log, line => line.Contains("game-services.json is damaged"));
+    }
+
+    private void SignInAndReportAScore()
+    {
         List<bool> signIns = [];
         GameServicesManager.SignedInEvent += signIns.Add;
         GameServicesManager.Create();
@@ -98,10 +100,5 @@ public sealed class GameServicesTests : OnlineTest
         Leaderboards.ReportScore(Board, 42, setAsDefault: true, ok => reported = ok);
         Assert.True(RunUntil(() => reported != null));
         Assert.True(reported);
-        Assert.Contains("\"brantox.distance\":42", File.ReadAllText(file));
-        string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "game-services.damaged-*.json"));
-        Assert.Equal(stored, File.ReadAllBytes(kept));
-        string[] log = File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log"));
-        Assert.Single(log, line => line.Contains("game-services.json is damaged"));
     }
 }

@@ -41,6 +41,7 @@ public sealed class RewardChest(int tier, DateTime openDate, RewardChest.Status 
         writer.Write((int)status);
     }
 
+    // Where no one has supplied the lengths, a chest opens at once rather than failing on the missing function.
     public TimeSpan ThisChestOpenTime() =>
         (isDaily ? DailyChestOpenTimeFunc?.Invoke() : TierChestOpenTimeFunc?.Invoke(tier)) ?? TimeSpan.Zero;
 
@@ -52,6 +53,7 @@ public sealed class RewardChest(int tier, DateTime openDate, RewardChest.Status 
 
     public TimeSpan GetTimeToUnlock() => openDate - Clock.UtcNow;
 
+    // Unsigned, as "2:05.07", even once it is past: signs before each field would read as nonsense.
     public string GetStringTimeToUnlock() => GetTimeToUnlock().ToString(@"h\:mm\.ss", CultureInfo.InvariantCulture);
 
     /// <summary>Falls from 1 as the countdown starts to 0 as it ends, and on below.</summary>

@@ -32,6 +32,7 @@ public sealed class UpgradeAnimationPopup : Component
 
         bool canRise = UpgradeSales.CanRise(GameData.CurrentVehicle);
         stats.SetNextUpgradeDisplay(canRise);
+        // At the top level there is no next one, and its price would read as the largest integer.
         upgradeBtn.Owner.SetActive(canRise);
         int price = VehicleDatabase.CalculateNextUpgradeCost(vehicleIndex);
         Text priceText = upgradeBtn.Require<Text>("Price");

@@ -71,6 +71,7 @@ public sealed class Upgrades : Component
         if (maxed)
             return;
 
+        // In whole numbers: single precision shows level 53 of 100 as 52%.
         coinPercentText.Value = adPercentText.Value = FormattableString.Invariant(
             $"+{(level + 1) * 100 / GetMaxUpgradeLevel()}%"
         );

@@ -16,6 +16,7 @@ public abstract class LootBoxScreenPopup : Component
     public required Image lootBoxUpgradeImage;
 
     /// <summary>The box opens for free, and the video is for its upgrade.</summary>
+    /// <remarks>The screen sets it before the box, so the texts follow this showing's offer, not the last one's.</remarks>
     public bool upgradeLootBox;
 
     private DateTime popupCreated;

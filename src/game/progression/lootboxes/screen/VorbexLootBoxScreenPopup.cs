@@ -23,9 +23,11 @@ public sealed class VorbexLootBoxScreenPopup : LootBoxScreenPopup
         base.SetLootBox(lootBox, index, upgradeAvailable);
         bool video = AdMediation.IsRewardedVideoAvailable();
         bool offersUpgrade = video && upgradeAvailable && upgradeLootBox && CanUpgrade(lootBox);
+        // A Gold or Platinum box opens for free, so a missing video is no reason to say the network is down.
         bool canOpen = video || upgradeLootBox || !CanUpgrade(lootBox);
         Sprite upgraded = lootBox.tier == LootBox.Tier.Bronze ? parent.silverUpgradeSprite : parent.goldUpgradeSprite;
 
+        // The better box is pictured only where a video would win it, or it would promise what the popup can't give.
         upgradeAttractImage.SetActiveContent(offersUpgrade ? upgraded : null);
         openLootBoxAdsButton.Interactable = canOpen;
         description.Value = Translation.Get(
@@ -39,8 +41,11 @@ public sealed class VorbexLootBoxScreenPopup : LootBoxScreenPopup
     public override void ShowLootBoxScreen(LootBox lootBox, int index, bool upgradeLootBox)
     {
         base.ShowLootBoxScreen(lootBox, index, upgradeLootBox);
-        if (!upgradeLootBox)
-            StartRoutine(GenerateAttractCards());
+        if (upgradeLootBox || attractCards.Count == 0)
+            return;
+
+        Require<Animator>().Enabled = false;
+        StartRoutine(GenerateAttractCards());
     }
 
     protected override void OnDisable()

@@ -27,6 +27,8 @@ public sealed class HelperTests : EngineTest
         Assert.Equal("Big A B Test", "BigAB Test".PascalToTitleCase());
         Assert.True(VorbexString.Contains("aab", "ab"));
         Assert.Equal((2.5f, 25f), (VorbexString.ParseFloat(" 2.5"), VorbexString.ParseFloat("2,5")));
+        Assert.Equal(-7, VorbexString.ParseInt(" -7"));
+        Assert.Throws<FormatException>(() => VorbexString.ParseInt("2147483648"));
         Assert.Equal(@"a\b/c/d//e", VorbexPath.Combine(@"a\b", @"c\d/", "/e"));
         Assert.Equal("-_8", Base64Url.Encode([0xFB, 0xFF]));
     }

@@ -26,5 +26,16 @@ public static class VorbexString
 
     public static float ParseFloat(string value) => float.Parse(value, provider);
 
-    public static int ParseInt(string value) => int.Parse(value, provider);
+    /// <summary>A number too large for 32 bits is as unreadable as one that is no number at all.</summary>
+    public static int ParseInt(string value)
+    {
+        try
+        {
+            return int.Parse(value, provider);
+        }
+        catch (OverflowException tooLarge)
+        {
+            throw new FormatException($"\"{value}\" is beyond a 32-bit whole number.", tooLarge);
+        }
+    }
 }

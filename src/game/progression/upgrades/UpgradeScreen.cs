@@ -140,6 +140,7 @@ public sealed class UpgradeScreen : UIScreen
     private IEnumerator<Wait> ShowVersions()
     {
         VehicleData current = VehicleDatabase.instance.GetData(CurrentIndex);
+        // One pair, standard beside premium: a car that is both would otherwise get two switches on each button.
         VehicleData stock = StandardVersionOf(current) ?? current;
         VehicleData? premium = PremiumVersionOf(stock);
         Button stockButton = BindVersion("StockVehicleButton", premium is null ? null : stock);

@@ -54,7 +54,9 @@ public abstract class LootBoxScreenPopup : Component
             OfferOnlyToOpen();
     }
 
-    /// <summary>For a box too good to be traded for a video.</summary>
+    /// <summary>
+    /// For a box too good to be traded for a video. Left alone, the buttons would stay as the last box had them.
+    /// </summary>
     public void OfferOnlyToOpen() => Offer(openLootBoxButton);
 
     public virtual void SetLootBox(LootBox lootBox, int index, bool upgradeAvailable)

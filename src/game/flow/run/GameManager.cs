@@ -143,6 +143,7 @@ public sealed partial class GameManager : Component
             GameData.RankData.bestDistance = MathF.Max(GameData.RankData.bestDistance, distanceTravelled);
     }
 
+    /// <inheritdoc cref="UpdateBestDistance"/>
     public void UpdateBestScore()
     {
         if (!BrantoxReplayManager.RunIsWatched())

@@ -130,6 +130,7 @@ public sealed class CameraController : Component
 
         cam.FieldOfView = Maths.Lerp(cam.FieldOfView, targetVehicle.isBoosting ? BoostFov : CruiseFov, FovRate * dt);
         BendOffset(climbing ? settings.verticalOffsetUp : settings.verticalOffsetDown, slope, dt);
+        // Aimed from where the body is sent this step: its transform trails the body, drawn between steps.
         Vector3 position = Follow(slope, dt);
         TurnTowards(target.Position + Vectors.Up * lookHeight - position, dt);
         crashCamera.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);

@@ -95,6 +95,7 @@ public sealed class CrashCamera : Component
         SkyCamera.instance.OrNull()?.SetActiveCamera(myCamera);
 
         myCamera.FieldOfView = dFov.maxFov = gameCameraFov;
+        // A watched run's framing must not carry over to a crash of a later run.
         (dFov.fovHeight, dFov.minFov) = trackFraming;
         (dFov.target, dFov.Enabled) = (target, true);
         KeepShadowsOn(target);
@@ -118,6 +119,8 @@ public sealed class CrashCamera : Component
     /// <returns>False when it must see the subject and no shot does.</returns>
     private bool NewShot(Vector3 direction, bool groundCheck, bool replayProject, bool mustSee)
     {
+        // To the side of the shot's own way, which follows the driver's flight: for a flight along x, the world's left
+        // and right would be no side at all.
         Vector3 side = Vector3.Cross(Vectors.Up, direction).Normalized();
         direction += (side == Vector3.Zero ? Vectors.Right : side) * (RandomSide() * ShotSideways);
         Vector3? shot = replayProject

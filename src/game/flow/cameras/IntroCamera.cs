@@ -63,6 +63,7 @@ public sealed class IntroCamera : Component
     {
         trigger.SetActive(false);
         StartRoutine(Glide());
+        // No glide runs on a camera that is off, and nothing would then end the slow motion.
         if (!transitioning)
             return;
 

@@ -59,6 +59,9 @@ public sealed partial class GamePlayScreen : UIScreen
     private ViewRing<ScoreFloatingPoint> pointLossPool = null!;
     private RectTransform canvasRectTransform = null!;
 
+    /// <summary>The whole metres on show; the text is rebuilt only once the distance has moved off them.</summary>
+    private int lastDistance;
+
     public int coinCount { get; private set; }
 
     private static Vehicle vehicle => GameManager.instance.playerVehicle;
@@ -66,6 +69,7 @@ public sealed partial class GamePlayScreen : UIScreen
     public void PauseGame()
     {
         UIScreenManager.Open<PauseScreen>();
+        // Set, not toggled: a press while something else holds the game paused would set it running behind the pause.
         GameManager.Pause(true);
     }
 
@@ -73,6 +77,7 @@ public sealed partial class GamePlayScreen : UIScreen
     {
         policeRoot.SetActive(false);
         finishMarker.SetActive(true);
+        // The next run races afresh: the last opponent's points would otherwise start the count and the markers.
         challengerPoints = 0;
         challengeScoreText.Value = "SCORE: 0";
     }
@@ -218,7 +223,11 @@ public sealed partial class GamePlayScreen : UIScreen
 
     private void ShowDistance()
     {
-        int metres = (int)GameManager.instance.distanceTravelled;
+        float travelled = GameManager.instance.distanceTravelled;
+        if (travelled == lastDistance)
+            return;
+
+        int metres = lastDistance = (int)travelled;
         float best = GameData.RankData.bestDistance;
         float share = metres >= best ? 1f : MathF.Max(0f, metres / best);
         // The best in whole metres dropped, not rounded, as every other screen shows it.

@@ -106,6 +106,7 @@ public sealed class SettingsScreen : UIScreen
     private void BindSocialPage(VorbexSocialMedia.Network network)
     {
         Button button = Require<Button>($"Panel/Misc/Social/{network}");
+        // A network with no page set would open nothing.
         button.Owner.SetActive(VorbexSocialMedia.HasPage(network));
         button.Clicked += () =>
         {

@@ -4,6 +4,7 @@ using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.Garage;
 using Brantox.Progression;
+using Brantox.Services;
 using Brantox.Vehicles;
 
 namespace Brantox.Flow;
@@ -84,6 +85,8 @@ public sealed partial class GameManager
 
         yield return Wait.Frame;
 
+        // Put on the stage, taken and put back within one call: shown across the frame's wait, the car would stay on
+        // the stage if the screen that asked closed meanwhile.
         Sprite? picture = VehicleDiorama.GenerateVehiclePreview(
             vehicleIndex,
             GameData.CurrentVehicle.index,
@@ -112,13 +115,26 @@ public sealed partial class GameManager
 
         Sprite? picture =
             partType == PartType.EFFECT
-                ? PartDatabase.instance.GetHardIcon(partIndex)
+                ? TrailIcon(partIndex)
                 : ItemPreviewSystem.instance.CreateItemSprite(
                     ItemPreviewSystem.ItemType.Part,
                     partIndex,
                     PreviewPixels
                 );
         action?.Invoke(picture);
+    }
+
+    // A trail has no shape to photograph, so its drawn icon stands in, kept in the picture cache under its own name.
+    private static Sprite? TrailIcon(int partIndex)
+    {
+        string name = PartDatabase.instance.GetData(partIndex).hardIcon;
+        if (ImageCache.instance.LoadImage(name) is { } kept)
+            return kept;
+
+        Sprite? icon = PartDatabase.instance.GetHardIcon(partIndex);
+        if (icon is not null)
+            ImageCache.instance.CacheImage(name, icon);
+        return icon;
     }
 
     // A trial that ran out or a lease that ended leaves a car the player may not drive. They get the car their rank

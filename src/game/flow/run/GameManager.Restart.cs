@@ -30,6 +30,7 @@ public sealed partial class GameManager
 
     private IEnumerator<Wait> FadeAndRestart()
     {
+        // A frame's grace: an offer that takes the player out of the scene in the frame of the restart still stops it.
         yield return Wait.Frame;
         if (cancelRestart)
             yield break;
@@ -70,6 +71,7 @@ public sealed partial class GameManager
         if (!GameOverScreen.watchingReplay && BrantoxReplayManager.ghostReplay is null)
             TimeOfDayController.instance.AdvanceTime();
         challengeRig.SetActive(false);
+        // A versus result puts out the sun while it shows its podium.
         TimeOfDayController.instance.sunLight.Enabled = true;
         PoliceVehicleManager.instance.RemoveAllVehicles();
         TrafficManager.instance.Reset();

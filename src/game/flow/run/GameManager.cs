@@ -143,6 +143,7 @@ public sealed partial class GameManager : Component
             GameData.RankData.bestDistance = MathF.Max(GameData.RankData.bestDistance, distanceTravelled);
     }
 
+    /// <inheritdoc cref="UpdateBestDistance"/>
     public void UpdateBestScore()
     {
         if (!BrantoxReplayManager.RunIsWatched())
@@ -194,7 +195,8 @@ public sealed partial class GameManager : Component
             onApplicationPause?.Invoke(paused);
     }
 
-    // Closed while the driver still flies: his way so far is kept with the rest, before the profile's last save.
+    // Closed while the driver still flies: his way so far is kept with the rest, before the profile's last save, which
+    // the profile makes itself as the game stops, whatever the scene.
     protected override void OnApplicationQuit()
     {
         if (RunResult.open)

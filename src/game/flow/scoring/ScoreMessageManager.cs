@@ -94,6 +94,7 @@ public sealed partial class ScoreMessageManager : Component
             return;
 
         points = (int)(rankMultiplier * points * scoreMultiplier);
+        // A watched run earns the player no coins, so none fly to the bar.
         if (!ghostPoints)
             CoinBlinger.instance.SpawnBling(new Vector3(0f, -rootAnchoredPosition.Y, 0f), points);
         pointScore += points;
@@ -129,7 +130,8 @@ public sealed partial class ScoreMessageManager : Component
         activeMessageQueue.Clear();
         activeMessages.Clear();
 
-        // A watched run keeps the multipliers with which it was driven.
+        // The manager outlives an in-place restart, and a rank-up at the results counts from the next run on. A watched
+        // run keeps the multipliers with which it was driven.
         if (!GameOverScreen.watchingReplay)
             ReadMultipliers();
     }

@@ -21,6 +21,8 @@ public class Global : Component
     private static bool? television;
     private static int? sdkInt;
     private static float[]? safeMargins;
+
+    // A window has a shape, not an orientation: the margins are worked out again when it turns from wide to tall.
     private static bool marginsAreForLandscape;
 
     /// <summary>The folder of the game's own packaged resources.</summary>

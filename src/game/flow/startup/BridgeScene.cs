@@ -27,6 +27,7 @@ public sealed class BridgeScene : Component
         }
     }
 
+    // On the shell: this scene goes as the target comes, and the memory is freed once more after that.
     protected override void Start() => Global.instance.StartRoutine(StopOver());
 
     private static IEnumerator<Wait> StopOver()

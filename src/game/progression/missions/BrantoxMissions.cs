@@ -67,6 +67,8 @@ public sealed class BrantoxMissions : MissionsSystem
             CancelAllMissions();
         else if (HasHadMissionsAssignedBefore())
             return;
+        // Dealt as the first ones are, reward set and save included: unsaved, a game closed before the run ends would
+        // deal the day's missions again at the next launch.
         RefreshMissions();
     }
 

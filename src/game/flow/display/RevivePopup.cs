@@ -28,6 +28,7 @@ public sealed class RevivePopup : Component
 
     protected override void OnEnable()
     {
+        // With no run hub there is no run to measure, and the figures are left as they stand.
         if (!GameManager.instance.Exists())
             return;
 
@@ -43,6 +44,7 @@ public sealed class RevivePopup : Component
                 : Translation.Get("offerwall.revive.pb.2");
         bestScore.ShowNumber(bestDistance);
         currentScore.ShowNumber(reviveDistance);
+        // A best of 0 leaves the bars empty rather than dividing by it.
         personalBestBar.FillAmount = personalBestBarNew.FillAmount = best > 0f ? reviveDistance / best : 0f;
         scoreRoot.SetActive(best > 0f);
         if (best > 0f)
@@ -59,6 +61,7 @@ public sealed class RevivePopup : Component
     private IEnumerator<Wait> Count()
     {
         yield return Wait.RealSeconds(CountDelaySeconds);
+        progressTickSound.Pitch = minProgressPitch;
         progressTickSound.Play();
         for (int counted = reviveDistance; counted < currentDistance; )
         {

@@ -36,11 +36,13 @@ public sealed class RevivePopup : Component
         float best = GameData.RankData.bestDistance;
         currentDistance = (int)driven;
         reviveDistance = (int)GameManager.instance.reviveDistance;
-        bestDistance = driven < best ? Maths.CeilToInt(best) : Math.Max((int)best, reviveDistance);
+        // The best is shown in whole metres dropped, as the run display beside it shows it; only the metres still
+        // missing count its fraction as a whole metre to go.
+        bestDistance = Math.Max((int)best, reviveDistance);
 
         prompt.Value =
             driven < best
-                ? Translation.Format("offerwall.revive.pb.1", bestDistance - currentDistance)
+                ? Translation.Format("offerwall.revive.pb.1", Maths.CeilToInt(best) - currentDistance)
                 : Translation.Get("offerwall.revive.pb.2");
         bestScore.ShowNumber(bestDistance);
         currentScore.ShowNumber(reviveDistance);

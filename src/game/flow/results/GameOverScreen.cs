@@ -291,6 +291,7 @@ public sealed partial class GameOverScreen : UIScreen
     private IEnumerator<Wait> CountDistance()
     {
         ShowOnly(distanceProgress);
+        yield return Wait.Frame;
         distanceProgress.Init();
         yield return Wait.Seconds(0.2f);
         distanceProgress.ProgressSequence();

@@ -18,12 +18,12 @@ public sealed class DebuggerScreen : Component
 
     private static void SampleFrameRate(bool on) => QualityManager.instance.OrNull()?.processFramerate = on;
 
-    private void BindSwitch(string name, Action switchOn, Action switchOff, Action<bool>? first = null)
+    private void BindSwitch(string name, Action switchOn, Action switchOff, Action<bool>? beforeOverlay = null)
     {
         Toggle toggle = Require<Toggle>("Buttons/" + name);
         toggle.ValueChanged += _ =>
         {
-            first?.Invoke(toggle.IsOn);
+            beforeOverlay?.Invoke(toggle.IsOn);
             (toggle.IsOn ? switchOn : switchOff)();
             ClearText();
         };

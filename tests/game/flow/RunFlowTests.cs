@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brantox.Core;
 using Brantox.Desktop;
@@ -109,6 +110,37 @@ public sealed class RunFlowTests
                 Runtime.Stop();
             }
         );
+    }
+
+    [Fact]
+    public void TheReviveOfferShowsTheBestInTheWholeMetresOfTheRunDisplayBesideIt()
+    {
+        using var home = new DevHome();
+        new JourneyFiles(home.Path).WithVideosAtOnce().SetRemoteValue("revive_distance_1", "20");
+        int[] bests = Isolated.Ask(
+            home.Path,
+            static path =>
+            {
+                Launcher.Start(Launcher.Simulated(path));
+                var host = new HeadlessHost();
+                var player = new Player(host);
+                DriveFarEnoughToRevive(host, player);
+                GameData.RankData.bestDistance = 500.75f;
+                host.RunFor(0.1f);
+                Dev.Run.Crash("Durability");
+                player.Until("GiveUp");
+                string display = Sight.TextOf(Sight.Find("GamePlayScreen/Distance/Metres")!)!;
+                int[] seen =
+                [
+                    int.Parse(display.Split('/')[1], CultureInfo.InvariantCulture),
+                    int.Parse(Sight.TextOf(Sight.Find("Score/Best/Text")!)!, CultureInfo.InvariantCulture),
+                ];
+                Runtime.Stop();
+                return seen;
+            }
+        );
+
+        Assert.Equal([500, 500], bests);
     }
 
     [Theory]

@@ -13,19 +13,20 @@ public sealed class DebuggerScreen : Component
         Require<Button>("Buttons/AdMediation").Clicked += (Action)ClearText + AdMediation.ShowMediationDebugger;
         BindSwitch("LoadingTimes", LoadingDebugger.Activate, LoadingDebugger.DeActivate);
         BindSwitch("AdDebugger", AdsDebugger.Activate, AdsDebugger.DeActivate);
-        BindSwitch("FrameRate", QualityDebugger.Activate, QualityDebugger.DeActivate).ValueChanged += on =>
-            QualityManager.instance.OrNull()?.processFramerate = on;
+        BindSwitch("FrameRate", QualityDebugger.Activate, QualityDebugger.DeActivate, SampleFrameRate);
     }
 
-    private Toggle BindSwitch(string name, Action switchOn, Action switchOff)
+    private static void SampleFrameRate(bool on) => QualityManager.instance.OrNull()?.processFramerate = on;
+
+    private void BindSwitch(string name, Action switchOn, Action switchOff, Action<bool>? beforeOverlay = null)
     {
         Toggle toggle = Require<Toggle>("Buttons/" + name);
-        toggle.ValueChanged += on =>
+        toggle.ValueChanged += _ =>
         {
-            (on ? switchOn : switchOff)();
+            beforeOverlay?.Invoke(toggle.IsOn);
+            (toggle.IsOn ? switchOn : switchOff)();
             ClearText();
         };
-        return toggle;
     }
 
     private void ClearText() => Require<Text>("ScrollView/Viewport/Content/Text").Value = "";

@@ -19,6 +19,7 @@ public sealed class PauseScreen : UIScreen
     /// <summary>What leaving a run forfeits; a watched replay has nothing to forfeit.</summary>
     public required SceneObject warning;
 
+    // Home takes a fade; a second press of home or resume meanwhile would count the run twice or resume a dead run.
     private bool leaving;
 
     public void ResumeGame()
@@ -26,6 +27,7 @@ public sealed class PauseScreen : UIScreen
         if (leaving)
             return;
 
+        // Un-paused outright rather than toggled, so a resume that comes twice cannot pause the run again.
         GameManager.Pause(false);
         UIScreenManager.Open<GamePlayScreen>();
     }

@@ -28,6 +28,7 @@ public sealed class RevivePopup : Component
 
     protected override void OnEnable()
     {
+        // With no run hub there is no run to measure, and the figures are left as they stand.
         if (!GameManager.instance.Exists())
             return;
 
@@ -35,14 +36,17 @@ public sealed class RevivePopup : Component
         float best = GameData.RankData.bestDistance;
         currentDistance = (int)driven;
         reviveDistance = (int)GameManager.instance.reviveDistance;
-        bestDistance = driven < best ? Maths.CeilToInt(best) : Math.Max((int)best, reviveDistance);
+        // The best is shown in whole metres dropped, as the run display beside it shows it; only the metres still
+        // missing count its fraction as a whole metre to go.
+        bestDistance = Math.Max((int)best, reviveDistance);
 
         prompt.Value =
             driven < best
-                ? Translation.Format("offerwall.revive.pb.1", bestDistance - currentDistance)
+                ? Translation.Format("offerwall.revive.pb.1", Maths.CeilToInt(best) - currentDistance)
                 : Translation.Get("offerwall.revive.pb.2");
         bestScore.ShowNumber(bestDistance);
         currentScore.ShowNumber(reviveDistance);
+        // A best of 0 leaves the bars empty rather than dividing by it.
         personalBestBar.FillAmount = personalBestBarNew.FillAmount = best > 0f ? reviveDistance / best : 0f;
         scoreRoot.SetActive(best > 0f);
         if (best > 0f)
@@ -59,6 +63,7 @@ public sealed class RevivePopup : Component
     private IEnumerator<Wait> Count()
     {
         yield return Wait.RealSeconds(CountDelaySeconds);
+        progressTickSound.Pitch = minProgressPitch;
         progressTickSound.Play();
         for (int counted = reviveDistance; counted < currentDistance; )
         {

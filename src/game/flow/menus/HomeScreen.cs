@@ -37,6 +37,8 @@ public sealed class HomeScreen : HubScreen
         TitleText.instance.SetText(Translation.Get("titletext.home"));
         TopBar.Back.Owner.SetActive(false);
         vehicleStats.Owner.SetActive(false);
+        // The menu stands over the garage with the player's car as its hero, where a flat picture alone would leave
+        // an empty stage behind it.
         VehicleDiorama.instance.SetVehicleDisplay(true);
         VehicleDiorama.instance.AdjustCameraRig(VehicleScreen.CustomiserMode.CardPreview);
         GameOverScreen.watchingReplay = false;

@@ -36,6 +36,7 @@ public sealed partial class SummaryScreen : HubScreen
         Require<SceneObject>("PackPreviewButton").SetActive(false);
         Require<SceneObject>("TutorialBlocker").SetActive(false);
         TitleText.instance.SetText(Translation.Get("titletext.garage"));
+        // Shown, with the way home: the layout has no other button that leads back to the home screen.
         TopBar.ShowBack(GoHome, homeImage: true);
         Refresh();
     }
@@ -46,6 +47,7 @@ public sealed partial class SummaryScreen : HubScreen
         GameOverScreen.challengeMode = false;
         GameData.RankData.gameDataState = GameDataState.FreePlay;
         GameData.MarkLootBoxesAsSeen();
+        // Back during the fade would go home while the game scene loads.
         TopBar.Back.Clicked = null;
         Transitions.Leave(() =>
         {
@@ -140,6 +142,7 @@ public sealed partial class SummaryScreen : HubScreen
         GameData.Save(sync: false);
     }
 
+    // The stage's car stays: the home screen stands over the same stage, with the car as its picture.
     private void GoHome()
     {
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.UI_Button_Back);

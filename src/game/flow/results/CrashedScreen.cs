@@ -77,6 +77,7 @@ public sealed class CrashedScreen : UIScreen
     {
         lastEnding = (crashedBy, BeatsBest);
         Hub.SettleRun();
+        // Racing a ghost of one's own is also a challenge to the replay manager; only a versus opponent has a result.
         if (
             !BrantoxReplayManager.ChallengingReplay()
             || BrantoxReplayManager.ghostReplay is not { challengingReplay: true }
@@ -118,6 +119,7 @@ public sealed class CrashedScreen : UIScreen
     /// <summary>Hears the race's titles while the outcome is shown, and shows none: the screen has titles of its own.</summary>
     public void onDisplayGhostText(string text) { }
 
+    // The cause is not cleared here: the screen first wakes as it opens after a crash, and would lose that crash's cause.
     protected override void Wake()
     {
         skipButton.Clicked += OpenNextScreen;
@@ -132,6 +134,7 @@ public sealed class CrashedScreen : UIScreen
         shareButton.Owner.SetActive(BrantoxGlobal.IsRecordingVideo);
         SetFirstButtonForNavigation();
         BrantoxReplayManager.onDisplayFeedbackText += onDisplayGhostText;
+        // On the screen rather than the shell: once the scene has gone, there is no button left to show.
         After(SkipDelaySeconds, OfferWayOn);
         ShowTitle();
 
@@ -200,6 +203,7 @@ public sealed class CrashedScreen : UIScreen
     private void ThrowConfetti()
     {
         confetti ??= Template.Instantiate(Hub.confetti, CrashCamera.instance.Transform);
+        // Ahead along the camera's own axis: its forward in the world, taken as a local offset, would throw it aside.
         confetti.Transform.LocalPosition = Vectors.Forward * ConfettiMetresAhead;
         confetti.Require<ParticleSystem>().Play();
     }

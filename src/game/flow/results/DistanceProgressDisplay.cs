@@ -30,6 +30,7 @@ public sealed class DistanceProgressDisplay : CountingDisplay
 
         startingDistanceXp = MetresTowardsBox;
         rewardRoot.SetActive(false);
+        // Whole metres dropped, as every other screen shows the run: rounding would show a metre more here.
         score.ShowNumber(RunMetres);
         distancePointsText.ShowFraction(startingDistanceXp, scorePerLootBox);
         fill.JumpTo((float)startingDistanceXp / scorePerLootBox);

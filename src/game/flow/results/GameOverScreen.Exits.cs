@@ -157,6 +157,7 @@ public sealed partial class GameOverScreen
         yield return Wait.RealSeconds(scoreDelay);
         firstRunContinueButton.Owner.SetActive(!InFreePlay);
         homeButton.Owner.SetActive(InFreePlay);
+        // Shown with home: the screen hides them as it closes, so a layout's first showing alone would offer them once.
         replayButton.Owner.SetActive(InFreePlay);
         raceButton.Owner.SetActive(InFreePlay);
         restartButton.Owner.SetActive(InFreePlay && !challengeMode);

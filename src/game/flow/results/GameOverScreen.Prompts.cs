@@ -74,6 +74,7 @@ public sealed partial class GameOverScreen
     private void Review()
     {
         RatingDialog.OfferQuickReview();
+        // On the screen rather than the shell: the thank-you dialog belongs to this scene and goes with it.
         After(
             ReviewSeconds,
             () => Ask(thankyouPopup, "t9n:popup.thankyou", ("t9n:popup.continue", () => RestartGame(true)))

@@ -27,6 +27,7 @@ public sealed partial class GameOverScreen
         {
             OpenLootBox(showPopup: !skipLootboxPopup);
         }
+        // Once a way out is taken, the car's popup would only stand in front of the fade.
         else if (earnedVehicle && !leaving)
         {
             DisplayVehicleEarnedPopup();
@@ -63,8 +64,9 @@ public sealed partial class GameOverScreen
     public void ClosePopup()
     {
         vehicleAwardedPopup.SetActive(false);
-        earnedVehicle = false;
         SetFirstButtonForNavigation();
+        // Goes on down the queue: otherwise a player who declines is left with no button to leave by.
+        earnedVehicle = false;
         QueueNextPopup(skipLootboxPopup: false);
     }
 
@@ -73,6 +75,7 @@ public sealed partial class GameOverScreen
         leaving = true;
         GameData.UnlockVehicle(ReachedVehicle);
         GameManager.SetCurrentVehicle(ReachedVehicle);
+        // The car is the video's reward: kept at once, so that closing the game during the load does not lose it.
         GameData.Save(sync: false);
         GameManager.DelayInterstitialAd();
         BrantoxReplayManager.NotifyOnGameEnd();

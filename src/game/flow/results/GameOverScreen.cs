@@ -80,6 +80,7 @@ public sealed partial class GameOverScreen : UIScreen
 
     public void Continue()
     {
+        // The screen presses it itself on its first frame; a second press would report the run twice.
         if (continueButtonPressed)
             return;
 
@@ -132,9 +133,13 @@ public sealed partial class GameOverScreen : UIScreen
         ShowOnly(null);
         GameManager.gameOver = GameManager.firstGamePlayed = true;
         earnedVehicle = continueButtonPressed = collecting = leaving = false;
+        // The run's rank boxes were queued as it ended, before this screen could hear of them.
         earnedLootBox = !watchingReplay && RunResult.earnedLootBox;
 
-        bool racedOwnGhost = BrantoxReplayManager.ghostReplay?.challengeMode == BrantoxReplay.ChallengeMode.Ghost;
+        // Hidden otherwise, so that a bonus from an earlier showing does not stay up.
+        bool racedOwnGhost =
+            BrantoxReplayManager.ghostReplay?.challengeMode == BrantoxReplay.ChallengeMode.Ghost
+            && BrantoxReplayManager.currentReplay?.challengingReplay != true;
         challengeBonus.SetActive(racedOwnGhost && BrantoxReplayManager.playerWon);
         Hub.UpdateBestScore();
         distance.ShowNumber(RunMetres);
@@ -143,6 +148,7 @@ public sealed partial class GameOverScreen : UIScreen
         StartRoutine(PressOn());
     }
 
+    // The bests are not raised here: they were raised and saved as the run ended.
     protected override void Update()
     {
         newBestObject.SetActive(true);
@@ -175,7 +181,8 @@ public sealed partial class GameOverScreen : UIScreen
         Collect();
     }
 
-    // For show only: the points already hold both multipliers.
+    // For show only: the points already hold both multipliers. They are the ones the run was scored with, since the
+    // profile's rank may have risen as the run was credited.
     private void ShowBreakdown()
     {
         ScoreMessageManager scoring = ScoreMessageManager.instance;
@@ -229,6 +236,7 @@ public sealed partial class GameOverScreen : UIScreen
         displayDistanceButton.Owner.SetActive(false);
 
         yield return Wait.For(BankExperience());
+        // A way out taken meanwhile leaves the boxes to its own closing step, and no popup over the fade.
         if (!leaving)
             QueueNextPopup(skipLootboxPopup: false);
         GameData.Save(sync: false);
@@ -267,6 +275,7 @@ public sealed partial class GameOverScreen : UIScreen
         bool towardsCar = CountingDisplay.Standing.TowardsCar;
         CountingDisplay display = towardsCar ? carProgress : rankProgress;
         ShowOnly(display);
+        yield return Wait.Frame;
         display.Init();
         yield return Wait.Frame;
         if (watchingReplay)
@@ -282,6 +291,7 @@ public sealed partial class GameOverScreen : UIScreen
     private IEnumerator<Wait> CountDistance()
     {
         ShowOnly(distanceProgress);
+        yield return Wait.Frame;
         distanceProgress.Init();
         yield return Wait.Seconds(0.2f);
         distanceProgress.ProgressSequence();

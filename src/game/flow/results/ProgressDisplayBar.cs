@@ -52,7 +52,10 @@ public sealed class ProgressDisplayBar
         nextRank?.ShowNumber(rank + 1);
     }
 
-    /// <summary>The figures of one step: what is left to count, or the closing words once nothing is.</summary>
+    /// <summary>
+    /// The figures of one step: what is left to count, or the closing words once nothing is. Closing words that take a
+    /// count get an empty one, so that no raw placeholder shows.
+    /// </summary>
     public void ShowCount(BarCount count, string countingKey, string endKey)
     {
         rankExpDisplay.ShowFraction(count.InBar, count.Threshold);

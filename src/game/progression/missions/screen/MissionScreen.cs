@@ -117,7 +117,8 @@ public sealed class MissionScreen : Component
         // The profile first: a stop between the two writes must not strike off a prize that was never paid.
         GameData.Save(sync: false);
         MissionsSystem.Save();
-        BrantoxMissions.RefreshMissionsIfDue();
+        if (MissionsSystem.AssignmentExpired)
+            BrantoxMissions.RefreshMissions();
         FillScreen();
     }
 

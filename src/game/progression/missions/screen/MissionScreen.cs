@@ -24,6 +24,9 @@ public sealed class MissionScreen : Component
     public required Sprite activeBg;
     public required Sprite inactiveBg;
 
+    /// <summary>The rows of the list as last filled that show a mission done.</summary>
+    public int completedMissions;
+
     private readonly List<MissionStub> missions = [];
     private readonly Stack<MissionRewardStub> missionUpdateQueue = new();
 
@@ -125,6 +128,7 @@ public sealed class MissionScreen : Component
     private void FillScreen()
     {
         DestroyMissions();
+        completedMissions = 0;
         MissionsSystem.CreateAchievementStubs(qty => missions.EnsureCapacity(qty), FillMissionStub);
         MissionsSystem.GetOfferedRewards((_, qty) => Require<Text>("Content/Reward/Value").ShowNumber(qty));
 
@@ -154,6 +158,8 @@ public sealed class MissionScreen : Component
         row.SetValues(description, ratio, LoadIcon(icon), ratio >= 1f ? inactiveBg : activeBg);
         row.Owner.SetActive(true);
         missions.Add(row);
+        if (ratio >= 1f)
+            completedMissions++;
     }
 
     private void DestroyMissions()

@@ -83,11 +83,14 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
         paintSwatch = SwatchButton.GetGradientSprite(vehicle, partIndex, 0);
         if (vehicle.colors[partIndex].previewColors.Length > 1)
             paintSecondarySwatch = SwatchButton.GetGradientSprite(vehicle, partIndex, 1);
-        sprite = LootPictures.OfPaint(vehicleIndex, partIndex);
+        sprite = LootPictures.OfPaint(vehicleIndex, partIndex, fresh: TakesFreshPicture);
     }
 
     /// <summary>Whether the face counts the cards of what it gives: a part's, but not a paint's.</summary>
     protected virtual bool CountsCards => !isColor;
+
+    /// <summary>Whether a paint's picture is taken anew rather than looked up in the cache.</summary>
+    protected virtual bool TakesFreshPicture => false;
 
     protected virtual void Spray(VehicleDiorama stage) => stage.SetColor(partIndex, true);
 

@@ -10,5 +10,7 @@ public sealed class PaintLootBoxCard(RarityLevel rarity) : CosmeticLootBoxCard(r
 
     protected override bool CountsCards => true;
 
+    protected override bool TakesFreshPicture => true;
+
     protected override void Spray(VehicleDiorama stage) => stage.ChangeColor(partIndex, true);
 }

@@ -7,6 +7,7 @@ namespace Brantox.Progression;
 public static class Countdowns
 {
     /// <summary>Whole days are not shown, and time that has run out reads as zero.</summary>
+    // Zero rather than minus signs, which read as a broken clock while the next refresh is still to come.
     public static void ShowCountdown(this Text label, TimeSpan left, string format = @"hh\:mm\:ss")
     {
         Span<char> text = stackalloc char[16];

@@ -100,6 +100,21 @@ public sealed class MissionsTests
         Assert.Equal(DateTime.Parse(utc, CultureInfo.InvariantCulture), ends);
     }
 
+    // A number would have made a comparison that holds for any value, and a mission done before it was played.
+    [Theory]
+    [InlineData("Daily", "Equal", true)]
+    [InlineData("Daily", "7", false)]
+    [InlineData("3,4", "Equal", false)]
+    [InlineData("Daily", "greater", false)]
+    public void OnlyTheNameOfAChoiceReads(string recurs, string comparison, bool reads)
+    {
+        string text = $$"""
+            { "achSets": [{ "id": "s", "recurs": "{{recurs}}", "achievements": [
+              { "id": "m", "conditions": [{ "stat": "x", "comparison": "{{comparison}}", "value": 1 }] } ] }] }
+            """;
+        Assert.Equal(reads, new MissionsSystem.Config().Setup(text));
+    }
+
     [Fact]
     public void ARowShowsAConditionThatHoldsAsMetEvenAgainstATargetOfNothing() =>
         Isolated.Run(static () =>

@@ -44,6 +44,7 @@ public sealed partial class LootBox
     public static IEnumerable<PartData> LockedParts() =>
         GameData.Parts.Where(part => !part.available).Select(part => PartDatabase.instance.GetData(part.index));
 
+    // Capped at the rarest: a rule with more weights than rarities would otherwise make a card no table can price.
     public RarityLevel DetermineRarity(float[] weights) =>
         (RarityLevel)Math.Min(GetWeightedRandomIndex(weights), (int)RarityLevel.LEGENDARY);
 
@@ -79,6 +80,8 @@ public sealed partial class LootBox
     }
 
     /// <summary>Fills and applies the cards one by one. A card with nothing left to give becomes coins of its rarity.</summary>
+    // Coins rather than an item the player has already: an empty draw would otherwise unlock the first record again
+    // and the card would show a reward that changes nothing.
     public void GrantCards()
     {
         for (int i = 0; i < lootBoxCards.Count; i++)

@@ -62,6 +62,7 @@ public sealed partial class LootBox : ISaveRecord
         {
             isActive = reader.ReadBoolean(),
             title = reader.ReadString(),
+            // A tier past the last has no picture, colour or upgrade, so such a box is damage.
             tier = (Tier)reader.ReadIndex(tierContents.Length),
             isNew = reader.ReadBoolean(),
         };

@@ -65,6 +65,8 @@ public sealed class LootBoxIncubationManager : Component
         {
             UIScreenManager.instance.onScreenOpen += UpdateDisplay;
             hasSetUIEvent = true;
+
+            // Enabled before the screen manager was there, the slots have not been shown yet.
             UpdateDisplay();
         }
 

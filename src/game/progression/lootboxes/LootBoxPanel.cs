@@ -29,16 +29,29 @@ public sealed class LootBoxPanel : Component
 
     public void OpenLootboxes()
     {
-        int slot = openLootBoxSlotIndices[0] != NoSlot ? openLootBoxSlotIndices[0] : openLootBoxSlotIndices[1];
-        Array.Fill(openLootBoxSlotIndices, NoSlot);
-        if (slot != NoSlot || BoxIsQueued)
-            StartRoutine(ShowLootBox(slot != NoSlot ? slot : LootBoxScreen.FromQueue, open: true));
-        else if (
-            GameData.RankData.gameDataState == GameDataState.FreePlay
-            && DailyPrizeDatabase.instance.expired
-            && TryGetComponent(out NotificationPanel? panel)
-        )
+        if (GameData.RankData.gameDataState != GameDataState.FreePlay)
+        {
+            StartRoutine(LateOpenCollection());
+            return;
+        }
+
+        if (NextBox() is { } index)
+            StartRoutine(ShowLootBox(index, open: true));
+        else if (DailyPrizeDatabase.instance.expired && TryGetComponent(out NotificationPanel? panel))
             StartRoutine(Routines.Then(Wait.RealSeconds(DailyPrizeDelaySeconds), panel.OpenDailyPrize));
+        Array.Fill(openLootBoxSlotIndices, NoSlot);
+    }
+
+    /// <summary>A pending incubator slot, else the queue when it holds a box.</summary>
+    private static int? NextBox()
+    {
+        foreach (int slot in openLootBoxSlotIndices)
+        {
+            if (slot != NoSlot)
+                return slot;
+        }
+
+        return BoxIsQueued ? LootBoxScreen.FromQueue : null;
     }
 
     protected override void Wake() => lootBoxScreen = Require<LootBoxScreen>("../LootBoxScreen");
@@ -48,7 +61,7 @@ public sealed class LootBoxPanel : Component
         lootBoxes?.SetActive(false);
         lootBoxScreen.onClose = OnLootBoxScreenClosed;
         if (BoxIsQueued)
-            StartRoutine(ShowLootBox(LootBoxScreen.FromQueue, open: null));
+            StartRoutine(OpenAndShowRankRewardLootBox());
     }
 
     protected override void Update()
@@ -69,17 +82,33 @@ public sealed class LootBoxPanel : Component
             onClose?.Invoke();
     }
 
-    /// <param name="open">False opens only a gold or platinum box; null leaves any box for the player to open.</param>
-    private IEnumerator<Wait> ShowLootBox(int index, bool? open)
+    /// <summary>Shows the oldest queued box, for the player to open from its popup.</summary>
+    private IEnumerator<Wait> OpenAndShowRankRewardLootBox()
     {
-        // The box leaves the queue only as it is shown: a change of screen ends this routine at any wait.
         yield return Wait.Frame;
         yield return Wait.Frame;
-        LootBox? box =
-            index == LootBoxScreen.FromQueue
-                ? GameData.PopRankRewardLootBox()
-                : GameData.GetLootBoxAtIncubatorIndex(index);
-        if (box is null)
+        if (TakeBox(LootBoxScreen.FromQueue) is { } box)
+            lootBoxScreen.ShowLootBoxScreen(box, LootBoxScreen.FromQueue, offerLootbox: false, upgradeLootbox: false);
+    }
+
+    /// <summary>Opens the pending box, and lets go of the pending slots only once it has been shown.</summary>
+    private IEnumerator<Wait> LateOpenCollection()
+    {
+        if (NextBox() is { } index)
+        {
+            yield return Wait.For(ShowLootBox(index, open: true));
+            yield return Wait.Frame;
+        }
+
+        Array.Fill(openLootBoxSlotIndices, NoSlot);
+    }
+
+    /// <param name="open">Without it only a gold or platinum box is opened.</param>
+    private IEnumerator<Wait> ShowLootBox(int index, bool open)
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        if (TakeBox(index) is not { } box)
             yield break;
 
         lootBoxScreen.ShowLootBoxScreen(box, index, offerLootbox: false, upgradeLootbox: false);
@@ -89,10 +118,15 @@ public sealed class LootBoxPanel : Component
             lootBoxScreen.currentPopup.openLootBoxAdsButton.Press();
         }
 
-        if (open is not { } wanted || (!wanted && box.tier <= LootBox.Tier.Silver))
+        if (!open && box.tier <= LootBox.Tier.Silver)
             yield break;
 
         yield return Wait.Frame;
         lootBoxScreen.OpenLootBox();
     }
+
+    // Taken after both waits, not between them: a change of screen ends the routine at any wait, and a box taken
+    // out of the queue before it would be lost.
+    private static LootBox? TakeBox(int index) =>
+        index == LootBoxScreen.FromQueue ? GameData.PopRankRewardLootBox() : GameData.GetLootBoxAtIncubatorIndex(index);
 }

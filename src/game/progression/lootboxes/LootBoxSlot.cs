@@ -14,7 +14,7 @@ public sealed class LootBoxSlot(Transform root, int lootboxIndex)
 
     public readonly Transform root = root;
 
-    private readonly SceneObject button = root.Owner.Require<SceneObject>("LootBoxButton");
+    private readonly SceneObject button = Hidden(root.Owner.Require<SceneObject>("LootBoxButton"));
 
     private int updateCount;
 
@@ -37,6 +37,12 @@ public sealed class LootBoxSlot(Transform root, int lootboxIndex)
                 SafeTime.AddSeconds(lootBox.generationTime, lootBox.incubationTime) - TimeChecker.ServerUtcNow
             );
         updateCount = (updateCount + 1) % FramesBetweenRefreshes;
+    }
+
+    private static SceneObject Hidden(SceneObject button)
+    {
+        button.SetActive(false);
+        return button;
     }
 
     private void ShowTimeLeft(TimeSpan remaining)

@@ -61,6 +61,8 @@ public sealed class BrantoxMissions : MissionsSystem
     }
 
     /// <summary>Assigns the first missions, or new ones in place of those a day old.</summary>
+    // The prize is offered again with a new day's missions too, or missions drawn on a change of scene after a
+    // claimed prize would pay nothing until the missions screen was next opened a day later.
     public static void RefreshMissionsIfDue()
     {
         if (AssignmentExpired)
@@ -80,6 +82,7 @@ public sealed class BrantoxMissions : MissionsSystem
         return true;
     }
 
+    // Compared exactly, so that one document grants the same on every device whatever its language.
     protected override void GrantDigitalProduct(string? product, int quantity)
     {
         switch (product)
@@ -116,6 +119,7 @@ public sealed class BrantoxMissions : MissionsSystem
         GameManager.onGameEnd -= EndRound;
     }
 
+    // A watched replay is no round of play: it would count a round and its distance a second time.
     private static void StartRoundIfDriven()
     {
         if (!WatchingReplay)

@@ -67,15 +67,18 @@ public partial class MissionsSystem
     public static void CancelMission(string name)
     {
         RefreshDate();
+        bool changed = false;
         foreach (AchievementSet set in config_.achSets_.Where(set => set.Has(name)))
         {
             if (IsCompleted(set, name))
                 return;
 
             EnsureRecordOf(set).MarkCompleted(name, utcNow);
-            Save();
+            changed = true;
         }
 
+        if (changed)
+            Save();
         Process();
     }
 

@@ -26,7 +26,11 @@ public partial class MissionsSystem
         Promote();
 
         // Missions that went with a lapsed record are no longer open either, but have earned nothing.
-        if (wereOpen.Count > 0 && wereOpen.TrueForAll(mission => IsCompleted(mission.Set, mission.Id)))
+        if (
+            wereOpen.Count > 0
+            && RewardOffered()
+            && wereOpen.TrueForAll(mission => IsCompleted(mission.Set, mission.Id))
+        )
         {
             MoveOfferedRewardToOwedReward();
             Save();

@@ -69,9 +69,21 @@ public partial class MissionsSystem
             return;
 
         Rank current = ranks[index];
-        long toNext = index + 1 < ranks.Count ? ranks[index + 1].value_ - current.value_ : 0;
-        long value = toNext != 0 && Stats.TryGetValue(current.stat_, out long stat) ? stat - current.value_ : 0;
-        float progress = toNext == 0 ? 1f : (float)value / toNext;
+        if (index + 1 == ranks.Count)
+        {
+            onCreateStub(index, GetText(current.title_), GetText(current.desc_), 1f, 0, 0);
+            return;
+        }
+
+        long toNext = ranks[index + 1].value_ - current.value_;
+        bool counted = Stats.TryGetValue(current.stat_, out long stat);
+        long value = counted ? stat - current.value_ : 0;
+
+        // Two ranks at one threshold would divide by zero; the next is then as good as reached.
+        float progress =
+            !counted ? 0f
+            : toNext == 0 ? 1f
+            : (float)value / toNext;
         onCreateStub(index, GetText(current.title_), GetText(current.desc_), progress, value, toNext);
     }
 
@@ -99,12 +111,14 @@ public partial class MissionsSystem
 
     private static float RatioOf(Condition condition, UserAch progress)
     {
-        if (Counted(condition, progress) is not { } value)
+        if (condition.isPerRound || Counted(condition, progress) is not { } value)
             return 0f;
-
-        bool countsUp = condition is { comparison_: Comparison.Greater or Comparison.GreaterEqual, target: > 0 };
-        if (countsUp && !condition.isPerRound)
+        if (condition is { comparison_: Comparison.Greater or Comparison.GreaterEqual, target: > 0 })
             return (float)value / condition.target;
+
+        // Whether it holds, not whether the value equals or passes the target: a row must not read as done for a
+        // "not equal" or "at most" condition that fails, nor as nothing for one that holds; a target of zero or
+        // below would be divided by.
         return condition.HoldsFor(value) ? 1f : 0f;
     }
 }

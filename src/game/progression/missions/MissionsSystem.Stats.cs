@@ -75,19 +75,27 @@ public partial class MissionsSystem
 
     private static void Apply(StatMod change)
     {
-        UserStat stat = StatNamed(change.name_);
         UserStat perRound = StatNamed(change.name_ + PER_ROUND_SUFFIX);
         UserStat days = StatNamed(change.name_ + FOR_DAYS_SUFFIX);
         UserStat streak = StatNamed(change.name_ + FOR_DAYS_STREAK_SUFFIX);
         bool adds = change.op_ == StatOp.Add;
 
-        stat.value_ = change.amount_ + (adds ? stat.value_ : 0);
-        if (roundActive)
-            perRound.value_ = change.amount_ + (adds && perRound.roundDay_ == user_.round_ ? perRound.value_ : 0);
-        if (days.roundDay_ != day)
-            days.value_++;
-        if (streak.roundDay_ < day)
-            streak.value_ = streak.roundDay_ == day - 1 ? streak.value_ + 1 : 1;
+        // A stat's first change starts its companions afresh, whatever a change under a companion's name left there.
+        if (!user_.stats_.TryGetValue(change.name_, out UserStat? stat))
+        {
+            stat = user_.stats_[change.name_] = new UserStat { value_ = change.amount_ };
+            (perRound.value_, days.value_, streak.value_) = (roundActive ? change.amount_ : 0, 1, 1);
+        }
+        else
+        {
+            stat.value_ = change.amount_ + (adds ? stat.value_ : 0);
+            if (roundActive)
+                perRound.value_ = change.amount_ + (adds && perRound.roundDay_ == user_.round_ ? perRound.value_ : 0);
+            if (days.roundDay_ != day)
+                days.value_++;
+            if (streak.roundDay_ < day)
+                streak.value_ = streak.roundDay_ == day - 1 ? streak.value_ + 1 : 1;
+        }
 
         stat.roundDay_ = days.roundDay_ = streak.roundDay_ = day;
         perRound.roundDay_ = user_.round_;

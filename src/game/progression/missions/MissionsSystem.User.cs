@@ -65,6 +65,8 @@ public partial class MissionsSystem
             uuid_ = reader.ReadString();
             rankId_ = reader.ReadString();
             round_ = reader.ReadInt64();
+
+            // Rounds only count up from zero, so one below is damage, and the backup is the better copy to read.
             if (round_ < 0)
                 throw new InvalidDataException($"its round of {round_} is below zero");
             roundActive_ = reader.ReadBoolean();

@@ -151,7 +151,12 @@ public partial class MissionsSystem : Component
         if (UpdateOnMainThreadActions.TryDequeue(out Action? work))
             work();
 
-        if (ProgressiveStatsChanged() || (statMods_.Count > 0 && Clock.UtcNow - user_.lastProcessed_ >= BatchSpacing))
+        if (ProgressiveCheckDue())
+        {
+            if (ApplyProgressiveStats())
+                ApplyBatch();
+        }
+        else if (statMods_.Count > 0 && Clock.UtcNow - user_.lastProcessed_ >= BatchSpacing)
             ApplyBatch();
         else if (nextConfig is not null)
             SwapInNextConfig();
@@ -182,6 +187,8 @@ public partial class MissionsSystem : Component
 
     private static string UserFile(string extension) => Path.Combine(PlayerFiles.Data, $"{UserFileName}.{extension}");
 
+    // Saved with every batch: a mission completed in it would otherwise be lost to a process that is killed before
+    // the next change asks for a save.
     private static void ApplyBatch()
     {
         ApplyStatMods();
@@ -225,12 +232,12 @@ public partial class MissionsSystem : Component
         user_.Save(writer);
     }
 
-    private bool ProgressiveStatsChanged()
+    private bool ProgressiveCheckDue()
     {
         if (!roundActive || Clock.Time - lastProgressiveStatUpdate <= ProgressiveCheckSeconds)
             return false;
 
         lastProgressiveStatUpdate = Clock.Time;
-        return ApplyProgressiveStats();
+        return true;
     }
 }

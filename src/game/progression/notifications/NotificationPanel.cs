@@ -40,6 +40,7 @@ public sealed class NotificationPanel : Component
     {
         int count = VorbexMessages.GetNotificationsCount();
         notificationsButton.Owner.SetActive(count > 0);
+        notificationsButton.Require<SceneObject>("Counter").SetActive(count > 0);
         notificationsButton.Require<Text>("Counter/text").ShowNumber(count);
     }
 

@@ -36,6 +36,8 @@ public sealed class NotificationStub : InterfaceComponent
         defaultImageSprite ??= image.Sprite;
         OnNotificationUpdated();
         Owner.SetActive(true);
+
+        // A trigger acts when it is set and is never held, so no earlier dismissal can be left to reset.
         Require<Animator>().SetTrigger(AppearTrigger);
     }
 
@@ -69,8 +71,12 @@ public sealed class NotificationStub : InterfaceComponent
         Translation.onUpdateTranslationTable -= RefreshTranslations;
         bool dismissed = notification is null;
         LetGo();
-        if (dismissed)
-            onRemoved?.Invoke(this);
+        if (!dismissed)
+            return;
+
+        image.Sprite = defaultImageSprite;
+        sdfImage.Sprite = null;
+        onRemoved?.Invoke(this);
     }
 
     private void LetGo()

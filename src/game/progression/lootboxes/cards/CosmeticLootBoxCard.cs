@@ -20,6 +20,9 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
 
     /// <summary>The part's place in the catalogue, or the paint's among those of its vehicle.</summary>
     public int partIndex;
+
+    /// <summary>The kind of part; a paint counts as an aerial.</summary>
+    public PartType partType;
     public Sprite? paintSwatch;
     public Sprite? paintSecondarySwatch;
 
@@ -40,7 +43,8 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
             paintOnOffer ? PaintWeight : 0f,
         ];
         int choice = LootBox.GetWeightedRandomIndex(weights);
-        return choice < PartWeights.Length ? DrawPart((PartType)choice) : DrawPaint(vehicle => vehicle.owned);
+        partType = choice < PartWeights.Length ? (PartType)choice : PartType.ANTENNA;
+        return choice < PartWeights.Length ? DrawPart(partType) : DrawPaint(vehicle => vehicle.owned);
     }
 
     public override void UnlockLoot() => (Record.unlocked, Record.isNew) = (true, true);
@@ -51,7 +55,7 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
         if (!isColor)
         {
             stage?.SetPart(partIndex);
-            GameData.CurrentVehicle.equippedPartIndices[Part.partType] = partIndex;
+            GameData.CurrentVehicle.equippedPartIndices[partType] = partIndex;
             return;
         }
 
@@ -67,7 +71,8 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
 
     public override void Setup()
     {
-        (cardsCollected, cardTarget) = (Record.cardsCollected, Record.partLevel + 1);
+        if (CountsCards)
+            (cardsCollected, cardTarget) = (Record.cardsCollected, Record.partLevel + 1);
         if (!isColor)
         {
             sprite = LootPictures.OfPart(Part);
@@ -78,8 +83,14 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
         paintSwatch = SwatchButton.GetGradientSprite(vehicle, partIndex, 0);
         if (vehicle.colors[partIndex].previewColors.Length > 1)
             paintSecondarySwatch = SwatchButton.GetGradientSprite(vehicle, partIndex, 1);
-        sprite = LootPictures.OfPaint(vehicleIndex, partIndex);
+        sprite = LootPictures.OfPaint(vehicleIndex, partIndex, fresh: TakesFreshPicture);
     }
+
+    /// <summary>Whether the face counts the cards of what it gives: a part's, but not a paint's.</summary>
+    protected virtual bool CountsCards => !isColor;
+
+    /// <summary>Whether a paint's picture is taken anew rather than looked up in the cache.</summary>
+    protected virtual bool TakesFreshPicture => false;
 
     protected virtual void Spray(VehicleDiorama stage) => stage.SetColor(partIndex, true);
 

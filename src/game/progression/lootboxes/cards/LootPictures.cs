@@ -16,6 +16,7 @@ internal static class LootPictures
 
     public static Sprite OfPart(PartData part)
     {
+        // A packaged icon is read from the game's own assets: a copy in the picture cache would only write a file.
         Sprite? picture =
             part.partType == PartType.EFFECT
                 ? PartDatabase.instance.GetHardIcon(part.index)
@@ -32,35 +33,28 @@ internal static class LootPictures
 
     public static Sprite OfVehicle(int vehicleIndex) =>
         VehicleDiorama.instance.Exists()
-            ? Photograph(vehicleIndex, VehicleScreen.CustomiserMode.CardPreview, "")
+            ? Photograph(vehicleIndex, VehicleScreen.CustomiserMode.CardPreview, PictureName(vehicleIndex, ""))
             : Emblem("Car");
 
-    public static Sprite OfPaint(int vehicleIndex, int paintIndex)
+    /// <param name="fresh">Taken anew even when the cache has a picture of it.</param>
+    public static Sprite OfPaint(int vehicleIndex, int paintIndex, bool fresh)
     {
+        string name = PictureName(vehicleIndex, FormattableString.Invariant($"Color{paintIndex}"));
+        if (!fresh && ItemPreviewSystem.GetSprite(name, Size) is { } cached)
+            return cached;
         if (VehicleDiorama.instance.OrNull() is not { } stage)
             return Emblem("Paint");
 
         stage.ChangeVehicle(vehicleIndex);
         stage.ChangeColor(paintIndex, false);
-        return Photograph(
-            vehicleIndex,
-            VehicleScreen.CustomiserMode.Paint,
-            FormattableString.Invariant($"Color{paintIndex}")
-        );
+        return Photograph(vehicleIndex, VehicleScreen.CustomiserMode.Paint, name);
     }
 
-    private static Sprite Photograph(int vehicleIndex, VehicleScreen.CustomiserMode view, string nameSuffix)
-    {
-        string name = VehicleDatabase.instance.GetData(vehicleIndex).fbxName + nameSuffix;
-        return VehicleDiorama.GenerateVehiclePreview(
-            vehicleIndex,
-            GameData.CurrentVehicle.index,
-            view,
-            name,
-            Size,
-            false
-        );
-    }
+    private static string PictureName(int vehicleIndex, string suffix) =>
+        VehicleDatabase.instance.GetData(vehicleIndex).fbxName + suffix;
+
+    private static Sprite Photograph(int vehicleIndex, VehicleScreen.CustomiserMode view, string name) =>
+        VehicleDiorama.GenerateVehiclePreview(vehicleIndex, GameData.CurrentVehicle.index, view, name, Size, true);
 
     private static Sprite Emblem(string name) => Assets.Require<Sprite>($"Emblems/{name}");
 }

@@ -8,5 +8,9 @@ public sealed class PaintLootBoxCard(RarityLevel rarity) : CosmeticLootBoxCard(r
 {
     public override bool GenerateLoot() => DrawPaint(vehicle => vehicle.available);
 
+    protected override bool CountsCards => true;
+
+    protected override bool TakesFreshPicture => true;
+
     protected override void Spray(VehicleDiorama stage) => stage.ChangeColor(partIndex, true);
 }

@@ -25,6 +25,8 @@ public readonly struct LootBoxCardUI
         root.Require<Text>("TopBar/TopText").Value = card.title;
         root.Require<Text>("BottomBar/BottomText").Value = card.description;
         ShowFrame();
+        for (int edge = 1; edge <= StackedEdges; edge++)
+            root.Require<SceneObject>(FormattableString.Invariant($"CardBehindBorder{edge}")).SetActive(false);
         ShowProgress();
         ShowPicture();
         if (card is VehicleLootBoxCard { numberOfCards: > 1 } stack)

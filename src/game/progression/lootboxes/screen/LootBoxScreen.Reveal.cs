@@ -90,6 +90,7 @@ public sealed partial class LootBoxScreen
         face.Show();
         lootBoxUIElements.Add(face);
 
+        // The focus stays on the background: Confirm is hidden until every card is out, and could not be pressed.
         ShowCardsLeft();
     }
 

@@ -94,6 +94,7 @@ public sealed partial class LootBoxScreen : Component
 
         currentPopup.upgradeLootBox = upgradeLootbox;
         SetLootBox(lootBox, index, AdMediation.IsRewardedVideoAvailable());
+        // A better box is opened at once, but its popup must not keep the video offers of the box shown before it.
         if (lootBox.tier <= LootBox.Tier.Silver)
             currentPopup.ShowLootBoxScreen(lootBox, index, upgradeLootbox);
         else
@@ -120,6 +121,7 @@ public sealed partial class LootBoxScreen : Component
 
     public void OpenLootBox(int gemsSpent = 0, bool adWatched = false)
     {
+        // Once only: a second opening would grant the box's cards again.
         if (currentLootBox is not { } box || lootBoxContents is not null)
             return;
 
@@ -139,6 +141,7 @@ public sealed partial class LootBoxScreen : Component
         );
 
         ShowClosedBox();
+        RankUpBanner.SetActive(false);
         if (lootBoxIndex != FromQueue)
         {
             GameData.RemoveLootBox(lootBoxIndex);

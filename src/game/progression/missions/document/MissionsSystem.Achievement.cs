@@ -96,6 +96,7 @@ public partial class MissionsSystem
             _ => throw new JsonException("A condition needs a value."),
         };
 
+        // Missions have a single tier, so the later values are never a target.
         public long target => value__[0];
         public bool isPlain => PlainName(stat_) == stat_;
         public bool isPerRound => stat_.EndsWith(PER_ROUND_SUFFIX, StringComparison.Ordinal);

@@ -24,6 +24,9 @@ public sealed class MissionScreen : Component
     public required Sprite activeBg;
     public required Sprite inactiveBg;
 
+    /// <summary>The rows of the list as last filled that show a mission done.</summary>
+    public int completedMissions;
+
     private readonly List<MissionStub> missions = [];
     private readonly Stack<MissionRewardStub> missionUpdateQueue = new();
 
@@ -117,13 +120,15 @@ public sealed class MissionScreen : Component
         // The profile first: a stop between the two writes must not strike off a prize that was never paid.
         GameData.Save(sync: false);
         MissionsSystem.Save();
-        BrantoxMissions.RefreshMissionsIfDue();
+        if (MissionsSystem.AssignmentExpired)
+            BrantoxMissions.RefreshMissions();
         FillScreen();
     }
 
     private void FillScreen()
     {
         DestroyMissions();
+        completedMissions = 0;
         MissionsSystem.CreateAchievementStubs(qty => missions.EnsureCapacity(qty), FillMissionStub);
         MissionsSystem.GetOfferedRewards((_, qty) => Require<Text>("Content/Reward/Value").ShowNumber(qty));
 
@@ -153,6 +158,8 @@ public sealed class MissionScreen : Component
         row.SetValues(description, ratio, LoadIcon(icon), ratio >= 1f ? inactiveBg : activeBg);
         row.Owner.SetActive(true);
         missions.Add(row);
+        if (ratio >= 1f)
+            completedMissions++;
     }
 
     private void DestroyMissions()

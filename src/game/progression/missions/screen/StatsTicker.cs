@@ -39,6 +39,8 @@ public sealed class StatsTicker : InterfaceComponent
     protected override void OnEnable()
     {
         (statsStrings, lastTickerStatIndex) = (GetTickerStatsFunc?.Invoke() ?? [], 0);
+
+        // A source with nothing to say hides the band too: with no texts there is no position to take one from.
         if (statsStrings.Length == 0)
             Owner.SetActive(false);
         else
@@ -51,7 +53,7 @@ public sealed class StatsTicker : InterfaceComponent
             SpawnTickerText();
 
         RectTransform first = activeStatsTexts[0].Label.RectTransform;
-        first.AnchoredPosition -= new Vector2(speed * Clock.DeltaTime, 0f);
+        MoveStatAlong(first);
         for (int i = 1; i < activeStatsTexts.Count; i++)
             AllignToPrevious(i);
 
@@ -68,13 +70,16 @@ public sealed class StatsTicker : InterfaceComponent
 
     protected override void OnDisable()
     {
-        foreach (
-            Text label in activeStatsTexts.Select(entry => entry.Label).Concat(textPoolTexts).Concat(valuePoolTexts)
-        )
-            label.Owner.Destroy();
+        activeStatsTexts.ForEach(entry => entry.Label.Owner.Destroy());
         activeStatsTexts.Clear();
-        textPoolTexts.Clear();
-        valuePoolTexts.Clear();
+        ClearPool(textPoolTexts);
+        ClearPool(valuePoolTexts);
+    }
+
+    private static void ClearPool(Queue<Text> pool)
+    {
+        while (pool.TryDequeue(out Text? label))
+            label.Owner.Destroy();
     }
 
     private Queue<Text> PoolOf(bool names) => names ? textPoolTexts : valuePoolTexts;
@@ -94,6 +99,8 @@ public sealed class StatsTicker : InterfaceComponent
         if (activeStatsTexts.Count > 1)
             AllignToPrevious(activeStatsTexts.Count - 1);
     }
+
+    private void MoveStatAlong(RectTransform text) => text.AnchoredPosition -= new Vector2(speed * Clock.DeltaTime, 0f);
 
     private void AllignToPrevious(int index)
     {

@@ -11,6 +11,7 @@ public sealed partial class BundleCache
     {
         pauseDownload = false;
         completionHandler = onComplete;
+        // With nothing to start, no download would ever end and report: the caller would wait for ever.
         if (items == null || neededItems == 0)
         {
             NextFrame.Post(() => Report(items != null));

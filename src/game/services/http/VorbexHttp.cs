@@ -60,6 +60,7 @@ public sealed partial class VorbexHttp
             request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType ?? "application/binary");
         }
 
+        // An address from a downloaded document must never make a request read a file or speak another protocol.
         if (!IsWebAddress(request.RequestUri))
             http.End($"\"{request.RequestUri}\" is no web address.", WebErrorKind.UnknownError);
         else
@@ -165,6 +166,7 @@ public sealed partial class VorbexHttp
         completeEvent.Dispose();
         try
         {
+            // Logged as any handler's failure is, so that a broken callback shows rather than vanishing.
             if (onResponse is { } callback)
                 Runtime.Guard(() => callback(this));
         }

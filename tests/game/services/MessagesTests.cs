@@ -98,4 +98,35 @@ public sealed class MessagesTests : EngineTest
 
         Assert.Equal(["True hi", "False hi"], calls);
     }
+
+    [Fact]
+    public void APictureIsTintedWhiteWhicheverWayItIsMade()
+    {
+        Assert.Equal(Color.White, new VorbexMessages.ImageInfo("res:a", 2f, false).color);
+        Assert.Equal(Color.White, new VorbexMessages.ImageInfo("res:a", true).color);
+    }
+
+    [Fact]
+    public void AMessageListKeepsItsRecordsAndPassesOverAnythingElse()
+    {
+        using var list = JsonDocument.Parse("""[7, { "actions": { "Unknown": {} } }, "x", null]""");
+
+        VorbexMessages.Message message = Assert.Single(VorbexMessages.Message.ParseArray(list.RootElement));
+        Assert.Single(message.actions);
+        Assert.Null(VorbexMessages.Message.Parse("[1]"));
+        Assert.Null(VorbexMessages.Message.Parse("{ broken"));
+    }
+
+    [Fact]
+    public void ANoteIsStillListedWhileItsOwnRemovalIsAnnounced()
+    {
+        var note = new VorbexMessages.Notification { id = "leaving" };
+        int listedWhileLeaving = -1;
+        note.onRemove += () => listedWhileLeaving = VorbexMessages.GetNotificationsCount();
+        VorbexMessages.AddNotification(note);
+
+        VorbexMessages.RemoveNotification(note);
+
+        Assert.Equal((1, 0), (listedWhileLeaving, VorbexMessages.GetNotificationsCount()));
+    }
 }

@@ -29,6 +29,7 @@ public static partial class VorbexMessages
     /// <summary>RRGGBB or RRGGBBAA, after an optional "0x"; white for anything else.</summary>
     public static Color GetColorFromHex(string? text)
     {
+        // Trimmed first: white space counted as digits would turn " 0000FF " into RRGGBBAA.
         string digits = text?.Trim() ?? "";
         if (digits.StartsWith("0x", StringComparison.Ordinal))
             digits = digits[2..];
@@ -166,20 +167,33 @@ public static partial class VorbexMessages
     {
         public readonly JsonElement data = data.Clone();
         public readonly MessageAction[] actions =
-            data.TryGetProperty("actions", out JsonElement actions) && actions.ValueKind == JsonValueKind.Object
+            data.ValueKind == JsonValueKind.Object
+            && data.TryGetProperty("actions", out JsonElement actions)
+            && actions.ValueKind == JsonValueKind.Object
                 ? MessageAction.ParseArray(actions)
                 : [];
 
+        /// <summary>A message of a JSON object; null for anything else.</summary>
+        public static Message? Parse(JsonElement record) =>
+            record.ValueKind == JsonValueKind.Object ? new Message(record) : null;
+
+        public static Message? Parse(string? json)
+        {
+            Message? message = null;
+            ParseText(json, record => (message = Parse(record)) != null);
+            return message;
+        }
+
+        // A list from a document may hold anything: an entry that is no object is no message, not a failure.
         public static Message[] ParseArray(JsonElement list) =>
-            list.ValueKind == JsonValueKind.Array
-                ? [.. list.EnumerateArray().Select(record => new Message(record))]
-                : [];
+            list.ValueKind == JsonValueKind.Array ? [.. list.EnumerateArray().Select(Parse).OfType<Message>()] : [];
 
         public void InvokeActions() => Array.ForEach(actions, action => action.Invoke());
 
         public void RevokeActions() => Array.ForEach(actions, action => action.Revoke());
     }
 
+    // Not "Action", which would hide the delegate type that every callback of this registry is.
     /// <summary>
     /// A message action: a type name and its data. Its handler is looked up by the type name among those registered,
     /// and of several members of a record the last decides.

@@ -81,6 +81,18 @@ public sealed class MessagesTests : EngineTest
         Assert.False(VorbexMessages.ParsePopup(new(), default));
     }
 
+    [Theory]
+    [InlineData("\"2\"", -1)]
+    [InlineData("null", -1)]
+    [InlineData("2.7", 2)]
+    public void APopupsDefaultButtonIsTakenOnlyFromANumber(string given, int chosen)
+    {
+        var popup = new VorbexMessages.Popup();
+
+        Assert.True(popup.Parse($$"""{ "defaultBtn": {{given}} }"""));
+        Assert.Equal(chosen, popup.defaultBtn);
+    }
+
     [Fact]
     public void AnActionFindsItsHandlerByTheLastTypeNamed()
     {

@@ -88,7 +88,9 @@ public static partial class VorbexMessages
         if (record.TryGetProperty("buttons", out JsonElement buttons) && buttons.ValueKind == JsonValueKind.Array)
             popup.buttons = [.. buttons.EnumerateArray().Select(ParseButton)];
         popup.defaultBtn =
-            record.TryGetProperty("defaultBtn", out JsonElement chosen) && chosen.TryGetDouble(out double index)
+            record.TryGetProperty("defaultBtn", out JsonElement chosen)
+            && chosen.ValueKind == JsonValueKind.Number
+            && chosen.TryGetDouble(out double index)
                 ? (int)index
                 : -1;
         popup.onAbort = ActionCallback(record, "onAbort");

@@ -111,6 +111,21 @@ public sealed class MessagesTests : EngineTest
         Assert.Equal(["True hi", "False hi"], calls);
     }
 
+    [Theory]
+    [InlineData("""{ "Remove": 5 }""", 1)]
+    [InlineData("""{ "Remove": "n" }""", 1)]
+    [InlineData("""{ "Remove": { "id": "n" } }""", 0)]
+    public void AnActionWhoseDataIsNoRecordDoesNothing(string json, int left)
+    {
+        VorbexMessages.MessageAction.AddActionDelegate("Remove", VorbexMessages.MessageAction.RemoveNotification);
+        VorbexMessages.AddNotification(new VorbexMessages.Notification { id = "n" });
+        using var record = JsonDocument.Parse(json);
+
+        new VorbexMessages.MessageAction(record.RootElement).Invoke();
+
+        Assert.Equal(left, VorbexMessages.GetNotificationsCount());
+    }
+
     [Fact]
     public void APictureIsTintedWhiteWhicheverWayItIsMade()
     {

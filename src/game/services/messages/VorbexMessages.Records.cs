@@ -225,6 +225,9 @@ public static partial class VorbexMessages
 
         public void Revoke() => actionDelegate?.Invoke(this, false);
 
+        // The data is whatever the record held under the type name; anything but an object has no members to read.
+        private string? Text(string name) => data.ValueKind == JsonValueKind.Object ? data.TextMember(name) : null;
+
         private void Take(string type, JsonElement value) =>
             (data, actionDelegate) = (value.Clone(), delegateLookup.GetValueOrDefault(type));
 
@@ -232,18 +235,18 @@ public static partial class VorbexMessages
         public static void OpenLink(MessageAction action, bool activate)
         {
             if (activate)
-                App.OpenUrl(action.data.TextMember("url-android") ?? action.data.TextMember("url"));
+                App.OpenUrl(action.Text("url-android") ?? action.Text("url"));
         }
 
         public static void Deeplink(MessageAction action, bool activate)
         {
-            if (!activate || action.data.TextMember("command") is not { } command)
+            if (!activate || action.Text("command") is not { } command)
                 return;
 
             Dictionary<string, string>? arguments = null;
             if (action.data.TryGetProperty("args", out JsonElement args) && args.ValueKind == JsonValueKind.Object)
                 arguments = args.EnumerateObject().ToDictionary(pair => pair.Name, pair => pair.Value.ToString());
-            DeepLinks.ExecuteDeeplink(command, action.data.TextMember("path") ?? "", arguments);
+            DeepLinks.ExecuteDeeplink(command, action.Text("path") ?? "", arguments);
         }
 
         public static void AddNotification(MessageAction action, bool activate)
@@ -251,13 +254,13 @@ public static partial class VorbexMessages
             var note = new Notification();
             if (activate && ParseNotification(note, action.data))
                 VorbexMessages.AddNotification(note);
-            else if (!activate && action.data.TextMember("id") is { Length: > 0 } id)
+            else if (!activate && action.Text("id") is { Length: > 0 } id)
                 VorbexMessages.RemoveNotification(id);
         }
 
         public static void RemoveNotification(MessageAction action, bool activate)
         {
-            if (activate && action.data.TextMember("id") is { } id)
+            if (activate && action.Text("id") is { } id)
                 VorbexMessages.RemoveNotification(id);
         }
 

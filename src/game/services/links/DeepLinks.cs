@@ -62,7 +62,9 @@ public static class DeepLinks
             return;
 
         string query = address.Query.TrimStart('?');
-        ExecuteDeeplink(address.Host, address.AbsolutePath[1..], query.Length == 0 ? null : GetQueryArguments(query));
+        // A link of the scheme alone has no path at all, not even its leading slash.
+        string path = address.AbsolutePath.Length > 0 ? address.AbsolutePath[1..] : "";
+        ExecuteDeeplink(address.Host, path, query.Length == 0 ? null : GetQueryArguments(query));
     }
 
     /// <summary>Pairs of a query, split at '=', '&amp;' and ';' and taken as they stand; none for an odd number of pieces.</summary>

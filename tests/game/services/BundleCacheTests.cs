@@ -91,6 +91,21 @@ public sealed class BundleCacheTests : OnlineTest, IDisposable
         Assert.Null(cache.GetFilePath("a"));
     }
 
+    [Theory]
+    [InlineData("""{ "items": [{ "name": "a", "size": 1 }] }""")]
+    [InlineData("""{ "items": [{ "name": "a", "md5": "0123456789abcdef0123456789abcdef" }] }""")]
+    [InlineData("""{ "items": [{ "size": 1, "md5": "0123456789abcdef0123456789abcdef" }] }""")]
+    [InlineData("""{ "items": 5 }""")]
+    public void AListWithAnEntryShortOfItsPartsIsRefused(string list)
+    {
+        var cache = new BundleCache("bundles");
+
+        cache.SetConfig(list, "");
+
+        Assert.Null(cache.items);
+        Assert.False(cache.IsReady());
+    }
+
     [Fact]
     public void TwelveMissingFilesAreFetchedSixAtATimeFromAcrossTheList()
     {

@@ -25,7 +25,7 @@ public sealed class GameServicesTests : OnlineTest
 
         Relaunch();
         SceneObject.Create("Shell").AddComponent<Brantox.Flow.Global>();
-        IGameServices.Score[]? scores = null;
+        LeaderboardScore[]? scores = null;
         Leaderboards.GetScores(
             "brantox.distance",
             false,
@@ -35,7 +35,7 @@ public sealed class GameServicesTests : OnlineTest
             loaded => scores = loaded
         );
         Assert.True(RunUntil(() => scores != null));
-        Assert.Equal(1234500, Assert.Single(scores!).Value);
+        Assert.Equal(1234500, Assert.Single(scores!).value);
     }
 
     [Fact]

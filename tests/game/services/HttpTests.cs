@@ -105,6 +105,59 @@ public sealed class HttpTests : OnlineTest
         Assert.Null(http.response);
     }
 
+    [Theory]
+    [InlineData("text/plain; charset=utf-8", "text/plain; charset=utf-8")]
+    [InlineData("no type at all", "no type at all")]
+    [InlineData("text/plain\r\nX-Injected: 1", null)]
+    [InlineData("text/plain\nX-Injected: 1", null)]
+    public void ABodyGoesWithTheContentTypeAsGivenButNeverWithAnotherHeaderInIt(string contentType, string? received)
+    {
+        using var server = new LoopbackServer(async context =>
+        {
+            context.Response.ContentType = "text/plain";
+            string seen = context.Request.Headers.ContainsKey("X-Injected")
+                ? "injected"
+                : context.Request.ContentType ?? "none";
+            await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes(seen));
+        });
+        VorbexHttp? delivered = null;
+
+        VorbexHttp.Request("POST", server.Address, "body"u8.ToArray(), contentType).onResponse = http =>
+            delivered = http;
+
+        Assert.True(RunUntil(() => delivered != null, seconds: 30f));
+        if (received != null)
+            Assert.Equal((null, received), (delivered!.errorMessage, delivered.text));
+        else
+            Assert.Equal(
+                ("A header of the request holds a line break.", null),
+                (delivered!.errorMessage, delivered.response)
+            );
+    }
+
+    [Fact]
+    public void AHeaderValueWithALineBreakNeverReachesTheServer()
+    {
+        int served = 0;
+        using var server = new LoopbackServer(_ =>
+        {
+            served++;
+            return Task.CompletedTask;
+        });
+        VorbexHttp? delivered = null;
+
+        VorbexHttp
+            .Request(
+                "GET",
+                server.Address,
+                new Dictionary<string, string> { ["If-None-Match"] = "\"a\"\r\nX-Injected: 1" }
+            )
+            .onResponse = http => delivered = http;
+
+        Assert.True(RunUntil(() => delivered != null, seconds: 30f));
+        Assert.Equal(("A header of the request holds a line break.", 0), (delivered!.errorMessage, served));
+    }
+
     [Fact]
     public void AStalledServerIsGivenUpAfterTwentySecondsWhileFramesGoOn()
     {

@@ -36,6 +36,19 @@ public sealed class ImageCacheTests : OnlineTest
             );
     }
 
+    [Fact]
+    public void APictureAskedForInOneChannelKeepsItsOpacity()
+    {
+        var picture = new Texture(2, 1);
+        picture[0, 0] = new Color32(255, 0, 0, 40);
+        picture[1, 0] = new Color32(0, 0, 255, 200);
+
+        Texture alpha = DownloadCache.LoadSprite(ImageCodec.EncodePng(picture), TextureFormat.Alpha, "mask")!.Texture;
+
+        Assert.Equal((TextureFormat.Alpha, "mask", false), (alpha.Format, alpha.Name, alpha.Mipmaps));
+        Assert.Equal([40, 200], alpha.Bytes);
+    }
+
     /// <summary>A clear picture of that size, compressed row by row so that it never stands whole in memory.</summary>
     private static byte[] BlankPng(int width, int height)
     {

@@ -81,6 +81,18 @@ public sealed class MessagesTests : EngineTest
         Assert.False(VorbexMessages.ParsePopup(new(), default));
     }
 
+    [Theory]
+    [InlineData("\"2\"", -1)]
+    [InlineData("null", -1)]
+    [InlineData("2.7", 2)]
+    public void APopupsDefaultButtonIsTakenOnlyFromANumber(string given, int chosen)
+    {
+        var popup = new VorbexMessages.Popup();
+
+        Assert.True(popup.Parse($$"""{ "defaultBtn": {{given}} }"""));
+        Assert.Equal(chosen, popup.defaultBtn);
+    }
+
     [Fact]
     public void AnActionFindsItsHandlerByTheLastTypeNamed()
     {
@@ -97,5 +109,51 @@ public sealed class MessagesTests : EngineTest
         new VorbexMessages.MessageAction(unknown.RootElement).Invoke();
 
         Assert.Equal(["True hi", "False hi"], calls);
+    }
+
+    [Theory]
+    [InlineData("""{ "Remove": 5 }""", 1)]
+    [InlineData("""{ "Remove": "n" }""", 1)]
+    [InlineData("""{ "Remove": { "id": "n" } }""", 0)]
+    public void AnActionWhoseDataIsNoRecordDoesNothing(string json, int left)
+    {
+        VorbexMessages.MessageAction.AddActionDelegate("Remove", VorbexMessages.MessageAction.RemoveNotification);
+        VorbexMessages.AddNotification(new VorbexMessages.Notification { id = "n" });
+        using var record = JsonDocument.Parse(json);
+
+        new VorbexMessages.MessageAction(record.RootElement).Invoke();
+
+        Assert.Equal(left, VorbexMessages.GetNotificationsCount());
+    }
+
+    [Fact]
+    public void APictureIsTintedWhiteWhicheverWayItIsMade()
+    {
+        Assert.Equal(Color.White, new VorbexMessages.ImageInfo("res:a", 2f, false).color);
+        Assert.Equal(Color.White, new VorbexMessages.ImageInfo("res:a", true).color);
+    }
+
+    [Fact]
+    public void AMessageListKeepsItsRecordsAndPassesOverAnythingElse()
+    {
+        using var list = JsonDocument.Parse("""[7, { "actions": { "Unknown": {} } }, "x", null]""");
+
+        VorbexMessages.Message message = Assert.Single(VorbexMessages.Message.ParseArray(list.RootElement));
+        Assert.Single(message.actions);
+        Assert.Null(VorbexMessages.Message.Parse("[1]"));
+        Assert.Null(VorbexMessages.Message.Parse("{ broken"));
+    }
+
+    [Fact]
+    public void ANoteIsStillListedWhileItsOwnRemovalIsAnnounced()
+    {
+        var note = new VorbexMessages.Notification { id = "leaving" };
+        int listedWhileLeaving = -1;
+        note.onRemove += () => listedWhileLeaving = VorbexMessages.GetNotificationsCount();
+        VorbexMessages.AddNotification(note);
+
+        VorbexMessages.RemoveNotification(note);
+
+        Assert.Equal((1, 0), (listedWhileLeaving, VorbexMessages.GetNotificationsCount()));
     }
 }

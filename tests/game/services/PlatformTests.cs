@@ -46,9 +46,15 @@ public sealed class PlatformTests : OnlineTest
         );
 
     [Theory]
-    [InlineData("", false)]
-    [InlineData("brantox", true)]
-    public void ALaunchLinkReachesItsHandlerOnceAndOnlyWithTheConfiguredScheme(string protocol, bool handled)
+    [InlineData("", "brantox://pack/offer1?a=1", "")]
+    [InlineData("brantox", "brantox://pack/offer1?a=1", "offer1 1")]
+    [InlineData("brantox", "brantox://pack", " ")]
+    [InlineData("brantox", "brantox:", "")]
+    public void ALaunchLinkReachesItsHandlerOnceAndOnlyWithTheConfiguredScheme(
+        string protocol,
+        string link,
+        string handled
+    )
     {
         File.WriteAllText(
             Path.Combine(PlayerFiles.Data, Settings.FileName),
@@ -56,7 +62,7 @@ public sealed class PlatformTests : OnlineTest
         );
         string home = PlayerFiles.Data;
         Runtime.Stop();
-        Launcher.Start(Launcher.Simulated(home) with { Arguments = ["brantox://pack/offer1?a=1"] });
+        Launcher.Start(Launcher.Simulated(home) with { Arguments = [link] });
         List<string> calls = [];
         DeepLinks.RegisterDeeplinkHandler("pack", (path, arguments) => calls.Add($"{path} {arguments?["a"]}"));
 
@@ -64,7 +70,7 @@ public sealed class PlatformTests : OnlineTest
         DeepLinks.ResumeApplication();
         DeepLinks.DoDeepPendingDeeplinks();
 
-        Assert.Equal(handled ? ["offer1 1"] : [], calls);
+        Assert.Equal(handled.Length > 0 ? [handled] : [], calls);
     }
 
     [Fact]

@@ -13,7 +13,11 @@ public static partial class VorbexExtensions
 
     /// <summary>The member's whole number; null when the member is missing or none that fits.</summary>
     public static int? NumberMember(this JsonElement element, string name) =>
-        element.TryGetProperty(name, out JsonElement value) && value.TryGetInt32(out int number) ? number : null;
+        element.TryGetProperty(name, out JsonElement value)
+        && value.ValueKind == JsonValueKind.Number
+        && value.TryGetInt32(out int number)
+            ? number
+            : null;
 
     /// <summary>A text as it stands, and any other value as its JSON.</summary>
     public static string AsText(this JsonElement value) =>

@@ -97,6 +97,7 @@ public sealed partial class GameData
         // The date comes from the server, written the same way for every player, so the device's own culture must
         // not decide whether 03/04 is March or April.
         string published = CloudSettings.GetString("morv-legals-timestamp", "");
+        // A date that cannot be read asks nothing: no acceptance could ever be later, so it would ask at every start.
         return accepted == DateTime.MinValue
             || (
                 DateTime.TryParse(published, CultureInfo.InvariantCulture, asUtc, out DateTime date) && accepted < date

@@ -11,6 +11,7 @@ public sealed partial class BundleCache
     {
         pauseDownload = false;
         completionHandler = onComplete;
+        // With nothing to start, no download would ever end and report: the caller would wait for ever.
         if (items == null || neededItems == 0)
         {
             NextFrame.Post(() => Report(items != null));
@@ -69,6 +70,7 @@ public sealed partial class BundleCache
         if (load.Asset is not { } pack)
             yield break;
 
+        // No unloading of its own: a packaged asset goes once nothing refers to it, which is when this routine ends.
         SemaphoreSlim done = PopulateFromPackDataAsync(pack.Bytes);
         yield return Wait.Until(() => done.Wait(0));
     }

@@ -63,7 +63,8 @@ public sealed partial class BundleCache(string name)
                 itemLookup.TryAdd(item.fullName, i);
             (items, neededSize, neededItems) = (read, read.Sum(item => item.size), read.Length);
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or FormatException)
+        catch (Exception failure)
+            when (failure is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
         {
             itemLookup = null;
         }

@@ -147,11 +147,16 @@ public sealed partial class DownloadCache
             }
         );
 
-    public static Sprite? LoadSprite(byte[] bytes, string? name)
+    public static Sprite? LoadSprite(byte[] bytes, string? name) => LoadSprite(bytes, TextureFormat.Rgba, name);
+
+    /// <summary>A sprite of the picture in the given format, without smaller copies; a single channel keeps its opacity.</summary>
+    public static Sprite? LoadSprite(byte[] bytes, TextureFormat format, string? name)
     {
-        if (DecodeForScreen(bytes, name) is not { } texture)
+        if (DecodeForScreen(bytes, name) is not { } decoded)
             return null;
 
+        Texture texture = format == TextureFormat.Rgba ? decoded : AlphaOf(decoded);
+        texture.Mipmaps = false;
         if (name != null)
             texture.Name = name;
         return CreateSprite(texture);
@@ -176,6 +181,16 @@ public sealed partial class DownloadCache
         return new Sprite(texture) { Name = texture.Name };
     }
 
+    private static Texture AlphaOf(Texture colour)
+    {
+        var alpha = new Texture(colour.Width, colour.Height, TextureFormat.Alpha);
+        Span<byte> into = alpha.Bytes;
+        ReadOnlySpan<Color32> from = colour.Pixels;
+        for (int i = 0; i < from.Length; i++)
+            into[i] = from[i].A;
+        return alpha;
+    }
+
     private Texture? LiveTexture(string uri)
     {
         if (!textureCache.TryGetValue(uri, out WeakReference<Texture>? reference))
@@ -187,6 +202,7 @@ public sealed partial class DownloadCache
         return null;
     }
 
+    // A JSON document served with a charset arrives as bytes: handing back null would lose a good document.
     private static string? TextOf(VorbexHttp? http) =>
         http?.text ?? (http?.bytes is { } bytes ? Encoding.UTF8.GetString(bytes) : null);
 

@@ -27,10 +27,13 @@ public sealed class FileCache
 
     public void Clean()
     {
-        if (cleaned || !Directory.Exists(cachePath))
+        if (cleaned)
             return;
 
         cleaned = true;
+        if (!Directory.Exists(cachePath))
+            return;
+
         if (version == null)
         {
             Try(() => Directory.Delete(cachePath, recursive: true));

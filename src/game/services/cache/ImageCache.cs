@@ -52,6 +52,12 @@ public sealed class ImageCache
         }
     }
 
+    /// <summary>
+    /// The format cached pictures are read back in. The renderer keeps no 16-bit colour format, so a device short of
+    /// memory saves by holding fewer sprites instead.
+    /// </summary>
+    public static TextureFormat defaultFormat => TextureFormat.Rgba;
+
     /// <summary>A sprite from memory, else from its file, else null.</summary>
     public Sprite? LoadImage(string fileName)
     {
@@ -65,7 +71,7 @@ public sealed class ImageCache
             {
                 using var memory = new MemoryStream();
                 input.CopyTo(memory);
-                loaded = DownloadCache.LoadSprite(memory.ToArray(), fileName);
+                loaded = DownloadCache.LoadSprite(memory.ToArray(), defaultFormat, fileName);
                 return loaded != null;
             }
         );

@@ -57,11 +57,16 @@ public sealed partial class VorbexHttp
         if (data != null)
         {
             request.Content = new ByteArrayContent(data);
-            request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType ?? "application/binary");
+            // Taken as it stands: a type the parser dislikes would otherwise throw at the caller instead of failing.
+            request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType ?? "application/binary");
         }
 
+        // An address from a downloaded document must never make a request read a file or speak another protocol.
         if (!IsWebAddress(request.RequestUri))
             http.End($"\"{request.RequestUri}\" is no web address.", WebErrorKind.UnknownError);
+        // A line break in a value would go out as it stands and start a header of its own.
+        else if (HasLineBreak(request.Headers.NonValidated) || HasLineBreak(request.Content?.Headers.NonValidated))
+            http.End("A header of the request holds a line break.", WebErrorKind.UnknownError);
         else
             ThreadPool.QueueUserWorkItem(_ => _ = http.Perform());
         Global.instance.StartRoutine(http.WaitForCompletion());
@@ -143,6 +148,9 @@ public sealed partial class VorbexHttp
     /// <summary>The address that answered, after any redirects.</summary>
     public Uri? ResponseUri => response?.RequestMessage?.RequestUri ?? request.RequestUri;
 
+    private static bool HasLineBreak(HttpHeadersNonValidated? headers) =>
+        headers?.Any(header => header.Value.Any(value => value.AsSpan().IndexOfAny('\r', '\n') >= 0)) == true;
+
     private static bool IsWebAddress(Uri? address) =>
         address is { IsAbsoluteUri: true, Scheme: "http" or "https" } && address.Host.Length > 0;
 
@@ -165,6 +173,7 @@ public sealed partial class VorbexHttp
         completeEvent.Dispose();
         try
         {
+            // Logged as any handler's failure is, so that a broken callback shows rather than vanishing.
             if (onResponse is { } callback)
                 Runtime.Guard(() => callback(this));
         }

@@ -61,8 +61,10 @@ public static class DeepLinks
         if (address.Scheme != OnlineSettings.Current.DeeplinkProtocol)
             return;
 
-        string query = address.Query.TrimStart('?');
-        ExecuteDeeplink(address.Host, address.AbsolutePath[1..], query.Length == 0 ? null : GetQueryArguments(query));
+        string query = address.Query.Length > 0 ? address.Query[1..] : "";
+        // A link of the scheme alone has no path at all, not even its leading slash.
+        string path = address.AbsolutePath.Length > 0 ? address.AbsolutePath[1..] : "";
+        ExecuteDeeplink(address.Host, path, query.Length == 0 ? null : GetQueryArguments(query));
     }
 
     /// <summary>Pairs of a query, split at '=', '&amp;' and ';' and taken as they stand; none for an odd number of pieces.</summary>

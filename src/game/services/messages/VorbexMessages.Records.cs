@@ -29,6 +29,7 @@ public static partial class VorbexMessages
     /// <summary>RRGGBB or RRGGBBAA, after an optional "0x"; white for anything else.</summary>
     public static Color GetColorFromHex(string? text)
     {
+        // Trimmed first: white space counted as digits would turn " 0000FF " into RRGGBBAA.
         string digits = text?.Trim() ?? "";
         if (digits.StartsWith("0x", StringComparison.Ordinal))
             digits = digits[2..];
@@ -87,7 +88,9 @@ public static partial class VorbexMessages
         if (record.TryGetProperty("buttons", out JsonElement buttons) && buttons.ValueKind == JsonValueKind.Array)
             popup.buttons = [.. buttons.EnumerateArray().Select(ParseButton)];
         popup.defaultBtn =
-            record.TryGetProperty("defaultBtn", out JsonElement chosen) && chosen.TryGetDouble(out double index)
+            record.TryGetProperty("defaultBtn", out JsonElement chosen)
+            && chosen.ValueKind == JsonValueKind.Number
+            && chosen.TryGetDouble(out double index)
                 ? (int)index
                 : -1;
         popup.onAbort = ActionCallback(record, "onAbort");
@@ -166,20 +169,33 @@ public static partial class VorbexMessages
     {
         public readonly JsonElement data = data.Clone();
         public readonly MessageAction[] actions =
-            data.TryGetProperty("actions", out JsonElement actions) && actions.ValueKind == JsonValueKind.Object
+            data.ValueKind == JsonValueKind.Object
+            && data.TryGetProperty("actions", out JsonElement actions)
+            && actions.ValueKind == JsonValueKind.Object
                 ? MessageAction.ParseArray(actions)
                 : [];
 
+        /// <summary>A message of a JSON object; null for anything else.</summary>
+        public static Message? Parse(JsonElement record) =>
+            record.ValueKind == JsonValueKind.Object ? new Message(record) : null;
+
+        public static Message? Parse(string? json)
+        {
+            Message? message = null;
+            ParseText(json, record => (message = Parse(record)) != null);
+            return message;
+        }
+
+        // A list from a document may hold anything: an entry that is no object is no message, not a failure.
         public static Message[] ParseArray(JsonElement list) =>
-            list.ValueKind == JsonValueKind.Array
-                ? [.. list.EnumerateArray().Select(record => new Message(record))]
-                : [];
+            list.ValueKind == JsonValueKind.Array ? [.. list.EnumerateArray().Select(Parse).OfType<Message>()] : [];
 
         public void InvokeActions() => Array.ForEach(actions, action => action.Invoke());
 
         public void RevokeActions() => Array.ForEach(actions, action => action.Revoke());
     }
 
+    // Not "Action", which would hide the delegate type that every callback of this registry is.
     /// <summary>
     /// A message action: a type name and its data. Its handler is looked up by the type name among those registered,
     /// and of several members of a record the last decides.
@@ -209,6 +225,9 @@ public static partial class VorbexMessages
 
         public void Revoke() => actionDelegate?.Invoke(this, false);
 
+        // The data is whatever the record held under the type name; anything but an object has no members to read.
+        private string? Text(string name) => data.ValueKind == JsonValueKind.Object ? data.TextMember(name) : null;
+
         private void Take(string type, JsonElement value) =>
             (data, actionDelegate) = (value.Clone(), delegateLookup.GetValueOrDefault(type));
 
@@ -216,18 +235,18 @@ public static partial class VorbexMessages
         public static void OpenLink(MessageAction action, bool activate)
         {
             if (activate)
-                App.OpenUrl(action.data.TextMember("url-android") ?? action.data.TextMember("url"));
+                App.OpenUrl(action.Text("url-android") ?? action.Text("url"));
         }
 
         public static void Deeplink(MessageAction action, bool activate)
         {
-            if (!activate || action.data.TextMember("command") is not { } command)
+            if (!activate || action.Text("command") is not { } command)
                 return;
 
             Dictionary<string, string>? arguments = null;
             if (action.data.TryGetProperty("args", out JsonElement args) && args.ValueKind == JsonValueKind.Object)
                 arguments = args.EnumerateObject().ToDictionary(pair => pair.Name, pair => pair.Value.ToString());
-            DeepLinks.ExecuteDeeplink(command, action.data.TextMember("path") ?? "", arguments);
+            DeepLinks.ExecuteDeeplink(command, action.Text("path") ?? "", arguments);
         }
 
         public static void AddNotification(MessageAction action, bool activate)
@@ -235,13 +254,13 @@ public static partial class VorbexMessages
             var note = new Notification();
             if (activate && ParseNotification(note, action.data))
                 VorbexMessages.AddNotification(note);
-            else if (!activate && action.data.TextMember("id") is { Length: > 0 } id)
+            else if (!activate && action.Text("id") is { Length: > 0 } id)
                 VorbexMessages.RemoveNotification(id);
         }
 
         public static void RemoveNotification(MessageAction action, bool activate)
         {
-            if (activate && action.data.TextMember("id") is { } id)
+            if (activate && action.Text("id") is { } id)
                 VorbexMessages.RemoveNotification(id);
         }
 

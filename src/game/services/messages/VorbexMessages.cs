@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 using Brantox.UI;
@@ -13,7 +14,7 @@ public static partial class VorbexMessages
     public record struct ImageInfo(string? url, float scale, bool sdf)
     {
         public Sprite? image;
-        public Color color;
+        public Color color = Color.White;
 
         public ImageInfo(string? url, bool sdf)
             : this(url, 1f, sdf) => color = Color.White;
@@ -46,6 +47,10 @@ public static partial class VorbexMessages
         public string GetBody() => Translation.Str(body);
 
         public string GetButtonLabel(int i) => Translation.Str(buttons?[i].label);
+
+        public bool Parse(JsonElement record) => ParsePopup(this, record);
+
+        public bool Parse(string? json) => ParseText(json, Parse);
 
         public sealed class ButtonInfo(string? label, Action? action = null)
         {
@@ -105,9 +110,10 @@ public static partial class VorbexMessages
 
     public static void RemoveNotification(Notification note)
     {
-        if (!notifications.Remove(note.id!, out Notification? removed))
+        if (!notifications.TryGetValue(note.id!, out Notification? removed))
             return;
         removed.OnRemove();
+        notifications.Remove(note.id!);
         notificationRemoved?.Invoke();
     }
 
@@ -147,6 +153,10 @@ public static partial class VorbexMessages
         public string GetTitle() => Translation.Str(title);
 
         public string GetSubTitle() => Translation.Str(sub);
+
+        public bool Parse(JsonElement record) => ParseNotification(this, record);
+
+        public bool Parse(string? json) => ParseText(json, Parse);
     }
 
     public static void ShowPopup(Popup popup) => showPopup?.Invoke(popup);

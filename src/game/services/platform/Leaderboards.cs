@@ -46,10 +46,10 @@ public static class Leaderboards
         LeaderboardTimeScope timeScope,
         int skip,
         int limit,
-        Action<IGameServices.Score[]?> onResult
+        Action<LeaderboardScore[]?> onResult
     )
     {
-        IGameServices.Score[]? result = null;
+        LeaderboardScore[]? result = null;
         SemaphoreSlim waiter = Global.CreateWaiter(() => onResult(result));
         if (Services is not { } services)
         {
@@ -64,7 +64,7 @@ public static class Leaderboards
             limit,
             scores =>
             {
-                result = scores;
+                result = scores == null ? null : [.. scores.Select(LeaderboardScore.From)];
                 Global.ReleaseWaiter(waiter);
             }
         );

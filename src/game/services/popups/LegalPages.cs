@@ -24,6 +24,7 @@ public static class LegalPages
             return;
         }
 
+        // The shipped settings name no page; the player may still read what they are asked to accept.
         UIScreenManager.MessageDialog?.Show(
             Translation.Get(titleKey),
             Translation.Get(textKey),

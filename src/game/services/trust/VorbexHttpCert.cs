@@ -35,6 +35,7 @@ public static class VorbexHttpCert
         };
 
     /// <summary>Reads the pins; again after a restart of the engine, whose settings may have changed.</summary>
+    // The pins are public certificates kept as plain base-64 among the settings: scrambling them would hide nothing.
     public static void Init()
     {
         if (bInited)

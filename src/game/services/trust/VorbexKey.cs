@@ -11,6 +11,7 @@ public static class VorbexKey
 
     private const string HeaderPrefix = "//sig-";
 
+    // A setting rather than built in, so that whoever publishes the documents can sign them with a key of their own.
     private static PublicKey Stored => Settings.Section<PublicKey>("signing");
 
     private static byte[] E => Convert.FromHexString(Stored.Exponent);

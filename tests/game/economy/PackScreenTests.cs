@@ -116,4 +116,19 @@ public sealed class PackScreenTests
             player.Expect("TransactionStatus");
             Assert.Single(PackScreen.CreatePackContentList(["vehicle.van", "nonsense", "vehicle.van"]));
         });
+
+    [Fact]
+    public void TheContentsScreenShowsAPackBeforeItWasEverOpened() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            Player player = game.OpenMenus();
+            PackScreen contents = AllPacksScreen.instance!.Owner.Parent!.GetComponentInChildren<PackScreen>(
+                includeInactive: true
+            )!;
+
+            contents.Show("zkbrantox.collection.ranch");
+            contents.Owner.SetActive(true);
+            player.Expect("Tab/Name[1]", "Sand Flea");
+        });
 }

@@ -63,6 +63,7 @@ public static partial class BrantoxOffers
     {
         BrantoxOffers.OnFeedback = OnFeedback;
         BrantoxOffers.EnableInteraction = EnableInteraction ?? (static _ => { });
+        // Whether it is on screen, not merely picked: a caller that waits for a dialog that never came would stay paused.
         bool shown = false;
         OfferPopupController.ShowAnOffer(offer => shown = ShowOffer(offer), (int)group, minimumPriority: 0);
         return shown;

@@ -62,6 +62,17 @@ public sealed class PackScreenTests
         });
 
     [Fact]
+    public void AShopRowNamingAPackThatIsNotThereGrantsNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            game.OpenMenus();
+            const ShopItemDataSet.ShopItemData.ConsumableType pack = ShopItemDataSet.ShopItemData.ConsumableType.PACK;
+
+            Assert.False(GameData.ApplyConsumableShopItem(pack, "zkbrantox.pack.gone", 1));
+        });
+
+    [Fact]
     public void LeavingAPreviewPutsBackWhateverIsNotThePlayers() =>
         Isolated.Run(static () =>
         {

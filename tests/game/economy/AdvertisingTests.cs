@@ -60,6 +60,22 @@ public sealed class AdvertisingTests
         });
 
     [Fact]
+    public void AVideoThatNeverCameLeavesTheInterstitialGuarded() =>
+        Isolated.Run(static () =>
+        {
+            using var ads = new ScriptedAds();
+            ads.Videos.Ready = false;
+            List<string> heard = [];
+            Play(ads, "A", heard);
+            Assert.True(InterstitialAd.ShowAd());
+
+            ads.Host.RunFor(8.5f);
+            Assert.Equal(["A.closed", "A=NoReward"], heard);
+            Play(ads, "touch", heard);
+            Assert.True(InterstitialAd.IsClosed());
+        });
+
+    [Fact]
     public void FailedLoadsAreRetriedAndExplained() =>
         Isolated.Run(static () =>
         {

@@ -62,6 +62,17 @@ public sealed class PackScreenTests
         });
 
     [Fact]
+    public void AShopRowNamingAPackThatIsNotThereGrantsNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            game.OpenMenus();
+            const ShopItemDataSet.ShopItemData.ConsumableType pack = ShopItemDataSet.ShopItemData.ConsumableType.PACK;
+
+            Assert.False(GameData.ApplyConsumableShopItem(pack, "zkbrantox.pack.gone", 1));
+        });
+
+    [Fact]
     public void LeavingAPreviewPutsBackWhateverIsNotThePlayers() =>
         Isolated.Run(static () =>
         {
@@ -115,5 +126,20 @@ public sealed class PackScreenTests
             AllPacksScreen.instance.GoToPack(ranch);
             player.Expect("TransactionStatus");
             Assert.Single(PackScreen.CreatePackContentList(["vehicle.van", "nonsense", "vehicle.van"]));
+        });
+
+    [Fact]
+    public void TheContentsScreenShowsAPackBeforeItWasEverOpened() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            Player player = game.OpenMenus();
+            PackScreen contents = AllPacksScreen.instance!.Owner.Parent!.GetComponentInChildren<PackScreen>(
+                includeInactive: true
+            )!;
+
+            contents.Show("zkbrantox.collection.ranch");
+            contents.Owner.SetActive(true);
+            player.Expect("Tab/Name[1]", "Sand Flea");
         });
 }

@@ -51,6 +51,23 @@ public sealed class SignedTextTests : EngineTest
     }
 
     [Fact]
+    public void APackWhoseIdLeavesTheCacheFolderIsNeitherCachedNorRemoved()
+    {
+        string outside = Path.Combine(PlayerFiles.Data, "kept.data");
+        File.WriteAllText(outside, "kept");
+        var pack = new PurchasePacks.Pack
+        {
+            productID = "../kept",
+            productIDs = [],
+            raw = "written",
+        };
+
+        PurchasePacks.CachePack(pack);
+        PurchasePacks.UnCachePack(pack);
+        Assert.Equal("kept", File.ReadAllText(outside));
+    }
+
+    [Fact]
     public void ACostumeCatalogueSignedWithAnotherKeyIsAClearError() =>
         Isolated.Run(
             PlayerFiles.Data,

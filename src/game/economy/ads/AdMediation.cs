@@ -115,6 +115,7 @@ public sealed class AdMediation : Component
         giveUp();
     }
 
+    // The shell goes only when the game stops; a new one, on a relaunch in the same process, starts the service again.
     protected override void OnDestroy() => (instance, requested, shown, bNetworkStarted) = (null, null, null, false);
 
     private static void RestrictByAge(int age) => Network.SetAgeRestricted(age < UnrestrictedAge);

@@ -64,6 +64,7 @@ internal sealed class RewardRequest(
 
     private static void Report(string result) => Analytics.AdvertisingEvent("rewardVideo", result);
 
+    // Nothing more once answered: a late reward must not also be reported as a video that finished unwatched.
     private void Refuse(string tag)
     {
         if (answered)

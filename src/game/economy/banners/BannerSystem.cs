@@ -125,6 +125,7 @@ public sealed partial class BannerSystem : Component
     {
         foreach (Transform slot in bannerSlots)
         {
+            // A slot hidden while it was empty shows again once it holds a banner, or it would stay blank for good.
             slot.Owner.SetActive(slot.ChildCount == 1);
             if (slot.ChildCount == 1)
                 slot.GetChild(0).Owner.SetActive(false);

@@ -63,6 +63,7 @@ public static partial class BrantoxOffers
     {
         BrantoxOffers.OnFeedback = OnFeedback;
         BrantoxOffers.EnableInteraction = EnableInteraction ?? (static _ => { });
+        // Whether it is on screen, not merely picked: a caller that waits for a dialog that never came would stay paused.
         bool shown = false;
         OfferPopupController.ShowAnOffer(offer => shown = ShowOffer(offer), (int)group, minimumPriority: 0);
         return shown;
@@ -71,11 +72,10 @@ public static partial class BrantoxOffers
     /// <summary>False when the scene has no dialog for it.</summary>
     public static bool ShowOffer(OfferPopupController.Offer offer)
     {
+        if (UIScreenManager.MessageDialogs is not { Length: > 0 } dialogs || offer.popup is not { } popup)
+            return false;
         int template = offer.template < 0 ? SharedRandom.Range(1, LastPlainDialog + 1) : offer.template;
-        if (
-            UIScreenManager.MessageDialogs?.ElementAtOrDefault(template) is not { } dialog
-            || offer.popup is not { } popup
-        )
+        if (dialogs.ElementAtOrDefault(template) is not { } dialog)
             return false;
 
         DateTime shownAt = popupCreated = Clock.UtcNow;

@@ -56,6 +56,10 @@ public sealed class AllPacksScreen : Component
     {
         instance = this;
         packContentsScreen = Owner.Parent!.GetComponentInChildren<PackScreen>(includeInactive: true)!;
+
+        // So that it wakes and finds its parts before anything asks it to show a pack.
+        packContentsScreen.Owner.SetActive(true);
+        packContentsScreen.Owner.SetActive(false);
         packs = PurchasePacks.GetAllValidPacks();
         largestPack = packs.Select(pack => pack.productIDs.Count).DefaultIfEmpty().Max();
     }

@@ -112,6 +112,7 @@ public sealed class PackPromoScreen : UIScreen
             return;
         packData = null;
 
+        // Parts and a costume that the player does not have come off as well, or the next run would use them.
         VehicleSerializedData vehicle = GameData.CurrentVehicle;
         foreach ((PartType type, int original) in originalParts)
         {

@@ -23,16 +23,20 @@ public static partial class PurchasePacks
     public static void CachePack(Pack pack)
     {
         DownloadCache cache = OpenCache();
+
+        // The product id names the file: one that reaches outside the cache's folder is neither written nor removed.
         if (
-            IsFileName(pack.productID)
+            DownloadCache.IsEntryName(pack.productID)
             && PlayerFiles.TryWrite(cache.GetPath(pack.productID), System.Text.Encoding.UTF8.GetBytes(pack.raw))
         )
             cache.SetFileUsed(pack.productID);
     }
 
-    public static void UnCachePack(Pack pack) => OpenCache().RemoveFile(pack.productID);
-
-    private static bool IsFileName(string name) => name.AsSpan().IndexOfAny('/', '\\', ':') < 0;
+    public static void UnCachePack(Pack pack)
+    {
+        if (DownloadCache.IsEntryName(pack.productID))
+            OpenCache().RemoveFile(pack.productID);
+    }
 
     private static string? TryRead(string path) =>
         PlayerFiles.TryRead(path) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;

@@ -62,7 +62,8 @@ public sealed class IAPShopScreen : UIScreen
     {
         SummaryScreen.UpdateSummaryScreenState();
 
-        // Only a video pays for a row, so a row paid any other way has granted nothing to show.
+        // Only a video pays for a row, so a row paid any other way has granted nothing to show; nor has a grant that
+        // failed, which must not fly coins or open boxes the player does not have.
         if (
             ShopItemDataSet.instance.GetItem(productIdentifier)
                 is { consumable: true, value: > 0, paymentType: PaymentType.AD } row
@@ -111,6 +112,7 @@ public sealed class IAPShopScreen : UIScreen
             display.SetActive(group.enabled);
         }
 
+        // A row not paid by video has nothing to press, and an unfilled tile would show the template's own texts.
         productDisplays =
         [
             .. ShopItemDataSet

@@ -74,6 +74,7 @@ public abstract class Blinger : Component
     {
         foreach (BlingCoin coin in coins)
             coin.Owner.SetActive(false);
+        // Or the dropped pictures would count as in flight, and the bling would never be reported finished.
         activeCoins = 0;
     }
 

@@ -62,6 +62,7 @@ public sealed class UIBlingRenderer : Graphic
 
     protected override void PopulateMesh(GraphicMesh mesh)
     {
+        // The sprite's own corner of its texture, which may be a sheet of many pictures.
         (Vector2 uvMin, Vector2 uvMax) = (sprite?.UvMin ?? Vector2.Zero, sprite?.UvMax ?? Vector2.One);
         foreach (Item item in activeItems)
         {

@@ -29,5 +29,9 @@ public sealed class PackItemGrid : Component
         Plates.Hide();
     }
 
-    protected override void Wake() => Refresh();
+    protected override void Wake()
+    {
+        if (packId.Length > 0)
+            Refresh();
+    }
 }

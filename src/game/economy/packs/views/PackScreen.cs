@@ -36,6 +36,8 @@ public sealed partial class PackScreen : Component
     {
         Require<Text>("Header/Text").Value = pack.title;
         packContents = CreatePackContentList(pack.productIDs);
+
+        // At least one tab for every item, or a pack larger than the catalogue's largest would lose the rest.
         while (
             packContentTabs.Count < Math.Max(packContents.Length, AllPacksScreen.instance.OrNull()?.largestPack ?? 0)
         )
@@ -47,6 +49,8 @@ public sealed partial class PackScreen : Component
             if (i < packContents.Length)
                 tab.Show(packContents[i], onPress: null);
         }
+
+        // Forced, so that gamepad navigation is linked over this pack's tabs and not the last one's.
         UpdateContentOrientation(force: true);
         UpdateState();
     }
@@ -121,6 +125,7 @@ public sealed partial class PackScreen : Component
 
     private void LayOutTabs()
     {
+        // The view's size, not the screen's: the header and the status line take part of it, and tabs would be cut.
         Vector2 room = itemsView.Viewport.Size - new Vector2(CellMargin);
         packGrid.CellSize = IsLandscape ? cellSize with { Y = room.Y } : cellSize with { X = room.X };
         Layout.Rebuild(itemsView.Content);

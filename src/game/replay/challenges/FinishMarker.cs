@@ -108,6 +108,7 @@ public sealed class FinishMarker : Component
 
         if (replay is null)
             FollowBestDistance(worldMarker);
+        // Not once the player is across: the marker would point him back at a line that lies behind him.
         bool ahead = worldMarker.Owner.ActiveSelf && !playerFinished && (replay is not null || MetresToBest() > 0f);
         markerChildRect.Owner.SetActive(ahead);
         arrow.Owner.SetActive(ahead);

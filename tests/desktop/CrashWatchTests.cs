@@ -25,11 +25,7 @@ public sealed class CrashWatchTests
         {
             string analytics = Path.Combine(home.Path, "analytics.jsonl");
             Assert.True(
-                ChildPatience.Until(
-                    watcher,
-                    () => File.Exists(analytics) && File.ReadAllText(analytics).Contains("\"Startup\""),
-                    Patience
-                ),
+                ChildPatience.Until(watcher, () => ChildLog.Holds(analytics, "\"Startup\""), Patience),
                 $"The game did not start: {(watcher.HasExited ? $"it ended with {watcher.ExitCode}" : "it runs")}."
             );
 

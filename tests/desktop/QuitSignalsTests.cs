@@ -27,13 +27,7 @@ public sealed class QuitSignalsTests
         try
         {
             string analytics = Path.Combine(home.Path, "analytics.jsonl");
-            Assert.True(
-                ChildPatience.Until(
-                    game,
-                    () => File.Exists(analytics) && File.ReadAllText(analytics).Contains("\"Startup\""),
-                    Patience
-                )
-            );
+            Assert.True(ChildPatience.Until(game, () => ChildLog.Holds(analytics, "\"Startup\""), Patience));
             Assert.False(File.Exists(Path.Combine(home.Path, "savegame.dat")));
 
             using (

@@ -27,13 +27,7 @@ public sealed class StartRefusalTests
         try
         {
             string log = Path.Combine(home.Path, "game.log");
-            Assert.True(
-                ChildPatience.Until(
-                    game,
-                    () => File.Exists(log) && File.ReadAllText(log).Contains($"\"{member}\""),
-                    Patience
-                )
-            );
+            Assert.True(ChildPatience.Until(game, () => ChildLog.Holds(log, $"\"{member}\""), Patience));
 
             // The dialog's button sits below the middle of the 1280x720 window.
             ClickUntilGone(game, display, 640, 437);

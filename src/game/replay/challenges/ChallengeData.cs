@@ -13,6 +13,7 @@ public sealed class ChallengeData(string ID, string replayFilePath) : DataSetIte
     public int vehicleTier;
 
     /// <summary>Null when the file is missing, damaged, or was recorded on other road rules.</summary>
+    /// <remarks>A half-read opponent lacks its road or its path, and racing it would strand the player.</remarks>
     public BrantoxReplay? LoadReplay()
     {
         var replay = new BrantoxReplay();

@@ -108,6 +108,7 @@ public sealed class FinishMarker : Component
 
         if (replay is null)
             FollowBestDistance(worldMarker);
+        // Not once the player is across: the marker would point him back at a line that lies behind him.
         bool ahead = worldMarker.Owner.ActiveSelf && !playerFinished && (replay is not null || MetresToBest() > 0f);
         markerChildRect.Owner.SetActive(ahead);
         arrow.Owner.SetActive(ahead);
@@ -151,6 +152,8 @@ public sealed class FinishMarker : Component
     private void BeginRun()
     {
         playerFinished = challengerFinished = setPosition = runEnded = false;
+        // Only a stored opponent has a finish: the ghost of the player's own run would wreck the car wherever that run
+        // happened to pass its last milestone.
         replay = BrantoxReplayManager.ghostReplay is { challengingReplay: true, distanceMilestones.Count: > 0 } opponent
             ? opponent
             : null;
@@ -174,6 +177,8 @@ public sealed class FinishMarker : Component
     {
         TrackBuilder road = TrackBuilder.instance;
         float metres = MetresToBest();
+
+        // A watched run sets no best, so its line and its cheer would tell of a record that it cannot make.
         bool onRoad =
             metres > 0f && road.bestDistanceTrackPos < EndOfBuiltRoad && !BrantoxReplayManager.PlayingReplay();
         bool settled = setPosition && MathF.Abs(metres) < SettledMetres;

@@ -42,6 +42,7 @@ public sealed class TriggerChallengeFinish : Component
         challengerTriggered |= !car.isPlayer;
         if (racing)
             FinishMarker.instance.OnVehicleCrossedLine(car);
+        // Only the player sets a best: a ghost crossing the line first would take his cheer.
         else if (car.isPlayer)
             CheerBestDistance(car);
     }

@@ -98,6 +98,7 @@ public sealed class RagdollRecordingStream(int framesToAllocate = 0)
             writer,
             [Vector3.Zero, .. bones.Select(bone => bone.angularVelocity), .. ragdollFinalVelocities]
         );
+        // The frames' own count, not the figure's: a channel read from a file may be bound to one with fewer limbs.
         WriteCount(ragdollFinalVelocities.Length, writer);
         EncodePositions(writer, times, Column(frame => frame.rootBonePosition));
         EncodeVelocities(writer, Column(frame => frame.rootBoneVelocity));

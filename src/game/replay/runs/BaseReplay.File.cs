@@ -50,6 +50,8 @@ public abstract partial class BaseReplay
         using var reader = new BinaryReader(stream);
         if (stream.Length is <= FooterBytes + HashBytes or > LargestBodyBytes)
             return false;
+        // The hash before the header, even for a look at the header alone: a damaged or forged file would otherwise
+        // show its figures as a real run's.
         if (
             !LoadVersion(reader, out int major, out int minor)
             || !HashHolds(reader)

@@ -65,6 +65,7 @@ public sealed partial class BrantoxReplay
         SetRecorderTargets(car);
         if (!challengingReplay)
         {
+            // The seated driver too: solid in a see-through car, he would look like a second racer.
             foreach (
                 Renderer part in (Renderer[])
                     [car.skinnedMesh, .. car.driver.GetComponentsInChildren<Renderer>(includeInactive: true)]
@@ -88,17 +89,25 @@ public sealed partial class BrantoxReplay
     /// <summary>Makes one stored opponent look like many. The vehicle stays.</summary>
     public void RandomiseReplayCosmetics()
     {
-        RandomiseCar();
+        RandomisePaint();
         costumeID = Array
             .FindAll(CostumeDatabase.data, costume => costume.gender == Ragdoll.Gender.Male)
             .RandomElement()
             .index;
+        RandomiseParts();
     }
 
     /// <summary>Any paint and any parts, whether the player owns them or not.</summary>
     public void RandomiseCar()
     {
-        colorID = SharedRandom.Range(0, VehicleSerializedData.NUMBER_OF_VEHICLE_COLORS);
+        RandomisePaint();
+        RandomiseParts();
+    }
+
+    private void RandomisePaint() => colorID = SharedRandom.Range(0, VehicleSerializedData.NUMBER_OF_VEHICLE_COLORS);
+
+    private void RandomiseParts()
+    {
         foreach (PartType type in PartsInHeader)
             equippedPartIndices[type] = GameData.GetPartsOfType(type).RandomElement().index;
     }

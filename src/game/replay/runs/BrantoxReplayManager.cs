@@ -201,6 +201,13 @@ public sealed partial class BrantoxReplayManager : Component
 
         if (!GameManager.introActive)
             UpdateFeedback();
+        if (ChallengingReplay())
+        {
+            ghostReplay?.Update();
+            currentReplay.Update();
+            return;
+        }
+
         currentReplay.Update();
         ghostReplay?.Update();
     }

@@ -54,7 +54,13 @@ public sealed class ChallengeScreen : UIScreen
     private static void GoBack()
     {
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.UI_Button_Back);
-        Transitions.Switch(UIScreenManager.instance.Back);
+        Transitions.Switch(() =>
+        {
+            UIScreenManager.instance.Back();
+
+            // Left behind by the cards' pictures when the player backs out before the last is taken.
+            VehicleDiorama.instance.SetVehicleDisplay(false);
+        });
     }
 
     private IEnumerator<Wait> FillCards()

@@ -18,6 +18,7 @@ public sealed class MatchmakingScreen : UIScreen
 
     public void Setup(int challengeReplayIndex, int distance)
     {
+        // Not a pretend search for an opponent that cannot be raced.
         if (ChallengeDatabase.instance.GetData(challengeReplayIndex)?.LoadReplay() is not { } opponent)
         {
             UIScreenManager.instance.Back();

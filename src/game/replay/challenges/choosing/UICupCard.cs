@@ -47,6 +47,7 @@ public sealed class UICupCard : Component
         replay.RandomiseCar();
         Describe(replay);
         yield return Wait.Frame;
+        // The ID is a resource path, whose slashes would make the picture's file name a path into other folders.
         opponentImg.SetActiveContent(Photograph(replay, "challengeModePreview" + row.ID.Replace('/', '-')));
     }
 

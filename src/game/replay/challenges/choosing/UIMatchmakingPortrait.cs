@@ -59,6 +59,7 @@ public sealed class UIMatchmakingPortrait : Component
         for (float time = 0f; time < 1f; time += Clock.DeltaTime / duration)
         {
             reel.LocalPosition = Vectors.Up * Maths.Lerp(minY, maxY, notch);
+            // Each frame's own step: the first frame's, kept for the whole roll, would let one hitch set its pace.
             notch += Clock.DeltaTime / notchDuration * (1f - time);
             if (notch > 1f)
             {

@@ -10,6 +10,7 @@ public sealed class UISeriesCard : Component
 {
     private const float ShadedTone = 0.75f;
 
+    // Spelt right: a card that reads "AMATUER" looks like a slip, not a name.
     private static readonly string[] seriesNames = ["ROOKIE", "AMATEUR", "ADVANCED", "PRO", "EXPERT", "ELITE"];
 
     // In milestones.

@@ -5,6 +5,7 @@ using Brantox.Garage;
 namespace Brantox.Replay;
 
 /// <summary>A turntable on the versus screen, with copies of vehicles and parts that it shares with no other stand.</summary>
+/// <remarks>The garage's stand does the work, so both stages fit, paint and settle a vehicle the same way.</remarks>
 public sealed class VersusDiorama : Component
 {
     public required Material vehicleMaterial;

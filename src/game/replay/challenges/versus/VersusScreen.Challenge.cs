@@ -41,6 +41,8 @@ public sealed partial class VersusScreen
 
         // The last milestone that is left is the finish line.
         replay?.distanceMilestones.RemoveAll(milestone => milestone.distance > distance);
+
+        // No finish line within the race, or no opponent at all: the fee would buy a race that cannot be won.
         if (replay is not { distanceMilestones.Count: > 0 })
         {
             topBar?.SetActive(true);

@@ -30,6 +30,8 @@ public sealed partial class VersusScreen
         {
             GameData.Currency.AddCoinsFromPresent(pool);
             Analytics.GainResource("Coins", pool, "Gameplay", "Gameplay");
+
+            // Saved as it is paid: a game closed on the result would otherwise lose the prize.
             GameData.Save(sync: false);
         }
 
@@ -76,6 +78,7 @@ public sealed partial class VersusScreen
         Quality.ShadowDistance = PodiumShadowMetres;
     }
 
+    // The opponent's driver is thrown out as the player's is: both go back to their seats on the podium.
     private static void PutOnPodium(Vehicle car, Transform podium)
     {
         car.DisablePowerups();

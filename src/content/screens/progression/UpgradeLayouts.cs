@@ -29,8 +29,11 @@ public static class UpgradeLayouts
                 .SlideIn(Anchor.Right, 0.08f),
             Purchase("UpgradeButton", "common.upgrade", Ink.Yellow, Icons.Coin, "CoinText")
                 .With(Badge("NotificationIndicator"))
-                .At(Anchor.Bottom),
-            Purchase("PurchasePremiumButton", "common.unlock", Ink.Green, Icons.Gem, "GemText").At(Anchor.Bottom),
+                .At(Anchor.Bottom)
+                .Main(),
+            Purchase("PurchasePremiumButton", "common.unlock", Ink.Green, Icons.Gem, "GemText")
+                .At(Anchor.Bottom)
+                .Main(),
             Row(
                     "MaxLevelLabel",
                     Emblem("Icon", Icons.Crown, 64f),

@@ -68,8 +68,10 @@ public sealed class KeyNavigation : Component
         NoteWhetherCovered(focusAtFrameEnd);
         if (KeysSteer)
             events.SetSelected(null);
-        else if (keysInUse && !IsFocusable(events.Selected))
-            Focus(Uncovered() ?? MainButton.InFront());
+        // Also after a click closed what lay over it: the next arrow then starts where the player left off, and not
+        // on a main button beneath, such as the one that starts a run.
+        else if (!IsFocusable(events.Selected))
+            Focus(Uncovered() ?? (keysInUse ? MainButton.InFront() : null));
         focusAtFrameEnd = IsFocusable(events.Selected) ? events.Selected : null;
     }
 

@@ -75,10 +75,11 @@ public sealed class KeyNavigation : Component
         focusAtFrameEnd = IsFocusable(events.Selected) ? events.Selected : null;
     }
 
-    // A control that is still there but can no longer be clicked has had something laid over it.
+    // A control that is still there but can no longer be clicked has had something laid over it, or went with the
+    // screen it opened, as the top bar's cart goes while the shop shows.
     private void NoteWhetherCovered(SceneObject? focused)
     {
-        if (focused.OrNull()?.GetComponent<Selectable>() is not { IsRunning: true, Interactable: true } control)
+        if (focused.OrNull()?.GetComponent<Selectable>() is not { Interactable: true } control)
             return;
         if (control.IsWithinScrollingReach || covered.Contains(control))
             return;
@@ -87,14 +88,16 @@ public sealed class KeyNavigation : Component
         covered.Add(control);
     }
 
-    // When what lay over it goes, the focus goes back where it was rather than to the main button beneath.
+    // When what lay over it goes, the focus goes back where it was rather than to the main button beneath: to the
+    // newest that can be clicked again, forgetting those laid over it, which went with what covered it.
     private Selectable? Uncovered()
     {
-        covered.RemoveAll(static control => !control.IsRunning);
-        if (covered.Count == 0 || !covered[^1].IsWithinReach)
+        covered.RemoveAll(static control => !control.Exists());
+        int newest = covered.FindLastIndex(static control => control.IsWithinReach);
+        if (newest < 0)
             return null;
-        Selectable control = covered[^1];
-        covered.RemoveAt(covered.Count - 1);
+        Selectable control = covered[newest];
+        covered.RemoveRange(newest, covered.Count - newest);
         return control;
     }
 

@@ -184,6 +184,26 @@ public sealed class DownloadCacheTests : OnlineTest, IDisposable
     }
 
     [Fact]
+    public void ANameThatLeadsOutOfTheFolderNeitherDeletesNorWritesThere()
+    {
+        string outside = Path.Combine(PlayerFiles.Data, "outside.data");
+        File.WriteAllText(outside, "the player's");
+        site.Put("/doc", "text", "Cache-Control: max-age=60");
+        DownloadCache cache = Open(capacity: 1);
+        VorbexHttp? answer = null;
+        cache.FetchToCache("doc", site["/doc"], 0, 0, (http, _) => answer = http);
+        Assert.True(RunUntil(() => answer != null));
+
+        Assert.False(cache.TryStoreCacheInfo(answer!, site["/doc"], "../outside"));
+        cache.SetFileUsed("../outside");
+        cache.RemoveFile("../outside");
+
+        Assert.Equal("the player's", File.ReadAllText(outside));
+        Assert.False(File.Exists(outside + CacheFileInfo.FILE_EXT));
+        Assert.Empty(cache.FileNames);
+    }
+
+    [Fact]
     public void ABodyThatCameAsBytesIsReadAsText()
     {
         site.Put(

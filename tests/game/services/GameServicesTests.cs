@@ -51,6 +51,18 @@ public sealed class GameServicesTests : OnlineTest
         Assert.False(Achievements.dirty[0]);
     }
 
+    [Fact]
+    public void NoneOfATargetOfNoneIsNoProgressAndLeavesLaterProgressToBeReported()
+    {
+        GameServicesConfig.instance.achievements["crash"] = new GameServicesConfig.Entry("brantox.crash", "", 0);
+        Achievements.Clear();
+
+        Achievements.SetProgress("crash", 0, 0);
+        Assert.Equal(0f, Achievements.GetProgress("crash"));
+        Achievements.SetProgress("crash", 1, 2);
+        Assert.Equal((0.5f, true), (Achievements.GetProgress("crash"), Achievements.dirty[0]));
+    }
+
     [Theory]
     [InlineData("""{ "Scores": null, "Achievements": null }""")]
     [InlineData("""{ "Scores": 5, "Achievements": [1, 2] }""")]

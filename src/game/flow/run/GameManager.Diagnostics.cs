@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
@@ -27,10 +28,14 @@ public sealed partial class GameManager
             Math.Min(betweenShort, seconds)
         );
 
+    // Read as the game's other texts of numbers are, whatever the device's language: not "1,5sec" on a German one.
     public static string GetLoadingDebugText() =>
-        $"\nLoading1: {Math.Round(LegalsPopup.timertime, 1)}sec\nLoading2: {Math.Round(timertime, 1)}sec"
-        + $"\nBetweenLast: {Math.Round(betweenLast, 1)}\nBetweenLong: {Math.Round(betweenLong, 1)}"
-        + $"\nBetweenShort: {Math.Round(betweenShort, 1)}";
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"\nLoading1: {Math.Round(LegalsPopup.timertime, 1)}sec\nLoading2: {Math.Round(timertime, 1)}sec"
+                + $"\nBetweenLast: {Math.Round(betweenLast, 1)}\nBetweenLong: {Math.Round(betweenLong, 1)}"
+                + $"\nBetweenShort: {Math.Round(betweenShort, 1)}"
+        );
 
     public void MoveShotCamera(Vector3 direction) =>
         shotCamera?.Transform.Position +=

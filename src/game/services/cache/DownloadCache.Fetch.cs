@@ -89,7 +89,8 @@ public sealed partial class DownloadCache
     /// <summary>Stores the entry's metadata as the response's headers allow; false when they forbid keeping it.</summary>
     public bool TryStoreCacheInfo(VorbexHttp http, string uri, string filename)
     {
-        if (Freshness(http, filename) is not var (expiry, neverExpires))
+        // Its metadata file is named after the entry: a name that leads out of the folder is not written.
+        if (!IsEntryName(filename) || Freshness(http, filename) is not var (expiry, neverExpires))
             return false;
 
         (int Start, int End, int Total) range = default;

@@ -103,6 +103,10 @@ public sealed partial class DownloadCache
         onRemoveFile?.Invoke(path);
         if (filesDict.Remove(filename, out CacheFileInfo? removed) && removed.lruNode != null)
             filesLru?.Remove(removed.lruNode);
+        // Forgotten either way, so that eviction ends; but a name that leads out of the folder deletes nothing.
+        if (!IsEntryName(filename))
+            return;
+
         TryDelete(path);
         TryDelete(path + CacheFileInfo.FILE_EXT);
     }

@@ -37,8 +37,9 @@ public static class Achievements
             SetProgress(entry.id, value);
     }
 
+    // None of none would divide to NaN, above which no later progress rises: it would never be reported again.
     public static void SetProgress(string name, int count, int target) =>
-        SetProgress(name, Math.Clamp((float)count / target, 0f, 1f));
+        SetProgress(name, count == 0 ? 0f : Math.Clamp((float)count / target, 0f, 1f));
 
     public static float GetProgress(string name) =>
         Configured.TryGetValue(name, out GameServicesConfig.Entry? entry) && entry.id < progress.Length

@@ -42,7 +42,7 @@ public sealed partial class BundleCache
         {
             try
             {
-                Directory.CreateDirectory(cachePath);
+                PlayerFiles.CreateFolder(cachePath);
                 int offset = 0;
                 foreach (Item item in listed)
                 {
@@ -110,7 +110,7 @@ public sealed partial class BundleCache
 
         try
         {
-            Directory.CreateDirectory(cachePath);
+            PlayerFiles.CreateFolder(cachePath);
             RegularFile.WriteWhole(GetFilePath(item), bytes);
         }
         catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))

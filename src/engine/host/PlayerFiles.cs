@@ -143,10 +143,7 @@ public static class PlayerFiles
         {
             if (!RegularFile.IsLink(link))
                 return;
-            string kept = $"{link}.link-{Clock.UtcNow:yyyyMMdd-HHmmss}";
-            for (int copy = 2; RegularFile.Stands(kept); copy++)
-                kept = $"{link}.link-{Clock.UtcNow:yyyyMMdd-HHmmss}-{copy}";
-            RegularFile.MoveLink(link, kept);
+            string kept = RegularFile.MoveAside(link, "link");
             Log.Warning($"The folder {Path.GetFileName(link)} was a link, and was kept as {Path.GetFileName(kept)}.");
         }
     }

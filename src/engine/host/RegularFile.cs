@@ -52,9 +52,22 @@ public static partial class RegularFile
         return Stands(path);
     }
 
-    /// <summary>Renames a link itself, wherever it points and also when it points nowhere.</summary>
+    /// <summary>
+    /// Renames whatever stands at the path to "name.why-yyyyMMdd-HHmmss" beside it, a link as a link, and gives that
+    /// path.
+    /// </summary>
     /// <exception cref="IOException">It could not be renamed.</exception>
-    internal static void MoveLink(string from, string to)
+    internal static string MoveAside(string path, string why)
+    {
+        string kept = $"{path}.{why}-{Clock.UtcNow:yyyyMMdd-HHmmss}";
+        for (int copy = 2; Stands(kept); copy++)
+            kept = $"{path}.{why}-{Clock.UtcNow:yyyyMMdd-HHmmss}-{copy}";
+        MoveEntry(path, kept);
+        return kept;
+    }
+
+    // Renames a link itself, wherever it points and also when it points nowhere, or a folder or a file.
+    private static void MoveEntry(string from, string to)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -73,7 +86,7 @@ public static partial class RegularFile
             );
     }
 
-    internal static bool Stands(string path) => File.Exists(path) || Directory.Exists(path) || IsLink(path);
+    private static bool Stands(string path) => File.Exists(path) || Directory.Exists(path) || IsLink(path);
 
     // The folders on the way to a file are checked at every use, since a link can be put in their place at any time.
     private static void KeepToOwnFolders(string path)

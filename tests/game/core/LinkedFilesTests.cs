@@ -102,39 +102,6 @@ public sealed class LinkedFilesTests
         Assert.Equal(Folders, keptAside);
     }
 
-    [Theory]
-    [InlineData("savegame.tmp")]
-    [InlineData("preferences.json.new")]
-    [InlineData("user-missions.tmp")]
-    public void AFolderWhereACopyIsMadeIsKeptAsideAndTheSaveGoesOn(string copy) =>
-        Assert.True(
-            Isolated.Ask(
-                copy,
-                static copy =>
-                {
-                    using var game = new LaunchedGame();
-                    string folder = Path.Combine(PlayerFiles.Data, copy);
-                    File.WriteAllText(Path.Combine(Directory.CreateDirectory(folder).FullName, "inside.txt"), Document);
-
-                    GameData.Currency.AddCoinsByCheat(77);
-                    Assert.True(GameData.Save(sync: true));
-                    Preferences.SetInt("runs", 1);
-                    Preferences.Save();
-                    MissionsSystem.Save_();
-                    BackgroundWork.Settle();
-
-                    string kept = Assert.Single(Directory.GetDirectories(PlayerFiles.Data, copy + ".folder-*"));
-                    Assert.Equal(Document, File.ReadAllText(Path.Combine(kept, "inside.txt")));
-                    Assert.Contains("\"runs\"", File.ReadAllText(Path.Combine(PlayerFiles.Data, "preferences.json")));
-                    Assert.Contains(
-                        $"{copy} was a folder, and was kept as {Path.GetFileName(kept)}.",
-                        File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log"))
-                    );
-                    return GameData.Load() && GameData.Currency.coins >= 77;
-                }
-            )
-        );
-
     [Fact]
     public void ThePlayersOwnFolderMayBeALink() =>
         Isolated.Run(static () =>

@@ -13,7 +13,7 @@ public sealed class LocalSavedGames : ISavedGames
         NextFrame.Post(() => opened(new ISavedGames.Metadata(name, TimeSpan.Zero, "")));
 
     public void Read(ISavedGames.Metadata file, Action<byte[]?> read) =>
-        NextFrame.Post(() => read(File.Exists(PathOf(file)) ? PlayerFiles.TryRead(PathOf(file)) : []));
+        NextFrame.Post(() => read(RegularFile.Exists(PathOf(file)) ? PlayerFiles.TryRead(PathOf(file)) : []));
 
     public void Commit(ISavedGames.Metadata updated, byte[] bytes) => PlayerFiles.TryWrite(PathOf(updated), bytes);
 
@@ -21,7 +21,7 @@ public sealed class LocalSavedGames : ISavedGames
     {
         try
         {
-            File.Delete(PathOf(file));
+            RegularFile.Delete(PathOf(file));
         }
         catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
         {

@@ -9,7 +9,48 @@ public static class PlayerFiles
     /// <summary>What can be fetched or made again. It is the game's own, never the shared temporary folder.</summary>
     public static string Cache { get; private set; } = "";
 
+    private static readonly Lock SettingAside = new();
+
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// Moves aside any link that stands at this folder, or at a folder between it and the player's own folder, so that
+    /// nothing read or written there reaches beyond the game's files: what a link led to is then absent, and the game
+    /// makes its own folder again where it needs one. Each link is renamed as it stands, never followed, with a line
+    /// in the log. The player's own folders may themselves be links, kept where the player likes; a folder outside
+    /// them is left alone.
+    /// </summary>
+    /// <exception cref="IOException">A link could not be moved aside.</exception>
+    public static void OwnFolder(string folder)
+    {
+        if (Data == "" || !Path.IsPathFullyQualified(folder))
+            return;
+
+        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        string? root = Roots()
+            .FirstOrDefault(root => full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+        if (root is null)
+            return;
+
+        string reached = root;
+        foreach (string name in full[(root.Length + 1)..].Split(Path.DirectorySeparatorChar))
+        {
+            reached = Path.Combine(reached, name);
+            if (RegularFile.IsLink(reached))
+            {
+                SetAsideLinkedFolder(reached);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Makes a folder among the player's files, never through a link: see <see cref="OwnFolder"/>.</summary>
+    /// <exception cref="IOException">It could not be made.</exception>
+    public static void CreateFolder(string folder)
+    {
+        OwnFolder(folder);
+        Directory.CreateDirectory(folder);
+    }
 
     /// <summary>
     /// Replaces a file whole or not at all. A failure is logged and answered with false, and so is a link at its name,
@@ -19,7 +60,7 @@ public static class PlayerFiles
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            CreateFolder(Path.GetDirectoryName(path)!);
             RegularFile.WriteWhole(path, bytes);
             return true;
         }
@@ -66,11 +107,44 @@ public static class PlayerFiles
         try
         {
             Directory.CreateDirectory(Data);
-            Directory.CreateDirectory(Cache);
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
             Console.Error.WriteLine($"Nothing can be saved: {failure.Message}");
+        }
+    }
+
+    // Once the log is open, which tells of a link moved aside.
+    internal static void OpenCache()
+    {
+        try
+        {
+            CreateFolder(Cache);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Warning($"The cache cannot be kept: {failure.Message}");
+        }
+    }
+
+    // The cache is a folder of the game's own inside the player's folder unless it is the system's.
+    private static IEnumerable<string> Roots()
+    {
+        string data = Path.TrimEndingDirectorySeparator(Data);
+        string cache = Path.TrimEndingDirectorySeparator(Cache);
+        yield return data;
+        if (cache != "" && !cache.StartsWith(data + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            yield return cache;
+    }
+
+    private static void SetAsideLinkedFolder(string link)
+    {
+        lock (SettingAside)
+        {
+            if (!RegularFile.IsLink(link))
+                return;
+            string kept = RegularFile.MoveAside(link, "link");
+            Log.Warning($"The folder {Path.GetFileName(link)} was a link, and was kept as {Path.GetFileName(kept)}.");
         }
     }
 

@@ -17,6 +17,7 @@ public static partial class RegularFile
     /// <exception cref="IOException">A folder stands there, or the file could not be written whole.</exception>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
     {
+        KeepToOwnFolders(path);
         File.Delete(path);
         using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         file.Write(bytes);
@@ -27,16 +28,27 @@ public static partial class RegularFile
     /// <exception cref="IOException">A link or a folder stands at the name, or the write failed.</exception>
     public static void WriteWhole(string path, ReadOnlySpan<byte> bytes)
     {
+        KeepToOwnFolders(path);
         RefuseUnlessFileOrNothing(path);
         string unfinished = path + UnfinishedSuffix;
         WriteNew(unfinished, bytes);
         Rename(unfinished, path);
     }
 
+    /// <summary>Removes whatever stands at the name, a link as a link. Nothing at all is no failure.</summary>
+    /// <exception cref="IOException">A folder stands there, or it could not be removed.</exception>
+    public static void Delete(string path)
+    {
+        KeepToOwnFolders(path);
+        File.Delete(path);
+    }
+
     /// <summary>Renames an ordinary file onto a name where an ordinary file or nothing stands.</summary>
     /// <exception cref="IOException">A link or a folder stands at either name, or the rename failed.</exception>
     public static void Rename(string from, string to)
     {
+        KeepToOwnFolders(from);
+        KeepToOwnFolders(to);
         RefuseUnlessFile(from);
         RefuseUnlessFileOrNothing(to);
         File.Move(from, to, overwrite: true);
@@ -49,6 +61,9 @@ public static partial class RegularFile
     /// <exception cref="IOException">A link or a folder stands at any of the names, or the replacing failed.</exception>
     public static void Replace(string from, string to, string backup)
     {
+        KeepToOwnFolders(from);
+        KeepToOwnFolders(to);
+        KeepToOwnFolders(backup);
         RefuseUnlessFile(from);
         RefuseUnlessFile(to);
         RefuseUnlessFileOrNothing(backup);

@@ -42,8 +42,58 @@ public static partial class RegularFile
         }
     }
 
-    /// <summary>Whether anything at all stands at the path, a link that points nowhere among them.</summary>
-    public static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || IsLink(path);
+    /// <summary>
+    /// Whether anything at all stands at the path, a link that points nowhere among them. Nothing does beyond a link
+    /// at a folder among the player's files, which is moved aside first.
+    /// </summary>
+    public static bool Exists(string path)
+    {
+        KeepToOwnFolders(path);
+        return Stands(path);
+    }
+
+    /// <summary>
+    /// Renames whatever stands at the path to "name.why-yyyyMMdd-HHmmss" beside it, a link as a link, and gives that
+    /// path.
+    /// </summary>
+    /// <exception cref="IOException">It could not be renamed.</exception>
+    internal static string MoveAside(string path, string why)
+    {
+        string kept = $"{path}.{why}-{Clock.UtcNow:yyyyMMdd-HHmmss}";
+        for (int copy = 2; Stands(kept); copy++)
+            kept = $"{path}.{why}-{Clock.UtcNow:yyyyMMdd-HHmmss}-{copy}";
+        MoveEntry(path, kept);
+        return kept;
+    }
+
+    // Renames a link itself, wherever it points and also when it points nowhere, or a folder or a file.
+    private static void MoveEntry(string from, string to)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (Directory.Exists(from))
+                Directory.Move(from, to);
+            else
+                File.Move(from, to);
+            return;
+        }
+
+        // .NET looks at what a link points to before it renames, and refuses a link that points nowhere.
+        if (RenameEntry(from, to) != 0)
+            throw new IOException(
+                $"{Path.GetFileName(from)} could not be renamed (error {Marshal.GetLastPInvokeError()}).",
+                Marshal.GetLastPInvokeError()
+            );
+    }
+
+    private static bool Stands(string path) => File.Exists(path) || Directory.Exists(path) || IsLink(path);
+
+    // The folders on the way to a file are checked at every use, since a link can be put in their place at any time.
+    private static void KeepToOwnFolders(string path)
+    {
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+            PlayerFiles.OwnFolder(folder);
+    }
 
     /// <summary>The file's whole content.</summary>
     /// <exception cref="IOException">It is missing, no ordinary file, longer than the limit, or cannot be read.</exception>
@@ -94,6 +144,7 @@ public static partial class RegularFile
 
     private static FileStream Open(string path, bool writing)
     {
+        KeepToOwnFolders(path);
         if (IsLink(path))
             throw new LinkRefusedException(path);
         if (OperatingSystem.IsWindows())
@@ -132,6 +183,9 @@ public static partial class RegularFile
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenDescriptor(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int RenameEntry(string from, string to);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(int descriptor, int operation);

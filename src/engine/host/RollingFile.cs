@@ -2,8 +2,8 @@ namespace Brantox.Engine;
 
 /// <summary>
 /// A file of lines that never throws and never grows past its limit: when full it becomes the one older copy. It is
-/// written only while it is an ordinary file of the game's own: a link at its name, or at its older copy's, is left
-/// alone and the line is refused.
+/// written only while it is an ordinary file of the game's own: a link at its name is left alone and the line is
+/// refused. A link or a folder at the older copy's name is moved aside, never followed, so that the file goes on.
 /// </summary>
 public sealed class RollingFile(string path, long limitBytes = 512 * 1024)
 {
@@ -12,24 +12,44 @@ public sealed class RollingFile(string path, long limitBytes = 512 * 1024)
     /// <summary>Why the last line was refused, or null once a line is written.</summary>
     public string? Failure { get; private set; }
 
+    private string Older => path + ".old";
+
     public bool Append(string line)
     {
+        string? movedAside = null;
+        bool written = false;
         lock (gate)
         {
             try
             {
                 if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > limitBytes)
-                    RegularFile.Rename(path, path + ".old");
-                using FileStream stream = RegularFile.OpenAppend(path);
-                stream.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
+                    movedAside = Rotate();
+                using (FileStream stream = RegularFile.OpenAppend(path))
+                    stream.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
                 Failure = null;
-                return true;
+                written = true;
             }
             catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
             {
                 Failure = failure.Message;
-                return false;
             }
         }
+
+        // Out of the lock and after the line, since the log's own file takes this as a line like any other.
+        if (movedAside is not null)
+            Log.Warning($"{Path.GetFileName(Older)} was no file of the game's own, and was kept as {movedAside}.");
+        return written;
+    }
+
+    // Answers the name that a link or a folder at the older copy's name was moved to, if one stood there.
+    private string? Rotate()
+    {
+        string? movedAside = null;
+        if (RegularFile.IsLink(Older))
+            movedAside = Path.GetFileName(RegularFile.MoveAside(Older, "link"));
+        else if (Directory.Exists(Older))
+            movedAside = Path.GetFileName(RegularFile.MoveAside(Older, "folder"));
+        RegularFile.Rename(path, Older);
+        return movedAside;
     }
 }

@@ -20,6 +20,7 @@ public static class Runtime
 
         PlayerFiles.Open(options.ProductName, options.Home);
         Log.Open(Path.Combine(PlayerFiles.Data, "game.log"));
+        PlayerFiles.OpenCache();
         Settings.Open(
             Path.Combine(options.AssetsFolder, Settings.FileName),
             options.PlayerSettings ? Path.Combine(PlayerFiles.Data, Settings.FileName) : ""

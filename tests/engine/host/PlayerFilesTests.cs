@@ -62,6 +62,61 @@ public sealed class PlayerFilesTests : EngineTest
         Assert.EndsWith("line 99\n", File.ReadAllText(path));
     }
 
+    public enum OlderCopy
+    {
+        LinkToAFile,
+        LinkToNothing,
+        Folder,
+        Pipe,
+    }
+
+    [Theory]
+    [InlineData(OlderCopy.LinkToAFile)]
+    [InlineData(OlderCopy.LinkToNothing)]
+    [InlineData(OlderCopy.Folder)]
+    [InlineData(OlderCopy.Pipe)]
+    public void ALogGoesOnRotatingWhateverStandsAtItsOlderCopy(OlderCopy standing)
+    {
+        string path = Path.Combine(PlayerFiles.Data, "small.log");
+        string older = path + ".old";
+        string document = Path.Combine(PlayerFiles.Data, "document.txt");
+        File.WriteAllText(document, "the player's own words");
+        switch (standing)
+        {
+            case OlderCopy.LinkToAFile:
+                File.CreateSymbolicLink(older, document);
+                break;
+            case OlderCopy.LinkToNothing:
+                File.CreateSymbolicLink(older, Path.Combine(PlayerFiles.Data, "nothing"));
+                break;
+            case OlderCopy.Folder:
+                Directory.CreateDirectory(older);
+                break;
+            case OlderCopy.Pipe:
+                using (var make = System.Diagnostics.Process.Start("mkfifo", [older]))
+                    make.WaitForExit();
+                break;
+        }
+
+        var log = new RollingFile(path, limitBytes: 100);
+        bool[] written = [.. Enumerable.Range(0, 100).Select(i => log.Append($"line {i}"))];
+
+        Assert.All(written, Assert.True);
+        Assert.EndsWith("line 99\n", File.ReadAllText(path));
+        Assert.False(RegularFile.IsLink(older));
+        Assert.StartsWith("line ", File.ReadAllText(older));
+        Assert.Equal("the player's own words", File.ReadAllText(document));
+        if (standing != OlderCopy.Pipe)
+        {
+            string kept = Assert.Single(Directory.GetFileSystemEntries(PlayerFiles.Data, "small.log.old.*-*"));
+            Assert.Equal(standing == OlderCopy.Folder, Directory.Exists(kept) && !RegularFile.IsLink(kept));
+            Assert.Contains(
+                $"small.log.old was no file of the game's own, and was kept as {Path.GetFileName(kept)}.",
+                File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log"))
+            );
+        }
+    }
+
     [Fact]
     public void AFlushThatTheSystemRefusesIsAFailure()
     {

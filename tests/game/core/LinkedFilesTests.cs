@@ -1,4 +1,5 @@
 using Brantox.Core;
+using Brantox.Desktop;
 using Brantox.Dev;
 using Brantox.Engine;
 using Brantox.Progression;
@@ -58,6 +59,66 @@ public sealed class LinkedFilesTests
 
         Assert.Equal(Names.Select(name => name + ".txt"), untouched.Select(Path.GetFileName));
     }
+
+    // Folders that the game makes among the player's files: the cache, the saved games, the replays and a download's.
+    private static readonly string[] Folders = ["cache", "saved-games", "replays", "missions"];
+
+    [Fact]
+    public void NothingIsWrittenThroughALinkAtAFolderAmongThePlayersFiles()
+    {
+        string[] keptAside = Isolated.Ask(
+            Folders,
+            static folders =>
+            {
+                using var home = new DevHome();
+                using var elsewhere = new DevHome();
+                foreach (string folder in folders)
+                {
+                    string target = Directory.CreateDirectory(Path.Combine(elsewhere.Path, folder)).FullName;
+                    File.WriteAllText(Path.Combine(target, "document.data"), Document);
+                    Directory.CreateSymbolicLink(Path.Combine(home.Path, folder), target);
+                }
+
+                Launcher.Start(Launcher.Simulated(home.Path));
+                Run.ReachTitle(new HeadlessHost());
+                foreach (string folder in folders)
+                    PlayerFiles.TryWrite(Path.Combine(PlayerFiles.Data, folder, "written.bin"), "{}"u8);
+                Runtime.Stop();
+
+                string log = File.ReadAllText(Path.Combine(home.Path, "game.log"));
+                return folders
+                    .Where(folder =>
+                        Directory.GetFiles(Path.Combine(elsewhere.Path, folder)) is [var only]
+                        && File.ReadAllText(only) == Document
+                        && !RegularFile.IsLink(Path.Combine(home.Path, folder))
+                        && File.Exists(Path.Combine(home.Path, folder, "written.bin"))
+                        && Directory.GetFileSystemEntries(home.Path, folder + ".link-*").Length == 1
+                        && log.Contains($"The folder {folder} was a link", StringComparison.Ordinal)
+                    )
+                    .ToArray();
+            }
+        );
+
+        Assert.Equal(Folders, keptAside);
+    }
+
+    [Fact]
+    public void ThePlayersOwnFolderMayBeALink() =>
+        Isolated.Run(static () =>
+        {
+            using var disk = new DevHome();
+            string home = Path.Combine(disk.Path, "linked-home");
+            string real = Directory.CreateDirectory(Path.Combine(disk.Path, "real-home")).FullName;
+            Directory.CreateSymbolicLink(home, real);
+
+            Launcher.Start(Launcher.Simulated(home));
+            Assert.True(PlayerFiles.TryWrite(Path.Combine(PlayerFiles.Data, "saved-games", "written.bin"), "{}"u8));
+            Runtime.Stop();
+
+            Assert.True(RegularFile.IsLink(home));
+            Assert.True(File.Exists(Path.Combine(real, "saved-games", "written.bin")));
+            Assert.True(Directory.Exists(Path.Combine(real, "cache")));
+        });
 
     [Fact]
     public void ALinkWhereTheSaveShouldBeIsKeptAsideAndTheSaveGoesOn() =>

@@ -3,8 +3,10 @@ using System.Text.Json.Nodes;
 using Brantox.Core;
 using Brantox.Desktop;
 using Brantox.Dev;
+using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Flow;
+using Brantox.Progression;
 using Brantox.Replay;
 
 namespace Brantox.Tests.Flow;
@@ -29,6 +31,13 @@ public sealed class RunResultTests
     public void TheLeaderboardGetsTheThousandfoldDistanceWithTheFractionDropped(float metres, long score) =>
         Assert.Equal(score, GameOverScreen.LeaderboardScore(metres));
 
+    public enum Exit
+    {
+        Home,
+        Restart,
+        WatchThenHome,
+    }
+
     [Theory]
     [InlineData(Moment.SlowMotion)]
     [InlineData(Moment.SkipShown)]
@@ -38,10 +47,26 @@ public sealed class RunResultTests
     {
         using var home = new DevHome();
         int points = Isolated.Ask((home.Path, moment), DriveAndStop);
-        (int coins, int rank, int runs) = Isolated.Ask(home.Path, ReadProfile);
+        Kept kept = Isolated.Ask(home.Path, ReadProfile);
 
         Assert.True(points > 0);
-        Assert.Equal((StartingCoins + points, 2, 1), (coins, rank, runs));
+        Assert.Equal((StartingCoins + points, 2, 1), (kept.Coins, kept.Rank, kept.Runs));
+
+        // The missions count the metres kept; the round ends with the driver's flight, which a kill in it cuts short.
+        Assert.Equal((kept.Metres, moment == Moment.SlowMotion ? 0 : 1), (kept.MissionMetres, kept.Rounds));
+    }
+
+    [Theory]
+    [InlineData(Exit.Home)]
+    [InlineData(Exit.Restart)]
+    [InlineData(Exit.WatchThenHome)]
+    public void TheMissionsCountARunOnceWhetherItsResultsAreLeftOrNot(Exit exit)
+    {
+        using var home = new DevHome();
+        (int metres, int[] atResults, int[] left) = Isolated.Ask((home.Path, exit), DriveAndLeave);
+
+        Assert.Equal([metres, metres, 1], atResults);
+        Assert.Equal(atResults, left);
     }
 
     [Fact]
@@ -85,12 +110,68 @@ public sealed class RunResultTests
         return points;
     }
 
-    private static (int Coins, int Rank, int Runs) ReadProfile(string home)
+    private static Kept ReadProfile(string home)
     {
         Launcher.Start(Launcher.Simulated(home));
-        Assert.True(GameData.Load());
-        return (GameData.Currency.coins, GameData.RankData.rank, GameData.RankData.totalRuns);
+        Run.ReachTitle(new HeadlessHost());
+        Kept kept = new(
+            GameData.Currency.coins,
+            GameData.RankData.rank,
+            GameData.RankData.totalRuns,
+            (int)GameData.RankData.bestDistance,
+            BrantoxMissions.GetStat("distance_travelled"),
+            BrantoxMissions.GetStat("rounds")
+        );
+        Runtime.Stop();
+        return kept;
     }
+
+    private static (int Metres, int[] AtResults, int[] Left) DriveAndLeave((string Home, Exit By) job)
+    {
+        (HeadlessHost host, Player player) = StartARun(job.Home);
+        GameData.RankData.gameDataState = GameDataState.FreePlay;
+        AdConfiguration.minimumGames = int.MaxValue;
+        Autopilot.Drive(host, 600f);
+        GameManager.instance.ForceCrash();
+        player.Until("Skip");
+        player.Click("Skip");
+        player.Until("Watch");
+        int[] atResults = MissionStats();
+        int metres = (int)GameData.RankData.bestDistance;
+
+        if (job.By == Exit.WatchThenHome)
+        {
+            player.Click("Watch");
+            host.RunUntil(BrantoxReplayManager.PlayingReplay, 60f);
+            player.Until("Skip");
+            player.Click("Skip");
+            player.Until("Watch");
+        }
+
+        if (job.By == Exit.Restart)
+        {
+            player.ClickWhenReady("Restart");
+            player.Until("Pause");
+        }
+        else
+        {
+            player.ClickWhenReady("Home");
+            host.RunUntil(() => Sight.Find("GameModeButtons/Play") is not null, 60f);
+        }
+
+        // Past the missions' next batch, which would apply anything queued on the way out.
+        host.RunFor(5f);
+        int[] left = MissionStats();
+        Runtime.Stop();
+        return (metres, atResults, left);
+    }
+
+    private static int[] MissionStats() =>
+        [
+            BrantoxMissions.GetStat("distance_travelled"),
+            BrantoxMissions.GetStat("distance_travelled_per_round"),
+            BrantoxMissions.GetStat("rounds"),
+        ];
 
     // As a new player: the autopilot to 900 m, and then the car left to itself.
     private static int[] ReadTheDistanceEverywhere(string home)
@@ -170,6 +251,8 @@ public sealed class RunResultTests
     }
 
     private static int Shown(string name) => int.Parse(Sight.TextOf(Sight.Find(name)!)!, CultureInfo.InvariantCulture);
+
+    private readonly record struct Kept(int Coins, int Rank, int Runs, int Metres, int MissionMetres, int Rounds);
 
     private static (HeadlessHost, Player) StartARun(string home)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Brantox.Desktop;
@@ -94,6 +95,13 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
     {
         switch (step.Verb)
         {
+            case "kill":
+                // As the power going would: no quit, and whatever is still being written is cut short.
+                Console.Out.Flush();
+                Console.Error.Flush();
+                Process.GetCurrentProcess().Kill();
+                Thread.Sleep(Timeout.Infinite);
+                return true;
             case "setting" when engineStarted:
                 throw new JourneyException("Settings are read at the launch: put this step before all others.");
             case "setting":

@@ -24,6 +24,11 @@ public sealed partial record JourneyStep(int Line, string Verb, string[] Words)
             ];
             if (words is ["relaunch"])
                 launches.Add([]);
+            else if (words is ["kill"])
+            {
+                launches[^1].Add(new JourneyStep(index + 1, "kill", []));
+                launches.Add([]);
+            }
             else if (words is [var verb, .. var rest])
                 launches[^1].Add(new JourneyStep(index + 1, verb, rest));
         }
@@ -37,6 +42,9 @@ public sealed partial record JourneyStep(int Line, string Verb, string[] Words)
         index >= Words.Length && fallback is { } usual ? usual
         : float.TryParse(Word(index), CultureInfo.InvariantCulture, out float number) ? number
         : throw new JourneyException($"\"{Words[index]}\" is no number.");
+
+    /// <summary>The launch is ended by a kill of its process, with no quit and no last save.</summary>
+    public static bool EndsInKill(List<JourneyStep> launch) => launch is [.., { Verb: "kill" }];
 
     public override string ToString() => string.Join(' ', [Verb, .. Words]);
 

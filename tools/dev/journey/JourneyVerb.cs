@@ -9,6 +9,9 @@ public static class JourneyVerb
     private const string LaunchOption = "--launch";
 
     // Processor time of the launch's process, which a busy machine does not use up.
+    // What a process stopped by SIGKILL reports: 128 and the signal's number.
+    private const int KilledExitCode = 128 + 9;
+
     private static readonly TimeSpan LongestLaunch = TimeSpan.FromMinutes(15);
 
     public static Verb Verb { get; } =
@@ -66,7 +69,8 @@ public static class JourneyVerb
             return false;
         }
         relay.Wait();
-        return process.ExitCode == 0;
+        return process.ExitCode == 0
+            || (JourneyStep.EndsInKill(Launches(options)[launch]) && process.ExitCode == KilledExitCode);
     }
 
     private static async Task Relay(StreamReader from, Action<string> to)

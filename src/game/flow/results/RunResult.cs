@@ -4,10 +4,10 @@ using Brantox.Progression;
 namespace Brantox.Flow;
 
 /// <summary>
-/// What the last run driven has earned. Its count, coins, experience, boxes and bests go into the profile, and the
-/// profile is saved, the moment the run ends, so that closing the game at any moment after the crash loses none of it.
-/// The driver may still roll on while the crash screen is up: what that adds is kept as the screen is left, and from
-/// then on the figures stand. The screens after the crash only show what is kept.
+/// What the last run driven has earned. Its count, coins, experience, boxes and bests go into the profile and its stats
+/// into the missions, and both are saved, the moment the run ends, so that closing the game at any moment after the
+/// crash loses none of it. The driver may still roll on while the crash screen is up: what that adds is kept as the
+/// screen is left, and from then on the figures stand. The screens after the crash only show what is kept.
 /// </summary>
 public static class RunResult
 {
@@ -46,13 +46,18 @@ public static class RunResult
         (metresInTotalDistance, distanceBoxesBanked) = (0, false);
         GameData.AddRuns(1);
         Credit(runDistance, runPoints);
+        BrantoxMissions.KeepRun(distance);
     }
 
     /// <summary>Credits what the run has added since it was kept, and fixes its figures. Answers the distance kept.</summary>
     public static float Complete(float runDistance, int runPoints)
     {
         if (open)
+        {
             Credit(runDistance, runPoints);
+            BrantoxMissions.CompleteRun(distance);
+        }
+
         open = false;
         return distance;
     }

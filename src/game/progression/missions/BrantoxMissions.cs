@@ -11,10 +11,15 @@ public sealed class BrantoxMissions : MissionsSystem
 {
     private const string DailyRewardSet = "ver1";
     private const string AnalyticsSource = "Missions";
+    private const string DistanceStat = "distance_travelled";
 
     public static event Action<int>? onAddMissionLootbox;
     public static event Action<int>? onAddMissionCoins;
     public static event Action<int>? onAddMissionGems;
+
+    // The round's whole metres already in the stats: the crash, the end of the driver's flight and leaving the run
+    // each count only what the last did not.
+    private static int metresCounted;
 
     // From the choice to watch until the watched run has left the road, results and tumble included.
     private static bool WatchingReplay =>
@@ -74,12 +79,51 @@ public sealed class BrantoxMissions : MissionsSystem
         RefreshMissions();
     }
 
-    // Not through AddStat: a driven run's round ends after the player has chosen to watch it.
+    /// <summary>
+    /// Applies and writes the stats of a run that has just ended, so that closing the game from here on loses none of
+    /// them. The round stays open for what the driver's flight still adds.
+    /// </summary>
+    public static void KeepRun(float distance)
+    {
+        if (!roundActive)
+            return;
+
+        CountDistance(distance);
+        ApplyStatMods();
+        Process();
+        Save_();
+    }
+
+    /// <summary>Ends the round of a run whose figures now stand, and writes it: leaving the run then adds nothing.</summary>
+    public static void CompleteRun(float distance)
+    {
+        if (!roundActive)
+            return;
+
+        CountDistance(distance);
+        EndRound();
+        Save_();
+    }
+
+    // A run left before it ended (from the pause, or by closing the game) counts its distance here.
     protected override bool ApplySessionStats()
     {
-        if (Allowed() && GameManager.instance is { } run)
-            IncrementStat("distance_travelled", (int)run.distanceTravelled);
+        if (GameManager.instance is { } run)
+            CountDistance(run.distanceTravelled);
         return true;
+    }
+
+    protected override void _StartRound() => metresCounted = 0;
+
+    // Not through AddStat: a driven run's round may end after the player has chosen to watch it.
+    private static void CountDistance(float distance)
+    {
+        int metres = (int)distance;
+        if (metres <= metresCounted || !Allowed())
+            return;
+
+        IncrementStat(DistanceStat, metres - metresCounted);
+        metresCounted = metres;
     }
 
     // Compared exactly, so that one document grants the same on every device whatever its language.

@@ -43,7 +43,7 @@ public sealed partial class BundleCache
         {
             try
             {
-                Directory.CreateDirectory(cachePath);
+                PlayerFiles.CreateFolder(cachePath);
                 int offset = 0;
                 foreach (Item item in listed)
                 {
@@ -112,7 +112,7 @@ public sealed partial class BundleCache
 
         try
         {
-            Directory.CreateDirectory(cachePath);
+            PlayerFiles.CreateFolder(cachePath);
             RegularFile.WriteWhole(GetFilePath(item), bytes);
         }
         catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))

@@ -75,6 +75,7 @@ public sealed partial class BundleCache(string name)
         scanned = true;
         try
         {
+            PlayerFiles.OwnFolder(cachePath);
             if (!Exists() || items == null)
                 return;
 
@@ -89,7 +90,7 @@ public sealed partial class BundleCache(string name)
                 if (new FileInfo(GetFilePath(items[i])).Length == items[i].size)
                     MarkPresent(i);
                 else
-                    File.Delete(GetFilePath(items[i]));
+                    RegularFile.Delete(GetFilePath(items[i]));
             }
             unused = [.. files.Except(belonging)];
         }
@@ -108,7 +109,7 @@ public sealed partial class BundleCache(string name)
         {
             try
             {
-                File.Delete(cachePath + stray);
+                RegularFile.Delete(cachePath + stray);
             }
             catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
             {

@@ -101,7 +101,7 @@ public sealed partial class DownloadCache
             range = parsed;
         }
 
-        if (!TryFiles(() => Directory.CreateDirectory(cachePath)))
+        if (!TryFiles(() => PlayerFiles.CreateFolder(cachePath)))
             return false;
 
         CacheFileInfo entry = SetFileUsed(filename);
@@ -170,7 +170,7 @@ public sealed partial class DownloadCache
 
         byte[]? stored = encrypted ? Persist.EncryptBytes(body) : body;
         bool written =
-            TryFiles(() => Directory.CreateDirectory(cachePath))
+            TryFiles(() => PlayerFiles.CreateFolder(cachePath))
             && stored != null
             && PlayerFiles.TryWrite(GetPath(filename), stored)
             && TryStoreCacheInfo(http, uri, filename);

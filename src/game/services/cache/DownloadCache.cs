@@ -117,7 +117,7 @@ public sealed partial class DownloadCache
             return;
 
         TryDelete(GetPath(filename) + CacheFileInfo.FILE_EXT);
-        if (TryFiles(() => Directory.CreateDirectory(cachePath)) && TryFiles(() => Copy(origin, GetPath(filename))))
+        if (TryFiles(() => PlayerFiles.CreateFolder(cachePath)) && TryFiles(() => Copy(origin, GetPath(filename))))
             SetFileUsed(filename);
     }
 
@@ -139,6 +139,7 @@ public sealed partial class DownloadCache
         List<(CacheFileInfo Entry, DateTime Accessed)> found = [];
         try
         {
+            PlayerFiles.OwnFolder(cachePath);
             if (!Directory.Exists(cachePath))
                 return;
 
@@ -166,7 +167,7 @@ public sealed partial class DownloadCache
             entry.lruNode = filesLru.AddLast(entry);
     }
 
-    private static void TryDelete(string path) => TryFiles(() => File.Delete(path));
+    private static void TryDelete(string path) => TryFiles(() => RegularFile.Delete(path));
 
     private static void Copy(string from, string to) =>
         RegularFile.WriteWhole(to, RegularFile.ReadAll(from, Persist.DefaultMaxBytes));

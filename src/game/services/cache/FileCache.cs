@@ -27,7 +27,7 @@ public sealed class FileCache
 
     public void Clean()
     {
-        if (cleaned)
+        if (cleaned || !Try(() => PlayerFiles.OwnFolder(cachePath)))
             return;
 
         cleaned = true;
@@ -43,10 +43,14 @@ public sealed class FileCache
         foreach (string folder in Directory.GetDirectories(cachePath))
         {
             if (Path.GetFileName(folder) != version)
-                Try(() => Directory.Delete(folder, recursive: true));
+                Try(() =>
+                {
+                    PlayerFiles.OwnFolder(folder);
+                    Directory.Delete(folder, recursive: true);
+                });
         }
         foreach (string file in Directory.GetFiles(cachePath))
-            Try(() => File.Delete(file));
+            Try(() => RegularFile.Delete(file));
     }
 
     /// <summary>Null when the file cannot be opened, and when a link or anything but an ordinary file is there.</summary>
@@ -55,7 +59,7 @@ public sealed class FileCache
         string path = PathOf(fileName);
         try
         {
-            Directory.CreateDirectory(GetPath());
+            PlayerFiles.CreateFolder(GetPath());
             if (RegularFile.Exists(path) ? mode == FileMode.CreateNew : mode is FileMode.Open or FileMode.Truncate)
                 return null;
             FileStream file = mode == FileMode.Append ? RegularFile.OpenAppend(path) : RegularFile.OpenWrite(path);
@@ -86,7 +90,7 @@ public sealed class FileCache
 
     public void Store(string fileName, Persist.SaveDataHandler handler)
     {
-        if (Try(() => Directory.CreateDirectory(GetPath())))
+        if (Try(() => PlayerFiles.CreateFolder(GetPath())))
             Persist.SaveDataToPath(PathOf(fileName), handler, encrypted: false);
     }
 

@@ -207,6 +207,23 @@ public sealed class MissionsTests
             Assert.Single(Directory.GetFiles(PlayerFiles.Data, "user-missions.damaged-*.dat"));
         });
 
+    [Fact]
+    public void WhatTheWreckHitsOnceTheRunsFiguresStandCountsForNoRunWhileTheMenusStillCount() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            StartEngine(game.Host);
+            MissionsSystem.StartRound();
+            BrantoxMissions.AddRunStat("car_hit");
+            BrantoxMissions.CompleteRun(0f);
+
+            BrantoxMissions.AddRunStat("car_hit");
+            BrantoxMissions.AddStat("open_lootbox");
+            game.Host.RunFor((float)BatchSpacing.TotalSeconds);
+
+            Assert.Equal((1, 1), (BrantoxMissions.GetStat("car_hit"), BrantoxMissions.GetStat("open_lootbox")));
+        });
+
     // "pair" at the first batch; "few" wants no near miss in the second.
     private static void CompleteBoth(Host host)
     {

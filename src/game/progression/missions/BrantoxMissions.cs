@@ -41,6 +41,17 @@ public sealed class BrantoxMissions : MissionsSystem
         Save();
     }
 
+    /// <summary>
+    /// Queues a change that only a run being driven makes. Once the run's figures stand, the wreck that still rolls
+    /// into traffic behind the results counts for no run: else how long the results stay up, or the choice to watch
+    /// the run, would change what was kept.
+    /// </summary>
+    public static void AddRunStat(string key, int value = 1)
+    {
+        if (roundActive)
+            AddStat(key, value);
+    }
+
     public static int GetStat(string key) => Stats.TryGetValue(key, out long value) ? (int)value : 0;
 
     public static void UsePowerup(Pickup.PickupType pickup)

@@ -62,8 +62,8 @@ public sealed partial class VehicleDamage
 
         if (other.Layer == GameLayers.TrafficVehicle)
         {
-            BrantoxMissions.AddStat("car_hit", 1);
-            BrantoxMissions.AddStat("object_hit", 1);
+            BrantoxMissions.AddRunStat("car_hit");
+            BrantoxMissions.AddRunStat("object_hit");
         }
 
         int partIndex = GetZoneIndexFromPoint(collision.Point);

@@ -78,7 +78,7 @@ public sealed partial class Vehicle
         else if (airborneTime > SmallAirSeconds)
             ScoreMessageManager.instance.AddMessage(ScoreMessageManager.ScoreMessageType.SmallAir);
 
-        BrantoxMissions.AddStat("jump_distance", (int)Vector3.Distance(airborneStart, rBody.Position));
+        BrantoxMissions.AddRunStat("jump_distance", (int)Vector3.Distance(airborneStart, rBody.Position));
         airborneTime = 0f;
         rBody.AngularVelocity *= LandingSpinKept;
     }

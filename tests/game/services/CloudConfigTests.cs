@@ -57,6 +57,19 @@ public sealed class CloudConfigTests : OnlineTest, IDisposable
     }
 
     [Fact]
+    public void WithNoAddressSetNoDocumentIsAskedForAndTheLogSaysNothingOfIt()
+    {
+        UseOnlineSettings(new JsonObject { ["masterDocument"] = "" });
+
+        Assert.Null(Current());
+        CloudConfig.CheckUpdateRequired(_ => { });
+        RunPacedFor(1f);
+        Assert.Null(Current());
+        string log = Path.Combine(PlayerFiles.Data, "game.log");
+        Assert.DoesNotContain("fetched", File.Exists(log) ? File.ReadAllText(log) : "");
+    }
+
+    [Fact]
     public void ADocumentWithOneChangedByteIsIgnoredAndTheGoodCopyKept()
     {
         site.Put("/master.json", Signed("""{ "missionsConfig": "good" }"""), "Cache-Control: max-age=0");

@@ -35,6 +35,17 @@ public sealed class DownloadCacheTests : OnlineTest, IDisposable
         Assert.Contains(site["/missing"] + " was not fetched (404)", log);
     }
 
+    [Fact]
+    public void AFetchOfNoAddressIsLoggedByTheEntryItWasFor()
+    {
+        (bool done, string? text) answer = default;
+        Open().FetchText("pictures", "", text => answer = (true, text));
+        Assert.True(RunUntil(() => answer.done));
+
+        string log = File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log"));
+        Assert.Contains("\"pictures\" in the downloads cache was not fetched: it has no address.", log);
+    }
+
     [Theory]
     [InlineData("Cache-Control: max-age=3600", true, 3600.0)]
     [InlineData("Cache-Control: MAX-AGE=3600", true, 3600.0)]

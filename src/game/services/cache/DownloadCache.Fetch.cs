@@ -149,7 +149,7 @@ public sealed partial class DownloadCache
             return;
         }
         if (http.StatusCode != NotModifiedStatus)
-            Log.Warning($"{uri} was not fetched ({http.StatusCode}): {http.errorMessage ?? "it came back empty"}");
+            Log.Warning(NotFetched(filename, uri, http));
 
         // A 304 confirms the stored copy. Headers that say nothing of caching leave its metadata as it was, rather
         // than deleting the very copy that the server has just vouched for.
@@ -157,6 +157,12 @@ public sealed partial class DownloadCache
             TryStoreCacheInfo(http, uri, filename);
         waiting?.Invoke(null, existed && satisfied && filesDict.ContainsKey(filename));
     }
+
+    // An address that a document left empty names nothing, so the line names the entry instead.
+    private string NotFetched(string filename, string uri, VorbexHttp http) =>
+        string.IsNullOrWhiteSpace(uri)
+            ? $"\"{filename}\" in the {name} cache was not fetched: it has no address."
+            : $"{uri} was not fetched ({http.StatusCode}): {http.errorMessage ?? "it came back empty"}";
 
     /// <summary>The payload goes first, whole or not at all; an entry whose files could not be written is dropped.</summary>
     private void Store(string filename, string uri, VorbexHttp http)

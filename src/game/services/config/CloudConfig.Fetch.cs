@@ -39,6 +39,13 @@ public sealed partial class CloudConfig
     {
         string address = current?.uri is { Length: > 0 } next ? next : OnlineSettings.Current.MasterDocument;
 
+        // Settings with no address ask nothing of any server: the document in hand, or none, is all there is.
+        if (address.Length == 0)
+        {
+            callback(current);
+            return;
+        }
+
         // A copy that fails its signature is never stored over the last good one.
         ConfigCache.FetchText(
             MASTER_CACHEFILE_NAME,

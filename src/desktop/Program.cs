@@ -9,7 +9,7 @@ if (CrashWatch.RunGameAsChild(args, options) is { } exitCode)
     return exitCode;
 CrashWatch.EndWithWatcher();
 
-using var window = new GameWindow(options.ProductName, synchronised: true);
+using var window = new GameWindow(options.ProductName, synchronised: true, hidden: true);
 window.SetIcon(WindowIcon.Paint());
 try
 {
@@ -24,6 +24,7 @@ using var claim = new FolderClaim(PlayerFiles.Data);
 if (claim.HeldElsewhere)
     return Refuse($"Brantox is already running on the files in {PlayerFiles.Data}.");
 
+window.Show(WindowPlacementFile.Read());
 using var signals = new QuitSignals();
 Exception? lastFailure = null;
 Log.ExceptionLogged += failure => lastFailure = failure;
@@ -33,6 +34,7 @@ try
     var host = new PlayerHost(window);
     Scenes.Load(GameManager.SPLASH_SCENE_INDEX);
     host.Run();
+    WindowPlacementFile.Write(window.Placement);
     return Splash.Failed ? Fail($"Brantox could not start. {lastFailure?.Message}") : 0;
 }
 finally
@@ -52,6 +54,7 @@ int Fail(string reason)
 int Refuse(string reason)
 {
     Fail(reason);
+    window.Show(kept: null);
     try
     {
         Runtime.Stop();

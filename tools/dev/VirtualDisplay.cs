@@ -10,10 +10,12 @@ public sealed class VirtualDisplay : IDisposable
 
     private readonly Process server;
 
-    public VirtualDisplay()
+    /// <param name="width">Of its one screen, in pixels; and so <paramref name="height"/>.</param>
+    public VirtualDisplay(int width = 1280, int height = 720)
     {
         // It picks a free display and prints the number once it is ready. Should we crash, it ends with its last client.
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-terminate", "10"];
+        string screen = $"{width}x{height}x24";
+        string[] arguments = ["-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-terminate", "10"];
         var start = new ProcessStartInfo("Xvfb", arguments)
         {
             RedirectStandardOutput = true,

@@ -44,6 +44,7 @@ internal sealed class InputPump
     ];
 
     private readonly List<int> pads = [];
+    private readonly WindowKeys windowKeys = new();
 
     public InputPump() => ClickWatcher.Start();
 
@@ -55,13 +56,36 @@ internal sealed class InputPump
         PumpPads();
     }
 
-    private static void PumpKeys()
+    /// <summary>F11 or Alt+Return was pressed in this frame.</summary>
+    public bool FullscreenAsked => windowKeys.FullscreenAsked;
+
+    private void PumpKeys()
     {
+        windowKeys.BeginFrame(Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+
         // The queue also holds a key that went down and up again since the last frame.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-            Controls.SetKey(Keys.GetValueOrDefault((KeyboardKey)code), true);
+            TakePress((KeyboardKey)code);
         foreach (var (windowKey, key) in Keys)
-            Controls.SetKey(key, Raylib.IsKeyDown(windowKey));
+            Controls.SetKey(key, windowKeys.AdmitsHeld(key, Raylib.IsKeyDown(windowKey)));
+    }
+
+    private void TakePress(KeyboardKey code)
+    {
+        if (code is KeyboardKey.LeftAlt or KeyboardKey.RightAlt)
+        {
+            windowKeys.AltWentDown();
+            return;
+        }
+        if (code == KeyboardKey.F11)
+        {
+            windowKeys.FullscreenKeyWentDown();
+            return;
+        }
+
+        var key = Keys.GetValueOrDefault(code);
+        if (windowKeys.Admits(key))
+            Controls.SetKey(key, true);
     }
 
     private static void PumpMouse()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
@@ -11,8 +12,6 @@ namespace Brantox.Desktop;
 /// <summary>The one window of the process, and the renderer that draws in it.</summary>
 public sealed partial class GameWindow : IDisposable
 {
-    private const int LeastWidth = 640;
-    private const int LeastHeight = 360;
     private const string NoDisplay = "Brantox needs a display to open its window, and there is none.";
     private const string NoOpenGl = "Brantox needs OpenGL 3.3, and the graphics driver does not offer it.";
     private static readonly TimeSpan NativeMemoryEvery = TimeSpan.FromSeconds(5);
@@ -21,18 +20,26 @@ public sealed partial class GameWindow : IDisposable
     private long frameStarted = Stopwatch.GetTimestamp();
     private bool frameWaiting;
     private readonly Action showWaitingFrame;
+    private WindowPlacement windowed;
+    private bool hidden;
 
     /// <summary>Opens the window. Where that cannot be done, says why in one line and ends the process.</summary>
     /// <param name="synchronised">Frames wait for the monitor.</param>
-    public unsafe GameWindow(string title, bool synchronised)
+    /// <param name="hidden">It stays out of sight until <see cref="Show"/> has placed it.</param>
+    public unsafe GameWindow(string title, bool synchronised, bool hidden = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&WatchForFailure);
         Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (synchronised ? ConfigFlags.VSyncHint : 0)
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.AlwaysRunWindow
+                | (synchronised ? ConfigFlags.VSyncHint : 0)
+                | (hidden ? ConfigFlags.HiddenWindow : 0)
         );
         Raylib.InitWindow(Display.DefaultWidth, Display.DefaultHeight, title);
-        Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
+        Raylib.SetWindowMinSize(WindowPlacement.LeastWidth, WindowPlacement.LeastHeight);
+        this.hidden = hidden;
+        windowed = Standing();
         Raylib.SetExitKey(KeyboardKey.Null);
         GraphicsDevice.Open();
         Renderer = new FrameRenderer();
@@ -41,6 +48,65 @@ public sealed partial class GameWindow : IDisposable
     }
 
     internal FrameRenderer Renderer { get; }
+
+    /// <summary>Where the window stands when it is not fullscreen, and whether it is fullscreen now.</summary>
+    public WindowPlacement Placement => windowed with { Fullscreen = IsFullscreen };
+
+    private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The monitors of the desktop, the first the system's main one.</summary>
+    public static IReadOnlyList<ScreenArea> Screens() =>
+        [
+            .. Enumerable
+                .Range(0, Raylib.GetMonitorCount())
+                .Select(monitor =>
+                {
+                    Vector2 corner = Raylib.GetMonitorPosition(monitor);
+                    return new ScreenArea(
+                        (int)corner.X,
+                        (int)corner.Y,
+                        Raylib.GetMonitorWidth(monitor),
+                        Raylib.GetMonitorHeight(monitor)
+                    );
+                })
+                .Where(screen => screen.Width > 0 && screen.Height > 0),
+        ];
+
+    /// <summary>
+    /// Places a hidden window where it was kept, brought onto a screen of this launch, or where a first launch opens
+    /// it, and then shows it. A window in sight is left where it is.
+    /// </summary>
+    public void Show(WindowPlacement? kept)
+    {
+        if (!hidden)
+            return;
+
+        IReadOnlyList<ScreenArea> screens = Screens();
+        WindowPlacement placement =
+            kept?.OntoScreens(screens)
+            ?? (screens.Count > 0 ? WindowPlacement.Fitting(MainScreen(screens)) : Standing());
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        hidden = false;
+        windowed = placement with { Fullscreen = false };
+        if (placement.Fullscreen)
+            ToggleFullscreen();
+    }
+
+    /// <summary>Fills the monitor that the window is on, without a frame, or puts it back where it stood.</summary>
+    public void ToggleFullscreen()
+    {
+        Follow();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Notes where the window stands, once a frame, for when it leaves fullscreen and for the next launch.</summary>
+    internal void Follow()
+    {
+        if (!hidden && !IsFullscreen && !Raylib.IsWindowMinimized())
+            windowed = Standing();
+    }
 
     public void SetIcon(Texture icon)
     {
@@ -101,6 +167,15 @@ public sealed partial class GameWindow : IDisposable
             Raylib.WaitTime(left);
         frameStarted = Stopwatch.GetTimestamp();
     }
+
+    private static WindowPlacement Standing()
+    {
+        Vector2 corner = Raylib.GetWindowPosition();
+        return new((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+    }
+
+    private static ScreenArea MainScreen(IReadOnlyList<ScreenArea> screens) =>
+        screens[Math.Clamp(Raylib.GetCurrentMonitor(), 0, screens.Count - 1)];
 
     /// <summary>The codes for no OpenGL at all, and for too old a version.</summary>
     [GeneratedRegex("^GLFW: (Error: 6554[23] |Failed to initialize Window)")]

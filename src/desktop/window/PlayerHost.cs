@@ -40,6 +40,8 @@ public sealed class PlayerHost : Host
         GameWindow.TakeEvents();
         FollowWindow();
         input.Pump();
+        if (input.FullscreenAsked)
+            window.ToggleFullscreen();
         float seconds = sinceLastFrame.IsRunning
             ? (float)sinceLastFrame.Elapsed.TotalSeconds
             : 1f / App.TargetFrameRate;
@@ -49,8 +51,9 @@ public sealed class PlayerHost : Host
 
     protected override void Draw() => window.Present(App.TargetFrameRate);
 
-    private static void FollowWindow()
+    private void FollowWindow()
     {
+        window.Follow();
         Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         App.HasFocus = Raylib.IsWindowFocused();
     }

@@ -31,7 +31,14 @@ public static class SoundSystems
                 new TimeScalePitch()
             )
             .With(
-                new SceneObject("Music").With(new AudioSource { Volume = MusicVolume, Priority = BackgroundPriority }),
+                new SceneObject("Music").With(
+                    new AudioSource
+                    {
+                        Volume = MusicVolume,
+                        Priority = BackgroundPriority,
+                        Group = new MixerGroup(),
+                    }
+                ),
                 new SceneObject("Ambient").With(
                     new AudioSource
                     {
@@ -42,7 +49,7 @@ public static class SoundSystems
                         PlayOnWake = true,
                     }
                 ),
-                new SceneObject("Pool").With(new AudioSourcePool { mixerGroup = new MixerGroup() })
+                new SceneObject("Pool").With(new AudioSourcePool())
             );
 
     private static SoundEffect[] InterfaceRows() =>

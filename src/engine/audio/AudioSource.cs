@@ -44,6 +44,8 @@ public sealed class AudioSource : Component
 
     /// <summary>When the mixer runs out of voices, lower numbers keep theirs.</summary>
     public int Priority { get; set; } = 128;
+
+    /// <summary>Null for <see cref="MixerGroup.Default"/>.</summary>
     public MixerGroup? Group { get; set; }
     public bool IsPlaying { get; private set; }
 
@@ -124,7 +126,7 @@ public sealed class AudioSource : Component
 
     private Playback Hear()
     {
-        float gain = Math.Clamp(Volume, 0f, 1f) * (Group?.Volume ?? 1f);
+        float gain = Math.Clamp(Volume, 0f, 1f) * (Group ?? MixerGroup.Default).Volume;
         float pan = 0f;
         if (SpatialBlend > 0f && AudioListener.Current is { } listener)
         {

@@ -84,12 +84,30 @@ public sealed class AudioManagerTests : EngineTest
         Relaunch();
         Scenes.Add(SoundSystems.Build(musicOnStart: true));
         Host.RunFrame();
-        Assert.Equal((0f, false), (AudioListener.Volume, instance.isMusicPlaying));
+        Assert.Equal((0f, false), (MixerGroup.Default.Volume, instance.isMusicPlaying));
 
         instance.ToggleSound();
         instance.ToggleMusic();
-        Assert.Equal((1f, true), (AudioListener.Volume, instance.isMusicPlaying));
+        Assert.Equal((1f, true), (MixerGroup.Default.Volume, instance.isMusicPlaying));
         Assert.False(Preferences.Has("sound_off") || Preferences.Has("music_off"));
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    public void TheSoundSwitchSilencesAllButTheMusicWhichHasASwitchOfItsOwn(bool sound, bool music, bool heard)
+    {
+        foreach (AudioClip clip in (AudioClip[])[Clips.Music, Clips.Ambience, .. Clips.Crashes])
+            _ = clip.Samples;
+        Mixer.Main.IsHeard = true;
+        instance.EnableSound(sound);
+        instance.EnableMusic(music);
+        Loudest(seconds: 0.1f);
+        instance.StartMusic();
+        instance.PlaySoundEffect(SoundType.VehicleCrash);
+
+        Assert.Equal(heard, Loudest(seconds: 1f) > 0.001f);
     }
 
     [Fact]
@@ -105,5 +123,19 @@ public sealed class AudioManagerTests : EngineTest
         Assert.True(instance.isMusicPlaying);
         Host.RunFor(Clips.Outro.Length);
         Assert.False(instance.isMusicPlaying);
+    }
+
+    // The frames' mix as the sound device would take it.
+    private float Loudest(float seconds)
+    {
+        var frame = new float[AudioClip.SampleRate / 60 * 2];
+        float loudest = 0f;
+        for (float played = 0f; played < seconds; played += 1f / 60f)
+        {
+            Host.RunFrame();
+            Mixer.Main.Render(frame);
+            loudest = MathF.Max(loudest, frame.Max(MathF.Abs));
+        }
+        return loudest;
     }
 }

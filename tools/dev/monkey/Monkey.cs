@@ -147,7 +147,7 @@ public sealed class Monkey(Host host, Player player, int seed) : ILinkOpener
         if (now - viewSince > LongestStandstillSeconds + controls.Count * 10f)
             throw new JourneyException("Nothing that the monkey does leads on from this screen.");
 
-        bool heard = AudioListener.Volume > 0f || AudioManager.instance.OrNull()?.soundEnabled != true;
+        bool heard = AudioListener.Volume > 0f;
         bool held =
             Controls.Cover is not null
             || UIScreenManager.MessageDialogActive

@@ -125,8 +125,14 @@ public sealed partial class AudioManager : Component
             ambientMainSource.Play();
         StoreSwitch(KEY_SOUND_OFF, enable);
         soundEnabled = enable;
-        AudioListener.Volume = enable ? 1f : 0f;
+        HearSounds(enable);
     }
+
+    /// <summary>
+    /// Silences every sound but the music while the player's stored switch is off, before any manager is there to
+    /// read it, so that a muted game makes no sound as it starts.
+    /// </summary>
+    public static void ApplyStoredSoundSwitch() => HearSounds(Preferences.GetInt(KEY_SOUND_OFF) == 0);
 
     protected override void Wake()
     {
@@ -143,7 +149,7 @@ public sealed partial class AudioManager : Component
         SortEffects();
         soundEnabled = Preferences.GetInt(KEY_SOUND_OFF) == 0;
         musicEnabled = Preferences.GetInt(KEY_MUSIC_OFF) == 0;
-        AudioListener.Volume = soundEnabled ? 1f : 0f;
+        HearSounds(soundEnabled);
     }
 
     protected override void Start()
@@ -157,6 +163,10 @@ public sealed partial class AudioManager : Component
         if (instance == this)
             instance = null!;
     }
+
+    // The music sounds through a group of its own, and so keeps to its own switch; the master volume is the pause's
+    // and the fades'.
+    private static void HearSounds(bool on) => MixerGroup.Default.Volume = on ? 1f : 0f;
 
     private static void StoreSwitch(string offKey, bool on)
     {

@@ -1,4 +1,3 @@
-using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Audio;
 using Brantox.Replay;
@@ -37,8 +36,7 @@ public sealed partial class GameManager
     {
         paused = value;
         Clock.TimeScale = value ? 0f : 1f;
-        if (AudioManager.instance.Exists() && AudioManager.instance.soundEnabled)
-            AudioListener.Volume = value ? 0f : 1f;
+        AudioListener.Volume = value ? 0f : 1f;
     }
 
     public static void TogglePause() => Pause(!paused);

@@ -37,6 +37,7 @@ public sealed class Splash : Component
     protected override void Wake()
     {
         timer = new RealStopwatch();
+        AudioManager.ApplyStoredSoundSwitch();
         animator = Require<Animator>();
         animator.Enabled = false;
         loadingBar = Require<Image>("LoadingBar");

@@ -1,4 +1,3 @@
-using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Audio;
 using Brantox.Engine.Interface;
@@ -127,7 +126,7 @@ public sealed class Fader : Component
 
     private void Paint(float level, Color color)
     {
-        if (fadeVolume && AudioManager.instance.Exists() && AudioManager.instance.soundEnabled)
+        if (fadeVolume)
             AudioListener.Volume = 1f - level;
         image.Color = color.WithAlpha(level);
     }

@@ -55,7 +55,7 @@ public sealed partial class GameWindow : IDisposable
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>The monitors of the desktop, the first the system's main one.</summary>
-    public static IReadOnlyList<ScreenArea> Screens() =>
+    private static IReadOnlyList<ScreenArea> Screens() =>
         [
             .. Enumerable
                 .Range(0, Raylib.GetMonitorCount())
@@ -90,8 +90,10 @@ public sealed partial class GameWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         hidden = false;
         windowed = placement with { Fullscreen = false };
+
+        // Not through ToggleFullscreen, which would note the place at once, before the system has moved the window.
         if (placement.Fullscreen)
-            ToggleFullscreen();
+            Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Fills the monitor that the window is on, without a frame, or puts it back where it stood.</summary>

@@ -29,7 +29,7 @@ public sealed class RunResultTests
     [InlineData(1605.5f, 1605500L)]
     [InlineData(0f, 0L)]
     public void TheLeaderboardGetsTheThousandfoldDistanceWithTheFractionDropped(float metres, long score) =>
-        Assert.Equal(score, GameOverScreen.LeaderboardScore(metres));
+        Assert.Equal(score, RunLeaderboard.Score(metres));
 
     public enum Exit
     {
@@ -67,6 +67,42 @@ public sealed class RunResultTests
 
         Assert.Equal([metres, metres, 1], atResults);
         Assert.Equal(atResults, left);
+    }
+
+    private static readonly Lazy<(int Metres, NextLaunch Next)> Control = new(() =>
+    {
+        using var home = new DevHome();
+        int settled = Isolated.Ask((home.Path, (float?)null, false), DriveAndStopOnTheCrashScreen);
+        return (settled, Isolated.Ask(home.Path, DriveAShorterRun));
+    });
+
+    // Stopped on the crash screen before the driver has landed, about when he does, and once the way on shows.
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(1f, false)]
+    [InlineData(3f, false)]
+    [InlineData(1f, true)]
+    public void AGameStoppedOnTheCrashScreenLeavesTheLeaderboardAtTheBestAndTheMissionsAsAControlsButForTheFlight(
+        float seconds,
+        bool quit
+    )
+    {
+        using var home = new DevHome();
+        int kept = Isolated.Ask((home.Path, (float?)seconds, quit), DriveAndStopOnTheCrashScreen);
+        NextLaunch next = Isolated.Ask(home.Path, DriveAShorterRun);
+        (int controlMetres, NextLaunch control) = Control.Value;
+
+        foreach (NextLaunch launch in (NextLaunch[])[next, control])
+        {
+            Assert.Equal(RunLeaderboard.Score(launch.BestAtLaunch), launch.BoardAtLaunch);
+            Assert.Equal(RunLeaderboard.Score(launch.BestAtLaunch), launch.BoardAfterShorterRun);
+        }
+
+        int flight = controlMetres - kept;
+        Assert.InRange(flight, 0, 200);
+        Assert.Equal(kept, (int)next.BestAtLaunch);
+        int[] expected = [control.Missions[0] - flight, control.Missions[1] - flight, control.Missions[2]];
+        Assert.Equal(expected, next.Missions);
     }
 
     [Fact]
@@ -109,6 +145,63 @@ public sealed class RunResultTests
         BackgroundWork.Settle();
         return points;
     }
+
+    // A kill is the process gone without a word: no quit, and so no save on the way out. With no moment, the run's
+    // results are seen through before the game is closed.
+    private static int DriveAndStopOnTheCrashScreen((string Home, float? Seconds, bool Quit) job)
+    {
+        (HeadlessHost host, Player player) = StartARun(job.Home);
+        Autopilot.Drive(host, 1100f);
+        GameManager.instance.ForceCrash();
+        player.Until("CrashedScreen");
+        if (job.Seconds is { } seconds)
+            host.RunFor(seconds);
+        else
+            SeeTheResultsThrough(host, player);
+        // A quit keeps the driver's flight so far.
+        if (job.Quit || job.Seconds is null)
+            Runtime.Stop();
+        else
+            BackgroundWork.Settle();
+        return RunResult.Metres;
+    }
+
+    private static void SeeTheResultsThrough(HeadlessHost host, Player player)
+    {
+        player.ClickWhenReady("Skip");
+        host.RunFor(10f);
+    }
+
+    // The missions are read as the next run gets going, which is when a round left open by an earlier launch ends.
+    private static NextLaunch DriveAShorterRun(string home)
+    {
+        Launcher.Start(Launcher.Simulated(home));
+        var host = new HeadlessHost();
+        var player = new Player(host);
+        Run.ReachTitle(host);
+        host.RunFor(2f);
+        (long boardAtLaunch, float bestAtLaunch) = (Board(home), GameData.RankData.bestDistance);
+        Run.StartFromTitle(host, new RunOptions(Seed: 7));
+        player.Until("Pause");
+        int[] missions = MissionStats();
+        Autopilot.Drive(host, 300f);
+        GameManager.instance.ForceCrash();
+        player.Until("Skip");
+        long boardAfter = Board(home);
+        Runtime.Stop();
+        return new NextLaunch(boardAtLaunch, bestAtLaunch, boardAfter, missions);
+    }
+
+    private static long Board(string home)
+    {
+        BackgroundWork.Settle();
+        string file = Path.Combine(home, "game-services.json");
+        if (!File.Exists(file))
+            return 0;
+        return JsonNode.Parse(File.ReadAllText(file))!["Scores"]!.AsObject().Single().Value!.GetValue<long>();
+    }
+
+    public sealed record NextLaunch(long BoardAtLaunch, float BestAtLaunch, long BoardAfterShorterRun, int[] Missions);
 
     private static Kept ReadProfile(string home)
     {

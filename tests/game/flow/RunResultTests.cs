@@ -106,6 +106,30 @@ public sealed class RunResultTests
     }
 
     [Fact]
+    public void AFirstRunShowsNoTargetOfNoughtAndBothItsBestsTakeItIn()
+    {
+        using var home = new DevHome();
+        (string display, int metres, string best, int points, int bestPoints) = Isolated.Ask(
+            home.Path,
+            DriveAFirstRunToTheCrashScreen
+        );
+
+        Assert.Matches("^[0-9]+$", display);
+        Assert.Contains($"{metres}", best);
+        Assert.Equal(points, bestPoints);
+    }
+
+    [Fact]
+    public void TheResultsBarTowardsTheNextBoxEndsAtTheTotalDistanceKept()
+    {
+        using var home = new DevHome();
+        (int metres, string bar, int total) = Isolated.Ask(home.Path, CountTheDistanceTowardsABox);
+
+        // An odd distance is the one that was counted a metre too far.
+        Assert.Equal((1, $"{total % 5000}/5000"), (metres % 2, bar));
+    }
+
+    [Fact]
     public void EveryScreenShowsTheDistanceThatIsKeptHoweverLongItStaysOpen()
     {
         using var home = new DevHome();
@@ -122,8 +146,11 @@ public sealed class RunResultTests
     public void WatchingARunChangesNothingOfThePlayersAndShowsTheCrashAsItWasDriven()
     {
         using var home = new DevHome();
-        (int driven, int watched) = Isolated.Ask(home.Path, DriveAndWatch);
+        (int driven, int watched, string drivenLabel, string watchedLabel) = Isolated.Ask(home.Path, DriveAndWatch);
         Assert.InRange(watched, driven - 1, driven + 1);
+
+        // The bar is left as the run's own count left it, with nothing more to come.
+        Assert.Equal(drivenLabel, watchedLabel);
     }
 
     private static int DriveAndStop((string Home, Moment At) job)
@@ -202,6 +229,48 @@ public sealed class RunResultTests
     }
 
     public sealed record NextLaunch(long BoardAtLaunch, float BestAtLaunch, long BoardAfterShorterRun, int[] Missions);
+
+    private static (string, int, string, int, int) DriveAFirstRunToTheCrashScreen(string home)
+    {
+        (HeadlessHost host, Player player) = StartARun(home);
+        Autopilot.Drive(host, 300f);
+        string display = Sight.TextOf(Sight.Find("GamePlayScreen/Distance/Metres")!)!;
+        GameManager.instance.ForceCrash();
+        player.Until("CrashedScreen");
+        host.RunFor(0.5f);
+        (string, int, string, int, int) seen = (
+            display,
+            Shown("DistanceRoot/Value"),
+            Sight.TextOf(Sight.Find("DistanceRoot/Best")!)!,
+            Shown("ScoreRoot/Value"),
+            Shown("BestScore/Value")
+        );
+        Runtime.Stop();
+        return seen;
+    }
+
+    // A player past the last car sees the bars of the next rank and of the next box.
+    private static (int, string, int) CountTheDistanceTowardsABox(string home)
+    {
+        (HeadlessHost host, Player player) = StartARun(home);
+        GameData.RankData.gameDataState = GameDataState.FreePlay;
+        GameData.RankData.rank = LastCarRank() + 1;
+        AdConfiguration.minimumGames = int.MaxValue;
+        Autopilot.Drive(host, 660f);
+        GameManager.instance.ForceCrash();
+        player.ClickWhenReady("Skip");
+        player.Until("Watch");
+        host.RunFor(5f);
+        (int, string, int) seen = (
+            RunResult.Metres,
+            Sight.TextOf(Sight.Find("RankProgress/UIRoot/DistanceRoot/XPFrame/RankExpDisplay")!)!,
+            (int)GameData.RankData.totalDistance
+        );
+        Runtime.Stop();
+        return seen;
+    }
+
+    private static int LastCarRank() => VehicleDatabase.instance.data.Max(row => row.rankRequired);
 
     private static Kept ReadProfile(string home)
     {
@@ -302,7 +371,9 @@ public sealed class RunResultTests
         return [.. seen];
     }
 
-    private static (int Driven, int Watched) DriveAndWatch(string home)
+    private const string BarLabel = "CarProgress/UIRoot/ScoreRoot/RankExpDisplayBG/ScoreLabel";
+
+    private static (int Driven, int Watched, string DrivenLabel, string WatchedLabel) DriveAndWatch(string home)
     {
         (HeadlessHost host, Player player) = StartARun(home);
         GameData.RankData.gameDataState = GameDataState.FreePlay;
@@ -313,6 +384,7 @@ public sealed class RunResultTests
         player.Click("Skip");
         player.Until("Watch");
         host.RunFor(5f);
+        string drivenLabel = Sight.TextOf(Sight.Find(BarLabel)!)!;
         string[] before = PlayersFiles(home);
 
         player.Click("Watch");
@@ -322,9 +394,10 @@ public sealed class RunResultTests
         player.Click("Skip");
         player.Until("Watch");
         host.RunFor(5f);
+        string watchedLabel = Sight.TextOf(Sight.Find(BarLabel)!)!;
         Assert.Equal(before, PlayersFiles(home));
         Runtime.Stop();
-        return (driven, watched);
+        return (driven, watched, drivenLabel, watchedLabel);
     }
 
     // What a run writes at once; the missions wait for the run's end, as a control run that went home would show.

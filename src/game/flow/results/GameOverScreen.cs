@@ -9,7 +9,7 @@ using Brantox.UI;
 
 namespace Brantox.Flow;
 
-/// <summary>The results: it reports the run to analytics, pays it out, hands over what it earned, and then offers the ways on.</summary>
+/// <summary>The results: it reports the run, pays it out, hands over what it earned, and then offers the ways on.</summary>
 public sealed partial class GameOverScreen : UIScreen
 {
     private const float DialogPollSeconds = 0.1f;

@@ -62,7 +62,7 @@ public sealed class ProgressDisplayBar
         scoreValue.Value = count.Left > 0 ? Translation.Format(countingKey, count.Left) : ClosingWords(endKey);
     }
 
-    /// <summary>For a run that earns nothing, such as one watched again: the closing words, and no amount to come.</summary>
+    /// <summary>For a run that earns nothing, as one watched again: the closing words, and no amount to come.</summary>
     public void ShowNothingToCount(string endKey) => scoreValue.Value = ClosingWords(endKey);
 
     public void Celebrate()

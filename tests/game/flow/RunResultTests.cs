@@ -106,6 +106,18 @@ public sealed class RunResultTests
     }
 
     [Fact]
+    public void ABestThatTheLeaderboardNeverHeardOfGoesToItAtTheNextLaunch()
+    {
+        using var home = new DevHome();
+        Isolated.Ask((home.Path, (float?)1f, false), DriveAndStopOnTheCrashScreen);
+        File.Delete(Path.Combine(home.Path, "game-services.json"));
+        NextLaunch next = Isolated.Ask(home.Path, DriveAShorterRun);
+
+        Assert.True(next.BestAtLaunch > 1000f);
+        Assert.Equal(RunLeaderboard.Score(next.BestAtLaunch), next.BoardAtLaunch);
+    }
+
+    [Fact]
     public void AFirstRunShowsNoTargetOfNoughtAndBothItsBestsTakeItIn()
     {
         using var home = new DevHome();

@@ -29,7 +29,7 @@ public sealed class RunResultTests
     [InlineData(1605.5f, 1605500L)]
     [InlineData(0f, 0L)]
     public void TheLeaderboardGetsTheThousandfoldDistanceWithTheFractionDropped(float metres, long score) =>
-        Assert.Equal(score, GameOverScreen.LeaderboardScore(metres));
+        Assert.Equal(score, RunLeaderboard.Score(metres));
 
     public enum Exit
     {
@@ -69,6 +69,78 @@ public sealed class RunResultTests
         Assert.Equal(atResults, left);
     }
 
+    private static readonly Lazy<(int Metres, NextLaunch Next)> Control = new(() =>
+    {
+        using var home = new DevHome();
+        int settled = Isolated.Ask((home.Path, (float?)null, false), DriveAndStopOnTheCrashScreen);
+        return (settled, Isolated.Ask(home.Path, DriveAShorterRun));
+    });
+
+    // Stopped on the crash screen before the driver has landed, about when he does, and once the way on shows.
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(1f, false)]
+    [InlineData(3f, false)]
+    [InlineData(1f, true)]
+    public void AGameStoppedOnTheCrashScreenLeavesTheLeaderboardAtTheBestAndTheMissionsAsAControlsButForTheFlight(
+        float seconds,
+        bool quit
+    )
+    {
+        using var home = new DevHome();
+        int kept = Isolated.Ask((home.Path, (float?)seconds, quit), DriveAndStopOnTheCrashScreen);
+        NextLaunch next = Isolated.Ask(home.Path, DriveAShorterRun);
+        (int controlMetres, NextLaunch control) = Control.Value;
+
+        foreach (NextLaunch launch in (NextLaunch[])[next, control])
+        {
+            Assert.Equal(RunLeaderboard.Score(launch.BestAtLaunch), launch.BoardAtLaunch);
+            Assert.Equal(RunLeaderboard.Score(launch.BestAtLaunch), launch.BoardAfterShorterRun);
+        }
+
+        int flight = controlMetres - kept;
+        Assert.InRange(flight, 0, 200);
+        Assert.Equal(kept, (int)next.BestAtLaunch);
+        int[] expected = [control.Missions[0] - flight, control.Missions[1] - flight, control.Missions[2]];
+        Assert.Equal(expected, next.Missions);
+    }
+
+    [Fact]
+    public void ABestThatTheLeaderboardNeverHeardOfGoesToItAtTheNextLaunch()
+    {
+        using var home = new DevHome();
+        Isolated.Ask((home.Path, (float?)1f, false), DriveAndStopOnTheCrashScreen);
+        File.Delete(Path.Combine(home.Path, "game-services.json"));
+        NextLaunch next = Isolated.Ask(home.Path, DriveAShorterRun);
+
+        Assert.True(next.BestAtLaunch > 1000f);
+        Assert.Equal(RunLeaderboard.Score(next.BestAtLaunch), next.BoardAtLaunch);
+    }
+
+    [Fact]
+    public void AFirstRunShowsNoTargetOfNoughtAndBothItsBestsTakeItIn()
+    {
+        using var home = new DevHome();
+        (string display, int metres, string best, int points, int bestPoints) = Isolated.Ask(
+            home.Path,
+            DriveAFirstRunToTheCrashScreen
+        );
+
+        Assert.Matches("^[0-9]+$", display);
+        Assert.Contains($"{metres}", best);
+        Assert.Equal(points, bestPoints);
+    }
+
+    [Fact]
+    public void TheResultsBarTowardsTheNextBoxEndsAtTheTotalDistanceKept()
+    {
+        using var home = new DevHome();
+        (int metres, string bar, int total) = Isolated.Ask(home.Path, CountTheDistanceTowardsABox);
+
+        // An odd distance is the one that was counted a metre too far.
+        Assert.Equal((1, $"{total % 5000}/5000"), (metres % 2, bar));
+    }
+
     [Fact]
     public void EveryScreenShowsTheDistanceThatIsKeptHoweverLongItStaysOpen()
     {
@@ -86,8 +158,11 @@ public sealed class RunResultTests
     public void WatchingARunChangesNothingOfThePlayersAndShowsTheCrashAsItWasDriven()
     {
         using var home = new DevHome();
-        (int driven, int watched) = Isolated.Ask(home.Path, DriveAndWatch);
+        (int driven, int watched, string drivenLabel, string watchedLabel) = Isolated.Ask(home.Path, DriveAndWatch);
         Assert.InRange(watched, driven - 1, driven + 1);
+
+        // The bar is left as the run's own count left it, with nothing more to come.
+        Assert.Equal(drivenLabel, watchedLabel);
     }
 
     private static int DriveAndStop((string Home, Moment At) job)
@@ -109,6 +184,105 @@ public sealed class RunResultTests
         BackgroundWork.Settle();
         return points;
     }
+
+    // A kill is the process gone without a word: no quit, and so no save on the way out. With no moment, the run's
+    // results are seen through before the game is closed.
+    private static int DriveAndStopOnTheCrashScreen((string Home, float? Seconds, bool Quit) job)
+    {
+        (HeadlessHost host, Player player) = StartARun(job.Home);
+        Autopilot.Drive(host, 1100f);
+        GameManager.instance.ForceCrash();
+        player.Until("CrashedScreen");
+        if (job.Seconds is { } seconds)
+            host.RunFor(seconds);
+        else
+            SeeTheResultsThrough(host, player);
+        // A quit keeps the driver's flight so far.
+        if (job.Quit || job.Seconds is null)
+            Runtime.Stop();
+        else
+            BackgroundWork.Settle();
+        return RunResult.Metres;
+    }
+
+    private static void SeeTheResultsThrough(HeadlessHost host, Player player)
+    {
+        player.ClickWhenReady("Skip");
+        host.RunFor(10f);
+    }
+
+    // The missions are read as the next run gets going, which is when a round left open by an earlier launch ends.
+    private static NextLaunch DriveAShorterRun(string home)
+    {
+        Launcher.Start(Launcher.Simulated(home));
+        var host = new HeadlessHost();
+        var player = new Player(host);
+        Run.ReachTitle(host);
+        host.RunFor(2f);
+        (long boardAtLaunch, float bestAtLaunch) = (Board(home), GameData.RankData.bestDistance);
+        Run.StartFromTitle(host, new RunOptions(Seed: 7));
+        player.Until("Pause");
+        int[] missions = MissionStats();
+        Autopilot.Drive(host, 300f);
+        GameManager.instance.ForceCrash();
+        player.Until("Skip");
+        long boardAfter = Board(home);
+        Runtime.Stop();
+        return new NextLaunch(boardAtLaunch, bestAtLaunch, boardAfter, missions);
+    }
+
+    private static long Board(string home)
+    {
+        BackgroundWork.Settle();
+        string file = Path.Combine(home, "game-services.json");
+        if (!File.Exists(file))
+            return 0;
+        return JsonNode.Parse(File.ReadAllText(file))!["Scores"]!.AsObject().Single().Value!.GetValue<long>();
+    }
+
+    public sealed record NextLaunch(long BoardAtLaunch, float BestAtLaunch, long BoardAfterShorterRun, int[] Missions);
+
+    private static (string, int, string, int, int) DriveAFirstRunToTheCrashScreen(string home)
+    {
+        (HeadlessHost host, Player player) = StartARun(home);
+        Autopilot.Drive(host, 300f);
+        string display = Sight.TextOf(Sight.Find("GamePlayScreen/Distance/Metres")!)!;
+        GameManager.instance.ForceCrash();
+        player.Until("CrashedScreen");
+        host.RunFor(0.5f);
+        (string, int, string, int, int) seen = (
+            display,
+            Shown("DistanceRoot/Value"),
+            Sight.TextOf(Sight.Find("DistanceRoot/Best")!)!,
+            Shown("ScoreRoot/Value"),
+            Shown("BestScore/Value")
+        );
+        Runtime.Stop();
+        return seen;
+    }
+
+    // A player past the last car sees the bars of the next rank and of the next box.
+    private static (int, string, int) CountTheDistanceTowardsABox(string home)
+    {
+        (HeadlessHost host, Player player) = StartARun(home);
+        GameData.RankData.gameDataState = GameDataState.FreePlay;
+        GameData.RankData.rank = LastCarRank() + 1;
+        AdConfiguration.minimumGames = int.MaxValue;
+        Autopilot.Drive(host, 660f);
+        GameManager.instance.ForceCrash();
+        player.ClickWhenReady("Skip");
+        player.Until("Watch");
+        host.RunFor(5f);
+        (int, string, int) seen = (
+            RunResult.Metres,
+            Sight.TextOf(Sight.Find("RankProgress/UIRoot/DistanceRoot/XPFrame/RankExpDisplay")!)!,
+            (int)GameData.RankData.totalDistance
+        );
+        Runtime.Stop();
+        return seen;
+    }
+
+    private static int LastCarRank() => VehicleDatabase.instance.data.Max(row => row.rankRequired);
 
     private static Kept ReadProfile(string home)
     {
@@ -209,7 +383,9 @@ public sealed class RunResultTests
         return [.. seen];
     }
 
-    private static (int Driven, int Watched) DriveAndWatch(string home)
+    private const string BarLabel = "CarProgress/UIRoot/ScoreRoot/RankExpDisplayBG/ScoreLabel";
+
+    private static (int Driven, int Watched, string DrivenLabel, string WatchedLabel) DriveAndWatch(string home)
     {
         (HeadlessHost host, Player player) = StartARun(home);
         GameData.RankData.gameDataState = GameDataState.FreePlay;
@@ -220,6 +396,7 @@ public sealed class RunResultTests
         player.Click("Skip");
         player.Until("Watch");
         host.RunFor(5f);
+        string drivenLabel = Sight.TextOf(Sight.Find(BarLabel)!)!;
         string[] before = PlayersFiles(home);
 
         player.Click("Watch");
@@ -229,9 +406,10 @@ public sealed class RunResultTests
         player.Click("Skip");
         player.Until("Watch");
         host.RunFor(5f);
+        string watchedLabel = Sight.TextOf(Sight.Find(BarLabel)!)!;
         Assert.Equal(before, PlayersFiles(home));
         Runtime.Stop();
-        return (driven, watched);
+        return (driven, watched, drivenLabel, watchedLabel);
     }
 
     // What a run writes at once; the missions wait for the run's end, as a control run that went home would show.

@@ -197,6 +197,7 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
     private Player StartGame()
     {
         StartEngine();
+        JourneyRoads.Seed(options.Seed, number);
         Scenes.Load(FirstScene);
         host.RunFrame();
         return new Player(host);

@@ -230,8 +230,12 @@ public sealed partial class GamePlayScreen : UIScreen
         int metres = lastDistance = (int)travelled;
         float best = GameData.RankData.bestDistance;
         float share = metres >= best ? 1f : MathF.Max(0f, metres / best);
-        // The best in whole metres dropped, not rounded, as every other screen shows it.
-        distance.ShowFraction(metres, MathF.Floor(best));
+        // The best in whole metres dropped, not rounded, as every other screen shows it. With none yet there is no
+        // target to show.
+        if (best >= 1f)
+            distance.ShowFraction(metres, MathF.Floor(best));
+        else
+            distance.ShowNumber(metres);
         distanceProgress.AnchorMin = distanceProgress.AnchorMax = new Vector2(share, 0.5f);
 
         if (share >= 1f && !bestDistance.Owner.ActiveSelf)

@@ -10,6 +10,7 @@ namespace Brantox.Flow;
 public sealed class CarProgressDisplay : CountingDisplay
 {
     private const float LingerSeconds = 0.5f;
+    private const string NotReachedKey = "end.game.distance";
 
     private readonly List<CarProgressNotch> carProgressNotches = [];
     private ProgressDisplayBar? carProgressDisplayBar;
@@ -38,6 +39,8 @@ public sealed class CarProgressDisplay : CountingDisplay
             BaseAsyncResourceImageLoader.LoadImage(carProgressDisplayBar.chestRewardImage, path);
 
         SetupNotches(Maths.InverseLerp(0f, Span, start));
+        if (GameOverScreen.watchingReplay)
+            carProgressDisplayBar.ShowNothingToCount(NotReachedKey);
     }
 
     public IEnumerator<Wait> ProgressSequence()
@@ -55,7 +58,7 @@ public sealed class CarProgressDisplay : CountingDisplay
                     notch.PlayTween();
             }
 
-            bar.ShowCount(count, "common.score", count.Crossed ? "carprogress.unlocked" : "end.game.distance");
+            bar.ShowCount(count, "common.score", count.Crossed ? "carprogress.unlocked" : NotReachedKey);
         }
 
         int ReachCar()

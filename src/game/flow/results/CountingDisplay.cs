@@ -20,9 +20,6 @@ public abstract class CountingDisplay : Component
 
     protected static int RunMetres => GameOverScreen.RunMetres;
 
-    /// <summary>What the distance bars count: an odd distance is rounded up.</summary>
-    protected static int EvenRunMetres => RunMetres + RunMetres % 2;
-
     /// <summary>
     /// Where the bars start from: the profile as it stood before the run, which was kept as the run ended. A watched
     /// run earned nothing, so its bars show the profile as it is.

@@ -33,6 +33,7 @@ public sealed class CrashedScreen : UIScreen
     public required Text bestScore;
 
     private SceneObject? confetti;
+    private int shownBest = -1;
 
     public enum CrashedType
     {
@@ -107,7 +108,7 @@ public sealed class CrashedScreen : UIScreen
             tween.Play();
     }
 
-    public void UpdateBestDistance() => bestDistance.Value = Translation.Format("end.game.best", Metres);
+    public void UpdateBestDistance() => ShowBestDistance(Metres);
 
     public void DisplayTitle(string text) => title.Value = text;
 
@@ -138,7 +139,7 @@ public sealed class CrashedScreen : UIScreen
         After(SkipDelaySeconds, OfferWayOn);
         ShowTitle();
 
-        bestDistance.Value = Translation.Format("end.game.best", (int)BestBefore);
+        shownBest = -1;
         bool versus = BrantoxReplayManager.ghostReplay is { challengingReplay: true };
         scoreRoot.SetActive(!versus);
         distanceRoot.SetActive(!versus);
@@ -178,13 +179,25 @@ public sealed class CrashedScreen : UIScreen
         titleRoot.SetActive(true);
     }
 
-    // Shown, not kept: the points that the wreck still earns are kept with the rest as the screen is left.
+    // Shown, not kept: the points that the wreck still earns are kept with the rest as the screen is left. Both bests
+    // take in this run, as the profile does, and a first run's best is the run itself rather than 0.
     private void ShowFigures()
     {
         int points = ScoreMessageManager.instance.pointScore;
         distance.ShowNumber(Metres);
         score.ShowNumber(points);
         bestScore.ShowNumber(Watched ? GameData.RankData.bestScore : Math.Max(GameData.RankData.bestScore, points));
+        ShowBestDistance(Watched ? (int)BestBefore : Math.Max((int)BestBefore, Metres));
+    }
+
+    // Formatted only when it changes, so that the frames of the driver's flight make no new texts.
+    private void ShowBestDistance(int metres)
+    {
+        if (metres == shownBest)
+            return;
+
+        shownBest = metres;
+        bestDistance.Value = Translation.Format("end.game.best", metres);
     }
 
     // By now the driver has flown his course: the figures that the player reads from here on are the run's.

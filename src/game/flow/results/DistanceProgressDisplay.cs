@@ -47,7 +47,7 @@ public sealed class DistanceProgressDisplay : CountingDisplay
 
     public void ProgressSequence()
     {
-        var count = new BarCount(EvenRunMetres, startingDistanceXp, scorePerLootBox);
+        var count = new BarCount(RunMetres, startingDistanceXp, scorePerLootBox);
         StartRoutine(Count(count, fill!, ReachBox, () => ShowStep(count)));
     }
 

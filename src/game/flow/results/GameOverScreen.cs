@@ -5,7 +5,6 @@ using Brantox.Engine.Interface;
 using Brantox.Garage;
 using Brantox.Progression;
 using Brantox.Replay;
-using Brantox.Services;
 using Brantox.UI;
 
 namespace Brantox.Flow;
@@ -13,8 +12,6 @@ namespace Brantox.Flow;
 /// <summary>The results: it reports the run, pays it out, hands over what it earned, and then offers the ways on.</summary>
 public sealed partial class GameOverScreen : UIScreen
 {
-    private const string Leaderboard = "zindrelleaderboard";
-    private const double LeaderboardUnitsPerMetre = 1000.0;
     private const float DialogPollSeconds = 0.1f;
 
     public static GameOverScreen instance = null!;
@@ -197,18 +194,9 @@ public sealed partial class GameOverScreen : UIScreen
         totalValue.ShowNumber(total);
     }
 
-    /// <summary>
-    /// The leaderboard's score for a distance: thousandths of a metre, the rest dropped. Worked in double precision,
-    /// where the product is exact: in single precision it can round up past the next whole unit.
-    /// </summary>
-    public static long LeaderboardScore(float metres) => (long)(metres * LeaderboardUnitsPerMetre);
-
-    // A watched run was reported when it was driven.
+    // The leaderboard heard of the run as it was kept.
     private static void ReportRun()
     {
-        if (!watchingReplay && GameServicesManager.UserSignedIn)
-            Leaderboards.ReportScore(Leaderboard, LeaderboardScore(Hub.distanceTravelled), true, null);
-
         bool ghost = BrantoxReplayManager.ChallengingReplay();
         bool challenge = ghost && BrantoxReplayManager.ghostReplay?.challengeMode != BrantoxReplay.ChallengeMode.None;
         (CrashedScreen.CrashedType cause, bool highScore) = CrashedScreen.lastEnding;

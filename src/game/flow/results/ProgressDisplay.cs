@@ -6,6 +6,9 @@ namespace Brantox.Flow;
 /// <summary>The bars towards the next rank and the next 5000 m, for a player who has reached every car.</summary>
 public sealed class ProgressDisplay : CountingDisplay
 {
+    private const string NoRankKey = "rankprogress.points";
+    private const string DistanceKey = "end.game.distance";
+
     public bool playDistanceLootBoxTween;
 
     private ProgressDisplayBar? rankProgressDisplayBar;
@@ -35,6 +38,11 @@ public sealed class ProgressDisplay : CountingDisplay
         );
         distanceProgressDisplayBar.root.SetActive(InFreePlay);
         playScoreLootBoxTween |= !GameOverScreen.watchingReplay && RunResult.earnedLootBox;
+        if (!GameOverScreen.watchingReplay)
+            return;
+
+        rankProgressDisplayBar.ShowNothingToCount(NoRankKey);
+        distanceProgressDisplayBar.ShowNothingToCount(DistanceKey);
     }
 
     public void ProgressSequence()
@@ -58,7 +66,7 @@ public sealed class ProgressDisplay : CountingDisplay
             count,
             bar.fill,
             RankUp,
-            () => bar.ShowCount(count, "common.score", count.Crossed ? rankedUp : "rankprogress.points")
+            () => bar.ShowCount(count, "common.score", count.Crossed ? rankedUp : NoRankKey)
         );
 
         int RankUp()
@@ -72,13 +80,13 @@ public sealed class ProgressDisplay : CountingDisplay
 
     private IEnumerator<Wait> CountDistance(ProgressDisplayBar bar)
     {
-        var count = new BarCount(EvenRunMetres, bar.startingExp, scorePerLootBox);
+        var count = new BarCount(RunMetres, bar.startingExp, scorePerLootBox);
         string reached = playDistanceLootBoxTween ? "end.game.distancebonus" : "rankprogress.conratulations";
         return Count(
             count,
             bar.fill,
             Reach,
-            () => bar.ShowCount(count, "end.game.distance", count.Crossed ? reached : "end.game.distance")
+            () => bar.ShowCount(count, DistanceKey, count.Crossed ? reached : DistanceKey)
         );
 
         int Reach()

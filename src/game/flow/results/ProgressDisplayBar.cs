@@ -59,9 +59,11 @@ public sealed class ProgressDisplayBar
     public void ShowCount(BarCount count, string countingKey, string endKey)
     {
         rankExpDisplay.ShowFraction(count.InBar, count.Threshold);
-        scoreValue.Value =
-            count.Left > 0 ? Translation.Format(countingKey, count.Left) : Translation.Format(endKey, "").Trim();
+        scoreValue.Value = count.Left > 0 ? Translation.Format(countingKey, count.Left) : ClosingWords(endKey);
     }
+
+    /// <summary>For a run that earns nothing, as one watched again: the closing words, and no amount to come.</summary>
+    public void ShowNothingToCount(string endKey) => scoreValue.Value = ClosingWords(endKey);
 
     public void Celebrate()
     {
@@ -69,6 +71,8 @@ public sealed class ProgressDisplayBar
         nextRankScaler?.Play();
         AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.ChestReward);
     }
+
+    private static string ClosingWords(string endKey) => Translation.Format(endKey, "").Trim();
 
     private static void OpenAtHome(int entry)
     {

@@ -4,10 +4,11 @@ using Brantox.Progression;
 namespace Brantox.Flow;
 
 /// <summary>
-/// What the last run driven has earned. Its count, coins, experience, boxes and bests go into the profile and its stats
-/// into the missions, and both are saved, the moment the run ends, so that closing the game at any moment after the
-/// crash loses none of it. The driver may still roll on while the crash screen is up: what that adds is kept as the
-/// screen is left, and from then on the figures stand. The screens after the crash only show what is kept.
+/// What the last run driven has earned. Its count, coins, experience, boxes and bests go into the profile, its stats
+/// into the missions and its distance onto the leaderboard, and all are saved, the moment the run ends, so that
+/// closing the game at any moment after the crash loses none of it. The driver may still roll on while the crash
+/// screen is up: what that adds is kept as the screen is left, and from then on the figures stand. The screens after
+/// the crash only show what is kept.
 /// </summary>
 public static class RunResult
 {
@@ -81,6 +82,7 @@ public static class RunResult
     {
         int metres = Math.Max(0, (int)runDistance - Metres);
         int morePoints = Math.Max(0, runPoints - points);
+        bool grew = runDistance > distance;
         distance = MathF.Max(distance, runDistance);
         points = Math.Max(points, runPoints);
         Record.bestDistance = MathF.Max(Record.bestDistance, distance);
@@ -91,6 +93,8 @@ public static class RunResult
             Analytics.GainResource("Coins", morePoints, "Gameplay", "GPPointsBonus");
         }
 
+        if (grew)
+            RunLeaderboard.Report(distance);
         earnedLootBox |= BankScoreXP(metres);
         // The rank's bar beside it counts the total distance; the bar towards a car has no such bar.
         if (!before.TowardsCar && InFreePlay)

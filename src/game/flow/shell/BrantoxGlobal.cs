@@ -54,6 +54,7 @@ public sealed class BrantoxGlobal : Global
     protected override void Wake()
     {
         base.Wake();
+        RunLeaderboard.CatchUpAtSignIn();
         GameServicesManager.Create();
         SetUpReporting();
         SetUpAdvertising();

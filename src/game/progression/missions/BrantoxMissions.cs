@@ -21,6 +21,10 @@ public sealed class BrantoxMissions : MissionsSystem
     // each count only what the last did not.
     private static int metresCounted;
 
+    // A round found open at launch belongs to a run of an earlier launch, whose kept metres are in already: the run on
+    // the road now, whose start ends it, is another's.
+    private static bool roundOfThisLaunch;
+
     // From the choice to watch until the watched run has left the road, results and tumble included.
     private static bool WatchingReplay =>
         (GameOverScreen.watchingReplay || BrantoxReplayManager.RunIsWatched()) && GameManager.instance.Exists();
@@ -119,12 +123,13 @@ public sealed class BrantoxMissions : MissionsSystem
     // A run left before it ended (from the pause, or by closing the game) counts its distance here.
     protected override bool ApplySessionStats()
     {
-        if (GameManager.instance is { } run)
+        if (roundOfThisLaunch && GameManager.instance is { } run)
             CountDistance(run.distanceTravelled);
+        roundOfThisLaunch = false;
         return true;
     }
 
-    protected override void _StartRound() => metresCounted = 0;
+    protected override void _StartRound() => (metresCounted, roundOfThisLaunch) = (0, true);
 
     // Not through AddStat: a driven run's round may end after the player has chosen to watch it.
     private static void CountDistance(float distance)

@@ -55,7 +55,7 @@ public static class NotificationsLayout
     public static SceneObject Drawer() =>
         Group(
                 "NotificationArea",
-                Scrim("ScreenDimmer").With(new Button()).OnBackKey().FadeIn(),
+                TapArea("ScreenDimmer", shaded: true).OnBackKey().FadeIn(),
                 // At the drawer's left end, clear of the badges on the menu buttons that it lies over.
                 Heading("Title", "notification.title", 44f)
                     .Sized(RowWidth - 2f * Gap, 56f)

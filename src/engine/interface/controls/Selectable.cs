@@ -224,7 +224,8 @@ public class Selectable
         return best;
     }
 
-    private Rect ScreenBounds()
+    /// <summary>Where it lies in the window, in pixels with y up.</summary>
+    public Rect ScreenBounds()
     {
         var rect = RectTransform.Rect;
         var a = RectTransform.TransformPoint(new Vector3(rect.Min, 0f)).AsVector2();

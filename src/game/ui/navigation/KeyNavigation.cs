@@ -6,9 +6,10 @@ using Brantox.Engine.Interface;
 namespace Brantox.UI;
 
 /// <summary>
-/// Lets the keys and a pad drive every screen: Space chooses the main button, the arrows, a stick or a direction pad
-/// move a focus between the buttons that a click could reach, starting on the main one, and Return or a pad's A
-/// presses the focused button. The input module sends the moves and presses; this keeps the focus where it can be seen.
+/// Lets the keys and a pad drive every screen: Space chooses the main button, or the focused control where there is
+/// none; the arrows, a stick or a direction pad move a focus between the controls that a click could reach, starting
+/// on the main button or else the first control in reading order; and Return or a pad's A presses the focused control.
+/// The input module sends the moves and presses; this keeps the focus, and its one ring, where they can be seen.
 /// </summary>
 public sealed class KeyNavigation : Component
 {
@@ -27,6 +28,13 @@ public sealed class KeyNavigation : Component
     private readonly List<Selectable> covered = [];
 
     private SceneObject? focusAtFrameEnd;
+
+    // A first control that the focus was put on for want of a main button, while the player has not moved it: a main
+    // button that shows later, as the results' once their figures have counted up, takes the focus from it.
+    private SceneObject? standIn;
+
+    // Sent by Space to the focused control; no handler keeps it.
+    private static readonly InterfaceEvent SpacePress = new();
 
     static KeyNavigation()
     {
@@ -49,16 +57,40 @@ public sealed class KeyNavigation : Component
     protected override void Update()
     {
         NoteWhatIsInUse(out bool moved, out bool submitted);
+        if (moved || submitted)
+            standIn = null;
         if (Controls.WasPressed(Key.Space))
-            MainButton.InFront()?.Press();
+            PressMainOrFocused();
         if (KeysSteer || focusAtFrameEnd is not null)
             return;
 
         // With nothing focused, the input module had nowhere to send this frame's move or press.
         if (moved)
-            Focus(MainButton.InFront() ?? NearestTheMiddle());
+            Focus(FirstStop());
         else if (submitted)
             MainButton.InFront()?.Press();
+    }
+
+    /// <summary>
+    /// Where the first arrow puts the focus: on the main button in front, or, where there is none that the arrows may
+    /// reach, on the first control in reading order of what a click could reach, the screen's own before the bar
+    /// that the screens share.
+    /// </summary>
+    public static Selectable? FirstStop() =>
+        MainButton.InFront() is { Navigation.Mode: not NavigationMode.None } main ? main : FirstInReadingOrder();
+
+    private void PressMainOrFocused()
+    {
+        if (MainButton.InFront() is { } main)
+            main.Press();
+        else if (!KeysSteer && IsFocusable(focusAtFrameEnd))
+            Signals.Submit.Send(focusAtFrameEnd, Fresh(SpacePress));
+    }
+
+    private static InterfaceEvent Fresh(InterfaceEvent data)
+    {
+        data.Used = false;
+        return data;
     }
 
     protected override void LateUpdate()
@@ -71,8 +103,30 @@ public sealed class KeyNavigation : Component
         // Also after a click closed what lay over it: the next arrow then starts where the player left off, and not
         // on a main button beneath, such as the one that starts a run.
         else if (!IsFocusable(events.Selected))
-            Focus(Uncovered() ?? (keysInUse ? MainButton.InFront() : null));
+            FocusAgain();
+        else if (
+            events.Selected == standIn
+            && MainButton.InFront() is { Navigation.Mode: not NavigationMode.None } main
+        )
+            Focus(main);
+        // A control that something now lies over keeps no focus, nor its ring beside the one in front; it gets the
+        // focus back when what covered it goes.
+        if (!KeysSteer && IsOutOfReach(events.Selected))
+            events.SetSelected(null);
         focusAtFrameEnd = IsFocusable(events.Selected) ? events.Selected : null;
+    }
+
+    private void FocusAgain()
+    {
+        standIn = null;
+        if (Uncovered() is { } opener)
+            Focus(opener);
+        else if (keysInUse && FirstStop() is { } first)
+        {
+            Focus(first);
+            if (first.GetComponent<MainButton>() is null)
+                standIn = first.Owner;
+        }
     }
 
     // A control that is still there but can no longer be clicked has had something laid over it, or went with the
@@ -104,23 +158,51 @@ public sealed class KeyNavigation : Component
     private static bool IsFocusable(SceneObject? target) =>
         target.OrNull()?.GetComponent<Selectable>() is { IsWithinReach: true };
 
+    // Not merely scrolled out of sight, which the scroll view mends.
+    private static bool IsOutOfReach(SceneObject? target) =>
+        target.Exists() && target.GetComponent<Selectable>() is not { IsWithinScrollingReach: true };
+
     private static void Focus(Selectable? control)
     {
         if (control is not null)
             Events?.SetSelected(control.Owner);
     }
 
-    private static Selectable? NearestTheMiddle()
+    // Top to bottom, then left to right within the topmost row: the topmost control and those beside it.
+    private static Selectable? FirstInReadingOrder()
     {
-        (Selectable? nearest, float least) = (null, float.MaxValue);
+        Selectable? ownFirst = FirstInReadingOrder(ownScreen: true);
+        return ownFirst ?? FirstInReadingOrder(ownScreen: false);
+    }
+
+    private static Selectable? FirstInReadingOrder(bool ownScreen)
+    {
+        Selectable? topmost = null;
         foreach (Selectable control in Selectable.All)
         {
-            float distance = Vector2.DistanceSquared(control.RectTransform.ScreenCenter, Display.Size / 2f);
-            if (distance < least && control.IsWithinReach)
-                (nearest, least) = (control, distance);
+            if (IsStop(control, ownScreen) && (topmost is null || Top(control) > Top(topmost)))
+                topmost = control;
         }
-        return nearest;
+        if (topmost is null)
+            return null;
+
+        float rowFloor = topmost.ScreenBounds().Y;
+        Selectable first = topmost;
+        foreach (Selectable control in Selectable.All)
+        {
+            Rect bounds = control.ScreenBounds();
+            if (IsStop(control, ownScreen) && bounds.Center.Y > rowFloor && bounds.X < first.ScreenBounds().X)
+                first = control;
+        }
+        return first;
     }
+
+    private static float Top(Selectable control) => control.ScreenBounds().YMax;
+
+    private static bool IsStop(Selectable control, bool ownScreen) =>
+        control.Navigation.Mode != NavigationMode.None
+        && control.IsWithinReach
+        && (!ownScreen || Selectable.RegionOf?.Invoke(control) is not null);
 
     private static void NoteWhatIsInUse(out bool moved, out bool submitted)
     {

@@ -106,9 +106,11 @@ public sealed class UIScreenManager : Component
             return;
         if (inGame && BackKey.Take())
             GameManager.PorR();
-        else if (current.OrNull() is { backKeyQuits: true } && !MessageDialogActive && BackKey.Take())
+        else if (IsHome && !MessageDialogActive && BackKey.Take())
             AskToQuit();
     }
+
+    private bool IsHome => current.OrNull() is { backKeyQuits: true } || BackKeyQuits.InFront();
 
     // Quitting is the window's quit, with its save; the phone's way out to its home screen stays unused.
     private static void AskToQuit() =>

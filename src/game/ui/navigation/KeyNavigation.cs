@@ -18,8 +18,25 @@ public sealed class KeyNavigation : Component
 
     // Kept from scene to scene, as the player's hands are.
     private static bool keysInUse;
+    private static bool padInUse;
     private static bool wasLeaning;
     private static Vector2 lastMouse;
+
+    // The control that opened a screen that has just been left, which has the focus again once it can be reached.
+    private static SceneObject? returnTo;
+
+    // A, B, X, Y and Start.
+    private static readonly Key[] PadButtons =
+    [
+        Key.JoystickButton0,
+        Key.JoystickButton1,
+        Key.JoystickButton2,
+        Key.JoystickButton3,
+        Key.JoystickButton7,
+    ];
+
+    // The stick's and the direction pad's own axes, which the arrows do not feed.
+    private static readonly string[] PadAxes = ["X axis", "Y axis", "5th axis", "6th axis"];
 
     // Deep enough for a popup over an overlay over a screen.
     private const int MostCovered = 8;
@@ -38,16 +55,29 @@ public sealed class KeyNavigation : Component
 
     static KeyNavigation()
     {
-        Runtime.Stopped += static () => (keysInUse, wasLeaning, lastMouse) = (false, false, default);
+        Runtime.Stopped += static () =>
+            (keysInUse, padInUse, wasLeaning, lastMouse, returnTo) = (false, false, false, default, null);
 
         // The arrows keep to the screen in front, and reach the bar that the screens share only past its edge.
-        Selectable.RegionOf = static control => control.Owner.GetComponentInParent<UIScreen>();
+        Selectable.RegionOf = static control =>
+            control.Owner.GetComponentInParent<UIScreen>()
+            ?? (
+                control.Owner.GetComponentInParent<PartOfCurrentScreen>() is null
+                    ? null
+                    : UIScreenManager.instance.OrNull()?.current.OrNull()
+            );
     }
 
     private static EventSystem? Events => EventSystem.Current;
 
     /// <summary>Whether the keys or a pad, rather than the mouse, were the last to be used.</summary>
     public static bool KeysInUse => keysInUse;
+
+    /// <summary>Which of the mouse, the keys and a pad was the last to be used.</summary>
+    public static InputHand Hand =>
+        !keysInUse ? InputHand.Mouse
+        : padInUse ? InputHand.Pad
+        : InputHand.Keys;
 
     private static bool KeysSteer =>
         UIScreenManager.instance.OrNull()?.current.OrNull() is { keysSteer: true }
@@ -58,7 +88,7 @@ public sealed class KeyNavigation : Component
     {
         NoteWhatIsInUse(out bool moved, out bool submitted);
         if (moved || submitted)
-            standIn = null;
+            (standIn, returnTo) = (null, null);
         if (Controls.WasPressed(Key.Space))
             PressMainOrFocused();
         if (KeysSteer || focusAtFrameEnd is not null)
@@ -72,12 +102,24 @@ public sealed class KeyNavigation : Component
     }
 
     /// <summary>
+    /// Gives the focus back to the control that opened a screen, as the way back from it leads there; the player's own
+    /// next move, or its going, forgets it.
+    /// </summary>
+    public static void ReturnTo(SceneObject? opener) => returnTo = opener.OrNull();
+
+    /// <summary>
     /// Where the first arrow puts the focus: on the main button in front, or, where there is none that the arrows may
     /// reach, on the first control in reading order of what a click could reach, the screen's own before the bar
     /// that the screens share.
     /// </summary>
     public static Selectable? FirstStop() =>
-        MainButton.InFront() is { Navigation.Mode: not NavigationMode.None } main ? main : FirstInReadingOrder();
+        MainButton.InFront() is { Navigation.Mode: not NavigationMode.None } main && IsInWindow(main)
+            ? main
+            : FirstInReadingOrder();
+
+    // Not while it slides in from beyond the window's edge, when the order of the pieces is not yet the one they take.
+    private static bool IsInWindow(Selectable control) =>
+        new Rect(Vector2.Zero, Display.Size).Contains(control.RectTransform.ScreenCenter);
 
     private void PressMainOrFocused()
     {
@@ -98,6 +140,7 @@ public sealed class KeyNavigation : Component
         if (Events is not { } events)
             return;
         NoteWhetherCovered(focusAtFrameEnd);
+        GoBackToOpener();
         if (KeysSteer)
             events.SetSelected(null);
         // Also after a click closed what lay over it: the next arrow then starts where the player left off, and not
@@ -116,16 +159,31 @@ public sealed class KeyNavigation : Component
         focusAtFrameEnd = IsFocusable(events.Selected) ? events.Selected : null;
     }
 
+    private void GoBackToOpener()
+    {
+        if (!returnTo.Exists())
+            returnTo = null;
+        // Kept until the player moves, since the way back may take the opener out of reach for a moment as it slides.
+        else if (returnTo != Events?.Selected && returnTo.GetComponent<Selectable>() is { IsWithinReach: true } opener)
+        {
+            Focus(opener);
+            standIn = null;
+        }
+    }
+
+    // A stand-in that slid out of reach for a moment, as a screen's pieces do as they slide in, stays one.
     private void FocusAgain()
     {
-        standIn = null;
         if (Uncovered() is { } opener)
+        {
             Focus(opener);
+            if (opener.Owner != standIn)
+                standIn = null;
+        }
         else if (keysInUse && FirstStop() is { } first)
         {
             Focus(first);
-            if (first.GetComponent<MainButton>() is null)
-                standIn = first.Owner;
+            standIn = first.GetComponent<MainButton>() is null ? first.Owner : null;
         }
     }
 
@@ -155,12 +213,11 @@ public sealed class KeyNavigation : Component
         return control;
     }
 
+    // Also while a scroll view is bringing it into sight.
     private static bool IsFocusable(SceneObject? target) =>
-        target.OrNull()?.GetComponent<Selectable>() is { IsWithinReach: true };
+        target.OrNull()?.GetComponent<Selectable>() is { IsWithinScrollingReach: true };
 
-    // Not merely scrolled out of sight, which the scroll view mends.
-    private static bool IsOutOfReach(SceneObject? target) =>
-        target.Exists() && target.GetComponent<Selectable>() is not { IsWithinScrollingReach: true };
+    private static bool IsOutOfReach(SceneObject? target) => target.Exists() && !IsFocusable(target);
 
     private static void Focus(Selectable? control)
     {
@@ -202,7 +259,23 @@ public sealed class KeyNavigation : Component
     private static bool IsStop(Selectable control, bool ownScreen) =>
         control.Navigation.Mode != NavigationMode.None
         && control.IsWithinReach
+        && IsInWindow(control)
         && (!ownScreen || Selectable.RegionOf?.Invoke(control) is not null);
+
+    private static bool PadIsInUse()
+    {
+        foreach (string axis in PadAxes)
+        {
+            if (MathF.Abs(Controls.RawAxis(axis)) > Lean)
+                return true;
+        }
+        foreach (Key button in PadButtons)
+        {
+            if (Controls.WasPressed(button))
+                return true;
+        }
+        return false;
+    }
 
     private static void NoteWhatIsInUse(out bool moved, out bool submitted)
     {
@@ -213,9 +286,9 @@ public sealed class KeyNavigation : Component
         submitted = Controls.WasButtonPressed("Submit");
 
         if (moved || submitted || Controls.WasPressed(Key.Space) || Controls.WasButtonPressed("Cancel"))
-            keysInUse = true;
+            (keysInUse, padInUse) = (true, PadIsInUse());
         if (Controls.MousePosition != lastMouse || Controls.WasPressed(MouseButton.Left) || Controls.Touches.Length > 0)
-            keysInUse = false;
+            (keysInUse, returnTo) = (false, null);
         lastMouse = Controls.MousePosition;
     }
 }

@@ -13,7 +13,9 @@ public sealed class UIScreenManager : Component
     private const string GameSceneName = "Play";
 
     private static readonly Dictionary<Type, UIScreen> screens = [];
-    private static readonly List<UIScreen?> screenStack = [];
+
+    // Each screen opened, with the control that had the focus as it opened: the focus goes back there on the way back.
+    private static readonly List<(UIScreen? Screen, SceneObject? Opener)> screenStack = [];
 
     public static UIScreenManager instance = null!;
 
@@ -61,17 +63,18 @@ public sealed class UIScreenManager : Component
     {
         if (!instance.Exists())
             return;
-        screenStack.Add(screen);
+        screenStack.Add((screen, EventSystem.Current?.Selected));
         SwitchTo(screen);
     }
 
     /// <summary>Stays put when there is no screen to go back to.</summary>
     public void Back()
     {
-        if (!instance.Exists() || screenStack is not [.., var previous, _] || !previous.Exists())
+        if (!instance.Exists() || screenStack is not [.., var previous, var leaving] || !previous.Screen.Exists())
             return;
         screenStack.RemoveAt(screenStack.Count - 1);
-        SwitchTo(previous);
+        SwitchTo(previous.Screen);
+        KeyNavigation.ReturnTo(leaving.Opener);
     }
 
     protected override void Wake()
@@ -83,7 +86,7 @@ public sealed class UIScreenManager : Component
         ];
         missionScreen = Owner.Find("MissionsScreen")?.GetComponent<MissionScreen>();
         backButton = Owner.Find(BackButtonPath)?.GetComponent<Button>();
-        screenStack.RemoveAll(static screen => !screen.Exists());
+        screenStack.RemoveAll(static entry => !entry.Screen.Exists());
         foreach (UIScreen screen in GetComponentsInChildren<UIScreen>(includeInactive: true))
         {
             screens[screen.GetType()] = screen;

@@ -158,6 +158,7 @@ public static class GameOverLayout
                 "EndButtons",
                 MenuButton("Home", "common.home", Icons.Home, height: 104f)
                     .With(Badge("Prize").Hidden())
+                    .With(new MainButton { Enabled = false })
                     .OnBackKey()
                     .Hidden(),
                 MenuButton("Watch", "end.game.watch", Icons.Eye, Ink.Slate, height: 104f).Hidden(),

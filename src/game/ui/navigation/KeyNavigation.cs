@@ -25,6 +25,12 @@ public sealed class KeyNavigation : Component
     // The control that opened a screen that has just been left, which has the focus again once it can be reached.
     private static SceneObject? returnTo;
 
+    // The newest control to have had the focus, kept while something covers it, as the fade to another screen does.
+    private static SceneObject? lastFocus;
+
+    // Another screen has been shown: what the old one covered is of no more use, and the new one starts afresh.
+    private static bool screenChanged;
+
     // A, B, X, Y and Start.
     private static readonly Key[] PadButtons =
     [
@@ -56,7 +62,10 @@ public sealed class KeyNavigation : Component
     static KeyNavigation()
     {
         Runtime.Stopped += static () =>
-            (keysInUse, padInUse, wasLeaning, lastMouse, returnTo) = (false, false, false, default, null);
+        {
+            (keysInUse, padInUse, wasLeaning, lastMouse) = (false, false, false, default);
+            (returnTo, lastFocus, screenChanged) = (null, null, false);
+        };
 
         // The arrows keep to the screen in front, and reach the bar that the screens share only past its edge.
         Selectable.RegionOf = static control =>
@@ -108,6 +117,15 @@ public sealed class KeyNavigation : Component
     public static void ReturnTo(SceneObject? opener) => returnTo = opener.OrNull();
 
     /// <summary>
+    /// Starts the focus afresh on a screen that has just been shown, on its main button or first control while the
+    /// keys are in use, unless the way back leads to its opener.
+    /// </summary>
+    public static void ScreenChanged() => screenChanged = true;
+
+    /// <summary>The control that has the focus, or had it until something covered it.</summary>
+    public static SceneObject? LastFocus => lastFocus.OrNull();
+
+    /// <summary>
     /// Where the first arrow puts the focus: on the main button in front, or, where there is none that the arrows may
     /// reach, on the first control in reading order of what a click could reach, the screen's own before the bar
     /// that the screens share.
@@ -140,6 +158,7 @@ public sealed class KeyNavigation : Component
         if (Events is not { } events)
             return;
         NoteWhetherCovered(focusAtFrameEnd);
+        StartAfresh(events);
         GoBackToOpener();
         if (KeysSteer)
             events.SetSelected(null);
@@ -147,16 +166,15 @@ public sealed class KeyNavigation : Component
         // on a main button beneath, such as the one that starts a run.
         else if (!IsFocusable(events.Selected))
             FocusAgain();
-        else if (
-            events.Selected == standIn
-            && MainButton.InFront() is { Navigation.Mode: not NavigationMode.None } main
-        )
-            Focus(main);
+        // As the screen settles, a main button may show or the pieces take their places.
+        else if (events.Selected == standIn && FirstStop() is { } better && better.Owner != standIn)
+            FocusStandIn(better);
         // A control that something now lies over keeps no focus, nor its ring beside the one in front; it gets the
         // focus back when what covered it goes.
         if (!KeysSteer && IsOutOfReach(events.Selected))
             events.SetSelected(null);
         focusAtFrameEnd = IsFocusable(events.Selected) ? events.Selected : null;
+        lastFocus = focusAtFrameEnd ?? lastFocus;
     }
 
     private void GoBackToOpener()
@@ -181,17 +199,33 @@ public sealed class KeyNavigation : Component
                 standIn = null;
         }
         else if (keysInUse && FirstStop() is { } first)
-        {
-            Focus(first);
-            standIn = first.GetComponent<MainButton>() is null ? first.Owner : null;
-        }
+            FocusStandIn(first);
+    }
+
+    private void FocusStandIn(Selectable first)
+    {
+        Focus(first);
+        standIn = first.GetComponent<MainButton>() is null ? first.Owner : null;
+    }
+
+    private void StartAfresh(EventSystem events)
+    {
+        if (!screenChanged)
+            return;
+        screenChanged = false;
+        covered.Clear();
+        if (returnTo is not null)
+            return;
+        events.SetSelected(null);
+        standIn = null;
     }
 
     // A control that is still there but can no longer be clicked has had something laid over it, or went with the
     // screen it opened, as the top bar's cart goes while the shop shows.
     private void NoteWhetherCovered(SceneObject? focused)
     {
-        if (focused.OrNull()?.GetComponent<Selectable>() is not { Interactable: true } control)
+        // A stand-in held the place of no choice of the player's, and the first stop is found afresh.
+        if (focused == standIn || focused.OrNull()?.GetComponent<Selectable>() is not { Interactable: true } control)
             return;
         if (control.IsWithinScrollingReach || covered.Contains(control))
             return;

@@ -63,7 +63,7 @@ public sealed class UIScreenManager : Component
     {
         if (!instance.Exists())
             return;
-        screenStack.Add((screen, EventSystem.Current?.Selected));
+        screenStack.Add((screen, KeyNavigation.LastFocus));
         SwitchTo(screen);
     }
 
@@ -135,6 +135,7 @@ public sealed class UIScreenManager : Component
         (UIScreen? leaving, current) = (current, screen);
         leaving.OrNull()?.EnableScreen(false);
         screen.OrNull()?.EnableScreen(true);
+        KeyNavigation.ScreenChanged();
         onScreenOpen?.Invoke();
     }
 }

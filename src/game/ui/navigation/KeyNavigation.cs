@@ -52,8 +52,9 @@ public sealed class KeyNavigation : Component
 
     private SceneObject? focusAtFrameEnd;
 
-    // A first control that the focus was put on for want of a main button, while the player has not moved it: a main
-    // button that shows later, as the results' once their figures have counted up, takes the focus from it.
+    // A first control that the focus was put on by itself rather than by the player, who has not moved it since: as the
+    // screen settles, a main button that shows later (the results' once their figures have counted up), or a control
+    // that comes first once the pieces have slid into place, takes the focus from it.
     private SceneObject? standIn;
 
     // Sent by Space to the focused control; no handler keeps it.

@@ -160,6 +160,34 @@ public sealed class ControlTests : InterfaceTest
         Assert.Equal(bar.Owner, Events.Selected);
     }
 
+    [Fact]
+    public void AWideButtonBelowASwitchAtItsRowsEndLiesStraightAhead()
+    {
+        Selectable.RegionOf = static control => control.Owner.GetComponentInParent<UIScreen>();
+        var screen = Add(new UIScreen(), new Rect(0f, 0f, 1280f, 600f)).Transform;
+        var music = CountingButton(new Rect(784f, 400f, 96f, 48f), screen);
+        var credits = CountingButton(new Rect(400f, 330f, 480f, 48f), screen);
+        CountingButton(new Rect(800f, 200f, 64f, 64f), screen);
+        Events.SetSelected(music.Owner);
+
+        Tap(Key.DownArrow);
+        Assert.Equal(credits.Owner, Events.Selected);
+    }
+
+    [Fact]
+    public void UpFromAScreensRightEdgeIsTheBarAboveRatherThanATabAcrossTheScreen()
+    {
+        Selectable.RegionOf = static control => control.Owner.GetComponentInParent<UIScreen>();
+        var screen = Add(new UIScreen(), new Rect(0f, 0f, 1280f, 600f)).Transform;
+        var box = CountingButton(new Rect(1120f, 160f, 136f, 104f), screen);
+        CountingButton(new Rect(24f, 300f, 120f, 82f), screen);
+        var bar = CountingButton(new Rect(1200f, 650f, 48f, 48f));
+        Events.SetSelected(box.Owner);
+
+        Tap(Key.UpArrow);
+        Assert.Equal(bar.Owner, Events.Selected);
+    }
+
     private void Tap(Key key)
     {
         Controls.SetKey(key, true);

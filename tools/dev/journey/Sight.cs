@@ -61,7 +61,8 @@ public static partial class Sight
         foreach (RectTransform rect in Everything())
         {
             if (rect.Owner.TryGetComponent(out Selectable? control))
-                yield return $"{control.GetType().Name, -7} {PathOf(rect)}{(Obstacle(rect) is { } why ? $" ({why})" : "")}";
+                yield return $"{control.GetType().Name, -7} {PathOf(rect)}{(Obstacle(rect) is { } why ? $" ({why})" : "")}"
+                    + (EventSystem.Current?.Selected == rect.Owner ? " (focused)" : "");
             else if (rect.Owner.GetComponent<Text>() is { Value.Length: > 0 } text)
                 yield return $"Text    {PathOf(rect)} \"{text.Value.ReplaceLineEndings(" ")}\"";
         }

@@ -129,8 +129,15 @@ public static partial class Kit
             );
     }
 
-    /// <summary>An unseen button over its parent: "tap anywhere".</summary>
-    public static SceneObject TapArea(string name) => Scrim(name, Color.Clear).With(new Button());
+    /// <summary>
+    /// An unseen button over its parent: "tap anywhere". The arrows pass it by, for a ring round the whole window
+    /// would show nothing and lead the focus away from what lies on it.
+    /// </summary>
+    /// <param name="shaded">Dims what lies beneath, as a scrim does.</param>
+    public static SceneObject TapArea(string name, bool shaded = false) =>
+        (shaded ? Scrim(name) : Scrim(name, Color.Clear)).With(
+            new Button { Navigation = new Navigation(NavigationMode.None) }
+        );
 
     /// <summary>Makes any piece a button that answers hover and press.</summary>
     public static SceneObject Clickable(this SceneObject piece) => piece.AsControl(new Button());

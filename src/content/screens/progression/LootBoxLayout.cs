@@ -95,7 +95,9 @@ public static class LootBoxLayout
                                     )
                                     .Shadowed()
                                     .At(Anchor.TopRight, 8f, 36f),
-                                Heading("Hint", "lootbox.tap", 30f).At(Anchor.Bottom, 0f, -28f)
+                                Heading("Hint", "", 30f)
+                                    .With(new InputPrompt { prompt = "lootbox.tap" })
+                                    .At(Anchor.Bottom, 0f, -28f)
                             ),
                         Row("Cards").Spaced(40f).Padded(Gap, 0f)
                     )

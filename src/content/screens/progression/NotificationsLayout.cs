@@ -4,6 +4,7 @@ using Brantox.Engine;
 using Brantox.Engine.Animation;
 using Brantox.Engine.Interface;
 using Brantox.Progression;
+using Brantox.UI;
 using static Brantox.Content.Screens.Kit;
 
 namespace Brantox.Content.Screens;
@@ -50,12 +51,13 @@ public static class NotificationsLayout
             )
             .At(Anchor.TopRight, Margin, TopBarHeight + Gap)
             .SlideIn(Anchor.Right)
+            .With(new PartOfCurrentScreen())
             .Hidden();
 
     public static SceneObject Drawer() =>
         Group(
                 "NotificationArea",
-                Scrim("ScreenDimmer").With(new Button()).OnBackKey().FadeIn(),
+                TapArea("ScreenDimmer", shaded: true).OnBackKey().FadeIn(),
                 // At the drawer's left end, clear of the badges on the menu buttons that it lies over.
                 Heading("Title", "notification.title", 44f)
                     .Sized(RowWidth - 2f * Gap, 56f)
@@ -97,7 +99,11 @@ public static class NotificationsLayout
                         Emblem("Image", Icons.Bell, 52f, Ink.White).At(Anchor.Left, Margin, 0f),
                         Icon("SDFImage", Icons.Bell, 48f).At(Anchor.Left, Margin + 2f, 0f),
                         Heading("Text", "", 26f).Fill(100f, 12f, 76f, 44f).Aligned(Anchor.Left),
-                        Label("TapText", "", 19f).Tinted(Ink.Muted).Fill(100f, 50f, 76f, 14f).Aligned(Anchor.Left),
+                        Label("TapText", "", 19f)
+                            .Tinted(Ink.Muted)
+                            .Fill(100f, 50f, 76f, 14f)
+                            .Aligned(Anchor.Left)
+                            .With(new InputPrompt()),
                         IconButton("Close", Icons.Close, Ink.Red, 48f).At(Anchor.Right, Gap, 0f)
                     )
                     .Clickable()

@@ -156,7 +156,11 @@ public static class GameOverLayout
     private static SceneObject EndButtons() =>
         Row(
                 "EndButtons",
-                MenuButton("Home", "common.home", Icons.Home, height: 104f).With(Badge("Prize").Hidden()).Hidden(),
+                MenuButton("Home", "common.home", Icons.Home, height: 104f)
+                    .With(Badge("Prize").Hidden())
+                    .With(new MainButton { Enabled = false })
+                    .OnBackKey()
+                    .Hidden(),
                 MenuButton("Watch", "end.game.watch", Icons.Eye, Ink.Slate, height: 104f).Hidden(),
                 MenuButton("Race", "end.game.race", Icons.Ghost, Ink.Slate, height: 104f).Hidden(),
                 PrimaryButton("Restart", "end.game.again", Icons.Restart, 264f, 104f).Hidden(),

@@ -27,5 +27,5 @@ public static class IntroLayout
                         )
                     )
             )
-            .With(new Image { Color = Color.Clear }, new Button());
+            .With(new Image { Color = Color.Clear }, new Button { Navigation = new Navigation(NavigationMode.None) });
 }

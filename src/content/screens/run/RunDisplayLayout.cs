@@ -10,6 +10,10 @@ namespace Brantox.Content.Screens;
 /// <summary>What is shown while driving. It keeps to the edges, and leaves the middle to the road.</summary>
 public static class RunDisplayLayout
 {
+    // A key cap stands over the middle of the hint it names, which sits a margin in from the corner.
+    private const float KeyCapSide = 32f;
+    private const float KeyCapRaise = 96f;
+
     private const float StripWidth = 400f;
 
     // Clear of the badge that a watched run shows at the bottom, since a watched race keeps its strip.
@@ -49,8 +53,7 @@ public static class RunDisplayLayout
             challengerMarker,
             police,
             Inputs("SteerInputs", Icons.ArrowLeft, Icons.ArrowRight),
-            Inputs("ReplayInputs", Icons.Minus, Icons.Plus)
-                .With(Chip("Replay", "gameplay.replay", Ink.Red, 22f).At(Anchor.Bottom)),
+            ReplayInputs(),
             durability,
             distance,
             race,
@@ -297,6 +300,21 @@ public static class RunDisplayLayout
 
     private static SceneObject Inputs(string name, Icons left, Icons right) =>
         Group(name, InputHint(left).At(Anchor.BottomLeft), InputHint(right).At(Anchor.BottomRight));
+
+    // The replay's slower and faster, which the steering keys hold as the mouse does either half of the window.
+    private static SceneObject ReplayInputs()
+    {
+        SceneObject[] caps = [KeyCap(Icons.ArrowLeft, Anchor.BottomLeft), KeyCap(Icons.ArrowRight, Anchor.BottomRight)];
+        return Inputs("ReplayInputs", Icons.Minus, Icons.Plus)
+            .With(Chip("Replay", "gameplay.replay", Ink.Red, 22f).At(Anchor.Bottom))
+            .With(caps)
+            .With(new ShownForKeys { caps = caps });
+    }
+
+    private static SceneObject KeyCap(Icons arrow, Anchor corner) =>
+        Card("Key", 48f, 48f, Ink.White, Icon("Arrow", arrow, 28f).Tinted(Ink.Navy))
+            .At(corner, KeyCapSide, KeyCapRaise)
+            .Hidden();
 
     private static SceneObject InputHint(Icons icon) =>
         Disc("Hint", 64f, Ink.Outline.WithAlpha(0.3f), Icon("Icon", icon, 34f).Tinted(Ink.White.WithAlpha(0.75f)));

@@ -43,7 +43,7 @@ public static class TitleLayout
         unlock.Clicked += behaviour.UnlockEverything;
         skip.Clicked += behaviour.SkipTutorial;
         play.Owner.With(new MainButton());
-        return menu.With(behaviour);
+        return menu.With(behaviour, new BackKeyQuits());
     }
 
     // Its button lies exactly over the plain one, which it hides.

@@ -17,6 +17,10 @@ public class Selectable
     // Beyond this slant a control is beside the way pressed, not ahead: down from the end of a row finds nothing.
     private const float SidewaysPerAhead = 0.5f;
 
+    // Beyond this slant a control beside the way pressed lies across the screen, and is no longer up or down from the
+    // mover even within its region: up from a button at a screen's right edge is never a tab at its left.
+    private const float MostSidewaysPerAhead = 4f;
+
     // A pixel sideways costs as much as this many straight ahead.
     private const float SidewaysCost = 2f;
 
@@ -204,15 +208,18 @@ public class Selectable
             var to = other.ScreenBounds();
             var way = to.Center - from.Center;
             var ahead = Vector2.Dot(heading, way);
+            if (ahead <= 0f)
+                continue;
             var sideways = MathF.Abs(heading.X * way.Y - heading.Y * way.X);
             var across = new Vector2(MathF.Abs(heading.Y), MathF.Abs(heading.X));
             var aheadGap = MathF.Max(0f, ahead - Vector2.Dot(Vector2.Abs(heading), from.Size + to.Size) / 2f);
             var isNear = RegionOf is null || Equals(RegionOf(other), region);
-            var isSteep = ahead < sideways * SidewaysPerAhead;
-            if (isSteep && (region is null || !isNear || aheadGap <= 0f))
+            var sidewaysGap = MathF.Max(0f, sideways - Vector2.Dot(across, from.Size + to.Size) / 2f);
+            // Whatever spans the mover's width, as a wide button below a switch at a row's end, lies straight ahead.
+            var isSteep = ahead < sideways * SidewaysPerAhead && sidewaysGap > 0f;
+            if (isSteep && (region is null || !isNear || aheadGap <= 0f || sideways > ahead * MostSidewaysPerAhead))
                 continue;
 
-            var sidewaysGap = MathF.Max(0f, sideways - Vector2.Dot(across, from.Size + to.Size) / 2f);
             var cost = aheadGap + sidewaysGap * SidewaysCost + way.Length() * TieBreak;
             var rank =
                 !isNear ? 2
@@ -224,7 +231,8 @@ public class Selectable
         return best;
     }
 
-    private Rect ScreenBounds()
+    /// <summary>Where it lies in the window, in pixels with y up.</summary>
+    public Rect ScreenBounds()
     {
         var rect = RectTransform.Rect;
         var a = RectTransform.TransformPoint(new Vector3(rect.Min, 0f)).AsVector2();

@@ -161,6 +161,8 @@ public sealed partial class GameOverScreen
         replayButton.Owner.SetActive(InFreePlay);
         raceButton.Owner.SetActive(InFreePlay);
         restartButton.Owner.SetActive(InFreePlay && !challengeMode);
+        // Where there is no running again, as after a versus race, the way home is the one that Space chooses.
+        homeButton.Require<MainButton>().Enabled = challengeMode;
         if (MissionsSystem.RewardOwed())
             prizeIcon.SetActive(true);
     }

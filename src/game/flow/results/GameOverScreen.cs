@@ -171,9 +171,8 @@ public sealed partial class GameOverScreen : UIScreen
         yield return Wait.Frame;
 
         Continue();
-        if (challengeMode)
-            title.SetActive(false);
-        else
+        // The title stays after a versus race too: the results are the same screen, whatever led to them.
+        if (!challengeMode)
             yield return Wait.Frame;
         Collect();
     }

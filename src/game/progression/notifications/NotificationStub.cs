@@ -125,7 +125,7 @@ public sealed class NotificationStub : InterfaceComponent
             return;
 
         Require<Text>("Root/Text").Value = notification.GetTitle();
-        Require<Text>("Root/TapText").Value = notification.GetSubTitle();
+        Require<InputPrompt>("Root/TapText").Show(notification.sub);
     }
 
     private void OnNotificationRemoved()

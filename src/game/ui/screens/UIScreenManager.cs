@@ -13,7 +13,9 @@ public sealed class UIScreenManager : Component
     private const string GameSceneName = "Play";
 
     private static readonly Dictionary<Type, UIScreen> screens = [];
-    private static readonly List<UIScreen?> screenStack = [];
+
+    // Each screen opened, with the control that had the focus as it opened: the focus goes back there on the way back.
+    private static readonly List<(UIScreen? Screen, SceneObject? Opener)> screenStack = [];
 
     public static UIScreenManager instance = null!;
 
@@ -61,17 +63,18 @@ public sealed class UIScreenManager : Component
     {
         if (!instance.Exists())
             return;
-        screenStack.Add(screen);
+        screenStack.Add((screen, KeyNavigation.LastFocus));
         SwitchTo(screen);
     }
 
     /// <summary>Stays put when there is no screen to go back to.</summary>
     public void Back()
     {
-        if (!instance.Exists() || screenStack is not [.., var previous, _] || !previous.Exists())
+        if (!instance.Exists() || screenStack is not [.., var previous, var leaving] || !previous.Screen.Exists())
             return;
         screenStack.RemoveAt(screenStack.Count - 1);
-        SwitchTo(previous);
+        SwitchTo(previous.Screen);
+        KeyNavigation.ReturnTo(leaving.Opener);
     }
 
     protected override void Wake()
@@ -83,7 +86,7 @@ public sealed class UIScreenManager : Component
         ];
         missionScreen = Owner.Find("MissionsScreen")?.GetComponent<MissionScreen>();
         backButton = Owner.Find(BackButtonPath)?.GetComponent<Button>();
-        screenStack.RemoveAll(static screen => !screen.Exists());
+        screenStack.RemoveAll(static entry => !entry.Screen.Exists());
         foreach (UIScreen screen in GetComponentsInChildren<UIScreen>(includeInactive: true))
         {
             screens[screen.GetType()] = screen;
@@ -106,9 +109,11 @@ public sealed class UIScreenManager : Component
             return;
         if (inGame && BackKey.Take())
             GameManager.PorR();
-        else if (current.OrNull() is { backKeyQuits: true } && !MessageDialogActive && BackKey.Take())
+        else if (IsHome && !MessageDialogActive && BackKey.Take())
             AskToQuit();
     }
+
+    private bool IsHome => current.OrNull() is { backKeyQuits: true } || BackKeyQuits.InFront();
 
     // Quitting is the window's quit, with its save; the phone's way out to its home screen stays unused.
     private static void AskToQuit() =>
@@ -130,6 +135,7 @@ public sealed class UIScreenManager : Component
         (UIScreen? leaving, current) = (current, screen);
         leaving.OrNull()?.EnableScreen(false);
         screen.OrNull()?.EnableScreen(true);
+        KeyNavigation.ScreenChanged();
         onScreenOpen?.Invoke();
     }
 }

@@ -14,9 +14,11 @@ public sealed class PackScreenItem : Component
 
     public Button button => Require<Button>();
 
+    /// <param name="onPress">With none, the tab is a picture and no button: it answers neither a click nor the keys.</param>
     public void Show(PackScreen.PackItem data, Action? onPress)
     {
         button.Clicked = onPress;
+        button.Enabled = onPress is not null;
         Require<Image>("ItemRender").SetActiveContent(data.itemImage);
         Require<Image>("Icon").Sprite = itemTypes[(int)data.type];
         Require<Text>("Name").Value = data.label;

@@ -76,7 +76,13 @@ public sealed partial class LootBoxScreen
     {
         int left = lootBoxContents!.Count - currentLootBoxDisplayIndex;
         lootBoxImage.Require<Text>("NotificationIndicator/NotificationText").ShowNumber(left);
-        lootBoxImage.Require<Text>("Hint").Value = Translation.Get(left > 0 ? "lootbox.tap" : "lootbox.tap.all");
+        lootBoxImage
+            .Require<InputPrompt>("Hint")
+            .Show(
+                left > 0 ? "lootbox.tap"
+                : lootBoxContents.Count == 1 ? "lootbox.tap.one"
+                : "lootbox.tap.all"
+            );
     }
 
     private void ShowCard(LootBoxCard card)

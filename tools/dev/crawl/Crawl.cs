@@ -42,10 +42,10 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
         foreach (ScreenNode screen in screens.Values)
             Compare(screen);
         breaches.AddRange(figures.Disagreements());
-        return breaches;
+        return [.. breaches.Select(Pictured)];
     }
 
-    private CrawlLaunch Launch() => new(options, profile, window);
+    private CrawlLaunch Launch(DevWindow? drawing = null) => new(options, profile, drawing);
 
     private string? PictureFolder => options.PictureFolder is { } folder ? Path.Combine(folder, options.Name) : null;
 
@@ -61,9 +61,39 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
         waiting.Enqueue(screen);
     }
 
+    // The crawl itself draws nothing, which would take most of its time: a broken promise's screen is drawn afterwards,
+    // from a launch of its own, with the ring that the first arrow shows.
+    private Breach Pictured(Breach breach)
+    {
+        if (
+            window is null
+            || PictureFolder is null
+            || !screens.Values.Any(screen => screen.Path.SequenceEqual(breach.Path))
+        )
+            return breach;
+        ScreenNode screen = screens.Values.First(screen => screen.Path.SequenceEqual(breach.Path));
+        screen.Picture ??= Draw(screen);
+        return breach with { Picture = screen.Picture };
+    }
+
+    private string? Draw(ScreenNode screen)
+    {
+        using CrawlLaunch launch = Launch(window);
+        try
+        {
+            launch.Replay(screen.Path);
+            if (!screen.Steering)
+                launch.Make(Arrow);
+            return launch.Picture(PictureFolder, $"{screen.Number:000}.png");
+        }
+        catch (JourneyException)
+        {
+            return null;
+        }
+    }
+
     private void Examine(CrawlLaunch launch, ScreenNode screen)
     {
-        screen.Picture = launch.Picture(PictureFolder, $"{screen.Number:000}.png");
         List<Selectable> controls = Glance.Controls();
         screen.Controls.AddRange(controls.DistinctBy(KindOf).Select(Glance.NameOf));
         screen.MainButton = MainButton.InFront() is { } main ? Glance.NameOf(main) : null;
@@ -115,37 +145,25 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
             Tell(
                 screen,
                 "After one arrow exactly one visible ring",
-                $"{rings} rings, the focus on {focused ?? "nothing"}",
-                launch,
-                "arrow"
+                $"{rings} rings, the focus on {focused ?? "nothing"}"
             );
         else if (screen.MainButton is { } main && focused != main)
-            Tell(
-                screen,
-                "The first arrow shows the ring on the main button",
-                $"it is on {focused}, not {main}",
-                launch,
-                "arrow"
-            );
+            Tell(screen, "The first arrow shows the ring on the main button", $"it is on {focused}, not {main}");
         Attempt(
             screen,
             "The arrows reach every control the mouse can, and come back",
-            launch,
             () => Reach(launch, first, withPad: false)
         );
         Attempt(
             screen,
             "The pad reaches every control the mouse can, and comes back",
-            launch,
             () => Reach(launch, first, withPad: true)
         );
         if (Rings() != 1)
             Tell(
                 screen,
                 "Exactly one visible ring",
-                $"{Rings()} rings after moving about, the focus on {FocusedName() ?? "nothing"}",
-                launch,
-                "rings"
+                $"{Rings()} rings after moving about, the focus on {FocusedName() ?? "nothing"}"
             );
         if (focused is null || FocusedName() != focused)
             return;
@@ -164,7 +182,7 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
 
     private static int Rings() => Sight.Everything().Count(rect => rect.Name == Content.Screens.ControlFeel.RingName);
 
-    private void Attempt(ScreenNode screen, string promise, CrawlLaunch launch, Action action)
+    private void Attempt(ScreenNode screen, string promise, Action action)
     {
         try
         {
@@ -172,7 +190,7 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
         }
         catch (JourneyException failure)
         {
-            Tell(screen, promise, failure.Message.TrimEnd('.'), launch, "reach");
+            Tell(screen, promise, failure.Message.TrimEnd('.'));
         }
     }
 
@@ -289,14 +307,9 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
         Tell(screen, promise, $"it leads to {Glance.Panels(got)}, {control} to {Glance.Panels(should)}");
     }
 
-    private void Tell(ScreenNode screen, string promise, string what, CrawlLaunch? launch = null, string? moment = null)
+    private void Tell(ScreenNode screen, string promise, string what)
     {
-        if (!told.Add($"{promise}: {what}"))
-            return;
-        string? picture =
-            launch is not null && moment is not null
-                ? launch.Picture(PictureFolder, $"{screen.Number:000}-{moment}.png")
-                : screen.Picture;
-        breaches.Add(new Breach(promise, what, screen.Path, picture));
+        if (told.Add($"{promise}: {what}"))
+            breaches.Add(new Breach(promise, what, screen.Path, null));
     }
 }

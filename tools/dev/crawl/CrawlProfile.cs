@@ -23,7 +23,9 @@ public static class CrawlProfile
     {
         var files = new JourneyFiles(home);
         files.SetSetting("device.language", options.Language);
-        // Advertisements that are always there, so that a path of presses meets the same ones every time.
+        // No advertisement between runs, whose coming hangs on the stand-in's pace: a path of presses meets the same
+        // screens every time.
+        files.SetRemoteValue("ads-minimum_games", "99");
         files.SetSetting("advertising.loadSeconds", "0");
         files.SetSetting("advertising.refusalShare", "0");
         if (options.Rich)

@@ -14,6 +14,7 @@ public sealed class FigureBook
     // By car and level, then by the stat's caption: the figure, and the first screen that showed it.
     private readonly Dictionary<string, Dictionary<string, (string Figure, ScreenNode Screen)>> seen = [];
     private readonly List<Breach> disagreements = [];
+    private readonly HashSet<string> told = [];
 
     public void Read(ScreenNode screen)
     {
@@ -51,13 +52,13 @@ public sealed class FigureBook
                 : holder.Name;
             if (!figures.TryGetValue(caption, out var first))
                 figures[caption] = (figure, screen);
-            else if (first.Figure != figure)
+            else if (first.Figure != figure && told.Add($"{key} {caption}"))
                 disagreements.Add(
                     new Breach(
                         "The same car at the same level shows the same figures wherever it is shown",
                         $"{key}: {caption} {figure} on {Glance.Panels(screen.Identity)}, {first.Figure} on {Glance.Panels(first.Screen.Identity)} (at {Press.Describe(first.Screen.Path)})",
                         screen.Path,
-                        screen.Picture
+                        null
                     )
                 );
         }

@@ -62,6 +62,29 @@ public sealed class TuningTests
         });
 
     [Fact]
+    public void APremiumVersionThatCannotBeAffordedShowsItsGemsInRed() =>
+        Isolated.Run(static () =>
+        {
+            using var visit = new GarageVisit();
+            VehicleData premium = VehicleDatabase.instance.GetData("vehicle.hatchback.premium")!;
+            visit.Click("UpgradeButton");
+            UpgradeScreen screen = UIScreenManager.Get<UpgradeScreen>();
+            foreach (
+                (int gems, bool affordable) in (ReadOnlySpan<(int, bool)>)
+                    [(premium.unlockCost - 1, false), (premium.unlockCost, true)]
+            )
+            {
+                GameData.Currency.AddGemsByCheat(gems - GameData.Currency.gems);
+                GameData.SetCurrentVehicle(premium.index);
+                screen.UpdateUpgradeScreenState();
+                Assert.Equal(
+                    affordable ? Color.White : Color.Red,
+                    screen.Require<Text>("PurchasePremiumButton/GemText").Color
+                );
+            }
+        });
+
+    [Fact]
     public void ThePictureOfThePlayersCarOutlivesTheMemoryButNeverShowsAnotherPaint() =>
         Isolated.Run(static () =>
         {

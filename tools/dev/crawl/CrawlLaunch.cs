@@ -12,6 +12,7 @@ namespace Brantox.Dev;
 public sealed class CrawlLaunch : ILinkOpener, IDisposable
 {
     private const int FirstScene = 0;
+    private const string AdvertisementClose = "Advertisement/CloseAd";
 
     // A screen has settled once what is in front has stood still so long; an entrance or a fade is over by then.
     private const float GlanceSeconds = 0.25f;
@@ -79,6 +80,7 @@ public sealed class CrawlLaunch : ILinkOpener, IDisposable
             if (App.QuitRequested || Clock.PreciseRealTime > end)
                 break;
             host.RunFor(GlanceSeconds);
+            SkipAdvertisement();
             string now = Glance.Identity();
             // Nothing to press is a load or a fade still going on.
             still = now == seen && Glance.Controls().Count > 0 ? still + 1 : 0;
@@ -88,6 +90,14 @@ public sealed class CrawlLaunch : ILinkOpener, IDisposable
     }
 
     public void RunFor(float seconds) => host.RunFor(seconds);
+
+    // Whether an advertisement comes between two screens hangs on the stand-in's pace and not on the presses: it is
+    // closed as it comes, so that a path of presses meets the same screens every time.
+    private void SkipAdvertisement()
+    {
+        if (Sight.Find(AdvertisementClose) is { } close && Sight.Obstacle(close) is null)
+            Player.ClickAt(close.ScreenCenter);
+    }
 
     /// <summary>A picture of the window as it is, where the crawl draws; answers its file.</summary>
     public string? Picture(string? folder, string name)

@@ -104,6 +104,22 @@ public sealed class TuningTests
             Assert.NotEqual(fitted, VehicleDiorama.GetPlayerVehicleImage()!.Texture.Name);
         });
 
+    [Fact]
+    public void ThePictureOfACarJustChosenIsOfThatCarAsItStands() =>
+        Isolated.Run(static () =>
+        {
+            using var visit = new GarageVisit(withWindow: true);
+            VehicleSerializedData car = GameData.CurrentVehicle;
+            car.vehicleColors[3].unlocked = true;
+            car.equippedColorIndex = 3;
+
+            // As a pack or the versus screen chooses a car, just before a run, with no screen of the garage between.
+            GameManager.SetCurrentVehicle(car.index);
+            visit.Host.RunFrame();
+
+            Assert.Contains($"-{car.index}-3-", VehicleDiorama.GetPlayerVehicleImage()!.Texture.Name);
+        });
+
     private static float Shown(VehicleStats panel, string bar) =>
         float.Parse(
             panel.Require<Text>($"BarLayoutGroup/{bar}/StatText").Value,

@@ -224,6 +224,7 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
                 launch.Make(Arrow);
             string reached = launch.Make(press);
             screen.Leads[press] = launch.LeftTheGame ? "a page outside the game" : reached;
+            progress($"    {press} leads to {Glance.Panels(screen.Leads[press])}");
             if (!launch.LeftTheGame)
                 Arrive(launch, reached, screen.Then(press));
         }
@@ -304,7 +305,12 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
     {
         if (got is null || should is null || got == should)
             return;
-        Tell(screen, promise, $"it leads to {Glance.Panels(got)}, {control} to {Glance.Panels(should)}");
+        string did = got == screen.Identity ? "it does nothing" : $"it leads to {Glance.Panels(got)}";
+        string ought =
+            screen.Leads.ContainsValue(should) || should == screen.AfterReturn
+                ? $"{control} leads to {Glance.Panels(should)}"
+                : $"it should lead to {control}";
+        Tell(screen, promise, $"{did}, where {ought}");
     }
 
     private void Tell(ScreenNode screen, string promise, string what)

@@ -42,6 +42,28 @@ public sealed class TuningTests
         });
 
     [Fact]
+    public void ARivalsCarHandlesAsTheSameCarAtTheSameLevelInThePlayersHands() =>
+        Isolated.Run(static () =>
+        {
+            using var visit = new GarageVisit();
+            VehicleStats panel = SummaryScreen.instance.vehicleStats;
+            VehicleSerializedData car = GameData.CurrentVehicle;
+            string Handling()
+            {
+                visit.Host.RunFor(0.5f);
+                return panel.Require<Text>("BarLayoutGroup/Handling/StatText").Value;
+            }
+
+            for (car.level = 0; car.level < PartDatabase.MaxUpgradeLevel; car.level++)
+            {
+                panel.UpdateBars(car.index, normalized: false, animate: true);
+                string own = Handling();
+                panel.UpdateBarWithCustomLevel(car.index, car.level, normalized: false, animate: true);
+                Assert.Equal(own, Handling());
+            }
+        });
+
+    [Fact]
     public void ALevelThatCannotBeAffordedLooksItAndSellsNothing() =>
         Isolated.Run(static () =>
         {

@@ -9,6 +9,7 @@ namespace Brantox.Dev;
 public static partial class Glance
 {
     private const string Separator = " + ";
+    private const string RivalPoints = "Theirs/Points";
 
     /// <summary>The controls that a click reaches now, in drawing order, each once.</summary>
     public static List<Selectable> Controls()
@@ -45,8 +46,12 @@ public static partial class Glance
         List<Selectable> controls = Controls();
         IEnumerable<string> panels = controls.Select(control => PanelOf(control.Transform)).Distinct().Order();
         IEnumerable<string> kinds = controls.Select(control => KindOf(control.Transform)).Distinct().Order();
-        return $"{Scenes.ActiveIndex}: {string.Join(Separator, panels)} | {string.Join(' ', kinds)}";
+        return $"{Scenes.ActiveIndex}: {string.Join(Separator, panels)}{RaceMark()} | {string.Join(' ', kinds)}";
     }
+
+    // A race against a rival has the same controls as any run, but shows the rival's points, and ends on results of its
+    // own.
+    private static string RaceMark() => Sight.Find(RivalPoints) is null ? "" : " (a race)";
 
     /// <summary>The screens and dialogs in front, for a person to read.</summary>
     public static string Panels(string identity) => identity.Split(" | ")[0];

@@ -12,6 +12,7 @@ Verb[] verbs =
     SignVerb.Verb,
     PicturesVerb.Verb,
     FaultsVerb.Verb,
+    CrawlVerb.Verb,
 ];
 
 if (Array.Find(verbs, verb => verb.Name == args.FirstOrDefault()) is not { } chosen)

@@ -42,6 +42,28 @@ public sealed class TuningTests
         });
 
     [Fact]
+    public void ARivalsCarHandlesAsTheSameCarAtTheSameLevelInThePlayersHands() =>
+        Isolated.Run(static () =>
+        {
+            using var visit = new GarageVisit();
+            VehicleStats panel = SummaryScreen.instance.vehicleStats;
+            VehicleSerializedData car = GameData.CurrentVehicle;
+            string Handling()
+            {
+                visit.Host.RunFor(0.5f);
+                return panel.Require<Text>("BarLayoutGroup/Handling/StatText").Value;
+            }
+
+            for (car.level = 0; car.level < PartDatabase.MaxUpgradeLevel; car.level++)
+            {
+                panel.UpdateBars(car.index, normalized: false, animate: true);
+                string own = Handling();
+                panel.UpdateBarWithCustomLevel(car.index, car.level, normalized: false, animate: true);
+                Assert.Equal(own, Handling());
+            }
+        });
+
+    [Fact]
     public void ALevelThatCannotBeAffordedLooksItAndSellsNothing() =>
         Isolated.Run(static () =>
         {
@@ -58,6 +80,29 @@ public sealed class TuningTests
                 Assert.Equal(affordable ? 1 : 0, GameData.CurrentVehicle.level);
                 UIScreenManager.instance.Back();
                 visit.Host.RunFor(1.5f);
+            }
+        });
+
+    [Fact]
+    public void APremiumVersionThatCannotBeAffordedShowsItsGemsInRed() =>
+        Isolated.Run(static () =>
+        {
+            using var visit = new GarageVisit();
+            VehicleData premium = VehicleDatabase.instance.GetData("vehicle.hatchback.premium")!;
+            visit.Click("UpgradeButton");
+            UpgradeScreen screen = UIScreenManager.Get<UpgradeScreen>();
+            foreach (
+                (int gems, bool affordable) in (ReadOnlySpan<(int, bool)>)
+                    [(premium.unlockCost - 1, false), (premium.unlockCost, true)]
+            )
+            {
+                GameData.Currency.AddGemsByCheat(gems - GameData.Currency.gems);
+                GameData.SetCurrentVehicle(premium.index);
+                screen.UpdateUpgradeScreenState();
+                Assert.Equal(
+                    affordable ? Color.White : Color.Red,
+                    screen.Require<Text>("PurchasePremiumButton/GemText").Color
+                );
             }
         });
 
@@ -79,6 +124,22 @@ public sealed class TuningTests
 
             GameData.CurrentVehicle.equippedColorIndex = 0;
             Assert.NotEqual(fitted, VehicleDiorama.GetPlayerVehicleImage()!.Texture.Name);
+        });
+
+    [Fact]
+    public void ThePictureOfACarJustChosenIsOfThatCarAsItStands() =>
+        Isolated.Run(static () =>
+        {
+            using var visit = new GarageVisit(withWindow: true);
+            VehicleSerializedData car = GameData.CurrentVehicle;
+            car.vehicleColors[3].unlocked = true;
+            car.equippedColorIndex = 3;
+
+            // As a pack or the versus screen chooses a car, just before a run, with no screen of the garage between.
+            GameManager.SetCurrentVehicle(car.index);
+            visit.Host.RunFrame();
+
+            Assert.Contains($"-{car.index}-3-", VehicleDiorama.GetPlayerVehicleImage()!.Texture.Name);
         });
 
     private static float Shown(VehicleStats panel, string bar) =>

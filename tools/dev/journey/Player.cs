@@ -166,6 +166,16 @@ public sealed class Player(Host host)
             throw new JourneyException(string.Join("; ", faults) + ".");
     }
 
+    /// <summary>Moves the focus back onto a control that it has been on, which may since have scrolled out of sight.</summary>
+    public void MoveFocusBackTo(Selectable control, bool withPad)
+    {
+        if (
+            !TryMoveFocusTo(control.RectTransform, withPad, MostMovesAcrossAScreen)
+            && !TryMoveFocusTo(control.RectTransform, withPad, MostMovesAcrossAScreen, shorterFirst: true)
+        )
+            throw new JourneyException($"The focus, on {FocusedPath()}, does not come back to {PathOf(control)}.");
+    }
+
     /// <summary>The game has asked for its window to close, as its own way out does.</summary>
     public void ExpectQuit()
     {

@@ -68,9 +68,11 @@ public static partial class Sight
         }
     }
 
-    private static string PathOf(Transform node) => node.Owner.Path.Replace(Template.CopySuffix, "");
+    /// <summary>Its path as a journey names it, without the marks of copies.</summary>
+    public static string PathOf(Transform node) => node.Owner.Path.Replace(Template.CopySuffix, "");
 
-    private static List<RectTransform> Everything()
+    /// <summary>What is drawn and not faded out, within the window and the masks, in drawing order.</summary>
+    public static List<RectTransform> Everything()
     {
         List<RectTransform> seen = [];
         foreach (Canvas canvas in Canvases.Roots())

@@ -87,7 +87,11 @@ public static class UpgradeLayouts
                         Picture("Car", 440f, 440f).Keep(out Image car)
                     )
                 ),
-                Purchase("Buy", "common.upgrade", Ink.Yellow, Icons.Coin, "Price").Main().Keep(out Button buy)
+                Purchase("Buy", "common.upgrade", Ink.Yellow, Icons.Coin, "Price").Main().Keep(out Button buy),
+                Heading("ShortOfCoins", "challenge.locked.coins", 28f)
+                    .Tinted(Ink.Red)
+                    .Hidden()
+                    .Keep(out SceneObject shortOfCoins)
             )
             .OnPanel()
             .Set<LayoutGroup>(layout => layout.Padding = layout.Padding with { Top = TopBarHeight })
@@ -99,6 +103,7 @@ public static class UpgradeLayouts
             vehicleImg = car,
             stats = statPanel.Require<VehicleStats>(),
             upgradeBtn = buy,
+            shortOfCoins = shortOfCoins,
         };
         close.Clicked += popup.OnClose;
         return Scrim("UpgradeAnimationPopup", Ink.Scrim).With(window).With(fade, popup).Hidden();

@@ -126,6 +126,9 @@ public sealed partial class Text : Graphic, ILayoutSource
 
     public int LineCount => BrokenFor(DrawnFontSize).Lines.Length;
 
+    /// <summary>Whether the text, at the size it is drawn, fits its rectangle without a word broken across lines.</summary>
+    public bool FitsItsBox => Fits(DrawnFontSize);
+
     private float Thickening => Weight == FontWeight.Heavy ? HeavyThickeningEms : 0f;
 
     /// <summary>Whether the packaged typeface and the installed fonts have a glyph for every character.</summary>

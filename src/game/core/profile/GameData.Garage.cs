@@ -92,8 +92,8 @@ public sealed partial class GameData
 
     public static int GetDurabilityUpgradeLevel(int vehicleIndex) => GetVehicle(vehicleIndex).level;
 
-    /// <summary>Stability is not for sale: every vehicle has all of it.</summary>
-    public static int GetStabilityUpgradeLevel(int vehicleIndex) => PartDatabase.MaxUpgradeLevel;
+    /// <summary>Stability is not for sale: every vehicle has all of it, the highest level there is.</summary>
+    public static int GetStabilityUpgradeLevel(int vehicleIndex) => PartDatabase.MaxUpgradeLevel - 1;
 
     public static int GetGlobalDurabilityUpgradeLevel() => current.globalDurabilityLevel;
 

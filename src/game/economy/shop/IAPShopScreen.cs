@@ -193,16 +193,22 @@ public sealed class IAPShopScreen : UIScreen
                 GameManager.EquipPack(pack);
                 SummaryScreen.UpdateSummaryScreenState();
                 if (pack.vehicleId >= 0 || pack.costumeId >= 0 || pack.PartIndices.Any())
-                    TellFitted(row);
+                    TellFitted(row, pack);
                 break;
         }
     }
 
-    // Taking a pack changes the car and the driver, which the player would otherwise find out on the road.
-    private static void TellFitted(ShopItemData row) =>
+    // Taking a pack changes the car and the driver, which the player would otherwise find out on the road; a new car
+    // is named, since its picture alone does not say which it is.
+    private static void TellFitted(ShopItemData row, PackData pack) =>
         UIScreenManager.MessageDialog?.Show(
             Translation.Get(row.ID),
-            Translation.Get("shop.pack.fitted"),
+            pack.vehicleId >= 0
+                ? Translation.Format(
+                    "shop.pack.fitted.car",
+                    VehicleDatabase.instance.GetData(pack.vehicleId).displayName
+                )
+                : Translation.Get("shop.pack.fitted"),
             null,
             Translation.Get("common.continue")
         );

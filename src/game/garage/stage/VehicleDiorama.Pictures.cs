@@ -1,5 +1,6 @@
 using Brantox.Core;
 using Brantox.Engine;
+using Brantox.Engine.Graphics;
 using Brantox.Engine.Interface;
 using Brantox.Services;
 
@@ -82,7 +83,26 @@ public sealed partial class VehicleDiorama
         string name = PlayerPictureName;
         return ImageCache.instance.TryGetSprite(name, PictureSize)
             ?? ItemPreviewSystem.GetSprite(name, PictureSize)
+            ?? TakePlayerVehicleImage(name)
             ?? PackagedPicture(GameData.CurrentVehicle.index);
+    }
+
+    // A car chosen just before a run, by a pack or on the versus screen, has had no garage screen to photograph it: the
+    // packaged picture of its model would show another paint and other parts.
+    // With no window a picture would be blank.
+    private static Sprite? TakePlayerVehicleImage(string name)
+    {
+        if (!instance.Exists() || Platform.Find<IPictureTaker>() is null)
+            return null;
+        int vehicle = GameData.CurrentVehicle.index;
+        return GenerateVehiclePreview(
+            vehicle,
+            vehicle,
+            VehicleScreen.CustomiserMode.Summary,
+            name,
+            PictureSize,
+            forceRecreate: true
+        );
     }
 
     public static void FlagPlayerImageAsDirty() =>

@@ -64,7 +64,15 @@ public sealed class VehicleStats : Component
         VehicleSettings car = GameData.GetVehicleSettings(vehicleIndex).Copy();
         car.InitialiseWithCustomLevel(customLevel);
         ShowHeading(vehicleIndex, customLevel);
-        ShowStats(car, normalized, customLevel, car.NextUpgradedDurability, car.UpgradedPickupDuration);
+        // A rival's car handles as any car does, stability being no part of a level: the same car at the same level shows
+        // the same handling on every screen.
+        ShowStats(
+            car,
+            normalized,
+            GameData.GetStabilityUpgradeLevel(vehicleIndex),
+            car.NextUpgradedDurability,
+            car.UpgradedPickupDuration
+        );
     }
 
     public void SetNextUpgradeDisplay(bool display)

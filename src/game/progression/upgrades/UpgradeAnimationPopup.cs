@@ -19,6 +19,9 @@ public sealed class UpgradeAnimationPopup : Component
     public required VehicleStats stats;
     public required Button upgradeBtn;
 
+    /// <summary>Says why a press of the upgrade bought nothing.</summary>
+    public SceneObject? shortOfCoins;
+
     private int vehicleIndex;
     private bool closing;
 
@@ -26,6 +29,7 @@ public sealed class UpgradeAnimationPopup : Component
     {
         (vehicleIndex, closing) = (GameData.CurrentVehicle.index, false);
         Owner.SetActive(true);
+        shortOfCoins?.SetActive(false);
         vehicleImg.SetActiveContent(VehicleDiorama.GetPlayerVehicleImage());
         stats.Setup();
         stats.UpdateBars(vehicleIndex, false, false);
@@ -44,9 +48,11 @@ public sealed class UpgradeAnimationPopup : Component
 
     public void OnUpgradePurchase()
     {
+        // Closing would leave the player guessing why nothing was bought; the popup stays, with its way out.
         if (!UpgradeSales.TrySellLevel(vehicleIndex, "UPUCoinsCost"))
         {
-            OnClose();
+            shortOfCoins?.SetActive(true);
+            AudioManager.instance.OrNull()?.PlaySoundEffect(AudioManager.SoundType.UI_Error);
             return;
         }
 

@@ -78,7 +78,9 @@ public sealed class UpgradeScreen : UIScreen
         int price = VehicleDatabase.CalculateNextUpgradeCost(vehicle.index);
 
         purchasePremiumButton.Owner.SetActive(!vehicle.available);
-        purchasePremiumButton.Require<Text>("GemText").ShowNumber(row.unlockCost);
+        Text gemText = purchasePremiumButton.Require<Text>("GemText");
+        gemText.ShowNumber(row.unlockCost);
+        gemText.Color = GameData.Currency.gems >= row.unlockCost ? Color.White : Color.Red;
         upgradeButton.Owner.SetActive(vehicle.available && canRise);
         bool affordable = GameData.Currency.coins >= price;
         upgradeButton.Require<Text>("CoinText").ShowNumber(price);

@@ -120,7 +120,7 @@ public sealed partial class VehicleSettings
 
     /// <summary>Computes the stats for the level that the profile has for a vehicle; stability is always at its best.</summary>
     public void Initialise(int vehicleIndex) =>
-        ComputeStats(GameData.GetVehicle(vehicleIndex).level, PartDatabase.MaxUpgradeLevel);
+        ComputeStats(GameData.GetVehicle(vehicleIndex).level, GameData.GetStabilityUpgradeLevel(vehicleIndex));
 
     public void InitialiseWithCustomLevel(int customLevel) => ComputeStats(customLevel, customLevel);
 

@@ -18,6 +18,20 @@ public sealed partial class TrackBuilder
     /// <summary>The pools exist and outlive the game scene.</summary>
     public static bool poolCreated;
 
+    // The pools go with the engine, and a later start in the same process builds them anew.
+    static TrackBuilder() =>
+        Runtime.Stopped += static () =>
+        {
+            (sections, startSectionPrefab, originalStartSection, repeatSections, poolCreated) = (
+                null,
+                null,
+                null,
+                [],
+                false
+            );
+            TesselPool.FreeEverything();
+        };
+
     /// <summary>Loads the sections and fills their pools during start-up, unless memory is too short to keep them.</summary>
     public static IEnumerator<Wait> LoadSectionResources()
     {

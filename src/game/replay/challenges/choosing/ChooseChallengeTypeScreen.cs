@@ -125,7 +125,7 @@ public sealed class ChooseChallengeTypeScreen : UIScreen
         // Taken at each opening: the player may have changed cars in the garage since the last.
         originalVehicleIndex = GameData.CurrentVehicle.index;
         playerVehicle.SetActiveContent(VehicleDiorama.GetPlayerVehicleImage());
-        TitleText.instance.SetText("CHALLENGES");
+        TitleText.instance.SetText(Translation.Get("titletext.challenges"));
         CostumeDiorama.instance.pivot.SetActive(false);
         new TopBarControls(this).ShowBack(GoBack);
         Enter(ChooseChallengeTypeState.Class);

@@ -26,7 +26,7 @@ public sealed class MatchmakingScreen : UIScreen
         }
 
         Require<SceneObject>("../TopBar").SetActive(false);
-        TitleText.instance.SetText("MATCHMAKING");
+        TitleText.instance.SetText(Translation.Get("titletext.matchmaking"));
         ClassBadge.Show(
             ClassBadge.OfCurrentVehicle,
             Require<Text>("Center/Class/Icon/ClassValue"),

@@ -1,0 +1,130 @@
+using Brantox.Desktop;
+using Brantox.Engine;
+using Brantox.Engine.Graphics;
+using Brantox.Engine.Input;
+
+namespace Brantox.Dev;
+
+/// <summary>
+/// One launch of the game for a crawl, in this process, on a fresh copy of the profile's files: what a path of
+/// presses does from the launch is the same every time.
+/// </summary>
+public sealed class CrawlLaunch : ILinkOpener, IDisposable
+{
+    private const int FirstScene = 0;
+    private const string AdvertisementClose = "Advertisement/CloseAd";
+
+    // A screen has settled once what is in front has stood still so long; an entrance or a fade is over by then.
+    private const float GlanceSeconds = 0.25f;
+    private const int StillGlances = 4;
+    private const float LongestSettleSeconds = Player.PatienceSeconds;
+
+    private readonly DevHome home = new();
+    private readonly Host host;
+
+    public CrawlLaunch(CrawlOptions options, string profile, DevWindow? window)
+    {
+        Copy(profile, home.Path);
+        Launcher.Start(Launcher.Simulated(home.Path, options.Seed) with { Strict = false });
+        (int width, int height) = JourneyOptions.ParseSize(options.Size);
+        Display.Resize(width, height);
+        host = (Host?)window?.NewHost() ?? new HeadlessHost();
+        Player = new Player(host);
+        Platform.Provide<ILinkOpener>(this);
+        Scenes.Load(FirstScene);
+        host.RunFrame();
+    }
+
+    public Player Player { get; }
+
+    /// <summary>Whether a press has opened a page outside the game.</summary>
+    public bool LeftTheGame { get; private set; }
+
+    /// <summary>Makes the presses in turn, letting each screen settle, and answers what is in front at the end.</summary>
+    /// <exception cref="JourneyException">A press could not be made, as its control is not there.</exception>
+    public string Replay(IEnumerable<Press> path)
+    {
+        string seen = Settle();
+        foreach (Press press in path)
+            seen = Make(press);
+        return seen;
+    }
+
+    /// <summary>Makes one press, and answers what is in front once the screen has settled.</summary>
+    public string Make(Press press)
+    {
+        switch (press.Kind)
+        {
+            case Press.Kinds.Click:
+                Player.Click(press.Target);
+                break;
+            case Press.Kinds.Key:
+                Player.Press(Enum.Parse<Key>(press.Target));
+                break;
+            case Press.Kinds.Pad:
+                Player.PressPad(press.Target);
+                break;
+            case Press.Kinds.Crash:
+                Run.Crash(press.Target);
+                break;
+        }
+        return Settle();
+    }
+
+    public string Settle()
+    {
+        string seen = Glance.Identity();
+        int still = 0;
+        for (double end = Clock.PreciseRealTime + LongestSettleSeconds; still < StillGlances; )
+        {
+            if (App.QuitRequested || Clock.PreciseRealTime > end)
+                break;
+            host.RunFor(GlanceSeconds);
+            SkipAdvertisement();
+            string now = Glance.Identity();
+            // Nothing to press is a load or a fade still going on.
+            still = now == seen && Glance.Controls().Count > 0 ? still + 1 : 0;
+            seen = now;
+        }
+        return App.QuitRequested ? Crawl.Quit : seen;
+    }
+
+    public void RunFor(float seconds) => host.RunFor(seconds);
+
+    // Whether an advertisement comes between two screens hangs on the stand-in's pace and not on the presses: it is
+    // closed as it comes, so that a path of presses meets the same screens every time.
+    private void SkipAdvertisement()
+    {
+        if (Sight.Find(AdvertisementClose) is { } close && Sight.Obstacle(close) is null)
+            Player.ClickAt(close.ScreenCenter);
+    }
+
+    /// <summary>A picture of the window as it is, where the crawl draws; answers its file.</summary>
+    public string? Picture(string? folder, string name)
+    {
+        if (host is not SimulatedHost drawing || folder is null)
+            return null;
+        string file = Path.GetFullPath(Path.Combine(folder, name));
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, drawing.Screenshot().EncodePng());
+        return file;
+    }
+
+    void ILinkOpener.Open(Uri address) => LeftTheGame = true;
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        home.Dispose();
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+}

@@ -22,14 +22,37 @@ public sealed class PeerRunTests
     [Fact]
     public void AReportGivesTheRateOfItsFramesAndAPeerWithoutOneGivesNone()
     {
-        string report = "echo starting; sleep 0.2; echo 'Number of frames: 2402 time 92.000000, Average FPS: 26.1'";
-        (PeerRun.Figures? figures, string? failure) = PeerRun.Measure(["sh", "-c", report], display: null);
+        // Only on a display of its own does it report.
+        string report =
+            "test -n \"$DISPLAY\" && test \"$DISPLAY\" != \"$OUR_DISPLAY\" && sleep 0.2 && "
+            + "echo 'Number of frames: 2402 time 92.000000, Average FPS: 26.1'";
+        (PeerRun.Figures? figures, string? failure, bool hung) = PeerRun.Measure([
+            "env",
+            $"OUR_DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}",
+            "sh",
+            "-c",
+            report,
+        ]);
         Assert.Null(failure);
+        Assert.False(hung);
         Assert.Equal((26.1, 2402), (figures!.Fps, figures.Frames));
 
-        (figures, failure) = PeerRun.Measure(["sh", "-c", "echo nothing to say; exit 3"], display: null);
+        (figures, failure, hung) = PeerRun.Measure(["sh", "-c", "echo nothing to say; exit 3"]);
         Assert.Null(figures);
+        Assert.False(hung);
         Assert.Contains("(3) without a profile's report", failure);
+    }
+
+    [Fact]
+    public void APeerThatShowsNoFrameIsStoppedAsHung()
+    {
+        (PeerRun.Figures? figures, string? failure, bool hung) = PeerRun.Measure(
+            ["sleep", "600"],
+            stillness: TimeSpan.FromSeconds(3)
+        );
+        Assert.Null(figures);
+        Assert.True(hung);
+        Assert.Contains("showing no frame", failure);
     }
 
     private static TimeSpan Seconds(double seconds) => TimeSpan.FromSeconds(seconds);

@@ -33,6 +33,27 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>What a program is given as <c>DISPLAY</c> to open its window here.</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// What the server has spent, which goes up with every frame that a program shows here, since it copies each one
+    /// in; it stands still while the program draws nothing.
+    /// </summary>
+    public TimeSpan ServerProcessorTime
+    {
+        get
+        {
+            try
+            {
+                server.Refresh();
+                return server.TotalProcessorTime;
+            }
+            catch (InvalidOperationException)
+            {
+                // It has exited, and shows nothing any more.
+                return TimeSpan.Zero;
+            }
+        }
+    }
+
     /// <summary>Starts one for this process's window, unless there is a display already.</summary>
     public static VirtualDisplay? StartIfNeeded()
     {

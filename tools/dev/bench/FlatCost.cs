@@ -20,21 +20,27 @@ public sealed class FlatCost(SimulatedHost host)
     // Until the player has finished the first runs, the pause menu's way home leads to the title.
     private const int Title = GameManager.TITLE_SCENE_INDEX;
 
-    /// <summary>What the game holds: objects in the scenes, copies on the graphics device, and managed memory.</summary>
-    public readonly record struct Holding(int Objects, int DeviceResources, double ManagedMb)
+    /// <summary>
+    /// What the game holds: objects in the scenes, copies on the graphics device, managed memory, and the process's own
+    /// resident memory, which the graphics driver's and the runtime's native heaps are in too.
+    /// </summary>
+    public readonly record struct Holding(int Objects, int DeviceResources, double ManagedMb, double? OwnMb)
     {
         public static Holding Now()
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
+            // As the window does every few seconds, so that what was freed is not counted as held.
+            Memory.GiveBackNative();
             int objects = 0;
             foreach (SceneObject root in Scenes.Roots)
                 objects += Count(root.Transform);
             return new(
                 objects,
                 GraphicsDevice.HeldResources,
-                Math.Round(GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte, 1)
+                Math.Round(GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte, 1),
+                PrivatePeak.OwnMegabytesNow()
             );
         }
 

@@ -13,11 +13,13 @@ public static partial class PeerRun
 {
     private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(100);
 
-    // A normal run, loading included, spends well under this; one that spends it has hung while busy.
-    private static readonly TimeSpan WorkingTime = TimeSpan.FromMinutes(20);
+    // A run that works shows a frame at least every few seconds even while it loads, and a busy machine slows it but
+    // never stops it for this long.
+    private static readonly TimeSpan FramesStopFor = TimeSpan.FromMinutes(2);
 
-    // One that hangs idle spends nothing. A busy machine slows a run that works, but never stops it for this long.
-    private static readonly TimeSpan LongestStillness = TimeSpan.FromMinutes(2);
+    // Loading and its profile take two to three minutes at a load of 50; one that goes on drawing past this is
+    // caught in a menu or a loop and would never report.
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(10);
 
     /// <summary>What a run of the peer measured.</summary>
     /// <param name="ProcessorMsPerFrame">Of every thread, over the frames of the profile, loading left out.</param>
@@ -29,16 +31,20 @@ public static partial class PeerRun
         double? PeakPrivateMb
     );
 
-    /// <summary>The figures of one run, or null with the reason when it hung, failed or printed no report.</summary>
-    public static (Figures? Figures, string? Failure) Measure(string[] command, string? display)
+    /// <summary>
+    /// The figures of one run on a display of its own, or null with the reason when it hung, failed or printed no
+    /// report. A display that an earlier run left in a bad state makes every later run on it end at once.
+    /// </summary>
+    /// <param name="stillness">How long it may show no frame before it is taken to have hung.</param>
+    public static (Figures? Figures, string? Failure, bool Hung) Measure(string[] command, TimeSpan? stillness = null)
     {
+        using var display = new VirtualDisplay();
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        if (display is not null)
-            start.Environment["DISPLAY"] = display;
+        start.Environment["DISPLAY"] = display.Name;
 
         using Process peer = Process.Start(start) ?? throw new UsageException($"{command[0]} did not start.");
         var lines = new ConcurrentQueue<(TimeSpan At, string Line)>();
@@ -65,12 +71,12 @@ public static partial class PeerRun
             TimeSpan.Zero,
             SampleEvery
         );
-        string? stopped = AwaitExit(peer, samples);
+        string? stopped = AwaitExit(peer, display, stillness ?? FramesStopFor);
         sampler.Dispose();
         (double? peakMb, double? privateMb) = (peak.ResidentMegabytes, peak.Megabytes);
         peer.WaitForExit();
         if (stopped is not null)
-            return (null, stopped);
+            return (null, stopped, true);
 
         (TimeSpan At, string Line)[] printed = [.. lines];
         foreach ((TimeSpan at, string line) in printed)
@@ -94,10 +100,11 @@ public static partial class PeerRun
                     peakMb,
                     privateMb
                 ),
-                null
+                null,
+                false
             );
         }
-        return (null, $"it ended ({peer.ExitCode}) without a profile's report");
+        return (null, $"it ended ({peer.ExitCode}) without a profile's report", false);
     }
 
     /// <summary>The processor time spent between two moments, from samples taken in order.</summary>
@@ -121,20 +128,25 @@ public static partial class PeerRun
         }
     }
 
-    // Null once it has exited; else it is killed, once it has spent its working time or stood still too long, and
+    // Null once it has exited; else it is killed, once its frames have stopped coming or it has run too long, and
     // this says which.
-    private static string? AwaitExit(Process peer, ConcurrentQueue<(TimeSpan At, TimeSpan Processor)> samples)
+    private static string? AwaitExit(Process peer, VirtualDisplay display, TimeSpan stillness)
     {
-        (TimeSpan spent, long movedAt) = (TimeSpan.Zero, Stopwatch.GetTimestamp());
+        (TimeSpan shown, long shownAt, long started) = (
+            TimeSpan.Zero,
+            Stopwatch.GetTimestamp(),
+            Stopwatch.GetTimestamp()
+        );
         while (!peer.WaitForExit(SampleEvery * 10))
         {
-            TimeSpan now = samples.LastOrDefault().Processor;
-            if (now > spent)
-                (spent, movedAt) = (now, Stopwatch.GetTimestamp());
+            TimeSpan now = display.ServerProcessorTime;
+            if (now > shown)
+                (shown, shownAt) = (now, Stopwatch.GetTimestamp());
             string? reason =
-                spent >= WorkingTime ? $"stopped after {WorkingTime.TotalMinutes:0} minutes of processor time"
-                : Stopwatch.GetElapsedTime(movedAt) >= LongestStillness
-                    ? $"it hung, idle for {LongestStillness.TotalMinutes:0} minutes, and was stopped"
+                Stopwatch.GetElapsedTime(shownAt) >= stillness
+                    ? $"it hung, showing no frame for {stillness.TotalSeconds:0} seconds, and was stopped"
+                : Stopwatch.GetElapsedTime(started) >= LongestRun
+                    ? $"it hung, still running after {LongestRun.TotalMinutes:0} minutes, and was stopped"
                 : null;
             if (reason is null)
                 continue;

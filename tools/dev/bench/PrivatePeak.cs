@@ -50,6 +50,13 @@ internal sealed class PrivatePeak : IDisposable
 
     public void Dispose() => timer.Dispose();
 
+    /// <summary>What this process holds of its own at this moment, in megabytes; null where the system does not say.</summary>
+    public static double? OwnMegabytesNow()
+    {
+        using var now = new PrivatePeak();
+        return now.Megabytes;
+    }
+
     private void Sample()
     {
         if (!OperatingSystem.IsLinux())

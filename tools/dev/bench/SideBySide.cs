@@ -6,7 +6,8 @@ namespace Brantox.Dev;
 
 /// <summary>
 /// Our bench and another game's profile, in turn on the same machine: each pair is one run of ours, in a process of
-/// its own as a launch is, then the peer's best of three, since a single run of the peer varies widely.
+/// its own as a launch is, then the peer's best of three, since a single run of the peer varies widely. Each run of
+/// the peer has a display of its own, and ours the bench's own, or one that it starts for itself.
 /// </summary>
 public static class SideBySide
 {
@@ -19,14 +20,12 @@ public static class SideBySide
 
     public static int Run(int pairs, string[] peer)
     {
-        // The peer's window on a display like ours, which our own runs start for themselves where there is none.
-        using VirtualDisplay? display = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            ? new VirtualDisplay()
-            : null;
         Console.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {Environment.ProcessorCount} processors");
         Console.WriteLine(
             "pair  load   ours: fps  cpu ms/frame  peak MB (own)   peer: fps  cpu ms/frame  peak MB (own)"
         );
+        (int finished, int hung, int failed) = (0, 0, 0);
+        PeerRun.Figures? bestOfAll = null;
         for (int pair = 1; pair <= pairs; pair++)
         {
             string load = Load();
@@ -37,10 +36,14 @@ public static class SideBySide
             for (int run = 1; run <= PeerRunsAPair; run++)
             {
                 Console.Error.WriteLine($"Pair {pair} of {pairs}: the peer, run {run} of {PeerRunsAPair}");
-                (PeerRun.Figures? figures, string? failure) = PeerRun.Measure(peer, display?.Name);
+                (PeerRun.Figures? figures, string? failure, bool runHung) = PeerRun.Measure(peer);
                 tries.Add(figures is null ? $"none: {failure}" : Invariant($"{figures.Fps:0.0}"));
-                if (figures is not null && (best is null || figures.Fps > best.Fps))
-                    best = figures;
+                (finished, hung, failed) =
+                    figures is not null ? (finished + 1, hung, failed)
+                    : runHung ? (finished, hung + 1, failed)
+                    : (finished, hung, failed + 1);
+                best = Better(best, figures);
+                bestOfAll = Better(bestOfAll, figures);
             }
 
             string peerText = best is null
@@ -50,9 +53,14 @@ public static class SideBySide
                 Invariant($"{pair, 4}  {load, -5}  {ours}   {peerText}   (peer's runs: {string.Join(", ", tries)})")
             );
         }
+        string bestText = bestOfAll is null ? "none" : Invariant($"{bestOfAll.Fps:0.0} fps");
+        Console.WriteLine($"the peer's runs: {finished} finished, {hung} hung, {failed} failed; its best {bestText}");
         Console.WriteLine($"load when done: {Load()}");
         return 0;
     }
+
+    private static PeerRun.Figures? Better(PeerRun.Figures? best, PeerRun.Figures? figures) =>
+        figures is not null && (best is null || figures.Fps > best.Fps) ? figures : best;
 
     private static string Describe(OurFigures? ours) =>
         ours is null ? "none" : Describe(ours.Fps, ours.ProcessorMsPerFrame, ours.PeakMb, ours.PeakPrivateMb);

@@ -11,7 +11,9 @@ namespace Brantox.Content.Screens;
 /// <summary>The splash: the logo lands with a bounce while the game starts up. Nothing here is translated, as no tables are loaded yet.</summary>
 public static class SplashLayout
 {
-    private const float Seconds = 4f;
+    // Long enough for the landing to be seen, and no longer: the title comes once this has played and the start-up
+    // work is done, whichever is later, and that work is a fraction of a second.
+    private const float Seconds = 1f;
 
     public static SceneObject Build() =>
         Overlay(
@@ -35,7 +37,7 @@ public static class SplashLayout
     // starts up: it lands with a bounce and a wobble rather than skidding in from outside.
     private static AnimationClip Entrance() =>
         new AnimationClip(Seconds)
-            .Scale("Stage/Logo", (0f, 0.86f), (0.3f, 1.06f), (0.5f, 0.98f), (0.7f, 1f), (Seconds, 1.08f))
+            .Scale("Stage/Logo", (0f, 0.86f), (0.3f, 1.06f), (0.5f, 0.98f), (0.7f, 1f), (Seconds, 1.02f))
             .Rotation(
                 "Stage/Logo",
                 (0f, new(0f, 0f, -5f)),

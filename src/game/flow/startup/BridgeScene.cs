@@ -42,6 +42,8 @@ public sealed class BridgeScene : Component
     {
         if (showAd)
             yield return Wait.For(GameManager.TryShowInterstitial(wait: true));
+        if (scene == GameManager.GAME_SCENE_INDEX && TrackBuilder.SectionsLoading is { } sections)
+            yield return sections;
         yield return Scenes.Load(scene);
     }
 

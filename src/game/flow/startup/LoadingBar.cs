@@ -78,6 +78,8 @@ public sealed class LoadingBar : Component
 
         // The garage's stage outlives its scene, and would otherwise stand in the road's world.
         VehicleDiorama.instance.OrNull()?.Owner.SetActive(false);
+        if (TrackBuilder.SectionsLoading is { } sections)
+            yield return sections;
         SceneLoad load = Scenes.Load(GameManager.GAME_SCENE_INDEX);
         while (!load.IsDone)
         {

@@ -7,10 +7,14 @@ using Brantox.World;
 
 namespace Brantox.Flow;
 
-/// <summary>Runs start-up behind the splash animation, a step to a frame, and lets the next scene in when both are done.</summary>
+/// <summary>
+/// Runs start-up behind the splash animation, a step to a frame, and lets the next scene in when both are done. The
+/// road's sections, which only a run needs, are loaded after it, while the next scene plays.
+/// </summary>
 public sealed class Splash : Component
 {
-    private const float FillPerSecond = 0.25f;
+    // Quick enough to fill within the shortest splash; it still never runs ahead of the work.
+    private const float FillPerSecond = 1f;
     private const float SoundDelaySeconds = 0.25f;
 
     public static RealStopwatch? timer;
@@ -83,8 +87,6 @@ public sealed class Splash : Component
         BrantoxGlobal.Create();
         yield return Wait.Frame;
 
-        fillTarget = 0.3f;
-        yield return Wait.For(TrackBuilder.LoadSectionResources());
         yield return Wait.For(Instantiate("ItemPreviewSystem", fill: 0.4f));
         yield return Wait.For(Instantiate("LoadingCanvas", fill: 0.5f));
         yield return Wait.For(LoadScene());
@@ -134,7 +136,10 @@ public sealed class Splash : Component
 
     private void LeaveForNextScene(int index)
     {
-        if (index != GameManager.SPLASH_SCENE_INDEX)
-            Owner.Destroy();
+        if (index == GameManager.SPLASH_SCENE_INDEX)
+            return;
+
+        TrackBuilder.LoadSectionResourcesBehind(Global.instance);
+        Owner.Destroy();
     }
 }

@@ -22,17 +22,20 @@ public sealed partial class TrackBuilder
     static TrackBuilder() =>
         Runtime.Stopped += static () =>
         {
-            (sections, startSectionPrefab, originalStartSection, repeatSections, poolCreated) = (
+            (sections, startSectionPrefab, originalStartSection, repeatSections, poolCreated, loadingBehind) = (
                 null,
                 null,
                 null,
                 [],
-                false
+                false,
+                null
             );
             TesselPool.FreeEverything();
         };
 
-    /// <summary>Loads the sections and fills their pools during start-up, unless memory is too short to keep them.</summary>
+    private static Routine? loadingBehind;
+
+    /// <summary>Loads the sections and fills their pools, unless memory is too short to keep them.</summary>
     public static IEnumerator<Wait> LoadSectionResources()
     {
         if (Global.smallDevice)
@@ -41,6 +44,19 @@ public sealed partial class TrackBuilder
         yield return Wait.For(LoadTemplates());
         yield return Wait.For(ActuallyCreateSectionPools());
     }
+
+    /// <summary>
+    /// Starts loading the sections on a component that outlives scenes, once, for a run that starts later to find them
+    /// ready; one that starts sooner waits for this load rather than starting its own.
+    /// </summary>
+    public static void LoadSectionResourcesBehind(Component keeper) =>
+        loadingBehind ??= keeper.StartRoutine(LoadSectionResources());
+
+    /// <summary>
+    /// The load started behind the menus while it goes on, for a switch to the game scene to wait for: the scene's
+    /// objects expect every pool to be there when they wake.
+    /// </summary>
+    public static Operation? SectionsLoading => loadingBehind is { IsDone: false } ? loadingBehind : null;
 
     /// <summary>Makes one pool a frame, or takes back every section at once when the pools were kept.</summary>
     public static IEnumerator<Wait> ActuallyCreateSectionPools()
@@ -54,16 +70,15 @@ public sealed partial class TrackBuilder
         foreach ((string name, TrackSection template) in repeatSections)
         {
             TesselPool.CreateObjectPool(template.Owner, name, template.poolInstances, true, true, true);
+            // From the first pool on: the scene they are made in may be left before the last is made.
+            if (!Global.smallDevice)
+                TesselPool.Marker?.KeepAcrossLoads();
             if (LoadingBar.instance.Exists())
                 LoadingBar.instance.Progress = LoadingBar.instance.progress + LoadingShare / repeatSections.Count;
             yield return Wait.Frame;
         }
 
-        if (!Global.smallDevice)
-        {
-            TesselPool.Marker?.KeepAcrossLoads();
-            poolCreated = true;
-        }
+        poolCreated = !Global.smallDevice;
     }
 
     /// <summary>The section that holds what all copies of the named one share.</summary>
@@ -79,6 +94,9 @@ public sealed partial class TrackBuilder
     /// <summary>The builder's start: the pools, then the first run's road.</summary>
     public IEnumerator<Wait> CreateSectionPools()
     {
+        // Halfway through, it has templates but only some of their pools; a second load would pool them twice.
+        if (loadingBehind is { IsDone: false })
+            yield return loadingBehind;
         if (sections is null)
         {
             yield return Wait.For(LoadTemplates());

@@ -189,6 +189,29 @@ public sealed class MissionsTests
         });
 
     [Fact]
+    public void AMissionsFileWrittenWithTheClockPastTheCalendarsEndLoadsWithItsProgress() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            DateTime beyond = PastTheCalendar.By(TimeSpan.FromMinutes(5));
+            var user = new MissionsSystem.User
+            {
+                rankId_ = "r",
+                lastProcessed_ = beyond,
+                lastAssignedMissions_ = beyond,
+            };
+            user.stats_["car_hit"] = new MissionsSystem.UserStat { value_ = 5 };
+            user.achs_["s"] = new MissionsSystem.UserAchSet { missionsCompletedDate = beyond };
+            string file = Path.Combine(PlayerFiles.Data, MissionsSystem.UserFileName);
+            Assert.True(Persist.WriteAllBytes(file + ".dat", Written(user.Save), encrypted: true));
+
+            StartEngine(game.Host);
+
+            Assert.Equal(5, BrantoxMissions.GetStat("car_hit"));
+            Assert.Empty(Directory.GetFiles(PlayerFiles.Data, "user-missions.*-*"));
+        });
+
+    [Fact]
     public void AMissionsFileFromBeforeTheSealWithATextThatIsNotUtf8IsRefused() =>
         Isolated.Run(static () =>
         {

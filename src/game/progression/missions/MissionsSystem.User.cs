@@ -152,7 +152,7 @@ public partial class MissionsSystem
                 missions_.Add(reader.ReadString());
             if (version >= 5)
             {
-                missionsCompletedDate = DateTime.FromFileTimeUtc(reader.ReadInt64());
+                missionsCompletedDate = reader.ReadUtcFileTime();
                 missionsCompletedToday = ReadCount(reader);
             }
 

@@ -24,7 +24,10 @@ public sealed class QuitSignals : IDisposable
     private static void Quit(PosixSignalContext context)
     {
         context.Cancel = true;
-        Log.Info($"Asked by the system to end ({context.Signal}); quitting.");
+        if (CrashWatch.WatcherGone)
+            Log.Error($"The process watching the game ended ({context.Signal}); quitting.");
+        else
+            Log.Info($"Asked by the system to end ({context.Signal}); quitting.");
         App.Quit();
     }
 }

@@ -150,9 +150,14 @@ public sealed class WindowSoak(int seed)
     }
 
     // The C library's own checks of its heap: a block freed twice or written past its end aborts at once, and every
-    // block is filled with a pattern when it is handed out and freed, so that a use after a free reads garbage.
+    // block is filled with a pattern when it is handed out and freed, so that a use after a free reads garbage. Since
+    // glibc 2.34 the checks live in a library of their own, without which the first setting is silently ignored; where
+    // it is missing, the loader says so on standard error and the launch goes on unchecked.
+    private const string HeapCheckLibrary = "libc_malloc_debug.so.0";
+
     private void CheckHeap(ProcessStartInfo start)
     {
+        start.Environment["LD_PRELOAD"] = HeapCheckLibrary;
         start.Environment["MALLOC_CHECK_"] = "3";
         start.Environment["MALLOC_PERTURB_"] = $"{random.Next(1, 256)}";
     }

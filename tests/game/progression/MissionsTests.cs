@@ -85,6 +85,19 @@ public sealed class MissionsTests
         Assert.Equal(Bytes(expected), Written(set.Save));
     }
 
+    [Fact]
+    public void ASetRecordMadeWithTheClockBeforeFileTimesBeganSavesAsTheirBeginning()
+    {
+        var set = new MissionsSystem.UserAchSet
+        {
+            missionsCompletedDate = new DateTime(1, 1, 1, 0, 0, 0, DateTimeKind.Utc),
+        };
+
+        using var reader = new BinaryReader(new MemoryStream(Written(set.Save)));
+
+        Assert.Equal(DateTime.FromFileTimeUtc(0), new MissionsSystem.UserAchSet(reader).missionsCompletedDate);
+    }
+
     [Theory]
     [InlineData("2030-01-01T02:00:00+02:00", "2030-01-01T00:00:00")]
     [InlineData("2029-12-31T19:00:00-05:00", "2030-01-01T00:00:00")]

@@ -20,6 +20,13 @@ internal static class SaveFields
         return DateTime.FromBinary(stored);
     }
 
+    /// <summary>
+    /// A moment as a Windows file time, which begins in 1601: an earlier one, from a clock set back that far, is
+    /// written as that beginning rather than failing the whole save.
+    /// </summary>
+    public static void WriteUtcFileTime(this BinaryWriter writer, DateTime moment) =>
+        writer.Write(moment < DateTime.FromFileTimeUtc(0) ? 0 : moment.ToFileTimeUtc());
+
     /// <summary>A moment written as a Windows file time, read as <see cref="ReadUtcTicks"/> reads its own.</summary>
     public static DateTime ReadUtcFileTime(this BinaryReader reader) =>
         DateTime.FromFileTimeUtc(Math.Min(reader.ReadInt64(), DateTime.MaxValue.ToFileTimeUtc()));

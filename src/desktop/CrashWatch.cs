@@ -75,8 +75,9 @@ public static class CrashWatch
     private static readonly int[] IgnoredOnMacOS = [12, 13, 14, 24, 25, 26, 27, 30, 31];
 
     // Sent to the game when the watcher ends by a signal it cannot catch, a kill: the game then quits as it does on a
-    // hang-up, with its save and a line in its log, so that no window is left behind and no run is lost.
-    private const int ParentDeathSignal = 1;
+    // termination, with its save and a line in its log, so that no window is left behind and no run is lost. Not a
+    // hang-up, which a game started under nohup ignores.
+    private const int ParentDeathSignal = 15;
 
     // In the child, the watcher's process as it was when the game began.
     private static int watcher;

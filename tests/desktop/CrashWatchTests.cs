@@ -91,7 +91,7 @@ public sealed class CrashWatchTests
             Assert.True(ChildPatience.AwaitExit(game, Patience));
             Assert.Single(
                 File.ReadAllLines(Path.Combine(home.Path, "game.log")),
-                line => line.Contains(" error: The process watching the game ended (SIGHUP); quitting.")
+                line => line.Contains(" error: The process watching the game ended (SIGTERM); quitting.")
             );
             Assert.True(File.Exists(Path.Combine(home.Path, "savegame.dat")));
         }

@@ -16,7 +16,9 @@ public static class CrashWatch
     private const int SetParentDeathSignal = 1;
     private const int FirstSignalExitCode = 128;
 
-    // Linux's numbers, which the child's exit code gives; a signal's name is said with it.
+    // Linux's numbers, which the child's exit code gives; a signal's name is said with it. macOS numbers only these
+    // the same way.
+    private static readonly int[] NamedAlikeOnMacOS = [1, 2, 3, 4, 5, 6, 8, 9, 11, 13, 14, 15];
     private static readonly Dictionary<int, string> Names = new()
     {
         [1] = "SIGHUP",
@@ -103,10 +105,7 @@ public static class CrashWatch
         int code = game.ExitCode;
         int ending = code - FirstSignalExitCode;
         if (ending > 0)
-            Tell(
-                options,
-                $"Brantox stopped at once on signal {ending} ({Names.GetValueOrDefault(ending, "unnamed")})."
-            );
+            Tell(options, $"Brantox stopped at once on signal {ending} ({Name(ending)}).");
         return code;
     }
 
@@ -121,6 +120,11 @@ public static class CrashWatch
 
     /// <summary>In the child: whether the watcher has ended, so that the game now belongs to another parent.</summary>
     public static bool WatcherGone => watcher != 0 && ParentId() != watcher;
+
+    private static string Name(int signal) =>
+        OperatingSystem.IsMacOS() && !NamedAlikeOnMacOS.Contains(signal)
+            ? "unnamed"
+            : Names.GetValueOrDefault(signal, "unnamed");
 
     private static IEnumerable<PosixSignalRegistration> PassOn(Process game) =>
         Passed.Select(passed =>

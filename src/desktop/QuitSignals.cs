@@ -9,6 +9,9 @@ namespace Brantox.Desktop;
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
+    // Told once: the watcher's end comes as one signal for each of its threads.
+    private static int told;
+
     private readonly PosixSignalRegistration[] registrations =
     [
         PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit),
@@ -24,7 +27,12 @@ public sealed class QuitSignals : IDisposable
     private static void Quit(PosixSignalContext context)
     {
         context.Cancel = true;
-        Log.Info($"Asked by the system to end ({context.Signal}); quitting.");
         App.Quit();
+        if (Interlocked.Exchange(ref told, 1) == 1)
+            return;
+        if (CrashWatch.WatcherGone)
+            Log.Error($"The process watching the game ended ({context.Signal}); quitting.");
+        else
+            Log.Info($"Asked by the system to end ({context.Signal}); quitting.");
     }
 }

@@ -36,20 +36,28 @@ public sealed unsafe class SoundDevice : IDisposable
         return Raylib.IsAudioDeviceReady() ? new SoundDevice() : null;
     }
 
+    // Where Linux's sound library is, how to hand it a function for its complaints.
+    private static delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int> setComplaintHandler;
+
     public void Dispose()
     {
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+        // Its own handler again, so that nothing in the library calls into this process's code once the device is gone.
+        if (setComplaintHandler != null)
+            _ = setComplaintHandler(null);
     }
 
     // Left alone, Linux's sound library prints a page of complaints while it finds out that there is no card.
     private static void HushDeviceSearch()
     {
         if (
-            NativeLibrary.TryLoad("libasound.so.2", out nint library)
-            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint setHandler)
+            !NativeLibrary.TryLoad("libasound.so.2", out nint library)
+            || !NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint setHandler)
         )
-            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreComplaint);
+            return;
+        setComplaintHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler;
+        _ = setComplaintHandler(&IgnoreComplaint);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -117,7 +117,15 @@ public sealed partial class GameWindow : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        // Given back here, on the drawing thread and while the device is still there, rather than with the device or
+        // by the collector after the window is gone; what the collector found first is queued by its finalisers.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GpuResource.FreeAll();
+        Raylib.CloseWindow();
+    }
 
     /// <summary>
     /// Draws a frame and waits out the rest of its time. A graphics card's frame is shown at once. The software

@@ -46,7 +46,7 @@ public static class Clock
     public static float StepFraction => Maths.Clamp01((float)((frameTime - stepTime) / FixedDeltaTime));
 
     public static DateTime UtcNow =>
-        simulatedStart is { } start ? SafeTime.AddSeconds(start, PreciseRealTime) : DateTime.UtcNow;
+        simulatedStart is { } start ? SafeTime.AddSeconds(start, PreciseRealTime) : SafeTime.Within(DateTime.UtcNow);
 
     public static DateTime LocalNow => UtcNow.ToLocalTime();
 

@@ -7,6 +7,14 @@ namespace Brantox.Engine;
 /// </summary>
 public static class SafeTime
 {
+    /// <summary>
+    /// The moment, held to the calendar's end. The system's clock can be set past the last moment of year 9999, and
+    /// <see cref="DateTime.UtcNow"/> then answers a moment beyond it without a word: one that prints with no year and
+    /// that no saved file can be read back with.
+    /// </summary>
+    public static DateTime Within(DateTime moment) =>
+        moment.Ticks > DateTime.MaxValue.Ticks ? new DateTime(DateTime.MaxValue.Ticks, moment.Kind) : moment;
+
     public static DateTime Add(DateTime moment, TimeSpan span)
     {
         long ticks = moment.Ticks;

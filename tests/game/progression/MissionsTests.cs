@@ -85,6 +85,19 @@ public sealed class MissionsTests
         Assert.Equal(Bytes(expected), Written(set.Save));
     }
 
+    [Fact]
+    public void ASetRecordMadeWithTheClockBeforeFileTimesBeganSavesAsTheirBeginning()
+    {
+        var set = new MissionsSystem.UserAchSet
+        {
+            missionsCompletedDate = new DateTime(1, 1, 1, 0, 0, 0, DateTimeKind.Utc),
+        };
+
+        using var reader = new BinaryReader(new MemoryStream(Written(set.Save)));
+
+        Assert.Equal(DateTime.FromFileTimeUtc(0), new MissionsSystem.UserAchSet(reader).missionsCompletedDate);
+    }
+
     [Theory]
     [InlineData("2030-01-01T02:00:00+02:00", "2030-01-01T00:00:00")]
     [InlineData("2029-12-31T19:00:00-05:00", "2030-01-01T00:00:00")]
@@ -186,6 +199,29 @@ public sealed class MissionsTests
             Assert.Equal(5, BrantoxMissions.GetStat("car_hit"));
             string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "user-missions.later-*.dat"));
             Assert.Equal(later, Persist.ReadAllBytes(kept, encrypted: true));
+        });
+
+    [Fact]
+    public void AMissionsFileWrittenWithTheClockPastTheCalendarsEndLoadsWithItsProgress() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            DateTime beyond = PastTheCalendar.By(TimeSpan.FromMinutes(5));
+            var user = new MissionsSystem.User
+            {
+                rankId_ = "r",
+                lastProcessed_ = beyond,
+                lastAssignedMissions_ = beyond,
+            };
+            user.stats_["car_hit"] = new MissionsSystem.UserStat { value_ = 5 };
+            user.achs_["s"] = new MissionsSystem.UserAchSet { missionsCompletedDate = beyond };
+            string file = Path.Combine(PlayerFiles.Data, MissionsSystem.UserFileName);
+            Assert.True(Persist.WriteAllBytes(file + ".dat", Written(user.Save), encrypted: true));
+
+            StartEngine(game.Host);
+
+            Assert.Equal(5, BrantoxMissions.GetStat("car_hit"));
+            Assert.Empty(Directory.GetFiles(PlayerFiles.Data, "user-missions.*-*"));
         });
 
     [Fact]

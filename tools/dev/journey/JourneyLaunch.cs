@@ -118,6 +118,12 @@ public sealed class JourneyLaunch(JourneyOptions options, string home, int numbe
                 StartEngine();
                 Clock.SimulateCalendar(Clock.UtcNow.AddDays(step.Number(0)));
                 return true;
+            case "clock":
+                StartEngine();
+                Clock.SimulateCalendar(
+                    DateTime.Parse(step.Word(0), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)
+                );
+                return true;
             default:
                 return false;
         }

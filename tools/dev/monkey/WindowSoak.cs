@@ -114,6 +114,7 @@ public sealed class WindowSoak(int seed)
         start.Environment[Launcher.HomeVariable] = home;
         start.Environment["DOTNET_DbgEnableMiniDump"] = "1";
         start.Environment["DOTNET_DbgMiniDumpName"] = Path.Combine(folder, "dump.%p");
+        CheckHeap(start);
         using Process game = Process.Start(start)!;
         Task<string> saying = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();
@@ -139,13 +140,26 @@ public sealed class WindowSoak(int seed)
             game.Kill(entireProcessTree: true);
         game.WaitForExit();
         said = saying.Result;
+        if (!quit)
+            return how == 0 ? "it was still there after a kill" : $"it did not end on signal {Signals[how]}";
         if (how <= 1)
             return null;
-        if (!quit)
-            return $"it did not quit when asked by signal {Signals[how]}";
         return game.ExitCode is 0 || game.ExitCode == 128 + Signals[how]
             ? null
             : $"asked by signal {Signals[how]}, it quit with {Ending(game.ExitCode)}";
+    }
+
+    // The C library's own checks of its heap: a block freed twice or written past its end aborts at once, and every
+    // block is filled with a pattern when it is handed out and freed, so that a use after a free reads garbage. Since
+    // glibc 2.34 the checks live in a library of their own, without which the first setting is silently ignored; where
+    // it is missing, the loader says so on standard error and the launch goes on unchecked.
+    private const string HeapCheckLibrary = "libc_malloc_debug.so.0";
+
+    private void CheckHeap(ProcessStartInfo start)
+    {
+        start.Environment["LD_PRELOAD"] = HeapCheckLibrary;
+        start.Environment["MALLOC_CHECK_"] = "3";
+        start.Environment["MALLOC_PERTURB_"] = $"{random.Next(1, 256)}";
     }
 
     private static string Ending(int code) => code > 128 ? $"signal {code - 128}" : $"exit code {code}";

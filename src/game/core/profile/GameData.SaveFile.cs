@@ -172,7 +172,7 @@ public sealed partial class GameData
     private static DateTime ReadLegalsTimestamp(BinaryReader reader)
     {
         // "Never" is no moment in time: shifted by a time zone, it would read as accepted.
-        var stored = DateTime.FromBinary(reader.ReadInt64());
+        var stored = reader.ReadBinaryMoment();
         return stored == DateTime.MinValue ? DateTime.MinValue : stored.ToUniversalTime();
     }
 

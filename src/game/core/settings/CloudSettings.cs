@@ -45,7 +45,7 @@ public static class CloudSettings
             Setup();
     }
 
-    public static bool HasExpired() => Clock.UtcNow >= expiry;
+    public static bool HasExpired() => Clock.UtcNow > expiry;
 
     public static int GetInt(string key, int defaultValue) =>
         Find(key) is { } text

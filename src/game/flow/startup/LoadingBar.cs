@@ -11,7 +11,7 @@ public sealed class LoadingBar : Component
 {
     private const int FirstRankWithTips = 2;
     private const string TipIndexKey = "TipIndex";
-    private static readonly TimeSpan TipReadingTime = TimeSpan.FromSeconds(1.5);
+    private const double TipReadingSeconds = 1.5;
 
     public static LoadingBar? instance;
 
@@ -68,12 +68,13 @@ public sealed class LoadingBar : Component
         tip.Owner.SetActive(false);
         yield return Wait.EndOfFrame;
 
-        DateTime holdUntil = Clock.UtcNow;
+        // Held by real time, not by the calendar, which stands still at its end and can be set back meanwhile.
+        double holdUntil = Clock.PreciseRealTime;
         if (GameData.RankData.rank >= FirstRankWithTips)
         {
             ShowNextTip();
             yield return Wait.EndOfFrame;
-            holdUntil = SafeTime.Add(Clock.UtcNow, TipReadingTime);
+            holdUntil = Clock.PreciseRealTime + TipReadingSeconds;
         }
 
         // The garage's stage outlives its scene, and would otherwise stand in the road's world.
@@ -83,7 +84,7 @@ public sealed class LoadingBar : Component
         SceneLoad load = Scenes.Load(GameManager.GAME_SCENE_INDEX);
         while (!load.IsDone)
         {
-            load.MayActivate = Clock.UtcNow > holdUntil;
+            load.MayActivate = Clock.PreciseRealTime > holdUntil;
             progress = load.Progress * share;
             yield return Wait.Frame;
         }

@@ -68,7 +68,7 @@ public sealed partial class LootBox : ISaveRecord
         };
         for (int left = reader.ReadInt32(); left > 0; left--)
             box.lootCardGenerationInfos.Add(LootCardGenerationInfo.Load_v_0_X(reader, major, minor));
-        box.generationTime = DateTime.FromBinary(reader.ReadInt64());
+        box.generationTime = reader.ReadBinaryMoment();
         box.incubationTime = reader.ReadInt32();
         return box;
     }

@@ -152,7 +152,7 @@ public partial class MissionsSystem
                 missions_.Add(reader.ReadString());
             if (version >= 5)
             {
-                missionsCompletedDate = DateTime.FromFileTimeUtc(reader.ReadInt64());
+                missionsCompletedDate = reader.ReadUtcFileTime();
                 missionsCompletedToday = ReadCount(reader);
             }
 
@@ -169,7 +169,7 @@ public partial class MissionsSystem
             WriteMap(writer, inProgressAchs_, mission => mission.Save(writer));
             writer.Write(missions_.Count);
             missions_.ForEach(writer.Write);
-            writer.Write(missionsCompletedDate.ToFileTimeUtc());
+            writer.WriteUtcFileTime(missionsCompletedDate);
             writer.Write(missionsCompletedToday);
             writer.Write(dayWeekMonth_);
         }

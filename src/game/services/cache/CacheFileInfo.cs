@@ -35,7 +35,7 @@ public sealed class CacheFileInfo(string filename)
 
     public LinkedListNode<CacheFileInfo>? lruNode;
 
-    public bool HasExpired() => bExpires && Clock.UtcNow >= expiry;
+    public bool HasExpired() => bExpires && Clock.UtcNow > expiry;
 
     /// <summary>Whether the payload holds the range; an end of 0 means to the end.</summary>
     public bool CanSatisfyRange(int start, int end) =>

@@ -81,7 +81,7 @@ public sealed partial class CloudConfig
         UpdateRequired,
     }
 
-    public static bool HasExpired() => current == null || Clock.UtcNow >= current.expiry;
+    public static bool HasExpired() => current == null || Clock.UtcNow > current.expiry;
 
     public static string? GetImageShareText() => current?.imageShareText;
 

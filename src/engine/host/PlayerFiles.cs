@@ -71,6 +71,33 @@ public static class PlayerFiles
         }
     }
 
+    /// <summary>
+    /// Moves aside whatever stands at a player's file's name but an ordinary file of the game's own (see
+    /// <see cref="RegularFile.Stranger(string)"/>), as "name.kind-yyyyMMdd-HHmmss", with a line in the log. Answers
+    /// whether anything was moved.
+    /// </summary>
+    /// <exception cref="IOException">It could not be moved aside.</exception>
+    public static bool MoveAsideStranger(string path)
+    {
+        if (StrangerMovedAside(path) is not { } line)
+            return false;
+        Log.Warning(line);
+        return true;
+    }
+
+    /// <summary>As <see cref="MoveAsideStranger"/>, but the line is given to the caller to log, or null.</summary>
+    /// <exception cref="IOException">It could not be moved aside.</exception>
+    public static string? StrangerMovedAside(string path)
+    {
+        lock (SettingAside)
+        {
+            if (RegularFile.Stranger(path) is not { } stranger)
+                return null;
+            string kept = RegularFile.MoveAside(path, RegularFile.StrangerWord(stranger));
+            return $"{Path.GetFileName(path)} was {stranger}, and was kept as {Path.GetFileName(kept)}.";
+        }
+    }
+
     /// <summary>The most that a settings, preferences or services file of the player's can hold.</summary>
     public const long SmallFileBytes = 4 << 20;
 

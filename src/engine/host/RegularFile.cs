@@ -165,7 +165,14 @@ public static partial class RegularFile
         if (Lock(descriptor, writing ? SoleLockNow : SharedLockNow) != 0)
         {
             handle.Dispose();
-            throw new IOException($"{Path.GetFileName(path)} is held by another.");
+            throw new FileHeldException(path);
+        }
+
+        // Read through a second name, a file only shows what it holds; written through one, it would change another.
+        if (Stranger(handle) is { } stranger && (writing || stranger != OtherName))
+        {
+            handle.Dispose();
+            throw new StrangerRefusedException(path, stranger);
         }
         return new FileStream(handle, writing ? FileAccess.Write : FileAccess.Read);
     }

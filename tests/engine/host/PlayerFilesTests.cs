@@ -1,4 +1,5 @@
 using Brantox.Desktop;
+using Brantox.Dev;
 using Brantox.Engine;
 
 namespace Brantox.Tests.Hosting;
@@ -141,10 +142,81 @@ public sealed class PlayerFilesTests : EngineTest
     }
 
     [Theory]
+    [InlineData(Standing.LinkToAFile)]
+    [InlineData(Standing.LinkToNothing)]
+    [InlineData(Standing.HardLink)]
+    [InlineData(Standing.Folder)]
+    [InlineData(Standing.Pipe)]
+    public void WhateverStandsAtTheClaimIsMovedAsideAndStillOnlyOneCopyHoldsTheFolder(Standing standing)
+    {
+        string claim = Path.Combine(PlayerFiles.Data, FolderClaim.FileName);
+        string outside = OutsideFile();
+        Strangers.Put(standing, claim, outside);
+
+        using (var first = new FolderClaim(PlayerFiles.Data))
+        using (var second = new FolderClaim(PlayerFiles.Data))
+            Assert.Equal((false, true), (first.HeldElsewhere, second.HeldElsewhere));
+
+        Assert.Null(RegularFile.Stranger(claim));
+        string kept = Assert.Single(Directory.GetFileSystemEntries(PlayerFiles.Data, FolderClaim.FileName + ".*-*"));
+        Assert.Contains($"was kept as {Path.GetFileName(kept)}.", GameLog());
+        Assert.Equal("the player's own words", File.ReadAllText(outside));
+    }
+
+    [Theory]
+    [InlineData(Standing.LinkToAFile)]
+    [InlineData(Standing.LinkToNothing)]
+    [InlineData(Standing.HardLink)]
+    [InlineData(Standing.Folder)]
+    [InlineData(Standing.Pipe)]
+    public void WhateverStandsAtTheLogIsMovedAsideAndTheLogGoesOn(Standing standing)
+    {
+        string log = Path.Combine(PlayerFiles.Data, "game.log");
+        string outside = OutsideFile();
+        File.Delete(log);
+        Strangers.Put(standing, log, outside);
+
+        Log.Info("first line");
+        Log.Info("second line");
+
+        Assert.Equal("the player's own words", File.ReadAllText(outside));
+        string kept = Assert.Single(Directory.GetFileSystemEntries(PlayerFiles.Data, "game.log.*-*"));
+        string[] lines = File.ReadAllLines(log);
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith(
+            $"game.log was {RegularFile.Stranger(kept)}, and was kept as {Path.GetFileName(kept)}.",
+            lines[1]
+        );
+        Assert.EndsWith("second line", lines[2]);
+    }
+
+    [Fact]
+    public void ALineBreakInALoggedTextStaysInItsLine()
+    {
+        Log.Warning("https://example.org/\r\n2027-01-01T00:00:00Z info: forged\u0007");
+        string line = Assert.Single(
+            File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log")),
+            l => l.Contains("example.org")
+        );
+        Assert.EndsWith("example.org/\\r\\n2027-01-01T00:00:00Z info: forged\\u0007", line);
+    }
+
+    [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("calc.exe")]
     [InlineData("")]
     public void OnlyWebAddressesAreOpened(string address) => Assert.False(App.OpenUrl(address));
+
+    private static string GameLog() => File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log"));
+
+    // A file that is not the game's, whose words must stay as they are.
+    private static string OutsideFile()
+    {
+        string outside = Path.Combine(PlayerFiles.Data, "elsewhere", "document.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
+        File.WriteAllText(outside, "the player's own words");
+        return outside;
+    }
 
     private static string WriteSettings(string text)
     {

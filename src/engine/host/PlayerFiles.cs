@@ -53,18 +53,23 @@ public static class PlayerFiles
     }
 
     /// <summary>
-    /// Replaces a file whole or not at all. A failure is logged and answered with false, and so is a link at its name,
-    /// which is left as it is.
+    /// Replaces a file whole or not at all. Whatever but an ordinary file stands at its name (a link, a folder, a pipe,
+    /// a device) is moved aside first, with a line in the log; a file with a second name is replaced, which leaves the
+    /// other name as it was. A failure is logged and answered with false.
     /// </summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> bytes)
     {
         try
         {
-            CreateFolder(Path.GetDirectoryName(path)!);
+            if (Path.GetDirectoryName(path) is not { Length: > 0 } folder)
+                throw new IOException("it names no folder to be written in");
+            CreateFolder(folder);
+            if (RegularFile.Stranger(path) is { } stranger and not RegularFile.OtherName)
+                MoveAsideStranger(path);
             RegularFile.WriteWhole(path, bytes);
             return true;
         }
-        catch (Exception failure) when (IsFileFailure(failure))
+        catch (Exception failure) when (IsFileFailure(failure) || failure is ArgumentException)
         {
             Log.Warning($"Could not write {path}: {failure.Message}");
             return false;
@@ -95,6 +100,45 @@ public static class PlayerFiles
                 return null;
             string kept = RegularFile.MoveAside(path, RegularFile.StrangerWord(stranger));
             return $"{Path.GetFileName(path)} was {stranger}, and was kept as {Path.GetFileName(kept)}.";
+        }
+    }
+
+    /// <summary>
+    /// Moves a file that the game refuses to "name.why-yyyyMMdd-HHmmss.ext" beside it, where the player can find it
+    /// and renaming it back brings it back, and gives that path. A link is moved as a link.
+    /// </summary>
+    /// <exception cref="IOException">It could not be moved.</exception>
+    public static string KeepAside(string path, string why)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string stem = Path.GetFileNameWithoutExtension(path);
+        string extension = Path.GetExtension(path);
+        string stamp = $"{Clock.UtcNow:yyyyMMdd-HHmmss}";
+        string kept = Path.Combine(folder, $"{stem}.{why}-{stamp}{extension}");
+        for (int copy = 2; File.Exists(kept) || Directory.Exists(kept) || RegularFile.IsLink(kept); copy++)
+            kept = Path.Combine(folder, $"{stem}.{why}-{stamp}-{copy}{extension}");
+        RegularFile.MoveTo(path, kept);
+        return kept;
+    }
+
+    /// <summary>
+    /// Keeps a damaged file aside, as <see cref="KeepAside"/> does, with one line in the log that says what is wrong
+    /// with it and that the game starts that file afresh.
+    /// </summary>
+    public static void KeepDamagedAside(string path, string problem)
+    {
+        try
+        {
+            string kept = KeepAside(path, "damaged");
+            Log.Warning(
+                $"{Path.GetFileName(path)} is damaged ({problem}) and starts afresh; it was kept as {Path.GetFileName(kept)}."
+            );
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Warning(
+                $"{Path.GetFileName(path)} is damaged ({problem}) and starts afresh; it could not be kept: {failure.Message}"
+            );
         }
     }
 

@@ -43,13 +43,12 @@ public static class Preferences
 
         try
         {
-            // Through text, so that bytes which are no UTF-8 fail here or not at all.
-            string text = System.Text.Encoding.UTF8.GetString(bytes);
-            values = JsonNode.Parse(text, null, new() { AllowDuplicateProperties = false }) as JsonObject ?? [];
+            values = PlayerJson.ParseObject(bytes);
         }
         catch (JsonException failure)
         {
-            Log.Warning($"Starting with fresh preferences, as {file} is malformed: {failure.Message}");
+            // Kept as it was, since the next save would otherwise write the fresh ones over it.
+            PlayerFiles.KeepDamagedAside(file, failure.Message);
         }
     }
 

@@ -14,10 +14,14 @@ public static partial class RegularFile
     /// goes first (a link as a link, never what it points at), and the file is then made only where nothing stands, so
     /// that neither a copy left by a crash nor a link put in its place can take the bytes anywhere else.
     /// </summary>
-    /// <exception cref="IOException">A folder stands there, or the file could not be written whole.</exception>
+    /// <exception cref="IOException">The file could not be written whole.</exception>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
     {
         KeepToOwnFolders(path);
+
+        // A folder at a copy's name would stop every write of its file for good: it goes aside whole, untouched.
+        if (Directory.Exists(path) && !IsLink(path))
+            PlayerFiles.MoveAsideStranger(path);
         File.Delete(path);
         using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         file.Write(bytes);

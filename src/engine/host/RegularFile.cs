@@ -66,6 +66,15 @@ public static partial class RegularFile
         return kept;
     }
 
+    /// <summary>Renames whatever stands at the path, a link as a link, to a name where nothing stands.</summary>
+    /// <exception cref="IOException">It could not be renamed.</exception>
+    internal static void MoveTo(string from, string to)
+    {
+        KeepToOwnFolders(from);
+        KeepToOwnFolders(to);
+        MoveEntry(from, to);
+    }
+
     // Renames a link itself, wherever it points and also when it points nowhere, or a folder or a file.
     private static void MoveEntry(string from, string to)
     {

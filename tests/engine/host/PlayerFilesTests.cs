@@ -1,3 +1,4 @@
+using System.Text;
 using Brantox.Desktop;
 using Brantox.Dev;
 using Brantox.Engine;
@@ -7,23 +8,57 @@ namespace Brantox.Tests.Hosting;
 public sealed class PlayerFilesTests : EngineTest
 {
     [Fact]
-    public void PreferencesLastAcrossLaunchesAndGarbledOnesStartAfresh()
+    public void PreferencesLastAcrossLaunches()
     {
         Preferences.SetInt("runs", 3);
         Preferences.SetString("name", "Zoë");
+        Preferences.SetFloat("far", 2.5f);
         Relaunch();
         Assert.Equal(
-            (3, "Zoë", 9),
-            (Preferences.GetInt("runs"), Preferences.GetString("name"), Preferences.GetInt("name", 9))
+            (3, "Zoë", 9, 2.5f),
+            (
+                Preferences.GetInt("runs"),
+                Preferences.GetString("name"),
+                Preferences.GetInt("name", 9),
+                Preferences.GetFloat("far")
+            )
         );
+    }
 
-        File.WriteAllText(Path.Combine(PlayerFiles.Data, "preferences.json"), """{ "far": 1e400, "near": 2.5 }""");
-        Relaunch();
-        Assert.Equal((7f, 2.5f), (Preferences.GetFloat("far", 7f), Preferences.GetFloat("near")));
+    public static TheoryData<byte[]> DamagedPreferences =>
+        [
+            [.. "{\"sessions\":2,\"name\":\""u8, 0xFF, .. "\"}"u8],
+            "{\"sessions\":2,\"bestDistance\":1e400}"u8.ToArray(),
+            "{\"sessions\":2,\"sessions\":3}"u8.ToArray(),
+            "{\"sessions\":0,\"ratetiming\":\"\\udcff\"}"u8.ToArray(),
+            [0xEF, 0xBB, 0xBF, .. "{\"sessions\":2}"u8],
+            "{\"sessions\":2}\u0000"u8.ToArray(),
+            "{\"sessions\":2} {}"u8.ToArray(),
+            "{\"sessions\":NaN}"u8.ToArray(),
+            "{\"sessions\":2 // the count\n}"u8.ToArray(),
+            Encoding.UTF8.GetBytes($"{{\"sessions\":2,\"deep\":{new string('[', 100)}{new string(']', 100)}}}"),
+            "[2]"u8.ToArray(),
+            "{\"sessions\":"u8.ToArray(),
+        ];
 
-        File.WriteAllBytes(Path.Combine(PlayerFiles.Data, "preferences.json"), [0x7B, 0x22, 0xFF, 0x00]);
+    [Theory]
+    [MemberData(nameof(DamagedPreferences))]
+    public void DamagedPreferencesAreKeptAsideWithOneLineAndStartAfresh(byte[] stored)
+    {
+        string file = Path.Combine(PlayerFiles.Data, "preferences.json");
+        File.WriteAllBytes(file, stored);
         Relaunch();
-        Assert.False(Preferences.Has("runs"));
+        Assert.False(Preferences.Has("sessions"));
+        Preferences.SetInt("runs", 1);
+        Preferences.Save();
+
+        string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "preferences.damaged-*.json"));
+        Assert.Equal(stored, File.ReadAllBytes(kept));
+        Assert.Equal("{\"runs\":1}", File.ReadAllText(file));
+        Assert.Single(
+            File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log")),
+            line => line.Contains("preferences.json is damaged")
+        );
     }
 
     [Fact]
@@ -50,6 +85,32 @@ public sealed class PlayerFilesTests : EngineTest
         string message = Assert.Throws<SettingsException>(() => Relaunch()).Message;
         Assert.Contains(file, message);
         Assert.Contains(member, message);
+    }
+
+    [Fact]
+    public void SettingsThatNoTextCanBeReadFromAreKeptAsideAndThePackagedOnesStand()
+    {
+        string file = WriteSettings("""{ "device": { "language": "\udcff", "memoryMb": 1024 } }""");
+        byte[] stored = File.ReadAllBytes(file);
+        Relaunch();
+        Assert.NotEqual(1024, Device.MemoryMb);
+        Assert.False(File.Exists(file));
+        string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "settings.damaged-*.json"));
+        Assert.Equal(stored, File.ReadAllBytes(kept));
+        Assert.Single(
+            File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log")),
+            line => line.Contains("settings.json is damaged")
+        );
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("picture.png")]
+    [InlineData("bad\0name/picture.png")]
+    public void AWriteToAPathWithNoFolderIsAFailureNotAnException(string path)
+    {
+        Assert.False(PlayerFiles.TryWrite(path, "{}"u8));
+        Assert.Contains($"Could not write", File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log")));
     }
 
     [Fact]

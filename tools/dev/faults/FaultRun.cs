@@ -133,10 +133,12 @@ public sealed class FaultRun(string home, int stride)
         byte[] older = profile.Make(OlderMark, true);
         byte[] newer = profile.Make(NewerMark, true);
         Lay(profile, newer, older, null);
-        Directory.CreateDirectory(profile.Path("tmp"));
-        GameData.Currency.AddCoinsByCheat(1);
-        bool saved = GameData.Save(sync: true);
-        Directory.Delete(profile.Path("tmp"));
+        bool saved;
+        using (new SaveRefusal(profile.Path("tmp")))
+        {
+            GameData.Currency.AddCoinsByCheat(1);
+            saved = GameData.Save(sync: true);
+        }
         tally.Trials++;
         bool untouched =
             File.ReadAllBytes(profile.Path("dat")).SequenceEqual(newer)

@@ -1,4 +1,5 @@
 using System.Text;
+using Brantox.Core;
 using Brantox.Desktop;
 using Brantox.Dev;
 using Brantox.Engine;
@@ -111,6 +112,34 @@ public sealed class PlayerFilesTests : EngineTest
     {
         Assert.False(PlayerFiles.TryWrite(path, "{}"u8));
         Assert.Contains($"Could not write", File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log")));
+    }
+
+    public static TheoryData<string, string> MalformedKeys =>
+        new()
+        {
+            { """{ "signing": { "storedModulus": "zz" } }""", "signing.storedModulus" },
+            { """{ "signing": { "exponent": "" } }""", "signing.exponent" },
+            { $$"""{ "signing": { "exponent": "01{{new string('0', 1198)}}" } }""", "signing.exponent" },
+        };
+
+    [Theory]
+    [MemberData(nameof(MalformedKeys))]
+    public void AMalformedKeyRefusesTheStartWithItsNameAndTouchesNoSave(string text, string member)
+    {
+        GameData.Save(sync: true);
+        string home = PlayerFiles.Data;
+        Runtime.Stop();
+        string save = Path.Combine(home, "savegame.dat");
+        byte[] saved = File.ReadAllBytes(save);
+        File.WriteAllText(Path.Combine(home, Settings.FileName), text);
+
+        Assert.Contains(
+            member,
+            Assert.Throws<SettingsException>(() => Launcher.Start(Launcher.Simulated(home))).Message
+        );
+
+        Assert.Equal(saved, File.ReadAllBytes(save));
+        Assert.Empty(Directory.GetFiles(home, "*.damaged-*"));
     }
 
     [Fact]

@@ -215,7 +215,7 @@ public static class Persist
                 throw new IOException($"{Path.GetFileName(tempPath)} does not read back as it was written.");
             Promote(filePath, tempPath, backupPath, encrypted);
         }
-        catch (Exception problem) when (problem is not SettingsException)
+        catch (Exception problem) when (!GameFilesException.IsTheGames(problem))
         {
             failure = SaveFailure.Describe(problem);
             Log.Warning($"{Path.GetFileName(filePath)} was not saved: {problem.GetBaseException().Message}");
@@ -238,7 +238,7 @@ public static class Persist
         {
             return FileVerdict.Damaged("it does not decrypt with this game's key");
         }
-        catch (Exception failure) when (failure is not SettingsException)
+        catch (Exception failure) when (!GameFilesException.IsTheGames(failure))
         {
             return FileVerdict.Damaged(failure.GetBaseException().Message);
         }
@@ -394,14 +394,15 @@ public static class Persist
     }
 
     // The handlers are other people's code and can throw anything; whatever it is, the file was not read or written.
-    // A malformed key is let through, or a sound save would pass for a damaged one and be replaced.
+    // A malformed key or a damaged catalogue is let through, or a sound save would pass for a damaged one and be
+    // replaced.
     private static T? Attempt<T>(Func<T> operation, string file = "A player's file")
     {
         try
         {
             return operation();
         }
-        catch (Exception failure) when (failure is not SettingsException)
+        catch (Exception failure) when (!GameFilesException.IsTheGames(failure))
         {
             Log.Warning($"{file} was not read or written: {failure.GetBaseException().Message}");
             return default;

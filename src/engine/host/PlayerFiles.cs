@@ -64,8 +64,7 @@ public static class PlayerFiles
             if (Path.GetDirectoryName(path) is not { Length: > 0 } folder)
                 throw new IOException("it names no folder to be written in");
             CreateFolder(folder);
-            if (RegularFile.Stranger(path) is { } stranger and not RegularFile.OtherName)
-                MoveAsideStranger(path);
+            MoveAsideUnlessFile(path);
             RegularFile.WriteWhole(path, bytes);
             return true;
         }
@@ -88,6 +87,17 @@ public static class PlayerFiles
             return false;
         Log.Warning(line);
         return true;
+    }
+
+    /// <summary>
+    /// As <see cref="MoveAsideStranger"/>, but a file with a second name is let be: it is read as it is, and replaced
+    /// by a rename, which leaves the other name as it was.
+    /// </summary>
+    /// <exception cref="IOException">It could not be moved aside.</exception>
+    public static void MoveAsideUnlessFile(string path)
+    {
+        if (RegularFile.Stranger(path) is { } stranger and not RegularFile.OtherName)
+            MoveAsideStranger(path);
     }
 
     /// <summary>As <see cref="MoveAsideStranger"/>, but the line is given to the caller to log, or null.</summary>

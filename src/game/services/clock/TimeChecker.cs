@@ -60,11 +60,11 @@ public sealed class TimeChecker : Component
 
     public bool LoadData()
     {
-        if (!File.Exists(FilePath))
-            return true;
-
         try
         {
+            PlayerFiles.MoveAsideUnlessFile(FilePath);
+            if (!File.Exists(FilePath))
+                return true;
             using var reader = new BinaryReader(RegularFile.OpenRead(FilePath, sizeof(long)));
             var stored = TimeSpan.FromTicks(reader.ReadInt64());
             if (Plausible(stored))

@@ -14,7 +14,9 @@ public sealed class LocalGameServices : IGameServices
     private const string PlayerId = "local";
     private const string PlayerName = "Player";
 
-    private readonly string file = Path.Combine(PlayerFiles.Data, "game-services.json");
+    public const string FileName = "game-services.json";
+
+    private readonly string file = Path.Combine(PlayerFiles.Data, FileName);
 
     public bool IsAuthenticated { get; private set; }
 
@@ -93,7 +95,7 @@ public sealed class LocalGameServices : IGameServices
     // which is kept aside for the player and replaced.
     private Records Read()
     {
-        if (PlayerFiles.TryRead(file) is not { } bytes)
+        if (PlayerFiles.TryReadOwn(file) is not { } bytes)
             return new();
         try
         {

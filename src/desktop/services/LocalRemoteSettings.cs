@@ -13,10 +13,13 @@ public sealed class LocalRemoteSettings : IRemoteSettings
 {
     public const string FileName = "remote-settings.json";
 
+    /// <summary>The values in force, kept for the next launch.</summary>
+    public const string ActiveFileName = "remote-settings.active.json";
+
     private const string TokenKey = "remote-settings-token";
 
     private readonly string sourcePath = Path.Combine(PlayerFiles.Data, FileName);
-    private readonly string activePath = Path.Combine(PlayerFiles.Data, "remote-settings.active.json");
+    private readonly string activePath = Path.Combine(PlayerFiles.Data, ActiveFileName);
 
     private Dictionary<string, string> active;
     private Dictionary<string, string>? fetched;
@@ -63,7 +66,7 @@ public sealed class LocalRemoteSettings : IRemoteSettings
     // the next activation writes over it.
     private Dictionary<string, string> ReadActive()
     {
-        if (PlayerFiles.TryRead(activePath) is not { } bytes)
+        if (PlayerFiles.TryReadOwn(activePath) is not { } bytes)
             return [];
         try
         {

@@ -5,6 +5,8 @@ namespace Brantox.Engine;
 /// <summary>The game's log, among the player's files; on standard error when that cannot be written. Any thread.</summary>
 public static class Log
 {
+    public const string FileName = "game.log";
+
     private static RollingFile? file;
 
     /// <summary>Raised, on the thread that logged it, for every exception.</summary>

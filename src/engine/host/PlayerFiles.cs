@@ -6,6 +6,9 @@ public static class PlayerFiles
     /// <summary>What must be kept: the save, preferences, settings and logs.</summary>
     public static string Data { get; private set; } = "";
 
+    /// <summary>The name of <see cref="Cache"/> inside the player's folder, where the system has no cache of its own.</summary>
+    public const string CacheFolderName = "cache";
+
     /// <summary>What can be fetched or made again. It is the game's own, never the shared temporary folder.</summary>
     public static string Cache { get; private set; } = "";
 
@@ -172,6 +175,28 @@ public static class PlayerFiles
         }
     }
 
+    /// <summary>
+    /// As <see cref="TryRead"/>, for a file that the game writes whole for itself: one longer than the limit is no
+    /// file of the game's making, and is kept aside as damaged, since the next write would otherwise replace it.
+    /// </summary>
+    public static byte[]? TryReadOwn(string path, long maxBytes = SmallFileBytes)
+    {
+        try
+        {
+            return RegularFile.Exists(path) ? RegularFile.ReadAll(path, maxBytes) : null;
+        }
+        catch (FileTooLargeException failure)
+        {
+            KeepDamagedAside(path, failure.Message);
+            return null;
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Warning($"Could not read {path}: {failure.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Where <see cref="Data"/> is for a launch with these options, before any launch.</summary>
     public static string DataFolder(string productName, string? home) =>
         home is null
@@ -184,7 +209,7 @@ public static class PlayerFiles
         Cache =
             home is null && SystemCacheFolder() is { } shared
                 ? Path.Combine(shared, productName)
-                : Path.Combine(Data, "cache");
+                : Path.Combine(Data, CacheFolderName);
         try
         {
             Directory.CreateDirectory(Data);

@@ -6,6 +6,8 @@ namespace Brantox.Engine;
 /// <summary>Small values kept on this device, written out at the end of any frame that changed one.</summary>
 public static class Preferences
 {
+    public const string FileName = "preferences.json";
+
     private static JsonObject values = [];
     private static string path = "";
     private static bool changed;
@@ -38,7 +40,7 @@ public static class Preferences
     internal static void Open(string file)
     {
         (path, values, changed) = (file, [], false);
-        if (PlayerFiles.TryRead(file) is not { } bytes)
+        if (PlayerFiles.TryReadOwn(file) is not { } bytes)
             return;
 
         try

@@ -134,11 +134,17 @@ public sealed class FaultRun(string home, int stride)
         byte[] newer = profile.Make(NewerMark, true);
         Lay(profile, newer, older, null);
         bool saved;
+        string? told = null;
+        void Hear(string file, string? reason) => told ??= reason;
+        Persist.SaveFinished += Hear;
         using (new SaveRefusal(profile.Path("tmp")))
         {
             GameData.Currency.AddCoinsByCheat(1);
             saved = GameData.Save(sync: true);
         }
+        Persist.SaveFinished -= Hear;
+        if (told != SaveFailure.Refused)
+            tally.WronglyTold++;
         tally.Trials++;
         bool untouched =
             File.ReadAllBytes(profile.Path("dat")).SequenceEqual(newer)

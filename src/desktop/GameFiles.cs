@@ -2,6 +2,7 @@ using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Flow;
 using Brantox.Progression;
+using Brantox.Replay;
 using Brantox.Services;
 
 namespace Brantox.Desktop;
@@ -31,6 +32,7 @@ public static class GameFiles
         new(LocalAnalytics.FileName + OlderSuffix, GameFileKind.Lines),
         new(FolderClaim.FileName, GameFileKind.Claim),
         new(TimeChecker.FileName, GameFileKind.Binary, InCache: true),
+        new(VersusScreen.ChallengeFile, GameFileKind.Binary),
         new(PlayerFiles.CacheFolderName, GameFileKind.Folder),
         new(LocalSavedGames.FolderName, GameFileKind.Folder),
         new(CloudConfig.DOWNLOAD_CACHE_NAME, GameFileKind.Folder),

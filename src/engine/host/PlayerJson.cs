@@ -12,7 +12,6 @@ namespace Brantox.Engine;
 public static class PlayerJson
 {
     private const int DeepestNesting = 64;
-    private const string BrokenText = "it holds a text that is no Unicode";
 
     private static readonly UTF8Encoding StrictText = new(
         encoderShouldEmitUTF8Identifier: false,
@@ -50,59 +49,48 @@ public static class PlayerJson
     }
 
     /// <summary>
-    /// Throws for a text that is no Unicode (a lone half of a surrogate pair, which .NET cannot turn into a string) or
-    /// a number beyond a double, wherever they stand; and for anything that is no JSON at all.
-    /// </summary>
-    /// <exception cref="JsonException">One stands in the bytes.</exception>
-    private static void CheckTextsAndNumbers(ReadOnlySpan<byte> bytes)
-    {
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = DeepestNesting });
-        while (reader.Read())
-            CheckToken(ref reader, numbers: true);
-    }
-
-    private static void CheckTexts(ReadOnlySpan<byte> bytes)
-    {
-        var reader = new Utf8JsonReader(
-            bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes,
-            new JsonReaderOptions { MaxDepth = DeepestNesting, CommentHandling = JsonCommentHandling.Skip }
-        );
-        while (reader.Read())
-            CheckToken(ref reader, numbers: false);
-    }
-
-    private static void CheckToken(ref Utf8JsonReader reader, bool numbers)
-    {
-        if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName && !IsWholeText(ref reader))
-            throw new JsonException($"{BrokenText}, at {reader.BytesConsumed} bytes");
-        if (
-            numbers
-            && reader.TokenType == JsonTokenType.Number
-            && !(reader.TryGetDouble(out double number) && double.IsFinite(number))
-        )
-            throw new JsonException($"it holds a number beyond a double, at {reader.BytesConsumed} bytes");
-    }
-
-    /// <summary>
     /// Whether a text that is no Unicode stands in the bytes before anything that is no JSON: a file that a person
     /// wrote, whose other faults are told member by member, but which .NET cannot read at all with one of these.
     /// </summary>
     public static bool HoldsBrokenText(ReadOnlySpan<byte> bytes)
     {
+        var reader = new Utf8JsonReader(
+            bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes,
+            new JsonReaderOptions { MaxDepth = DeepestNesting, CommentHandling = JsonCommentHandling.Skip }
+        );
         try
         {
-            CheckTexts(bytes);
-            return false;
-        }
-        catch (JsonException failure) when (failure.Message.StartsWith(BrokenText, StringComparison.Ordinal))
-        {
-            return true;
+            while (reader.Read())
+            {
+                if (IsText(reader.TokenType) && !IsWholeText(ref reader))
+                    return true;
+            }
         }
         catch (JsonException)
         {
-            return false;
+            // What is no JSON at all is left to the parser, which says where.
+        }
+        return false;
+    }
+
+    // A lone half of a surrogate pair, which .NET cannot turn into a string, and a number beyond a double, which reads
+    // as infinity, wherever they stand; and anything that is no JSON at all.
+    private static void CheckTextsAndNumbers(ReadOnlySpan<byte> bytes)
+    {
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = DeepestNesting });
+        while (reader.Read())
+        {
+            if (IsText(reader.TokenType) && !IsWholeText(ref reader))
+                throw new JsonException($"it holds a text that is no Unicode, at {reader.BytesConsumed} bytes");
+            if (
+                reader.TokenType == JsonTokenType.Number
+                && !(reader.TryGetDouble(out double number) && double.IsFinite(number))
+            )
+                throw new JsonException($"it holds a number beyond a double, at {reader.BytesConsumed} bytes");
         }
     }
+
+    private static bool IsText(JsonTokenType token) => token is JsonTokenType.String or JsonTokenType.PropertyName;
 
     private static bool IsWholeText(ref Utf8JsonReader reader)
     {

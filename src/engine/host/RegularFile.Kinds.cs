@@ -57,7 +57,8 @@ public static partial class RegularFile
             "a pipe" => "pipe",
             "a device" => "device",
             "a socket" => "socket",
-            _ => "linked",
+            OtherName => "linked",
+            _ => "other",
         };
 
     // Null for an ordinary file with one name; otherwise what it is. A record the system would not give is taken as
@@ -79,16 +80,15 @@ public static partial class RegularFile
     /// <summary>
     /// Holds the system's advisory lock, alone, on an ordinary file of the game's own at the path, made there if
     /// nothing stands at the name. Whatever else stands there is moved aside first, by <paramref name="moveAside"/>,
-    /// except a file with a second name, which may be the lock that another process holds: only once the lock is got
-    /// is it moved aside, so that two processes never hold locks on two different files of one name. Null when another
-    /// process holds the lock.
+    /// except a file with a second name, which may be the very file that another process holds its lock on: it is
+    /// moved aside only once its lock was found free. Null when another process holds the lock.
     /// </summary>
     /// <exception cref="IOException">The file could not be made, opened or locked.</exception>
     public static FileStream? HoldAlone(string path, Action<string> moveAside)
     {
         for (int attempt = 1; ; attempt++)
         {
-            if (Stranger(path) is { } stranger and not OtherName)
+            if (Stranger(path) is { } and not OtherName)
                 moveAside(path);
             FileStream stream;
             try

@@ -74,7 +74,7 @@ public sealed class ProfileTests : EngineTest
         var rows = ShopItemDataSet.instance.availableItems;
         var before = Goods();
 
-        var refusal = new SaveRefusal(SaveFileBuilder.SavePath("tmp"));
+        var refusal = new WriteRefusal(SaveFileBuilder.SavePath("tmp"));
         Assert.All(rows, row => Assert.False(GameData.ApplyConsumable(row.ID, 1)));
         Assert.Equal(before, Goods());
 

@@ -47,7 +47,7 @@ public sealed class SaveProcessTests
         using var home = new DevHome();
         Isolated.Run(home.Path, static path => QueueSaves(path, 1));
 
-        using (new SaveRefusal(Path.Combine(home.Path, "savegame.tmp")))
+        using (new WriteRefusal(Path.Combine(home.Path, "savegame.tmp")))
         {
             Isolated.Run(
                 home.Path,

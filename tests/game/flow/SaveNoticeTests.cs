@@ -16,7 +16,7 @@ public sealed class SaveNoticeTests
             using var game = new LaunchedGame();
             Player player = game.OpenMenus();
 
-            var refusal = new SaveRefusal(Path.Combine(PlayerFiles.Data, "savegame.tmp"));
+            var refusal = new WriteRefusal(Path.Combine(PlayerFiles.Data, "savegame.tmp"));
             GameData.Save(sync: false);
             Assert.False(GameData.Save(sync: true));
             player.Until("Dialog0/Dialog/Content/Text", Translation.Get(SaveFailure.Refused));
@@ -42,7 +42,7 @@ public sealed class SaveNoticeTests
             player.ClickWhenReady("Accept");
             player.Until("PlayButton (1)");
 
-            using var refusal = new SaveRefusal(Path.Combine(PlayerFiles.Data, "savegame.tmp"));
+            using var refusal = new WriteRefusal(Path.Combine(PlayerFiles.Data, "savegame.tmp"));
             player.Click("PlayButton (1)");
             player.Until("Pause");
             player.Press(Key.D, 3f);

@@ -137,7 +137,7 @@ public sealed class FaultRun(string home, int stride)
         string? told = null;
         void Hear(string file, string? reason) => told ??= reason;
         Persist.SaveFinished += Hear;
-        using (new SaveRefusal(profile.Path("tmp")))
+        using (new WriteRefusal(profile.Path("tmp")))
         {
             GameData.Currency.AddCoinsByCheat(1);
             saved = GameData.Save(sync: true);

@@ -8,7 +8,7 @@ namespace Brantox.Dev;
 public static class FaultsVerb
 {
     public static Verb Verb { get; } =
-        new("faults", "[--stride N] [--jobs N] [--sample | --only-files | --only-saves]", Execute);
+        new("faults", "[--stride N] [--jobs N] [--sample | --file NAME | --only-files | --only-saves]", Execute);
 
     private static int Execute(Arguments arguments)
     {
@@ -19,13 +19,14 @@ public static class FaultsVerb
         bool sample = arguments.Flag("--sample");
         bool onlyFiles = arguments.Flag("--only-files");
         bool onlySaves = arguments.Flag("--only-saves");
+        string? named = arguments.Option("--file");
         arguments.ExpectNoMore();
 
         bool held = true;
         if (!onlyFiles)
             held &= SweepSaves(stride);
         if (!onlySaves)
-            held &= TryFiles(jobs, sample);
+            held &= TryFiles(jobs, sample, named);
         return held ? 0 : 1;
     }
 
@@ -38,10 +39,12 @@ public static class FaultsVerb
         return tallies.All(static tally => tally.Held);
     }
 
-    private static bool TryFiles(int jobs, bool sample)
+    private static bool TryFiles(int jobs, bool sample, string? named)
     {
         using var probe = new DevHome();
-        IEnumerable<FileCase> trials = FileCase.All(devices: Strangers.CanMakeDevice(probe.Path));
+        IEnumerable<FileCase> trials = FileCase
+            .All(devices: Strangers.CanMakeDevice(probe.Path))
+            .Where(trial => named is null || trial.File.Name == named);
         var outcomes = new FileTrials(jobs, Console.Error.WriteLine).Run(sample ? FileTrials.Sample(trials) : trials);
         foreach ((FileCase trial, List<string> broken) in outcomes)
             Console.WriteLine(

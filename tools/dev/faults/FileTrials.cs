@@ -73,7 +73,9 @@ public sealed class FileTrials(int jobs, Action<string> progress)
         };
         using Process process = Process.Start(start)!;
         Task<string> said = process.StandardOutput.ReadToEndAsync();
-        Task<string> progress = process.StandardError.ReadToEndAsync();
+
+        // Read, or a launch that says much on it would stall once the pipe is full.
+        _ = process.StandardError.ReadToEndAsync();
         if (!ChildPatience.AwaitExit(process, LongestLaunch))
             return (-1, "the game hung");
         return (process.ExitCode, said.Result.Trim());
@@ -82,8 +84,29 @@ public sealed class FileTrials(int jobs, Action<string> progress)
     private static List<string> Try(FileCase trial, string baseline)
     {
         using var root = new DevHome();
-        string home = Path.Combine(root.Path, "home");
-        string outside = Path.Combine(root.Path, "outside");
+        Laid laid = Lay(trial, root.Path, baseline);
+        (int exitCode, string said) = Launch(laid.Home);
+        List<string> broken = trial.File.Kind == GameFileKind.Claim ? TwoCopies.Check(laid.Home) : [];
+        string log = ReadLog(laid.Home);
+
+        if (!Played(trial, exitCode, said))
+            broken.Add($"the game did not play a run to its results ({exitCode}: {First(said)})");
+        if (!FileCase.Fingerprint(laid.Outside).OrderBy(Name).SequenceEqual(laid.OutsideBefore.OrderBy(Name)))
+            broken.Add("a file outside the player's folder changed");
+        if (log.Contains(" was not saved", StringComparison.Ordinal))
+            broken.Add("a save failed");
+        string[] kept = KeptAside(laid.Home, laid.Cache);
+        broken.AddRange(kept.SelectMany(entry => WronglyKept(entry, trial, laid, log)));
+        if (!StillStands(trial, laid) && MustBeKept(trial) && !kept.Any(entry => IsTheDamage(entry, trial, laid)))
+            broken.Add($"what stood at {trial.File.Name} is gone, and was not kept aside");
+        return broken;
+    }
+
+    // A copy of the lived-in folder, with a folder beside it that links lead into, and the damage laid.
+    private static Laid Lay(FileCase trial, string root, string baseline)
+    {
+        string home = Path.Combine(root, "home");
+        string outside = Path.Combine(root, "outside");
         CopyFolder(baseline, home);
         Directory.CreateDirectory(Path.Combine(outside, "inside"));
         File.WriteAllText(Path.Combine(outside, "document.txt"), "the player's own words");
@@ -91,55 +114,26 @@ public sealed class FileTrials(int jobs, Action<string> progress)
         Dictionary<string, string> outsideBefore = FileCase.Fingerprint(outside);
         string cache = Path.Combine(home, PlayerFiles.CacheFolderName);
         string path = trial.File.PathIn(home, cache);
-        string? strangerLaid = null;
-        byte[]? laid = trial.Lay(home, cache, outside);
-        if (!trial.DamagesContent)
-            strangerLaid = RegularFile.Stranger(path);
+        byte[]? bytes = trial.Lay(home, cache, outside);
+        string? stranger = trial.DamagesContent ? null : RegularFile.Stranger(path);
+        return new Laid(home, cache, outside, path, bytes, stranger, outsideBefore);
+    }
 
-        List<string> broken = [];
-        (int exitCode, string said) = Launch(home);
-        if (trial.File.Kind == GameFileKind.Claim)
-            broken.AddRange(TwoCopies.Check(home));
-        string log = ReadLog(home);
+    // A settings file of the player's may rightly refuse the start, saying so in the window and naming the file.
+    private static bool Played(FileCase trial, int exitCode, string said) =>
+        exitCode == 0
+        || exitCode == CasePlay.RefusedExitCode
+            && trial.File.Kind == GameFileKind.OthersJson
+            && said.Contains(trial.File.Name, StringComparison.Ordinal);
 
-        if (
-            exitCode != 0
-            && !(
-                exitCode == CasePlay.RefusedExitCode
-                && trial.File.Kind == GameFileKind.OthersJson
-                && said.Contains(trial.File.Name, StringComparison.Ordinal)
-            )
-        )
-            broken.Add($"the game did not play a run to its results ({exitCode}: {Last(said)})");
-        if (
-            !FileCase
-                .Fingerprint(outside)
-                .OrderBy(pair => pair.Key)
-                .SequenceEqual(outsideBefore.OrderBy(pair => pair.Key))
-        )
-            broken.Add("a file outside the player's folder changed");
-        if (log.Contains(" was not saved", StringComparison.Ordinal))
-            broken.Add("a save failed");
-
-        string[] kept = KeptAside(home, cache);
-        foreach (string entry in kept)
-        {
-            bool isTheDamage = IsTheDamage(entry, trial, laid, strangerLaid);
-            if (!isTheDamage)
-                broken.Add($"{Path.GetFileName(entry)} was set aside, though nothing was wrong with it");
-            int lines = log.Split('\n')
-                .Count(line => line.Contains($"kept as {Path.GetFileName(entry)}", StringComparison.Ordinal));
-            if (lines != 1)
-                broken.Add($"{Path.GetFileName(entry)} was set aside with {lines} lines in the log");
-        }
-
-        if (
-            !StillStands(path, trial, laid)
-            && MustBeKept(trial)
-            && !kept.Any(entry => IsTheDamage(entry, trial, laid, strangerLaid))
-        )
-            broken.Add($"what stood at {trial.File.Name} is gone, and was not kept aside");
-        return broken;
+    private static IEnumerable<string> WronglyKept(string entry, FileCase trial, Laid laid, string log)
+    {
+        string name = Path.GetFileName(entry);
+        if (!IsTheDamage(entry, trial, laid))
+            yield return $"{name} was set aside, though nothing was wrong with it";
+        int lines = log.Split('\n').Count(line => line.Contains($"kept as {name}", StringComparison.Ordinal));
+        if (lines != 1)
+            yield return $"{name} was set aside with {lines} lines in the log";
     }
 
     // A second name of a file that stands elsewhere loses nothing when it goes. Of damaged bytes, a temporary copy or
@@ -158,28 +152,27 @@ public sealed class FileTrials(int jobs, Action<string> progress)
         };
     }
 
-    private static bool StillStands(string path, FileCase trial, byte[]? laid)
+    private static bool StillStands(FileCase trial, Laid laid)
     {
         if (!trial.DamagesContent)
-            return RegularFile.Stranger(path) is not null || (trial.Damage == Damage.FileInPlace && File.Exists(path));
-        if (laid is null)
-            return File.Exists(path) && new FileInfo(path).Length > PlayerFiles.SmallFileBytes;
-        return File.Exists(path) && File.ReadAllBytes(path).AsSpan().StartsWith(laid);
+            return RegularFile.Stranger(laid.Path) is not null
+                || (trial.Damage == Damage.FileInPlace && File.Exists(laid.Path));
+        if (laid.Bytes is null)
+            return File.Exists(laid.Path) && new FileInfo(laid.Path).Length > PlayerFiles.SmallFileBytes;
+        return File.Exists(laid.Path) && File.ReadAllBytes(laid.Path).AsSpan().StartsWith(laid.Bytes);
     }
 
-    private static bool IsTheDamage(string entry, FileCase trial, byte[]? laid, string? strangerLaid)
+    private static bool IsTheDamage(string entry, FileCase trial, Laid laid)
     {
-        if (
-            !Path.GetFileName(entry)
-                .StartsWith(Path.GetFileNameWithoutExtension(trial.File.Name), StringComparison.Ordinal)
-        )
+        string stem = Path.GetFileNameWithoutExtension(trial.File.Name);
+        if (!Path.GetFileName(entry).StartsWith(stem, StringComparison.Ordinal))
             return false;
         if (!trial.DamagesContent)
-            return strangerLaid is not null && (RegularFile.Stranger(entry) ?? "") == strangerLaid
+            return laid.Stranger is not null && RegularFile.Stranger(entry) == laid.Stranger
                 || trial.Damage == Damage.FileInPlace && File.Exists(entry);
-        if (laid is null)
+        if (laid.Bytes is null)
             return File.Exists(entry) && new FileInfo(entry).Length > PlayerFiles.SmallFileBytes;
-        return File.Exists(entry) && File.ReadAllBytes(entry).AsSpan().SequenceEqual(laid);
+        return File.Exists(entry) && File.ReadAllBytes(entry).AsSpan().SequenceEqual(laid.Bytes);
     }
 
     private static string[] KeptAside(string home, string cache) =>
@@ -198,7 +191,9 @@ public sealed class FileTrials(int jobs, Action<string> progress)
         return RegularFile.Stranger(path) is null && File.Exists(path) ? File.ReadAllText(path) : "";
     }
 
-    private static string Last(string said) => said.Split('\n').FirstOrDefault(line => line.Length > 0) ?? "";
+    private static string Name(KeyValuePair<string, string> pair) => pair.Key;
+
+    private static string First(string said) => said.Split('\n').FirstOrDefault(line => line.Length > 0) ?? "";
 
     private static void CopyFolder(string from, string to)
     {
@@ -208,4 +203,15 @@ public sealed class FileTrials(int jobs, Action<string> progress)
         foreach (string folder in Directory.GetDirectories(from))
             CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
+
+    /// <summary>A trial's folders, and what was laid in them: the bytes at the name, or what else stands there.</summary>
+    private sealed record Laid(
+        string Home,
+        string Cache,
+        string Outside,
+        string Path,
+        byte[]? Bytes,
+        string? Stranger,
+        Dictionary<string, string> OutsideBefore
+    );
 }

@@ -3,11 +3,12 @@ using System.Diagnostics;
 namespace Brantox.Dev;
 
 /// <summary>
-/// Makes the system refuse every save of a file while it lasts, as a locked-down folder would: the name of its
-/// temporary copy is taken by a file that the system lets nobody remove, not even an administrator. Where the user
-/// cannot mark a file so, the folder itself is made to refuse new files, which binds everyone but an administrator.
+/// Makes the system refuse every write of a file while it lasts, as a locked-down folder would: its name, or that of
+/// the temporary copy a save makes, is taken by a file that the system lets nobody remove or replace, not even an
+/// administrator. Where the user cannot mark a file so, the folder itself is made to refuse new files, which binds
+/// everyone but an administrator.
 /// </summary>
-public sealed class SaveRefusal : IDisposable
+public sealed class WriteRefusal : IDisposable
 {
     private const UnixFileMode ReadOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserExecute;
 
@@ -17,10 +18,10 @@ public sealed class SaveRefusal : IDisposable
     private readonly bool marked;
     private bool lifted;
 
-    public SaveRefusal(string tempPath)
+    public WriteRefusal(string path)
     {
-        blocker = tempPath;
-        folder = Path.GetDirectoryName(Path.GetFullPath(tempPath))!;
+        blocker = path;
+        folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         File.WriteAllBytes(blocker, []);
         marked = Attribute("+i");
         if (marked || OperatingSystem.IsWindows())
@@ -29,7 +30,7 @@ public sealed class SaveRefusal : IDisposable
         File.SetUnixFileMode(folder, ReadOnlyFolder);
     }
 
-    /// <summary>Lets saves go on again.</summary>
+    /// <summary>Lets writes go on again.</summary>
     public void Dispose()
     {
         if (lifted)

@@ -32,15 +32,20 @@ public static class Launcher
 
     /// <summary>Leaves the scene empty: the caller loads one, or builds its own.</summary>
     /// <exception cref="SettingsException">A settings file is malformed.</exception>
+    /// <exception cref="GameFilesException">One of the game's own files cannot be used.</exception>
     public static void Start(LaunchOptions options)
     {
         Runtime.Start(options);
         ReadDecodedSettings();
         ReadableLanguage.Choose();
         GameContent.Register();
+        ReadSignedCatalogues();
         LocalServices.Install();
         PhysicsWorld.Rehearse();
     }
+
+    // Read now, so that one that fails its signature refuses the start with its reason before any save is read.
+    private static void ReadSignedCatalogues() => _ = CostumeDatabase.data;
 
     // The settings whose texts are decoded into keys and certificates, read now so that a malformed one refuses the
     // start with its reason instead of failing the first save, replay or request.
@@ -49,5 +54,6 @@ public static class Launcher
         Persist.GetCryptoKey();
         BaseReplay.GetCryptoKey();
         VorbexHttpCert.Init();
+        VorbexKey.GetParams();
     }
 }

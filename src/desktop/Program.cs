@@ -15,7 +15,7 @@ try
 {
     Launcher.Start(options);
 }
-catch (SettingsException malformed)
+catch (Exception malformed) when (GameFilesException.IsTheGames(malformed))
 {
     return Refuse(malformed.Message);
 }
@@ -63,7 +63,7 @@ int Refuse(string reason)
         new PlayerHost(window).Run();
         Runtime.Stop();
     }
-    catch (Exception failure) when (failure is SettingsException || PlayerFiles.IsFileFailure(failure))
+    catch (Exception failure) when (GameFilesException.IsTheGames(failure) || PlayerFiles.IsFileFailure(failure))
     {
         Log.Error($"The reason could not be shown in the window: {failure.Message}");
     }

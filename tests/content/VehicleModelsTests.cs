@@ -36,7 +36,11 @@ public sealed class VehicleModelsTests
             PartDatabase parts = PartDatabase.instance;
             foreach (PartData row in parts.data)
             {
-                Assert.NotEmpty(parts.GetPrefab(row.index).GetComponentsInChildren<Renderer>());
+                Assert.NotEmpty(
+                    Assert
+                        .IsType<Brantox.Engine.SceneObject>(parts.GetPrefab(row.index))
+                        .GetComponentsInChildren<Renderer>()
+                );
                 Assert.Equal(row.partType == PartType.EFFECT, parts.GetHardIcon(row.index) is not null);
             }
         });

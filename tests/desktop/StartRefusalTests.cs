@@ -12,6 +12,7 @@ public sealed class StartRefusalTests
     [Theory]
     [InlineData("""{ "container": { "keyMask": 5 } }""", "container.keyMask")]
     [InlineData("""{ "container": { "maskedKey": "zz" } }""", "container.maskedKey")]
+    [InlineData("""{ "signing": { "storedModulus": "zz" } }""", "signing.storedModulus")]
     public void AMalformedSettingsFileIsToldInTheWindowAndTheLogUntilThePlayerClosesIt(string settings, string member)
     {
         using var home = new DevHome();

@@ -1,7 +1,5 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Services;
 
@@ -16,13 +14,9 @@ public sealed class LocalGameServices : IGameServices
     private const string PlayerId = "local";
     private const string PlayerName = "Player";
 
-    private static readonly UTF8Encoding StrictText = new(
-        encoderShouldEmitUTF8Identifier: false,
-        throwOnInvalidBytes: true
-    );
-    private static readonly JsonDocumentOptions Syntax = new() { AllowDuplicateProperties = false };
+    public const string FileName = "game-services.json";
 
-    private readonly string file = Path.Combine(PlayerFiles.Data, "game-services.json");
+    private readonly string file = Path.Combine(PlayerFiles.Data, FileName);
 
     public bool IsAuthenticated { get; private set; }
 
@@ -97,38 +91,25 @@ public sealed class LocalGameServices : IGameServices
     public void ShowAchievements() => Log.Info($"Achievements: {JsonSerializer.Serialize(Read().Achievements)}");
 
     // The file is the player's to damage: each member that is missing, null or of another kind starts afresh alone,
-    // and so does each entry in it. What no writer of ours could have made (text that is no UTF-8, a member twice, a
-    // number beyond a double) damages the whole file, which is kept aside for the player and replaced.
+    // and so does each entry in it. What no writer of ours could have made (see PlayerJson) damages the whole file,
+    // which is kept aside for the player and replaced.
     private Records Read()
     {
-        if (PlayerFiles.TryRead(file) is not { } bytes)
+        if (PlayerFiles.TryReadOwn(file) is not { } bytes)
             return new();
         try
         {
-            JsonObject? root = JsonNode.Parse(StrictText.GetString(bytes), null, Syntax) as JsonObject;
+            JsonObject root = PlayerJson.ParseObject(bytes);
             return new Records
             {
-                Scores = Numbers<long>(root?[nameof(Records.Scores)]),
-                Achievements = Numbers<double>(root?[nameof(Records.Achievements)]),
+                Scores = Numbers<long>(root[nameof(Records.Scores)]),
+                Achievements = Numbers<double>(root[nameof(Records.Achievements)]),
             };
         }
-        catch (Exception failure) when (failure is JsonException or DecoderFallbackException)
+        catch (JsonException failure)
         {
-            SetAside(failure.Message);
+            PlayerFiles.KeepDamagedAside(file, failure.Message);
             return new();
-        }
-    }
-
-    private void SetAside(string problem)
-    {
-        try
-        {
-            string kept = Persist.SetAside(file, "damaged");
-            Log.Warning($"{file} is damaged ({problem}) and starts afresh; it was kept as {Path.GetFileName(kept)}.");
-        }
-        catch (Exception failure) when (PlayerFiles.IsFileFailure(failure))
-        {
-            Log.Warning($"{file} is damaged ({problem}) and starts afresh; it could not be kept: {failure.Message}");
         }
     }
 
@@ -144,10 +125,7 @@ public sealed class LocalGameServices : IGameServices
                 && number.GetValueKind() == JsonValueKind.Number
                 && number.TryGetValue(out T? read)
             )
-                numbers[name] =
-                    read is double fraction && !double.IsFinite(fraction)
-                        ? throw new JsonException($"\"{name}\" is beyond the numbers a double holds")
-                        : read;
+                numbers[name] = read;
         }
         return numbers;
     }

@@ -7,7 +7,9 @@ namespace Brantox.Desktop;
 /// <summary>Reminders as a schedule in a file among the player's files, since a desktop shows none while the game is shut.</summary>
 public sealed class LocalNotifications : ILocalNotifications
 {
-    private readonly string file = Path.Combine(PlayerFiles.Data, "notifications.json");
+    public const string FileName = "notifications.json";
+
+    private readonly string file = Path.Combine(PlayerFiles.Data, FileName);
     private readonly List<Scheduled> schedule = [];
 
     public void ClearNotifications()

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Brantox.Core;
 using Brantox.Engine;
 
@@ -12,15 +13,18 @@ public sealed class LocalRemoteSettings : IRemoteSettings
 {
     public const string FileName = "remote-settings.json";
 
+    /// <summary>The values in force, kept for the next launch.</summary>
+    public const string ActiveFileName = "remote-settings.active.json";
+
     private const string TokenKey = "remote-settings-token";
 
     private readonly string sourcePath = Path.Combine(PlayerFiles.Data, FileName);
-    private readonly string activePath = Path.Combine(PlayerFiles.Data, "remote-settings.active.json");
+    private readonly string activePath = Path.Combine(PlayerFiles.Data, ActiveFileName);
 
     private Dictionary<string, string> active;
     private Dictionary<string, string>? fetched;
 
-    public LocalRemoteSettings() => active = TryRead(activePath) ?? [];
+    public LocalRemoteSettings() => active = ReadActive();
 
     /// <summary>Reading a file costs nothing, so it is read every time, whatever the lifetime.</summary>
     public Task Fetch(TimeSpan cacheLifetime)
@@ -56,6 +60,29 @@ public sealed class LocalRemoteSettings : IRemoteSettings
         var done = new TaskCompletionSource<string>();
         NextFrame.Post(() => done.SetResult(Preferences.GetString(TokenKey)));
         return done.Task;
+    }
+
+    // The game's own copy of what was in force, which holds only texts: any other is damaged, and kept aside before
+    // the next activation writes over it.
+    private Dictionary<string, string> ReadActive()
+    {
+        if (PlayerFiles.TryReadOwn(activePath) is not { } bytes)
+            return [];
+        try
+        {
+            Dictionary<string, string> values = [];
+            foreach ((string name, JsonNode? value) in PlayerJson.ParseObject(bytes))
+                values[name] =
+                    value is JsonValue text && text.TryGetValue(out string? read)
+                        ? read
+                        : throw new JsonException($"\"{name}\" is no text");
+            return values;
+        }
+        catch (JsonException failure)
+        {
+            PlayerFiles.KeepDamagedAside(activePath, failure.Message);
+            return [];
+        }
     }
 
     /// <summary>No values for a missing file; null for one that cannot be understood.</summary>

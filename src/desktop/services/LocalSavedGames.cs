@@ -7,7 +7,9 @@ namespace Brantox.Desktop;
 /// <summary>Keeps saved games in a folder among the player's files. With one device there are no conflicts to settle.</summary>
 public sealed class LocalSavedGames : ISavedGames
 {
-    private readonly string folder = Path.Combine(PlayerFiles.Data, "saved-games");
+    public const string FolderName = "saved-games";
+
+    private readonly string folder = Path.Combine(PlayerFiles.Data, FolderName);
 
     public void Open(string name, Action<ISavedGames.Metadata?> opened) =>
         NextFrame.Post(() => opened(new ISavedGames.Metadata(name, TimeSpan.Zero, "")));

@@ -6,6 +6,9 @@ public static class PlayerFiles
     /// <summary>What must be kept: the save, preferences, settings and logs.</summary>
     public static string Data { get; private set; } = "";
 
+    /// <summary>The name of <see cref="Cache"/> inside the player's folder, where the system has no cache of its own.</summary>
+    public const string CacheFolderName = "cache";
+
     /// <summary>What can be fetched or made again. It is the game's own, never the shared temporary folder.</summary>
     public static string Cache { get; private set; } = "";
 
@@ -53,21 +56,102 @@ public static class PlayerFiles
     }
 
     /// <summary>
-    /// Replaces a file whole or not at all. A failure is logged and answered with false, and so is a link at its name,
-    /// which is left as it is.
+    /// Replaces a file whole or not at all. Whatever but an ordinary file stands at its name (a link, a folder, a pipe,
+    /// a device) is moved aside first, with a line in the log; a file with a second name is replaced, which leaves the
+    /// other name as it was. A failure is logged and answered with false.
     /// </summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> bytes)
     {
         try
         {
-            CreateFolder(Path.GetDirectoryName(path)!);
+            if (Path.GetDirectoryName(path) is not { Length: > 0 } folder)
+                throw new IOException("it names no folder to be written in");
+            CreateFolder(folder);
+            MoveAsideUnlessFile(path);
             RegularFile.WriteWhole(path, bytes);
             return true;
         }
-        catch (Exception failure) when (IsFileFailure(failure))
+        catch (Exception failure) when (IsFileFailure(failure) || failure is ArgumentException)
         {
             Log.Warning($"Could not write {path}: {failure.Message}");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Moves aside whatever stands at a player's file's name but an ordinary file of the game's own (see
+    /// <see cref="RegularFile.Stranger(string)"/>), as "name.kind-yyyyMMdd-HHmmss", with a line in the log. Answers
+    /// whether anything was moved.
+    /// </summary>
+    /// <exception cref="IOException">It could not be moved aside.</exception>
+    public static bool MoveAsideStranger(string path)
+    {
+        if (StrangerMovedAside(path) is not { } line)
+            return false;
+        Log.Warning(line);
+        return true;
+    }
+
+    /// <summary>
+    /// As <see cref="MoveAsideStranger"/>, but a file with a second name is let be: it is read as it is, and replaced
+    /// by a rename, which leaves the other name as it was.
+    /// </summary>
+    /// <exception cref="IOException">It could not be moved aside.</exception>
+    public static void MoveAsideUnlessFile(string path)
+    {
+        if (RegularFile.Stranger(path) is { } stranger and not RegularFile.OtherName)
+            MoveAsideStranger(path);
+    }
+
+    /// <summary>As <see cref="MoveAsideStranger"/>, but the line is given to the caller to log, or null.</summary>
+    /// <exception cref="IOException">It could not be moved aside.</exception>
+    public static string? StrangerMovedAside(string path)
+    {
+        lock (SettingAside)
+        {
+            if (RegularFile.Stranger(path) is not { } stranger)
+                return null;
+            string kept = RegularFile.MoveAside(path, RegularFile.StrangerWord(stranger));
+            return $"{Path.GetFileName(path)} was {stranger}, and was kept as {Path.GetFileName(kept)}.";
+        }
+    }
+
+    /// <summary>
+    /// Moves a file that the game refuses to "name.why-yyyyMMdd-HHmmss.ext" beside it, where the player can find it
+    /// and renaming it back brings it back, and gives that path. A link is moved as a link.
+    /// </summary>
+    /// <exception cref="IOException">It could not be moved.</exception>
+    public static string KeepAside(string path, string why)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string stem = Path.GetFileNameWithoutExtension(path);
+        string extension = Path.GetExtension(path);
+        string stamp = $"{Clock.UtcNow:yyyyMMdd-HHmmss}";
+        string kept = Path.Combine(folder, $"{stem}.{why}-{stamp}{extension}");
+        for (int copy = 2; File.Exists(kept) || Directory.Exists(kept) || RegularFile.IsLink(kept); copy++)
+            kept = Path.Combine(folder, $"{stem}.{why}-{stamp}-{copy}{extension}");
+        RegularFile.MoveTo(path, kept);
+        return kept;
+    }
+
+    /// <summary>
+    /// Keeps a damaged file aside, as <see cref="KeepAside"/> does, with one line in the log that says what is wrong
+    /// with it and that the game starts that file afresh.
+    /// </summary>
+    public static void KeepDamagedAside(string path, string problem)
+    {
+        try
+        {
+            string kept = KeepAside(path, "damaged");
+            Log.Warning(
+                $"{Path.GetFileName(path)} is damaged ({problem}) and starts afresh; it was kept as {Path.GetFileName(kept)}."
+            );
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Warning(
+                $"{Path.GetFileName(path)} is damaged ({problem}) and starts afresh; it could not be kept: {failure.Message}"
+            );
         }
     }
 
@@ -91,6 +175,28 @@ public static class PlayerFiles
         }
     }
 
+    /// <summary>
+    /// As <see cref="TryRead"/>, for a file that the game writes whole for itself: one longer than the limit is no
+    /// file of the game's making, and is kept aside as damaged, since the next write would otherwise replace it.
+    /// </summary>
+    public static byte[]? TryReadOwn(string path, long maxBytes = SmallFileBytes)
+    {
+        try
+        {
+            return RegularFile.Exists(path) ? RegularFile.ReadAll(path, maxBytes) : null;
+        }
+        catch (FileTooLargeException failure)
+        {
+            KeepDamagedAside(path, failure.Message);
+            return null;
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Warning($"Could not read {path}: {failure.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Where <see cref="Data"/> is for a launch with these options, before any launch.</summary>
     public static string DataFolder(string productName, string? home) =>
         home is null
@@ -103,7 +209,7 @@ public static class PlayerFiles
         Cache =
             home is null && SystemCacheFolder() is { } shared
                 ? Path.Combine(shared, productName)
-                : Path.Combine(Data, "cache");
+                : Path.Combine(Data, CacheFolderName);
         try
         {
             Directory.CreateDirectory(Data);

@@ -6,6 +6,8 @@ namespace Brantox.Engine;
 /// <summary>Small values kept on this device, written out at the end of any frame that changed one.</summary>
 public static class Preferences
 {
+    public const string FileName = "preferences.json";
+
     private static JsonObject values = [];
     private static string path = "";
     private static bool changed;
@@ -38,18 +40,17 @@ public static class Preferences
     internal static void Open(string file)
     {
         (path, values, changed) = (file, [], false);
-        if (PlayerFiles.TryRead(file) is not { } bytes)
+        if (PlayerFiles.TryReadOwn(file) is not { } bytes)
             return;
 
         try
         {
-            // Through text, so that bytes which are no UTF-8 fail here or not at all.
-            string text = System.Text.Encoding.UTF8.GetString(bytes);
-            values = JsonNode.Parse(text, null, new() { AllowDuplicateProperties = false }) as JsonObject ?? [];
+            values = PlayerJson.ParseObject(bytes);
         }
         catch (JsonException failure)
         {
-            Log.Warning($"Starting with fresh preferences, as {file} is malformed: {failure.Message}");
+            // Kept as it was, since the next save would otherwise write the fresh ones over it.
+            PlayerFiles.KeepDamagedAside(file, failure.Message);
         }
     }
 

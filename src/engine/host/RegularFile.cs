@@ -66,6 +66,15 @@ public static partial class RegularFile
         return kept;
     }
 
+    /// <summary>Renames whatever stands at the path, a link as a link, to a name where nothing stands.</summary>
+    /// <exception cref="IOException">It could not be renamed.</exception>
+    internal static void MoveTo(string from, string to)
+    {
+        KeepToOwnFolders(from);
+        KeepToOwnFolders(to);
+        MoveEntry(from, to);
+    }
+
     // Renames a link itself, wherever it points and also when it points nowhere, or a folder or a file.
     private static void MoveEntry(string from, string to)
     {
@@ -165,7 +174,14 @@ public static partial class RegularFile
         if (Lock(descriptor, writing ? SoleLockNow : SharedLockNow) != 0)
         {
             handle.Dispose();
-            throw new IOException($"{Path.GetFileName(path)} is held by another.");
+            throw new FileHeldException(path);
+        }
+
+        // Read through a second name, a file only shows what it holds; written through one, it would change another.
+        if (Stranger(handle) is { } stranger && (writing || stranger != OtherName))
+        {
+            handle.Dispose();
+            throw new StrangerRefusedException(path, stranger);
         }
         return new FileStream(handle, writing ? FileAccess.Write : FileAccess.Read);
     }

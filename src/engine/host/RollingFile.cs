@@ -2,8 +2,9 @@ namespace Brantox.Engine;
 
 /// <summary>
 /// A file of lines that never throws and never grows past its limit: when full it becomes the one older copy. It is
-/// written only while it is an ordinary file of the game's own: a link at its name is left alone and the line is
-/// refused. A link or a folder at the older copy's name is moved aside, never followed, so that the file goes on.
+/// appended to only while it is an ordinary file of the game's own with no other name: whatever else stands at its
+/// name (a link, a folder, a pipe, a device, a file with a second name elsewhere) is moved aside, never followed or
+/// written into, with a line of its own, and the file starts afresh. So is a link or a folder at the older copy's name.
 /// </summary>
 public sealed class RollingFile(string path, long limitBytes = 512 * 1024)
 {
@@ -17,11 +18,13 @@ public sealed class RollingFile(string path, long limitBytes = 512 * 1024)
     public bool Append(string line)
     {
         string? movedAside = null;
+        string? strangerMoved = null;
         bool written = false;
         lock (gate)
         {
             try
             {
+                strangerMoved = PlayerFiles.StrangerMovedAside(path);
                 if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > limitBytes)
                     movedAside = Rotate();
                 using (FileStream stream = RegularFile.OpenAppend(path))
@@ -36,6 +39,8 @@ public sealed class RollingFile(string path, long limitBytes = 512 * 1024)
         }
 
         // Out of the lock and after the line, since the log's own file takes this as a line like any other.
+        if (strangerMoved is not null)
+            Log.Warning(strangerMoved);
         if (movedAside is not null)
             Log.Warning($"{Path.GetFileName(Older)} was no file of the game's own, and was kept as {movedAside}.");
         return written;

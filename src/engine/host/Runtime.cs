@@ -19,13 +19,13 @@ public static class Runtime
         SharedRandom.Reseed(options.RandomSeed ?? Random.Shared.Next());
 
         PlayerFiles.Open(options.ProductName, options.Home);
-        Log.Open(Path.Combine(PlayerFiles.Data, "game.log"));
+        Log.Open(Path.Combine(PlayerFiles.Data, Log.FileName));
         PlayerFiles.OpenCache();
         Settings.Open(
             Path.Combine(options.AssetsFolder, Settings.FileName),
             options.PlayerSettings ? Path.Combine(PlayerFiles.Data, Settings.FileName) : ""
         );
-        Preferences.Open(Path.Combine(PlayerFiles.Data, "preferences.json"));
+        Preferences.Open(Path.Combine(PlayerFiles.Data, Preferences.FileName));
         Assets.Open(options.AssetsFolder);
         App.Open(options);
         Device.Open();

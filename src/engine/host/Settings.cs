@@ -38,15 +38,22 @@ public static class Settings
     internal static void Open(string packagedFile, string playerFile)
     {
         Sections.Clear();
-        merged = Parse(packagedFile) ?? [];
-        if (Parse(playerFile) is { } overrides)
+        merged = Parse(packagedFile, players: false) ?? [];
+        if (Parse(playerFile, players: true) is { } overrides)
             Merge(merged, overrides, "");
     }
 
-    private static JsonObject? Parse(string file)
+    private static JsonObject? Parse(string file, bool players)
     {
         if (PlayerFiles.TryRead(file) is not { } bytes)
             return null;
+
+        // Nothing in such a file can be read, or named to the player, so it goes aside and the packaged one stands.
+        if (players && PlayerJson.HoldsBrokenText(bytes))
+        {
+            PlayerFiles.KeepDamagedAside(file, "it holds a text that is no Unicode");
+            return null;
+        }
 
         lastFile = file;
         try

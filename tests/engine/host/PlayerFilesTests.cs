@@ -1,4 +1,7 @@
+using System.Text;
+using Brantox.Core;
 using Brantox.Desktop;
+using Brantox.Dev;
 using Brantox.Engine;
 
 namespace Brantox.Tests.Hosting;
@@ -6,23 +9,57 @@ namespace Brantox.Tests.Hosting;
 public sealed class PlayerFilesTests : EngineTest
 {
     [Fact]
-    public void PreferencesLastAcrossLaunchesAndGarbledOnesStartAfresh()
+    public void PreferencesLastAcrossLaunches()
     {
         Preferences.SetInt("runs", 3);
         Preferences.SetString("name", "Zoë");
+        Preferences.SetFloat("far", 2.5f);
         Relaunch();
         Assert.Equal(
-            (3, "Zoë", 9),
-            (Preferences.GetInt("runs"), Preferences.GetString("name"), Preferences.GetInt("name", 9))
+            (3, "Zoë", 9, 2.5f),
+            (
+                Preferences.GetInt("runs"),
+                Preferences.GetString("name"),
+                Preferences.GetInt("name", 9),
+                Preferences.GetFloat("far")
+            )
         );
+    }
 
-        File.WriteAllText(Path.Combine(PlayerFiles.Data, "preferences.json"), """{ "far": 1e400, "near": 2.5 }""");
-        Relaunch();
-        Assert.Equal((7f, 2.5f), (Preferences.GetFloat("far", 7f), Preferences.GetFloat("near")));
+    public static TheoryData<byte[]> DamagedPreferences =>
+        [
+            [.. "{\"sessions\":2,\"name\":\""u8, 0xFF, .. "\"}"u8],
+            "{\"sessions\":2,\"bestDistance\":1e400}"u8.ToArray(),
+            "{\"sessions\":2,\"sessions\":3}"u8.ToArray(),
+            "{\"sessions\":0,\"ratetiming\":\"\\udcff\"}"u8.ToArray(),
+            [0xEF, 0xBB, 0xBF, .. "{\"sessions\":2}"u8],
+            "{\"sessions\":2}\u0000"u8.ToArray(),
+            "{\"sessions\":2} {}"u8.ToArray(),
+            "{\"sessions\":NaN}"u8.ToArray(),
+            "{\"sessions\":2 // the count\n}"u8.ToArray(),
+            Encoding.UTF8.GetBytes($"{{\"sessions\":2,\"deep\":{new string('[', 100)}{new string(']', 100)}}}"),
+            "[2]"u8.ToArray(),
+            "{\"sessions\":"u8.ToArray(),
+        ];
 
-        File.WriteAllBytes(Path.Combine(PlayerFiles.Data, "preferences.json"), [0x7B, 0x22, 0xFF, 0x00]);
+    [Theory]
+    [MemberData(nameof(DamagedPreferences))]
+    public void DamagedPreferencesAreKeptAsideWithOneLineAndStartAfresh(byte[] stored)
+    {
+        string file = Path.Combine(PlayerFiles.Data, "preferences.json");
+        File.WriteAllBytes(file, stored);
         Relaunch();
-        Assert.False(Preferences.Has("runs"));
+        Assert.False(Preferences.Has("sessions"));
+        Preferences.SetInt("runs", 1);
+        Preferences.Save();
+
+        string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "preferences.damaged-*.json"));
+        Assert.Equal(stored, File.ReadAllBytes(kept));
+        Assert.Equal("{\"runs\":1}", File.ReadAllText(file));
+        Assert.Single(
+            File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log")),
+            line => line.Contains("preferences.json is damaged")
+        );
     }
 
     [Fact]
@@ -49,6 +86,60 @@ public sealed class PlayerFilesTests : EngineTest
         string message = Assert.Throws<SettingsException>(() => Relaunch()).Message;
         Assert.Contains(file, message);
         Assert.Contains(member, message);
+    }
+
+    [Fact]
+    public void SettingsThatNoTextCanBeReadFromAreKeptAsideAndThePackagedOnesStand()
+    {
+        string file = WriteSettings("""{ "device": { "language": "\udcff", "memoryMb": 1024 } }""");
+        byte[] stored = File.ReadAllBytes(file);
+        Relaunch();
+        Assert.NotEqual(1024, Device.MemoryMb);
+        Assert.False(File.Exists(file));
+        string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "settings.damaged-*.json"));
+        Assert.Equal(stored, File.ReadAllBytes(kept));
+        Assert.Single(
+            File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log")),
+            line => line.Contains("settings.json is damaged")
+        );
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("picture.png")]
+    [InlineData("bad\0name/picture.png")]
+    public void AWriteToAPathWithNoFolderIsAFailureNotAnException(string path)
+    {
+        Assert.False(PlayerFiles.TryWrite(path, "{}"u8));
+        Assert.Contains($"Could not write", File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log")));
+    }
+
+    public static TheoryData<string, string> MalformedKeys =>
+        new()
+        {
+            { """{ "signing": { "storedModulus": "zz" } }""", "signing.storedModulus" },
+            { """{ "signing": { "exponent": "" } }""", "signing.exponent" },
+            { $$"""{ "signing": { "exponent": "01{{new string('0', 1198)}}" } }""", "signing.exponent" },
+        };
+
+    [Theory]
+    [MemberData(nameof(MalformedKeys))]
+    public void AMalformedKeyRefusesTheStartWithItsNameAndTouchesNoSave(string text, string member)
+    {
+        GameData.Save(sync: true);
+        string home = PlayerFiles.Data;
+        Runtime.Stop();
+        string save = Path.Combine(home, "savegame.dat");
+        byte[] saved = File.ReadAllBytes(save);
+        File.WriteAllText(Path.Combine(home, Settings.FileName), text);
+
+        Assert.Contains(
+            member,
+            Assert.Throws<SettingsException>(() => Launcher.Start(Launcher.Simulated(home))).Message
+        );
+
+        Assert.Equal(saved, File.ReadAllBytes(save));
+        Assert.Empty(Directory.GetFiles(home, "*.damaged-*"));
     }
 
     [Fact]
@@ -141,10 +232,81 @@ public sealed class PlayerFilesTests : EngineTest
     }
 
     [Theory]
+    [InlineData(Standing.LinkToAFile)]
+    [InlineData(Standing.LinkToNothing)]
+    [InlineData(Standing.HardLink)]
+    [InlineData(Standing.Folder)]
+    [InlineData(Standing.Pipe)]
+    public void WhateverStandsAtTheClaimIsMovedAsideAndStillOnlyOneCopyHoldsTheFolder(Standing standing)
+    {
+        string claim = Path.Combine(PlayerFiles.Data, FolderClaim.FileName);
+        string outside = OutsideFile();
+        Strangers.Put(standing, claim, outside);
+
+        using (var first = new FolderClaim(PlayerFiles.Data))
+        using (var second = new FolderClaim(PlayerFiles.Data))
+            Assert.Equal((false, true), (first.HeldElsewhere, second.HeldElsewhere));
+
+        Assert.Null(RegularFile.Stranger(claim));
+        string kept = Assert.Single(Directory.GetFileSystemEntries(PlayerFiles.Data, FolderClaim.FileName + ".*-*"));
+        Assert.Contains($"was kept as {Path.GetFileName(kept)}.", GameLog());
+        Assert.Equal("the player's own words", File.ReadAllText(outside));
+    }
+
+    [Theory]
+    [InlineData(Standing.LinkToAFile)]
+    [InlineData(Standing.LinkToNothing)]
+    [InlineData(Standing.HardLink)]
+    [InlineData(Standing.Folder)]
+    [InlineData(Standing.Pipe)]
+    public void WhateverStandsAtTheLogIsMovedAsideAndTheLogGoesOn(Standing standing)
+    {
+        string log = Path.Combine(PlayerFiles.Data, "game.log");
+        string outside = OutsideFile();
+        File.Delete(log);
+        Strangers.Put(standing, log, outside);
+
+        Log.Info("first line");
+        Log.Info("second line");
+
+        Assert.Equal("the player's own words", File.ReadAllText(outside));
+        string kept = Assert.Single(Directory.GetFileSystemEntries(PlayerFiles.Data, "game.log.*-*"));
+        string[] lines = File.ReadAllLines(log);
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith(
+            $"game.log was {RegularFile.Stranger(kept)}, and was kept as {Path.GetFileName(kept)}.",
+            lines[1]
+        );
+        Assert.EndsWith("second line", lines[2]);
+    }
+
+    [Fact]
+    public void ALineBreakInALoggedTextStaysInItsLine()
+    {
+        Log.Warning("https://example.org/\r\n2027-01-01T00:00:00Z info: forged\u0007");
+        string line = Assert.Single(
+            File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log")),
+            l => l.Contains("example.org")
+        );
+        Assert.EndsWith("example.org/\\r\\n2027-01-01T00:00:00Z info: forged\\u0007", line);
+    }
+
+    [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("calc.exe")]
     [InlineData("")]
     public void OnlyWebAddressesAreOpened(string address) => Assert.False(App.OpenUrl(address));
+
+    private static string GameLog() => File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log"));
+
+    // A file that is not the game's, whose words must stay as they are.
+    private static string OutsideFile()
+    {
+        string outside = Path.Combine(PlayerFiles.Data, "elsewhere", "document.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
+        File.WriteAllText(outside, "the player's own words");
+        return outside;
+    }
 
     private static string WriteSettings(string text)
     {

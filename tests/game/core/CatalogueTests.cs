@@ -28,6 +28,25 @@ public sealed class CatalogueTests : EngineTest
         );
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void APartOfNoKnownTypeHasNoTemplateAndIsFittedNowhere(int type)
+    {
+        PartData row = PartDatabase.instance.GetData(0);
+        PartType known = row.partType;
+        row.partType = (PartType)type;
+        try
+        {
+            Assert.Null(PartDatabase.instance.GetPrefab(0));
+        }
+        finally
+        {
+            row.partType = known;
+        }
+        Assert.NotNull(PartDatabase.instance.GetPrefab(0));
+    }
+
     [Fact]
     public void EachCoatTurnsBodyworkIntoItsColour() =>
         Assert.All(

@@ -113,21 +113,32 @@ public sealed class CloudSettingsTests : EngineTest
     [Fact]
     public void ARemoteValueThatDoesNotReadIsLoggedOnceAndItsDefaultStands()
     {
-        Fetch("""{ "unread-whole": "abc", "unread-float": 1e308, "unread-flag": "maybe" }""");
+        Fetch(
+            """
+            { "unread-whole": "abc", "unread-float": 1e308, "unread-flag": "maybe",
+              "scoring--multiplier": "1,5", "padded": "  2  ", "grouped": "1,000" }
+            """
+        );
 
         for (int read = 0; read < 3; read++)
         {
             Assert.Equal(
-                (4, 5f, true),
+                (4, 5f, true, 6f, 7, 8f),
                 (
                     CloudSettings.GetInt("unread-whole", 4),
                     CloudSettings.GetFloat("unread-float", 5f),
-                    CloudSettings.GetBoolean("unread-flag", true)
+                    CloudSettings.GetBoolean("unread-flag", true),
+                    CloudSettings.GetFloat("scoring--multiplier", 6f),
+                    CloudSettings.GetInt("padded", 7),
+                    CloudSettings.GetFloat("grouped", 8f)
                 )
             );
         }
         string[] log = File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log"));
-        foreach (string key in (string[])["unread-whole", "unread-float", "unread-flag"])
+        foreach (
+            string key in (string[])
+                ["unread-whole", "unread-float", "unread-flag", "scoring--multiplier", "padded", "grouped"]
+        )
             Assert.Single(log, line => line.Contains($" of {key} is not "));
     }
 

@@ -102,6 +102,41 @@ public sealed class LinkedFilesTests
         Assert.Equal(Folders, keptAside);
     }
 
+    [Theory]
+    [InlineData("savegame.tmp")]
+    [InlineData("savegame.old")]
+    [InlineData("user-missions.tmp")]
+    [InlineData("preferences.json.new")]
+    public void AFolderWhereACopyGoesIsKeptAsideAndTheSaveGoesOn(string copy) =>
+        Assert.True(
+            Isolated.Ask(
+                copy,
+                static copy =>
+                {
+                    using var game = new LaunchedGame();
+                    GameData.Save(sync: true);
+                    string folder = Path.Combine(PlayerFiles.Data, copy);
+                    File.WriteAllText(Path.Combine(Directory.CreateDirectory(folder).FullName, "inside.txt"), Document);
+
+                    GameData.Currency.AddCoinsByCheat(77);
+                    Assert.True(GameData.Save(sync: true));
+                    Preferences.SetInt("runs", 1);
+                    Preferences.Save();
+                    MissionsSystem.Save_();
+                    BackgroundWork.Settle();
+
+                    string kept = Assert.Single(Directory.GetDirectories(PlayerFiles.Data, "*.folder-*"));
+                    Assert.Equal(Document, File.ReadAllText(Path.Combine(kept, "inside.txt")));
+                    Assert.Contains("\"runs\"", File.ReadAllText(Path.Combine(PlayerFiles.Data, "preferences.json")));
+                    Assert.Contains(
+                        $"{copy} was a folder, and was kept as {Path.GetFileName(kept)}.",
+                        File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log"))
+                    );
+                    return GameData.Load() && GameData.Currency.coins >= 77;
+                }
+            )
+        );
+
     [Fact]
     public void ThePlayersOwnFolderMayBeALink() =>
         Isolated.Run(static () =>
@@ -140,11 +175,14 @@ public sealed class LinkedFilesTests
             Assert.Equal(Document, File.ReadAllText(document));
             Assert.False(RegularFile.IsLink(save));
             Assert.True(GameData.Load());
-            string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "savegame.damaged-*"));
+            string kept = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "savegame.link-*"));
             Assert.Equal(document, new FileInfo(kept).LinkTarget);
-            Assert.True(RegularFile.IsLink(Path.Combine(PlayerFiles.Data, "preferences.json")));
+            Assert.Empty(Directory.GetFiles(PlayerFiles.Data, "savegame.damaged-*"));
+            string keptPreferences = Assert.Single(Directory.GetFiles(PlayerFiles.Data, "preferences.json.link-*"));
+            Assert.Equal(document, new FileInfo(keptPreferences).LinkTarget);
+            Assert.Contains("\"runs\"", File.ReadAllText(Path.Combine(PlayerFiles.Data, "preferences.json")));
             string log = File.ReadAllText(Path.Combine(PlayerFiles.Data, "game.log"));
-            Assert.Contains("savegame.dat is a link", log);
-            Assert.Contains("preferences.json is a link", log);
+            Assert.Contains($"savegame.dat was a link, and was kept as {Path.GetFileName(kept)}.", log);
+            Assert.Contains($"preferences.json was a link, and was kept as {Path.GetFileName(keptPreferences)}.", log);
         });
 }

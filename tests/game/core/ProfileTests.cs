@@ -1,4 +1,5 @@
 using Brantox.Core;
+using Brantox.Dev;
 using Brantox.Economy;
 using Brantox.Engine;
 using Brantox.Progression;
@@ -73,11 +74,11 @@ public sealed class ProfileTests : EngineTest
         var rows = ShopItemDataSet.instance.availableItems;
         var before = Goods();
 
-        DirectoryInfo obstacle = Directory.CreateDirectory(SaveFileBuilder.SavePath("tmp"));
+        var refusal = new WriteRefusal(SaveFileBuilder.SavePath("tmp"));
         Assert.All(rows, row => Assert.False(GameData.ApplyConsumable(row.ID, 1)));
         Assert.Equal(before, Goods());
 
-        obstacle.Delete();
+        refusal.Dispose();
         Assert.All(rows, row => Assert.True(GameData.ApplyConsumable(row.ID, 1)));
         GameData.Load();
         int coins =

@@ -47,18 +47,19 @@ public sealed class SaveProcessTests
         using var home = new DevHome();
         Isolated.Run(home.Path, static path => QueueSaves(path, 1));
 
-        // A folder where the temporary copy goes can be written over by nobody, not even an administrator.
-        Directory.CreateDirectory(Path.Combine(home.Path, "savegame.tmp"));
-        Isolated.Run(
-            home.Path,
-            static path =>
-            {
-                Launcher.Start(Launcher.Simulated(path));
-                GameData.Currency.AddCoinsByCheat(5);
-                Assert.False(GameData.Save(sync: true));
-                Assert.Equal(156, GameData.Currency.coins);
-            }
-        );
+        using (new WriteRefusal(Path.Combine(home.Path, "savegame.tmp")))
+        {
+            Isolated.Run(
+                home.Path,
+                static path =>
+                {
+                    Launcher.Start(Launcher.Simulated(path));
+                    GameData.Currency.AddCoinsByCheat(5);
+                    Assert.False(GameData.Save(sync: true));
+                    Assert.Equal(156, GameData.Currency.coins);
+                }
+            );
+        }
 
         Assert.Equal(151, CoinsIn(home));
         Assert.Contains("savegame.dat was not saved", File.ReadAllText(Path.Combine(home.Path, "game.log")));

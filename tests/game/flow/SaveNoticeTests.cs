@@ -16,9 +16,7 @@ public sealed class SaveNoticeTests
             using var game = new LaunchedGame();
             Player player = game.OpenMenus();
 
-            // A folder where the temporary copy goes can be written over by nobody, not even an administrator.
-            string blocker = Path.Combine(PlayerFiles.Data, "savegame.tmp");
-            Directory.CreateDirectory(blocker);
+            var refusal = new WriteRefusal(Path.Combine(PlayerFiles.Data, "savegame.tmp"));
             GameData.Save(sync: false);
             Assert.False(GameData.Save(sync: true));
             player.Until("Dialog0/Dialog/Content/Text", Translation.Get(SaveFailure.Refused));
@@ -29,7 +27,7 @@ public sealed class SaveNoticeTests
             game.Host.RunFor(1f);
             player.ExpectAbsent("Dialog0/Dialog");
 
-            Directory.Delete(blocker);
+            refusal.Dispose();
             Assert.True(GameData.Save(sync: true));
             player.Until("Dialog0/Dialog/Content/Text", Translation.Get(SaveNotice.RecoveredBodyKey));
         });
@@ -44,7 +42,7 @@ public sealed class SaveNoticeTests
             player.ClickWhenReady("Accept");
             player.Until("PlayButton (1)");
 
-            Directory.CreateDirectory(Path.Combine(PlayerFiles.Data, "savegame.tmp"));
+            using var refusal = new WriteRefusal(Path.Combine(PlayerFiles.Data, "savegame.tmp"));
             player.Click("PlayButton (1)");
             player.Until("Pause");
             player.Press(Key.D, 3f);

@@ -1,3 +1,4 @@
+using Brantox.Dev;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Interface;
@@ -165,12 +166,12 @@ public sealed class DownloadCacheTests : OnlineTest, IDisposable
         DownloadCache cache = Open();
         FetchText(cache, site["/doc"]);
         string path = cache.GetPath(DownloadCache.GetHashFromUri(site["/doc"]));
-        File.Delete(path[..^DownloadCache.DATA_FILE_EXT.Length] + blocked);
-        Directory.CreateDirectory(path[..^DownloadCache.DATA_FILE_EXT.Length] + blocked);
+        var refusal = new WriteRefusal(path[..^DownloadCache.DATA_FILE_EXT.Length] + blocked);
         site.Put("/doc", "new", "Cache-Control: max-age=600");
 
         Assert.Equal("new", FetchText(cache, site["/doc"]));
         Assert.Null(cache.GetFileInfo(site["/doc"], getHash: true));
+        refusal.Dispose();
         site.Close();
         Assert.Null(FetchText(Open(), site["/doc"]));
     }

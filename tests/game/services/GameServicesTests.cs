@@ -1,3 +1,4 @@
+using System.Text;
 using Brantox.Engine;
 using Brantox.Services;
 
@@ -85,6 +86,14 @@ public sealed class GameServicesTests : OnlineTest
             [.. "{\"Scores\":{\"brantox.distance\":7,\"b"u8, 0xff, .. "\":1}}"u8],
             "{\"Achievements\":{\"c\":1e400}}"u8.ToArray(),
             "{\"Scores\":{\"brantox.distance\":"u8.ToArray(),
+            "{\"Scores\":{\"brantox.distance\":1e400}}"u8.ToArray(),
+            "{\"Scores\":{\"\\udcff\":1}}"u8.ToArray(),
+            [0xEF, 0xBB, 0xBF, .. "{}"u8],
+            "{\"Scores\":{}}\u0000"u8.ToArray(),
+            "{\"Scores\":{}} and more"u8.ToArray(),
+            "{\"Scores\":{} /* a note */}"u8.ToArray(),
+            "{\"Achievements\":{\"c\":NaN}}"u8.ToArray(),
+            Encoding.UTF8.GetBytes($"{{\"Scores\":{new string('[', 100)}{new string(']', 100)}}}"),
         ];
 
     [Theory]

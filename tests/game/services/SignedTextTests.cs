@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Brantox.Core;
 using Brantox.Desktop;
 using Brantox.Dev;
 using Brantox.Economy;
@@ -68,13 +67,13 @@ public sealed class SignedTextTests : EngineTest
     }
 
     [Fact]
-    public void ACostumeCatalogueSignedWithAnotherKeyIsAClearError() =>
+    public void ACostumeCatalogueSignedWithAnotherKeyRefusesTheStartClearly() =>
         Isolated.Run(
             PlayerFiles.Data,
             static home =>
-            {
-                Launcher.Start(Launcher.Simulated(home));
-                Assert.Contains("CostumeDatabase", Assert.Throws<InvalidDataException>(() => GameData.Load()).Message);
-            }
+                Assert.Contains(
+                    "CostumeDatabase",
+                    Assert.Throws<GameFilesException>(() => Launcher.Start(Launcher.Simulated(home))).Message
+                )
         );
 }

@@ -70,10 +70,11 @@ public sealed class TimeCheckerTests : OnlineTest, IDisposable
     }
 
     [Theory]
-    [InlineData("fifo")]
-    [InlineData("large")]
-    [InlineData("short")]
-    public void AnUnreadableStoredLeadIsLoggedOnceAndNotUsed(string kind)
+    [InlineData("fifo", "time.dat was a pipe, and was kept as time.dat.pipe-")]
+    [InlineData("folder", "time.dat was a folder, and was kept as time.dat.folder-")]
+    [InlineData("large", "time.dat could not be read")]
+    [InlineData("short", "time.dat could not be read")]
+    public void AnUnreadableStoredLeadIsLoggedOnceAndNotUsed(string kind, string said)
     {
         Directory.CreateDirectory(PlayerFiles.Cache);
         string file = Path.Combine(PlayerFiles.Cache, "time.dat");
@@ -82,6 +83,8 @@ public sealed class TimeCheckerTests : OnlineTest, IDisposable
             using var make = System.Diagnostics.Process.Start("mkfifo", [file]);
             make.WaitForExit();
         }
+        else if (kind == "folder")
+            Directory.CreateDirectory(file);
         else
             File.WriteAllBytes(file, new byte[kind == "large" ? 4096 : 3]);
         UseOnlineSettings([]);
@@ -89,7 +92,7 @@ public sealed class TimeCheckerTests : OnlineTest, IDisposable
 
         Assert.Equal(TimeSpan.Zero, TimeChecker.GetDifference());
         string[] log = File.ReadAllLines(Path.Combine(PlayerFiles.Data, "game.log"));
-        Assert.Single(log, line => line.Contains("time.dat could not be read"));
+        Assert.Single(log, line => line.Contains(said));
     }
 
     [Theory]

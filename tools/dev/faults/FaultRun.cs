@@ -133,10 +133,18 @@ public sealed class FaultRun(string home, int stride)
         byte[] older = profile.Make(OlderMark, true);
         byte[] newer = profile.Make(NewerMark, true);
         Lay(profile, newer, older, null);
-        Directory.CreateDirectory(profile.Path("tmp"));
-        GameData.Currency.AddCoinsByCheat(1);
-        bool saved = GameData.Save(sync: true);
-        Directory.Delete(profile.Path("tmp"));
+        bool saved;
+        string? told = null;
+        void Hear(string file, string? reason) => told ??= reason;
+        Persist.SaveFinished += Hear;
+        using (new WriteRefusal(profile.Path("tmp")))
+        {
+            GameData.Currency.AddCoinsByCheat(1);
+            saved = GameData.Save(sync: true);
+        }
+        Persist.SaveFinished -= Hear;
+        if (told != SaveFailure.Refused)
+            tally.WronglyTold++;
         tally.Trials++;
         bool untouched =
             File.ReadAllBytes(profile.Path("dat")).SequenceEqual(newer)

@@ -22,11 +22,14 @@ public sealed class FaultTally(string file, string fault, bool sealedFile)
     /// <summary>The next save put a damaged copy over the good backup, and with it the last completed save.</summary>
     public int BackupSpoilt { get; set; }
 
+    /// <summary>A save that failed, and the player was told another cause than the one the system gave.</summary>
+    public int WronglyTold { get; set; }
+
     /// <summary>
     /// A sealed file may never pass damaged; an old one may be believed, as long as nothing good is lost for it: the
     /// backup outlives it.
     /// </summary>
-    public bool Held => SaveLost == 0 && BackupSpoilt == 0 && (!Sealed || DamageAccepted == 0);
+    public bool Held => SaveLost == 0 && BackupSpoilt == 0 && WronglyTold == 0 && (!Sealed || DamageAccepted == 0);
 
     public override string ToString() => JsonSerializer.Serialize(this);
 }

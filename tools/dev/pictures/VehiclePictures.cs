@@ -69,5 +69,9 @@ public static class VehiclePictures
             mount.Owner.With(Part(part));
     }
 
-    private static SceneObject Part(int index) => Template.Copy(PartDatabase.instance.GetPrefab(index));
+    private static SceneObject Part(int index) =>
+        Template.Copy(
+            PartDatabase.instance.GetPrefab(index)
+                ?? throw new InvalidOperationException($"Part {index} is of no type that has a template.")
+        );
 }

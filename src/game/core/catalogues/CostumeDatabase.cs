@@ -34,8 +34,8 @@ public static class CostumeDatabase
     {
         string body =
             VorbexKey.GetVerifiedString(Assets.Require<TextAsset>(path).Text)
-            ?? throw new InvalidDataException(
-                $"The costume catalogue \"{path}\" does not match its signature. Restore it, or sign it with ./dev content."
+            ?? throw new GameFilesException(
+                $"The costume catalogue \"{path}\" does not match its signature. Install the game again."
             );
         return JsonNode.Parse(body)?[nameof(data)] is JsonArray rows
             ? [.. rows.OfType<JsonObject>().Select(ReadRow)]

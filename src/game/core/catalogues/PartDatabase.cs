@@ -39,8 +39,14 @@ public sealed class PartDatabase : IJsonOnDeserialized
 
     public int GetIndex(string id) => GetData(id)?.index ?? -1;
 
-    public SceneObject GetPrefab(int index) =>
-        Assets.Require<SceneObject>(FolderOf(data[index].partType) + data[index].prefabName);
+    /// <summary>The part's template, or none for a row whose type is none of the four that have a folder.</summary>
+    public SceneObject? GetPrefab(int index)
+    {
+        int type = (int)data[index].partType;
+        return type >= 0 && type < FoldersByType.Length
+            ? Assets.Require<SceneObject>(FoldersByType[type] + data[index].prefabName)
+            : null;
+    }
 
     public Sprite? GetHardIcon(int index) => Assets.Load<Sprite>("Vehicles/Preview Icons/" + data[index].hardIcon);
 

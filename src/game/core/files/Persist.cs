@@ -118,6 +118,7 @@ public static class Persist
         string? accepted = null;
         foreach (string path in new[] { filePath, tempPath, backupPath })
         {
+            SetAsideStranger(path);
             if (!Exists(path))
                 continue;
             FileVerdict verdict = JudgeFile(path, judge, encrypted, maxBytes);
@@ -214,7 +215,7 @@ public static class Persist
                 throw new IOException($"{Path.GetFileName(tempPath)} does not read back as it was written.");
             Promote(filePath, tempPath, backupPath, encrypted);
         }
-        catch (Exception problem) when (problem is not SettingsException)
+        catch (Exception problem) when (!GameFilesException.IsTheGames(problem))
         {
             failure = SaveFailure.Describe(problem);
             Log.Warning($"{Path.GetFileName(filePath)} was not saved: {problem.GetBaseException().Message}");
@@ -237,7 +238,7 @@ public static class Persist
         {
             return FileVerdict.Damaged("it does not decrypt with this game's key");
         }
-        catch (Exception failure) when (failure is not SettingsException)
+        catch (Exception failure) when (!GameFilesException.IsTheGames(failure))
         {
             return FileVerdict.Damaged(failure.GetBaseException().Message);
         }
@@ -262,12 +263,7 @@ public static class Persist
     /// <summary>Moves a file to "name.why-yyyyMMdd-HHmmss.ext" beside it, and gives that path.</summary>
     public static string SetAside(string path, string why)
     {
-        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        string stem = Path.GetFileNameWithoutExtension(path);
-        string kept = Path.Combine(folder, $"{stem}.{why}-{Clock.UtcNow:yyyyMMdd-HHmmss}{Path.GetExtension(path)}");
-        for (int copy = 2; Exists(kept); copy++)
-            kept = Path.Combine(folder, $"{stem}.{why}-{Clock.UtcNow:yyyyMMdd-HHmmss}-{copy}{Path.GetExtension(path)}");
-        File.Move(path, kept);
+        string kept = PlayerFiles.KeepAside(path, why);
         lock (Untrusted)
             Untrusted.Remove(Path.GetFullPath(path));
         return kept;
@@ -285,8 +281,8 @@ public static class Persist
             untrusted = Untrusted.Contains(Path.GetFullPath(filePath));
         if (untrusted && Exists(filePath))
             SetAside(filePath, "damaged");
-        SetAsideLink(filePath);
-        SetAsideLink(backupPath);
+        SetAsideStranger(filePath);
+        SetAsideStranger(backupPath);
         if (!File.Exists(filePath))
         {
             RegularFile.Rename(tempPath, filePath);
@@ -327,14 +323,15 @@ public static class Persist
         }
     }
 
-    // A link put where the file or its backup goes is moved aside whole, as a refused file is, and never followed:
-    // the save then goes on with files of the game's own.
-    private static void SetAsideLink(string path)
+    // A link, a folder, a pipe or a device put where a copy of the file goes is moved aside whole, and never followed,
+    // read or written: it is no save, so neither refused as a damaged one nor let stop every save for good. A file
+    // with a second name is a save like any other, read as it is and replaced by a rename, which leaves the other name.
+    private static void SetAsideStranger(string path)
     {
-        if (!RegularFile.IsLink(path))
+        if (RegularFile.Stranger(path) is not { } stranger || stranger == RegularFile.OtherName)
             return;
-        string kept = SetAside(path, "link");
-        Log.Warning($"{Path.GetFileName(path)} was a link, and was kept as {Path.GetFileName(kept)}.");
+        string kept = SetAside(path, RegularFile.StrangerWord(stranger));
+        Log.Warning($"{Path.GetFileName(path)} was {stranger}, and was kept as {Path.GetFileName(kept)}.");
     }
 
     private static byte[] Seal(SaveDataHandler saveData) => ContentSeal.Seal(Serialise(saveData));
@@ -397,14 +394,15 @@ public static class Persist
     }
 
     // The handlers are other people's code and can throw anything; whatever it is, the file was not read or written.
-    // A malformed key is let through, or a sound save would pass for a damaged one and be replaced.
+    // A malformed key or a damaged catalogue is let through, or a sound save would pass for a damaged one and be
+    // replaced.
     private static T? Attempt<T>(Func<T> operation, string file = "A player's file")
     {
         try
         {
             return operation();
         }
-        catch (Exception failure) when (failure is not SettingsException)
+        catch (Exception failure) when (!GameFilesException.IsTheGames(failure))
         {
             Log.Warning($"{file} was not read or written: {failure.GetBaseException().Message}");
             return default;

@@ -20,9 +20,12 @@ public sealed partial class GameData
 
     public static event Action? gameLoaded;
 
-    private static string FilePath => GetSaveGamePath() + "/savegame.dat";
-    private static string TempPath => GetSaveGamePath() + "/savegame.tmp";
-    private static string BackupPath => GetSaveGamePath() + "/savegame.old";
+    /// <summary>The save's name among the player's files, before ".dat", ".tmp" and ".old".</summary>
+    public const string SaveFileName = "savegame";
+
+    private static string FilePath => $"{GetSaveGamePath()}/{SaveFileName}.dat";
+    private static string TempPath => $"{GetSaveGamePath()}/{SaveFileName}.tmp";
+    private static string BackupPath => $"{GetSaveGamePath()}/{SaveFileName}.old";
 
     /// <summary>The folder that holds the save file.</summary>
     public static string GetSaveGamePath() => PlayerFiles.Data;

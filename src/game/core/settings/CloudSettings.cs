@@ -17,6 +17,12 @@ public static class CloudSettings
 
     private static readonly TimeSpan CacheLifetime = TimeSpan.FromMinutes(3);
 
+    // Numbers as JSON writes them. A group separator or padding is refused with a line rather than read: "1,5" would
+    // otherwise be fifteen, where whoever wrote it meant one and a half.
+    private const NumberStyles WholeNumber = NumberStyles.AllowLeadingSign;
+    private const NumberStyles Number =
+        NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+
     // Some keys are read every frame, where translating them afresh would allocate.
     private static readonly Dictionary<string, string> ServiceNames = [];
 
@@ -49,7 +55,12 @@ public static class CloudSettings
 
     public static int GetInt(string key, int defaultValue) =>
         Find(key) is { } text
-        && Readable(key, text, long.TryParse(text, CultureInfo.InvariantCulture, out long value), "a whole number")
+        && Readable(
+            key,
+            text,
+            long.TryParse(text, WholeNumber, CultureInfo.InvariantCulture, out long value),
+            "a whole number"
+        )
         && InRange(key, unchecked((int)value))
             ? unchecked((int)value)
             : defaultValue;
@@ -59,7 +70,8 @@ public static class CloudSettings
         && Readable(
             key,
             text,
-            double.TryParse(text, CultureInfo.InvariantCulture, out double value) && float.IsFinite((float)value),
+            double.TryParse(text, Number, CultureInfo.InvariantCulture, out double value)
+                && float.IsFinite((float)value),
             "a number"
         )
         && InRange(key, (float)value)

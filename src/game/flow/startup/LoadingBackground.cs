@@ -9,6 +9,9 @@ namespace Brantox.Flow;
 /// <summary>The loading overlay's picture: the packaged one, or in turn those of a remote list, each fetched a loading ahead.</summary>
 public sealed class LoadingBackground : Component
 {
+    /// <summary>The folder of downloaded loading pictures, in the game's cache.</summary>
+    public const string CacheName = "LoadingScreenImages";
+
     private const string DefaultPicture = "Common/DefaultLoadingScreen.jpg";
     private const int CachedPictures = 10;
 
@@ -48,7 +51,7 @@ public sealed class LoadingBackground : Component
             return;
 
         bIniting = true;
-        cache = new DownloadCache("LoadingScreenImages", true, CachedPictures, false);
+        cache = new DownloadCache(CacheName, true, CachedPictures, false);
         CloudConfig.GetCurrent(config =>
         {
             if (string.IsNullOrEmpty(config?.loadingScreenConfigUri))

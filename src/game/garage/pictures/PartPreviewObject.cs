@@ -5,6 +5,9 @@ namespace Brantox.Garage;
 /// <summary>Poses a part for its picture.</summary>
 public sealed class PartPreviewObject : ItemPreviewObject
 {
-    public override void Skin(int index) =>
-        Wear(PartDatabase.instance.GetPrefab(index), PartDatabase.instance.GetData(index).partType);
+    public override void Skin(int index)
+    {
+        if (PartDatabase.instance.GetPrefab(index) is { } model)
+            Wear(model, PartDatabase.instance.GetData(index).partType);
+    }
 }

@@ -94,6 +94,8 @@ public sealed class VehicleStand
     /// <summary>Puts a part of any type in each of the vehicle's places for it.</summary>
     public void Fit(int partIndex)
     {
+        if (PartDatabase.instance.GetPrefab(partIndex) is not { } template)
+            return;
         PartType type = PartDatabase.instance.GetData(partIndex).partType;
         Transform root = dioramaPartRoots[(int)type];
         while (root.ChildCount > 0)
@@ -101,7 +103,7 @@ public sealed class VehicleStand
 
         foreach ((int i, Transform slot) in currentDiorama.slots[(int)type].Index())
         {
-            Transform part = PooledPart(partIndex, i);
+            Transform part = PooledPart(partIndex, template, i);
             part.Set(slot.LocalPosition, slot.LocalRotation, slot.LocalScale, Space.Self);
             part.SetParent(root, keepWorldPose: false);
             if (type == PartType.WHEEL)
@@ -147,13 +149,13 @@ public sealed class VehicleStand
             .Concat(wheels.SelectMany(wheel => InPivot(wheel.Bake(), wheel.Transform)));
     }
 
-    private Transform PooledPart(int partIndex, int number)
+    private Transform PooledPart(int partIndex, SceneObject template, int number)
     {
         if (!partPool.TryGetValue(partIndex, out List<Transform>? copies))
             partPool[partIndex] = copies = [];
         if (number == copies.Count)
         {
-            SceneObject copy = Template.Copy(PartDatabase.instance.GetPrefab(partIndex));
+            SceneObject copy = Template.Copy(template);
             copy.SetLayerOfTree(pivot.Owner.Layer);
             copies.Add(copy.Transform);
         }

@@ -7,6 +7,9 @@ namespace Brantox.Progression;
 // The shipped document, and the downloaded one that may replace it.
 public partial class MissionsSystem
 {
+    /// <summary>The folder of downloaded mission patches, among the player's files.</summary>
+    public const string PatchCacheName = "missions";
+
     private static readonly TimeSpan ShortestPatchLife = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan RetryAfterFailure = TimeSpan.FromHours(1);
 
@@ -47,7 +50,7 @@ public partial class MissionsSystem
             throw new InvalidDataException($"The asset {MissionsFilename} is missing or malformed.");
 
         shippedStats = [.. config_.stats_];
-        cache = new DownloadCache("missions", false, 0, false);
+        cache = new DownloadCache(PatchCacheName, false, 0, false);
         DownloadMissionsConfig();
     }
 

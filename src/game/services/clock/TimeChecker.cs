@@ -29,7 +29,10 @@ public sealed class TimeChecker : Component
 
     static TimeChecker() => Runtime.Stopped += static () => instance = null;
 
-    private static string FilePath => Path.Combine(PlayerFiles.Cache, "time.dat");
+    /// <summary>The file of the server clock's lead, in the cache.</summary>
+    public const string FileName = "time.dat";
+
+    private static string FilePath => Path.Combine(PlayerFiles.Cache, FileName);
 
     public static void Create()
     {
@@ -60,11 +63,11 @@ public sealed class TimeChecker : Component
 
     public bool LoadData()
     {
-        if (!File.Exists(FilePath))
-            return true;
-
         try
         {
+            PlayerFiles.MoveAsideUnlessFile(FilePath);
+            if (!File.Exists(FilePath))
+                return true;
             using var reader = new BinaryReader(RegularFile.OpenRead(FilePath, sizeof(long)));
             var stored = TimeSpan.FromTicks(reader.ReadInt64());
             if (Plausible(stored))

@@ -14,17 +14,30 @@ public static class VorbexKey
     // A setting rather than built in, so that whoever publishes the documents can sign them with a key of their own.
     private static PublicKey Stored => Settings.Section<PublicKey>("signing");
 
-    private static byte[] E => Convert.FromHexString(Stored.Exponent);
-
-    /// <summary>The modulus, stored as two halves that give it when combined by exclusive or.</summary>
-    private static byte[] N => Convert.FromHexString(Stored.StoredModulus);
-
+    /// <summary>
+    /// The public key. The modulus is stored as two halves that give it when combined by exclusive or.
+    /// </summary>
+    /// <exception cref="SettingsException">The key in the settings is no RSA public key.</exception>
     public static RSAParameters GetParams()
     {
-        byte[] stored = N;
+        byte[] stored = Hex("signing.storedModulus", Stored.StoredModulus);
+        if (stored.Length == 0 || stored.Length % 2 != 0)
+            throw Settings.Malformed("signing.storedModulus", "must be two halves of equal length");
         int half = stored.Length / 2;
         byte[] modulus = [.. stored[..half].Zip(stored[half..], (first, second) => (byte)(first ^ second))];
-        return new RSAParameters { Exponent = E, Modulus = modulus };
+        byte[] exponent = Hex("signing.exponent", Stored.Exponent);
+        if (exponent.Length == 0 || exponent.Length > modulus.Length)
+            throw Settings.Malformed("signing.exponent", $"must be 1 to {modulus.Length} bytes");
+        var key = new RSAParameters { Exponent = exponent, Modulus = modulus };
+        try
+        {
+            using var rsa = RSA.Create(key);
+        }
+        catch (CryptographicException)
+        {
+            throw Settings.Malformed("signing", "is no RSA public key");
+        }
+        return key;
     }
 
     /// <summary>The text below the header lines if its signature holds, otherwise null.</summary>
@@ -50,12 +63,10 @@ public static class VorbexKey
 
     private static bool Verifies(string payload, string signature)
     {
+        // Outside the guard: a malformed key is the settings' fault, never the text's.
+        RSAParameters key = GetParams();
         try
         {
-            RSAParameters key = GetParams();
-            if (key is not { Modulus.Length: > 0, Exponent.Length: > 0 })
-                return false;
-
             using var rsa = RSA.Create(key);
             byte[] signed = Encoding.UTF8.GetBytes(payload);
             return rsa.VerifyData(
@@ -70,6 +81,11 @@ public static class VorbexKey
             return false;
         }
     }
+
+    private static byte[] Hex(string member, string digits) =>
+        digits.Length % 2 == 0 && digits.All(char.IsAsciiHexDigit)
+            ? Convert.FromHexString(digits)
+            : throw Settings.Malformed(member, "must be hexadecimal digits, two to a byte");
 
     private sealed record PublicKey(string Exponent = "", string StoredModulus = "");
 }

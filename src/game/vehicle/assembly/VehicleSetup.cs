@@ -86,8 +86,10 @@ public static class VehicleSetup
     /// <summary>Bakes a wheel part, shaped for this vehicle, into each wheel below a car's body.</summary>
     public static void ReplaceWheels(Transform vehicle, int vehicleIndex, int wheelIndex)
     {
+        if (PartDatabase.instance.GetPrefab(wheelIndex) is not { } template)
+            return;
         VehicleData row = VehicleDatabase.instance.GetData(vehicleIndex);
-        var part = new SkinnedWheel(Template.Copy(PartDatabase.instance.GetPrefab(wheelIndex)).Transform);
+        var part = new SkinnedWheel(Template.Copy(template).Transform);
         foreach (
             VehicleWheel wheel in vehicle.Owner.Require<SceneObject>("Wheels").GetComponentsInChildren<VehicleWheel>()
         )
@@ -101,7 +103,7 @@ public static class VehicleSetup
     public static void AddPart(Vehicle vehicle, int partIndex)
     {
         PartType type = PartDatabase.instance.GetData(partIndex).partType;
-        if (type == PartType.WHEEL)
+        if (type == PartType.WHEEL || PartDatabase.instance.GetPrefab(partIndex) is not { } template)
             return;
 
         Transform mounts = type switch
@@ -112,7 +114,7 @@ public static class VehicleSetup
         };
         foreach (Transform mount in mounts.Children)
         {
-            SceneObject part = Template.Copy(PartDatabase.instance.GetPrefab(partIndex));
+            SceneObject part = Template.Copy(template);
             if (type == PartType.ANTENNA)
                 SetupAntenna(part.Transform);
             part.Transform.SetParent(mount, keepWorldPose: false);

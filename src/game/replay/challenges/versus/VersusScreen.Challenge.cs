@@ -24,13 +24,14 @@ public sealed partial class VersusScreen
     public ParticleSystem? challengeRoutineLoopFX;
     public ParticleSystem? challengeRoutineBurstFX;
 
+    /// <summary>A race that a friend sent, among the player's files.</summary>
+    public const string ChallengeFile = "replays/challenge.dat";
+
     public static bool HasChallenge()
     {
         var replay = new BrantoxReplay();
-        return replay.LoadDataFromPath(
-                Path.Combine(PlayerFiles.Data, "replays", "challenge.dat"),
-                loadHeaderOnly: false
-            ) && replay.challengingReplay;
+        return replay.LoadDataFromPath(Path.Combine(PlayerFiles.Data, ChallengeFile), loadHeaderOnly: false)
+            && replay.challengingReplay;
     }
 
     /// <summary>Takes the fee, which nothing returns, and starts the race. With no replay, the row's is loaded.</summary>

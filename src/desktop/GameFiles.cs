@@ -24,6 +24,7 @@ public static class GameFiles
         new(LocalGameServices.FileName, GameFileKind.OwnJson),
         new(LocalNotifications.FileName, GameFileKind.OwnJson),
         new(LocalRemoteSettings.ActiveFileName, GameFileKind.OwnJson),
+        new(WindowPlacementFile.FileName, GameFileKind.OwnJson),
         new(Settings.FileName, GameFileKind.OthersJson),
         new(LocalRemoteSettings.FileName, GameFileKind.OthersJson),
         new(Log.FileName, GameFileKind.Lines),

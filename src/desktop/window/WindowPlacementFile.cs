@@ -1,5 +1,5 @@
-using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Brantox.Core;
 using Brantox.Engine;
 
@@ -17,12 +17,6 @@ public static class WindowPlacementFile
     // Beyond any screen made, and so beyond any size this file was written with.
     private const int LargestSide = 32768;
 
-    private static readonly UTF8Encoding StrictText = new(
-        encoderShouldEmitUTF8Identifier: false,
-        throwOnInvalidBytes: true
-    );
-    private static readonly JsonDocumentOptions Syntax = new() { AllowDuplicateProperties = false };
-
     private static string Path => System.IO.Path.Combine(PlayerFiles.Data, FileName);
 
     /// <summary>The kept placement, or null for none, or for a file that is damaged.</summary>
@@ -33,10 +27,9 @@ public static class WindowPlacementFile
 
         try
         {
-            using JsonDocument document = JsonDocument.Parse(StrictText.GetString(bytes), Syntax);
-            return Parse(document.RootElement);
+            return Parse(PlayerJson.ParseObject(bytes));
         }
-        catch (Exception failure) when (failure is JsonException or DecoderFallbackException)
+        catch (JsonException failure)
         {
             SetAside(failure.Message);
             return null;
@@ -59,33 +52,27 @@ public static class WindowPlacementFile
         );
 
     /// <exception cref="JsonException">A member is missing, of another kind, or a size no window has.</exception>
-    private static WindowPlacement Parse(JsonElement root)
-    {
-        if (root.ValueKind != JsonValueKind.Object)
-            throw new JsonException("it holds no object");
-
-        return new WindowPlacement(
+    private static WindowPlacement Parse(JsonObject root) =>
+        new(
             Whole(root, "x", int.MinValue / 2, int.MaxValue / 2),
             Whole(root, "y", int.MinValue / 2, int.MaxValue / 2),
             Whole(root, "width", WindowPlacement.LeastWidth, LargestSide),
             Whole(root, "height", WindowPlacement.LeastHeight, LargestSide),
             Flag(root, "fullscreen")
         );
-    }
 
-    private static int Whole(JsonElement root, string name, int least, int most) =>
-        root.TryGetProperty(name, out JsonElement member)
-        && member.ValueKind == JsonValueKind.Number
-        && member.TryGetInt32(out int value)
+    private static int Whole(JsonObject root, string name, int least, int most) =>
+        root[name] is JsonValue member
+        && member.GetValueKind() == JsonValueKind.Number
+        && member.TryGetValue(out int value)
         && value >= least
         && value <= most
             ? value
             : throw new JsonException($"\"{name}\" is no whole number from {least} to {most}");
 
-    private static bool Flag(JsonElement root, string name) =>
-        root.TryGetProperty(name, out JsonElement member)
-        && member.ValueKind is JsonValueKind.True or JsonValueKind.False
-            ? member.GetBoolean()
+    private static bool Flag(JsonObject root, string name) =>
+        root[name] is JsonValue member && member.GetValueKind() is JsonValueKind.True or JsonValueKind.False
+            ? member.GetValue<bool>()
             : throw new JsonException($"\"{name}\" is neither true nor false");
 
     private static void SetAside(string problem)

@@ -160,7 +160,7 @@ public static class CrashWatch
     private static void Tell(LaunchOptions options, string line)
     {
         Console.Error.WriteLine(line);
-        string log = Path.Combine(PlayerFiles.DataFolder(options.ProductName, options.Home), "game.log");
+        string log = Path.Combine(PlayerFiles.DataFolder(options.ProductName, options.Home), Log.FileName);
         if (!new RollingFile(log).Append($"{SafeTime.Within(DateTime.UtcNow):O} error: {line}"))
             Console.Error.WriteLine($"It could not be written to {log}.");
     }

@@ -19,6 +19,9 @@ public sealed class TextTests : InterfaceTest
     [InlineData("รถแข่งเร็วไป", true)]
     [InlineData("自。。。。", false)]
     [InlineData("パワーアップ", false)]
+    [InlineData("売り", false)]
+    [InlineData("ブレーキは", false)]
+    [InlineData("りで", true)]
     public void ScriptsWithoutSpacesWrapRatherThanShrink(string value, bool mayBreak)
     {
         var text = Add(

@@ -54,6 +54,18 @@ public sealed class TextTests : InterfaceTest
         Assert.InRange(text.Mesh.Vertices.ToArray().Max(vertex => MathF.Abs(vertex.Position.X)), 90f, 103f);
     }
 
+    [Theory]
+    [InlineData("Рекорд 1364 м", "РЕКОРД 1364 м")]
+    [InlineData("Best 12 m", "BEST 12 m")]
+    [InlineData("Level 2", "LEVEL 2")]
+    [InlineData("Boost x", "BOOST X")]
+    public void AnUpperCaseTextKeepsTheCaseOfAUnitAfterANumber(string value, string shown)
+    {
+        var upper = new Text { Value = value, UpperCase = true };
+        var written = new Text { Value = shown };
+        Assert.Equal(written.PreferredWidth, upper.PreferredWidth, 3);
+    }
+
     [Fact]
     public void PairsAreKerned() => Assert.True(WidthOf("AV") < WidthOf("A") + WidthOf("V") - 0.5f);
 

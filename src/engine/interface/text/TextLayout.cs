@@ -8,6 +8,7 @@ internal sealed class TextLayout
 {
     // Lets a text fit a rectangle that was sized from its own measure, whatever the rounding.
     private const float Tolerance = 0.005f;
+    private const int MostUnitLetters = 2;
 
     private readonly List<Letter> letters = [];
     private readonly List<Line> lines = [];
@@ -26,9 +27,13 @@ internal sealed class TextLayout
         letters.Clear();
         var pen = 0f;
         Glyph? previous = null;
+        var keepCaseFrom = upperCase ? UnitAfterNumber(text) : -1;
+        var index = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            var codePoint = (upperCase ? Rune.ToUpperInvariant(rune) : rune).Value;
+            var keepCase = index >= keepCaseFrom && keepCaseFrom >= 0;
+            index += rune.Utf16SequenceLength;
+            var codePoint = (upperCase && !keepCase ? Rune.ToUpperInvariant(rune) : rune).Value;
             var glyph = Scripts.IsInvisible(codePoint) ? null : Fonts.FindOrSubstitute(codePoint, weight);
             if (glyph != null && previous != null && !Scripts.IsMark(codePoint))
                 pen += letterSpacing + (glyph.Face == previous.Face ? glyph.Face.Kerning(previous, glyph) : 0f);
@@ -37,6 +42,19 @@ internal sealed class TextLayout
             letters.Add(new Letter(codePoint, glyph, start, pen));
             previous = glyph;
         }
+    }
+
+    // A unit keeps the case its language writes it in, even in a heading: 1364 м is metres, where 1364 М reads as a
+    // Latin letter, and m as mega.
+    private static int UnitAfterNumber(ReadOnlySpan<char> text)
+    {
+        var end = text.Length;
+        var start = end;
+        while (start > 0 && char.IsLetter(text[start - 1]))
+            start--;
+        var letters = end - start;
+        var hasNumber = start >= 2 && text[start - 1] == ' ' && char.IsDigit(text[start - 2]);
+        return letters is > 0 and <= MostUnitLetters && hasNumber ? start : -1;
     }
 
     public void BreakLines(float maxWidth)

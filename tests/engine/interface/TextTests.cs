@@ -66,6 +66,20 @@ public sealed class TextTests : InterfaceTest
         Assert.Equal(written.PreferredWidth, upper.PreferredWidth, 3);
     }
 
+    [Theory]
+    [InlineData(2f, "Punktebonus")]
+    [InlineData(0.7f, "Punkte-bonus")]
+    public void ALongWordBreaksAtItsSoftHyphenAndShowsAHyphenThereOnly(float widthOfWord, string drawnLike)
+    {
+        Text Drawn(string value, float width) =>
+            Add(new Text { Value = value, Wrap = true }, new Rect(0f, 0f, width, 500f));
+
+        float word = WidthOf("Punktebonus");
+        Text broken = Drawn("Punkte\u00ADbonus", word * widthOfWord);
+        Assert.Equal(widthOfWord < 1f ? 2 : 1, broken.LineCount);
+        Assert.Equal(Drawn(drawnLike, 1000f).Mesh.Vertices.Length, broken.Mesh.Vertices.Length);
+    }
+
     [Fact]
     public void PairsAreKerned() => Assert.True(WidthOf("AV") < WidthOf("A") + WidthOf("V") - 0.5f);
 

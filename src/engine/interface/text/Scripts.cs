@@ -6,6 +6,9 @@ namespace Brantox.Engine.Interface;
 internal static class Scripts
 {
     private const char ZeroWidthSpace = '\u200B';
+
+    /// <summary>Marks where a long word may be broken, with a hyphen.</summary>
+    public const char SoftHyphen = '\u00AD';
     private const string NeverStartALine =
         "、。，．・：；？！）」』】〕〉》ーぁぃぅぇぉっゃゅょァィゥェォッャュョ々…%,.:;?!)]ะาำๆฯ";
     private const string NeverEndALine = "（「『【〔〈《([";
@@ -29,7 +32,7 @@ internal static class Scripts
     {
         if (IsSpace(after) || IsMark(after))
             return false;
-        if (IsSpace(before))
+        if (IsSpace(before) || before == SoftHyphen)
             return true;
         if (IsOneOf(after, NeverStartALine) || IsOneOf(before, NeverEndALine))
             return false;

@@ -12,6 +12,8 @@ internal sealed class TextLayout
 
     private readonly List<Letter> letters = [];
     private readonly List<Line> lines = [];
+    private readonly List<int> softHyphens = [];
+    private Glyph? hyphen;
 
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(lines);
@@ -25,6 +27,8 @@ internal sealed class TextLayout
     public void Shape(ReadOnlySpan<char> text, FontWeight weight, bool upperCase, float letterSpacing)
     {
         letters.Clear();
+        softHyphens.Clear();
+        hyphen = Fonts.FindOrSubstitute('-', weight);
         var pen = 0f;
         Glyph? previous = null;
         var keepCaseFrom = upperCase ? UnitAfterNumber(text) : -1;
@@ -39,6 +43,8 @@ internal sealed class TextLayout
                 pen += letterSpacing + (glyph.Face == previous.Face ? glyph.Face.Kerning(previous, glyph) : 0f);
             var start = pen;
             pen += glyph?.Advance ?? 0f;
+            if (codePoint == Scripts.SoftHyphen)
+                softHyphens.Add(letters.Count);
             letters.Add(new Letter(codePoint, glyph, start, pen));
             previous = glyph;
         }
@@ -60,6 +66,7 @@ internal sealed class TextLayout
     public void BreakLines(float maxWidth)
     {
         lines.Clear();
+        HideSoftHyphens();
         (Width, CutAWord) = (0f, false);
         var (first, lastChance) = (0, 0);
         for (var i = 0; i < letters.Count; i++)
@@ -80,10 +87,25 @@ internal sealed class TextLayout
 
             CutAWord |= lastChance <= first;
             i = lastChance > first ? lastChance : i;
+            ShowSoftHyphen(i - 1);
             AddLine(first, i);
             first = i;
         }
         AddLine(first, letters.Count);
+    }
+
+    // A soft hyphen takes no room inside a line, and shows as a hyphen where the line breaks at it.
+    private void HideSoftHyphens()
+    {
+        foreach (var index in softHyphens)
+            letters[index] = letters[index] with { Glyph = null, End = letters[index].Start };
+    }
+
+    private void ShowSoftHyphen(int index)
+    {
+        if (letters[index].CodePoint != Scripts.SoftHyphen || hyphen == null)
+            return;
+        letters[index] = letters[index] with { Glyph = hyphen, End = letters[index].Start + hyphen.Advance };
     }
 
     public bool FitsWithin(float width) => !CutAWord && Width <= width + Tolerance;

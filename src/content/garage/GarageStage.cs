@@ -68,11 +68,22 @@ public static class GarageStage
             ),
             Angle(CustomiserMode.Trails, pitch: 9f, yaw: 55f, fieldOfView: 34f, right: -1.05f, up: 0.2f, atItem: true),
             Angle(CustomiserMode.Costume, pitch: 4f, yaw: 196f, fieldOfView: 19f, right: 1.2f, up: 0.92f),
-            Angle(CustomiserMode.Summary, pitch: 12f, yaw: 222f, fieldOfView: 38f, right: -0.42f, up: 0.62f),
+            // The driver stands clear of the buttons down the right, which a language's longer words make wider; a
+            // 4:3 screen brings them nearer still.
+            OnSquareScreens(
+                Angle(CustomiserMode.Summary, pitch: 12f, yaw: 222f, fieldOfView: 38f, right: 0f, up: 0.62f),
+                right: 0.5f
+            ),
             Angle(CustomiserMode.CardPreview, pitch: 9f, yaw: 214f, fieldOfView: 32f, right: 0.95f, up: 0.1f),
             Angle(CustomiserMode.ChallengePreview, pitch: 7f, yaw: 205f, fieldOfView: 40f, right: 0f, up: 0.35f),
             Angle(CustomiserMode.Upgrade, pitch: 8f, yaw: 168f, fieldOfView: 37f, right: 0f, up: 0.7f),
         ];
+
+    private static CameraConfig OnSquareScreens(CameraConfig angle, float right)
+    {
+        angle.aspectOffsetOverrides = [new(AspectRatio.CurrentAspect.Aspect_4_3, new Vector3(right, 0f, 0f))];
+        return angle;
+    }
 
     private static CameraConfig Angle(
         CustomiserMode mode,

@@ -19,6 +19,9 @@ public sealed class TextTests : InterfaceTest
     [InlineData("รถแข่งเร็วไป", true)]
     [InlineData("自。。。。", false)]
     [InlineData("パワーアップ", false)]
+    [InlineData("売り", false)]
+    [InlineData("ブレーキは", false)]
+    [InlineData("りで", true)]
     public void ScriptsWithoutSpacesWrapRatherThanShrink(string value, bool mayBreak)
     {
         var text = Add(
@@ -49,6 +52,32 @@ public sealed class TextTests : InterfaceTest
 
         Assert.Equal(2, text.LineCount);
         Assert.InRange(text.Mesh.Vertices.ToArray().Max(vertex => MathF.Abs(vertex.Position.X)), 90f, 103f);
+    }
+
+    [Theory]
+    [InlineData("Рекорд 1364 м", "РЕКОРД 1364 м")]
+    [InlineData("Best 12 m", "BEST 12 m")]
+    [InlineData("Level 2", "LEVEL 2")]
+    [InlineData("Boost x", "BOOST X")]
+    public void AnUpperCaseTextKeepsTheCaseOfAUnitAfterANumber(string value, string shown)
+    {
+        var upper = new Text { Value = value, UpperCase = true };
+        var written = new Text { Value = shown };
+        Assert.Equal(written.PreferredWidth, upper.PreferredWidth, 3);
+    }
+
+    [Theory]
+    [InlineData(2f, "Punktebonus")]
+    [InlineData(0.7f, "Punkte-bonus")]
+    public void ALongWordBreaksAtItsSoftHyphenAndShowsAHyphenThereOnly(float widthOfWord, string drawnLike)
+    {
+        Text Drawn(string value, float width) =>
+            Add(new Text { Value = value, Wrap = true }, new Rect(0f, 0f, width, 500f));
+
+        float word = WidthOf("Punktebonus");
+        Text broken = Drawn("Punkte\u00ADbonus", word * widthOfWord);
+        Assert.Equal(widthOfWord < 1f ? 2 : 1, broken.LineCount);
+        Assert.Equal(Drawn(drawnLike, 1000f).Mesh.Vertices.Length, broken.Mesh.Vertices.Length);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class CrashCameraTests
     private const float MetresBesideTheTree = 9f;
     private const float TrunkHeightMetres = 1f;
     private const int Sight = 1 << GameLayers.Sightline;
+    private const int Solid = 1 << GameLayers.Default;
 
     [Fact]
     public void ATreeCrownHidesTheDriverFromTheCrashCameraTillItBreaksAndStopsNothingElse() =>
@@ -141,6 +142,62 @@ public sealed class CrashCameraTests
             run.Host.RunFor(0.1f);
             Assert.True(camera.LineOfSiteCheck(), $"The camera at {camera.Transform.Position} cannot see the driver.");
         });
+
+    [Fact]
+    public void TheCrashCameraCutsAwayFromDeepInsideACrownThatNoBoxStandsFor() =>
+        Isolated.Run(static () =>
+        {
+            using var run = Through("Meadow_Straight");
+            run.TowTo("Meadow_Straight", speed: 20f);
+            Vector3 inside = DeepInAMergedCrown();
+
+            // He lies where the camera's drift would bring it to rest inside the crown.
+            Vector3 towardsCar = ((Car.xForm.Position - inside) with { Y = 0f }).Normalized();
+            var driver = SceneObject.Create("Driver");
+            driver.Transform.Position = inside + towardsCar * 8f + Vectors.Down * 3.5f;
+            CameraController.instance.Owner.SetActive(false);
+            CrashCamera camera = CrashCamera.instance;
+            Quaternion looking = Rotations.Look(driver.Transform.Position - inside);
+            camera.Setup(40f, Vector3.Zero, inside, looking, driver.Transform, Car.xForm, true);
+            run.Host.RunFor(0.3f);
+            Assert.True(
+                Vector3.Distance(camera.Transform.Position, inside) > 3f,
+                $"The camera stayed inside the crown at {inside}, at {camera.Transform.Position}."
+            );
+        });
+
+    // Deep in a hillside tree's crown, merged with the others into one mesh: a lens there touches none of its faces, nor
+    // the trunk.
+    private static Vector3 DeepInAMergedCrown()
+    {
+        const float BelowTheTop = 2.5f;
+        TrackSection section = Here.Section;
+        var touching = new List<Collider>();
+        for (float s = 0f; s < section.mainSplineSection!.Length; s += 2f)
+        {
+            RoadView road = RoadView.Within(section, s);
+            for (float out_ = 25f; out_ < 80f; out_ += 3f)
+            {
+                foreach (float side in (float[])[1f, -1f])
+                {
+                    Vector3 above = road.Middle + road.Right * (side * out_) + Vectors.Up * 60f;
+                    if (
+                        !PhysicsWorld.Raycast(above, Vectors.Down, out RaycastHit top, 80f, Sight)
+                        || top.Collider is not MeshCollider
+                    )
+                        continue;
+                    Vector3 inside = top.Point + Vectors.Down * BelowTheTop;
+                    touching.Clear();
+                    bool enclosed = ((Vector3[])[Vectors.Right, -Vectors.Right, Vectors.Forward, -Vectors.Forward]).All(
+                        way => PhysicsWorld.Raycast(inside, way, out _, 4f, Sight)
+                    );
+                    if (enclosed && PhysicsWorld.OverlapSphere(inside, 0.5f, touching, Sight | Solid) == 0)
+                        return inside;
+                }
+            }
+        }
+        throw new InvalidOperationException("The section has no tree crown merged into its sight mesh.");
+    }
 
     // A place on the face of a hoarding, which looks back down the road, and the way it looks. Seen from the road, a
     // board on legs is thin at its own height, and lets a ray through below it.

@@ -87,7 +87,7 @@ public static class OfferDialogs
                 name,
                 Emblem("Icon", icon, 40f, color),
                 Heading("Text", "0", 28f),
-                Caption("Unit", "m", 22f).Set<Text>(unit => unit.UpperCase = false)
+                Caption("Unit", "common.metres.unit", 22f).Set<Text>(unit => unit.UpperCase = false)
             )
             .Spaced(6f);
 

@@ -15,12 +15,19 @@ public static class CollectionLayout
     public static SceneObject Build()
     {
         SceneObject row = Row("Content").Spaced(Margin);
-        SceneObject strip = Pages("ScrollRect", row, "Viewport")
-            .With(new CentredPages { row = row.Require<LayoutGroup>(), pageWidth = CardWidth })
-            .Across(Anchor.Center, CardHeight + 48f, y: 64f);
+        SceneObject spotlight = Area("Spotlight", CardWidth, CardHeight, Frame("Frame", Ink.Yellow, 7f));
+        SceneObject strip = Pages("ScrollRect", row, "Viewport").Across(Anchor.Center, CardHeight + 48f, y: 64f);
+        strip.With(
+            new SpotlitPages
+            {
+                row = row.Require<LayoutGroup>(),
+                spotlight = (RectTransform)spotlight.Transform,
+                margin = Margin,
+            }
+        );
         PageStrip pages = strip.Require<PageStrip>();
         strip.With(
-            Area("Spotlight", CardWidth, CardHeight, Frame("Frame", Ink.Yellow, 7f)),
+            spotlight,
             IconButton("Previous", Icons.Back).OnClick(pages.PreviousPage).At(Anchor.Bottom, -548f, -140f),
             IconButton("Next", Icons.Forward).OnClick(pages.NextPage).At(Anchor.Bottom, 548f, -140f)
         );

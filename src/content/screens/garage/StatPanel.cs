@@ -10,12 +10,18 @@ namespace Brantox.Content.Screens;
 /// <summary>The layouts of <see cref="VehicleStats"/>.</summary>
 public static class StatPanel
 {
-    // Leaves a gauge's caption room for two lines of its text.
-    private const float CaptionInset = 10f;
-
     private const float BarWidth = 296f;
     private const float BarHeight = 44f;
     private const float TitleHeight = 84f;
+    private const float UprightWidth = 344f;
+    private const float WideTitleWidth = 312f;
+    private const float CompactTitleWidth = 392f;
+
+    // The level's word keeps clear of the stars beside it, however long the language makes it.
+    private const float LevelLeft = 82f;
+    private const float StarsRight = 12f;
+    private const float StarSize = 27f;
+    private const float StarSpacing = -2f;
 
     /// <summary>The height of the upright panel.</summary>
     public const float UprightHeight = 384f;
@@ -23,8 +29,8 @@ public static class StatPanel
     /// <summary>Upright, 344 by 384.</summary>
     public static SceneObject Build(string name) =>
         Assemble(
-            Panel(name, 344f, UprightHeight),
-            Title().Across(Anchor.Top, TitleHeight),
+            Panel(name, UprightWidth, UprightHeight),
+            Title(UprightWidth).Across(Anchor.Top, TitleHeight),
             Column("BarLayoutGroup", Bars()).Spaced(6f).At(Anchor.Top, 0f, TitleHeight + 10f),
             Row("Gauges", Gauges()).Spaced(0f).At(Anchor.Bottom, 0f, 20f)
         );
@@ -33,9 +39,9 @@ public static class StatPanel
     public static SceneObject Wide(string name) =>
         Assemble(
             Panel(name, 960f, 176f),
-            Title()
+            Title(WideTitleWidth)
                 .Set<Image>(band => band.Sprite = Skins.Tile)
-                .Sized(312f, TitleHeight - 6f)
+                .Sized(WideTitleWidth, TitleHeight - 6f)
                 .At(Anchor.TopLeft, 12f, 12f),
             Grid("BarLayoutGroup", 2, BarWidth, BarHeight, Bars()).Spaced(18f).At(Anchor.Right, 16f, 4f),
             Row("Gauges", Gauges()).Spaced(0f).At(Anchor.BottomLeft, 16f, 14f)
@@ -45,9 +51,9 @@ public static class StatPanel
     public static SceneObject Compact(string name) =>
         Assemble(
             Panel(name, 592f, 196f),
-            Title()
+            Title(CompactTitleWidth)
                 .Set<Image>(band => band.Sprite = Skins.Tile)
-                .Sized(392f, TitleHeight - 6f)
+                .Sized(CompactTitleWidth, TitleHeight - 6f)
                 .At(Anchor.TopLeft, 10f, 10f),
             Grid("BarLayoutGroup", 2, 272f, BarHeight, Bars())
                 .Set<GridLayout>(grid => grid.Spacing = new Vector2(Gap, 2f))
@@ -74,26 +80,27 @@ public static class StatPanel
                 }
             );
 
-    private static SceneObject Title() =>
-        Area(
+    private static SceneObject Title(float width)
+    {
+        int stars = PartDatabase.MaxUpgradeLevel - 1;
+        float starsWidth = stars * StarSize + (stars - 1) * StarSpacing;
+        float levelWidth = width - LevelLeft - StarsRight - starsWidth - Gap;
+        return Area(
                 "TitleBG",
                 0f,
                 0f,
                 ClassBadge("Icon", "ClassValue", 56f).At(Anchor.Left, 14f, 2f),
                 Heading("VehicleTitle", "", 27f).Aligned(Anchor.Left).Fill(80f, 6f, 12f, 40f),
-                Label("LevelText", "", 18f).Aligned(Anchor.Left).Sized(96f, 24f).At(Anchor.TopLeft, 82f, 44f),
-                Row(
-                        "Stars",
-                        [
-                            .. Enumerable
-                                .Range(1, PartDatabase.MaxUpgradeLevel - 1)
-                                .Select(i => Emblem($"Star{i}", Icons.Star, 27f)),
-                        ]
-                    )
-                    .Spaced(-2f)
-                    .At(Anchor.TopRight, 12f, 42f)
+                Label("LevelText", "", 18f)
+                    .Aligned(Anchor.Left)
+                    .Sized(levelWidth, 24f)
+                    .At(Anchor.TopLeft, LevelLeft, 44f),
+                Row("Stars", [.. Enumerable.Range(1, stars).Select(i => Emblem($"Star{i}", Icons.Star, StarSize))])
+                    .Spaced(StarSpacing)
+                    .At(Anchor.TopRight, StarsRight, 42f)
             )
             .With(new Image { Sprite = Skins.Header, RaycastTarget = false });
+    }
 
     private static SceneObject[] Bars() =>
         [
@@ -158,12 +165,12 @@ public static class StatPanel
             Ring("Upgrade", size, Ink.Yellow, 0f).At(Anchor.Left, 0f, 0f),
             Ring("Bar", size, colour, 0f).At(Anchor.Left, 0f, 0f),
             Heading("Value", "", 18f).Sized(46f, 26f).At(Anchor.Left, 11f, 0f),
-            // Two lines at most: a longer caption, as in some languages, is drawn smaller rather than wrapped again.
+            // Three lines at most, as tall as the ring: a longer caption is drawn smaller rather than wrapped again.
             Paragraph("Caption", caption, 0f, 18f)
                 .Set<Text>(text => text.ShrinkToFit = true)
                 .Tinted(Ink.Muted)
                 .Aligned(Anchor.Left)
-                .Fill(size + 6f, CaptionInset, 0f, CaptionInset)
+                .Fill(size + 6f, 0f, 0f, 0f)
         );
     }
 }

@@ -13,6 +13,9 @@ public sealed class PageStrip : Component, IEndDragHandler, IScrollHandler
 
     public int CurrentPage { get; private set; }
 
+    /// <summary>Whether a step may stop on a page that rests where the last one did, for a strip that marks its page.</summary>
+    public bool StepsThroughRestingPages { get; set; }
+
     public int PageCount => Layout.CountTakingPart(View.Content);
 
     private ScrollView View => field ??= Owner.GetComponent<ScrollView>()!;
@@ -54,7 +57,7 @@ public sealed class PageStrip : Component, IEndDragHandler, IScrollHandler
     private void Step(int direction)
     {
         var page = CurrentPage + direction;
-        while (page > 0 && page < PageCount - 1 && OffsetOf(page) == OffsetOf(CurrentPage))
+        while (!StepsThroughRestingPages && page > 0 && page < PageCount - 1 && OffsetOf(page) == OffsetOf(CurrentPage))
             page += direction;
         GoToPage(page);
     }

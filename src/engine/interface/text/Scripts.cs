@@ -6,6 +6,9 @@ namespace Brantox.Engine.Interface;
 internal static class Scripts
 {
     private const char ZeroWidthSpace = '\u200B';
+
+    /// <summary>Marks where a long word may be broken, with a hyphen.</summary>
+    public const char SoftHyphen = '\u00AD';
     private const string NeverStartALine =
         "、。，．・：；？！）」』】〕〉》ーぁぃぅぇぉっゃゅょァィゥェォッャュョ々…%,.:;?!)]ะาำๆฯ";
     private const string NeverEndALine = "（「『【〔〈《([";
@@ -29,7 +32,7 @@ internal static class Scripts
     {
         if (IsSpace(after) || IsMark(after))
             return false;
-        if (IsSpace(before))
+        if (IsSpace(before) || before == SoftHyphen)
             return true;
         if (IsOneOf(after, NeverStartALine) || IsOneOf(before, NeverEndALine))
             return false;
@@ -41,11 +44,24 @@ internal static class Scripts
         // Katakana spells loan words, which read as one word: a line breaks before or after them, never inside.
         if (IsKatakana(before) && IsKatakana(after))
             return false;
+
+        // Hiragana after a kanji or a loan word spell its ending or a particle that belongs to it: 別売り is one word.
+        if (IsHiragana(after) && (IsKanji(before) || IsKatakana(before)))
+            return false;
         return IsUnspaced(before) || IsUnspaced(after) || (before == '-' && after is < '0' or > '9');
     }
 
     private static bool IsKatakana(int c) =>
         c is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
+
+    private static bool IsHiragana(int c) => c is >= 0x3041 and <= 0x309F;
+
+    private static bool IsKanji(int c) =>
+        c
+            is (>= 0x3400 and <= 0x4DBF)
+                or (>= 0x4E00 and <= 0x9FFF)
+                or (>= 0xF900 and <= 0xFAFF)
+                or (>= 0x20000 and <= 0x3FFFF);
 
     private static bool IsUnspaced(int c) =>
         c

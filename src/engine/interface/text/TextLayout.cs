@@ -8,9 +8,12 @@ internal sealed class TextLayout
 {
     // Lets a text fit a rectangle that was sized from its own measure, whatever the rounding.
     private const float Tolerance = 0.005f;
+    private const int MostUnitLetters = 2;
 
     private readonly List<Letter> letters = [];
     private readonly List<Line> lines = [];
+    private readonly List<int> softHyphens = [];
+    private Glyph? hyphen;
 
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(lines);
@@ -24,24 +27,46 @@ internal sealed class TextLayout
     public void Shape(ReadOnlySpan<char> text, FontWeight weight, bool upperCase, float letterSpacing)
     {
         letters.Clear();
+        softHyphens.Clear();
+        hyphen = Fonts.FindOrSubstitute('-', weight);
         var pen = 0f;
         Glyph? previous = null;
+        var keepCaseFrom = upperCase ? UnitAfterNumber(text) : -1;
+        var index = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            var codePoint = (upperCase ? Rune.ToUpperInvariant(rune) : rune).Value;
+            var keepCase = index >= keepCaseFrom && keepCaseFrom >= 0;
+            index += rune.Utf16SequenceLength;
+            var codePoint = (upperCase && !keepCase ? Rune.ToUpperInvariant(rune) : rune).Value;
             var glyph = Scripts.IsInvisible(codePoint) ? null : Fonts.FindOrSubstitute(codePoint, weight);
             if (glyph != null && previous != null && !Scripts.IsMark(codePoint))
                 pen += letterSpacing + (glyph.Face == previous.Face ? glyph.Face.Kerning(previous, glyph) : 0f);
             var start = pen;
             pen += glyph?.Advance ?? 0f;
+            if (codePoint == Scripts.SoftHyphen)
+                softHyphens.Add(letters.Count);
             letters.Add(new Letter(codePoint, glyph, start, pen));
             previous = glyph;
         }
     }
 
+    // A unit keeps the case its language writes it in, even in a heading: 1364 м is metres, where 1364 М reads as a
+    // Latin letter, and m as mega.
+    private static int UnitAfterNumber(ReadOnlySpan<char> text)
+    {
+        var end = text.Length;
+        var start = end;
+        while (start > 0 && char.IsLetter(text[start - 1]))
+            start--;
+        var letters = end - start;
+        var hasNumber = start >= 2 && text[start - 1] == ' ' && char.IsDigit(text[start - 2]);
+        return letters is > 0 and <= MostUnitLetters && hasNumber ? start : -1;
+    }
+
     public void BreakLines(float maxWidth)
     {
         lines.Clear();
+        HideSoftHyphens();
         (Width, CutAWord) = (0f, false);
         var (first, lastChance) = (0, 0);
         for (var i = 0; i < letters.Count; i++)
@@ -62,10 +87,25 @@ internal sealed class TextLayout
 
             CutAWord |= lastChance <= first;
             i = lastChance > first ? lastChance : i;
+            ShowSoftHyphen(i - 1);
             AddLine(first, i);
             first = i;
         }
         AddLine(first, letters.Count);
+    }
+
+    // A soft hyphen takes no room inside a line, and shows as a hyphen where the line breaks at it.
+    private void HideSoftHyphens()
+    {
+        foreach (var index in softHyphens)
+            letters[index] = letters[index] with { Glyph = null, End = letters[index].Start };
+    }
+
+    private void ShowSoftHyphen(int index)
+    {
+        if (letters[index].CodePoint != Scripts.SoftHyphen || hyphen == null)
+            return;
+        letters[index] = letters[index] with { Glyph = hyphen, End = letters[index].Start + hyphen.Advance };
     }
 
     public bool FitsWithin(float width) => !CutAWord && Width <= width + Tolerance;

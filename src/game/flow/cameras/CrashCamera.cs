@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brantox.Core;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
 using Brantox.Engine.Physics;
@@ -22,9 +23,35 @@ public sealed class CrashCamera : Component
     private const float ObstacleClearanceMetres = 1.5f;
     private const float ClosestShotMetres = 5f;
     private const float LensRadiusMetres = 0.5f;
+    private const float BuriedWithinMetres = 4f;
     private const float BuriedCutRealSeconds = 0.2f;
     private const float NearestDriverMetres = 3f;
     private const float StillMetresPerSecond = 2f;
+
+    // A crown this near the lens fills a third of the picture's height, and a wide screen shows more of them. What
+    // stands right by the subject is his setting, not a screen.
+    private const float NearScreenMetres = 16f;
+    private const float SettingMetres = 3f;
+    private const int Sight = 1 << GameLayers.Sightline;
+
+    // Where in the picture, as fractions of its half width and half height, the lens looks for near scenery.
+    private static readonly Vector2[] PictureSamples =
+    [
+        new(-0.85f, 0.7f),
+        new(-0.4f, 0.7f),
+        new(0f, 0.7f),
+        new(0.4f, 0.7f),
+        new(0.85f, 0.7f),
+        new(-0.85f, 0.15f),
+        new(-0.4f, 0.15f),
+        new(0.4f, 0.15f),
+        new(0.85f, 0.15f),
+        new(-0.85f, -0.4f),
+        new(-0.4f, -0.4f),
+        new(0f, -0.4f),
+        new(0.4f, -0.4f),
+        new(0.85f, -0.4f),
+    ];
 
     public static CrashCamera instance = null!;
 
@@ -112,21 +139,21 @@ public sealed class CrashCamera : Component
     /// <summary>Cuts to a new shot: one that sees the subject, where there is one.</summary>
     public void ProjectNewPosition(Vector3 direction, bool groundCheck, bool replayProject)
     {
-        if (!NewShot(direction, groundCheck, replayProject, mustSee: true))
-            NewShot(direction, groundCheck, replayProject, mustSee: false);
+        if (!NewShot(direction, groundCheck, replayProject, ShotNeed.SeesSubject))
+            NewShot(direction, groundCheck, replayProject, ShotNeed.Anything);
     }
 
-    /// <returns>False when it must see the subject and no shot does.</returns>
-    private bool NewShot(Vector3 direction, bool groundCheck, bool replayProject, bool mustSee)
+    /// <returns>False when no shot meets the need.</returns>
+    private bool NewShot(Vector3 direction, bool groundCheck, bool replayProject, ShotNeed need)
     {
         // To the side of the shot's own way, which follows the driver's flight: for a flight along x, the world's left
         // and right would be no side at all.
         Vector3 side = Vector3.Cross(Vectors.Up, direction).Normalized();
         direction += (side == Vector3.Zero ? Vectors.Right : side) * (RandomSide() * ShotSideways);
         Vector3? shot = replayProject
-            ? Kept(ShotFrom(SpotBesideRoadAhead(), direction, groundCheck, replayProject: true), mustSee)
-            : ShotAround(direction, groundCheck, mustSee);
-        if (shot is null && mustSee)
+            ? Kept(ShotFrom(SpotBesideRoadAhead(), direction, groundCheck, replayProject: true), need)
+            : ShotAround(direction, groundCheck, need);
+        if (shot is null && need != ShotNeed.Anything)
             return false;
 
         Vector3 spot = shot ?? Transform.Position;
@@ -134,7 +161,7 @@ public sealed class CrashCamera : Component
         rBody.Velocity = Vector3.Zero;
         myCamera.FieldOfView = dFov.maxFov = CameraController.CruiseFov;
         // A shot that does not see the subject gets no least length, so that a place that sees him takes over at once.
-        bool sees = mustSee || Clear(spot);
+        bool sees = need != ShotNeed.Anything || Clear(spot);
         nextAllowedShotTime =
             Clock.Time
             + (
@@ -147,22 +174,56 @@ public sealed class CrashCamera : Component
     }
 
     // A crash in a wood often has a trunk or a crown just ahead of the driver, so behind and either side are tried too.
-    private Vector3? ShotAround(Vector3 direction, bool groundCheck, bool mustSee)
+    // A shot from the side sees him cross the picture and leave it, so it is taken only for want of any along his way.
+    private Vector3? ShotAround(Vector3 direction, bool groundCheck, ShotNeed need)
     {
         Vector3 origin = target.Position + lookOffset;
         Vector3 side = Vector3.Cross(Vectors.Up, direction);
-        return Kept(ShotFrom(origin, direction, groundCheck, replayProject: false), mustSee)
-            ?? Kept(ShotFrom(origin, -direction, groundCheck, replayProject: false), mustSee)
-            ?? Kept(ShotFrom(origin, side, groundCheck, replayProject: false), mustSee)
-            ?? Kept(ShotFrom(origin, -side, groundCheck, replayProject: false), mustSee);
+        Vector3? along =
+            Kept(ShotFrom(origin, direction, groundCheck, replayProject: false), need)
+            ?? Kept(ShotFrom(origin, -direction, groundCheck, replayProject: false), need);
+        if (along is not null || need == ShotNeed.ClearPicture)
+            return along;
+        return Kept(ShotFrom(origin, side, groundCheck, replayProject: false), need)
+            ?? Kept(ShotFrom(origin, -side, groundCheck, replayProject: false), need);
     }
 
     // The ray out from the subject can miss a screen that the spot stands in, or one that the ground check lifted the
     // spot behind.
-    private Vector3? Kept(Vector3? spot, bool mustSee) =>
-        spot is { } place && (!mustSee || Clear(place)) ? place : null;
+    private Vector3? Kept(Vector3? spot, ShotNeed need) =>
+        spot is { } place
+        && need switch
+        {
+            ShotNeed.ClearPicture => Clear(place) && !Crowded(place, CameraController.CruiseFov),
+            ShotNeed.SeesSubject => Clear(place),
+            _ => true,
+        }
+            ? place
+            : null;
 
     private bool Clear(Vector3 lens) => Sees(lens) && !Buried(lens);
+
+    // A watched run keeps close to the car on purpose, among whatever stands by the road.
+    private bool Crowded(Vector3 lens, float fieldOfView)
+    {
+        if (replayMode)
+            return false;
+        Vector3 forward = (target.Position + lookOffset - lens).Normalized();
+        Vector3 right = Vector3.Cross(Vectors.Up, forward).Normalized();
+        if (right == Vector3.Zero)
+            return false;
+        Vector3 up = Vector3.Cross(forward, right);
+        float halfHeight = MathF.Tan(fieldOfView * 0.5f * Maths.DegToRad);
+        float halfWidth = halfHeight * Display.Aspect;
+        float reach = MathF.Min(NearScreenMetres, Vector3.Distance(lens, target.Position) - SettingMetres);
+        foreach (Vector2 sample in PictureSamples)
+        {
+            Vector3 ray = forward + right * (sample.X * halfWidth) + up * (sample.Y * halfHeight);
+            if (PhysicsWorld.Raycast(lens, ray, out _, reach, Sight))
+                return true;
+        }
+        return false;
+    }
 
     private bool Sees(Vector3 from) =>
         !PhysicsWorld.Raycast(
@@ -226,12 +287,21 @@ public sealed class CrashCamera : Component
         // that has lost its subject is kept, and follows him, while no other place would see him either; one that is
         // buried or about to be hit is not.
         Vector3 way = replayMode ? Vectors.Forward : AlongFlight();
-        bool lost = subjectMoves && Clock.Time > nextAllowedShotTime && !HasGoodView();
+        bool due = subjectMoves && Clock.Time > nextAllowedShotTime;
         bool blind = (Buried() || DriverAtLens()) && Clock.RealTime > lastCutRealTime + BuriedCutRealSeconds;
         if (blind)
             ProjectNewPosition(way, groundCheck: true, replayMode);
-        else if (!(lost && NewShot(way, groundCheck: true, replayMode, mustSee: true)) && !Follow())
+        else if (!(due && CutToABetterShot(way)) && !Follow())
             ProjectNewPosition(way, groundCheck: true, replayMode);
+    }
+
+    // A shot that has lost its subject takes any that sees him; one that sees him past near scenery only a clearer one.
+    private bool CutToABetterShot(Vector3 way)
+    {
+        if (!HasGoodView())
+            return NewShot(way, groundCheck: true, replayMode, ShotNeed.SeesSubject);
+        return Crowded(Transform.Position, myCamera.FieldOfView)
+            && NewShot(way, groundCheck: true, replayMode, ShotNeed.ClearPicture);
     }
 
     // A shot ahead of the driver's flight sees him come towards it; one set off at an angle to it sees him cross the
@@ -255,7 +325,12 @@ public sealed class CrashCamera : Component
     private bool Buried(Vector3 lens)
     {
         screens.Clear();
-        return PhysicsWorld.OverlapSphere(lens, LensRadiusMetres, screens, collisionMask) > 0;
+        if (PhysicsWorld.OverlapSphere(lens, LensRadiusMetres, screens, collisionMask) > 0)
+            return true;
+        // Deep inside a merged crown the sphere touches no face; a ray towards the subject meets its inside at once.
+        Vector3 towards = target.Position + lookOffset - lens;
+        float reach = MathF.Min(BuriedWithinMetres, towards.Length() - ClosestShotMetres);
+        return reach > 0f && PhysicsWorld.Raycast(lens, towards, out _, reach, Sight);
     }
 
     private bool Follow() => replayMode ? FollowReplay() : FollowCrash();
@@ -277,6 +352,10 @@ public sealed class CrashCamera : Component
             return false;
 
         position.Y = MathF.Max(position.Y, ground + targetOffset.Y);
+        // Drifting on would take the lens into scenery or behind it: it holds its place and turns, and a cut finds
+        // another once the subject is lost.
+        if (!Clear(position) && Clear(Transform.Position))
+            position = Transform.Position;
         Drift(position, subject + lookOffset, Maths.Lerp(minLookRate, maxLookRate, closeness));
         KeepShadowsOn(target);
         return true;

@@ -9,6 +9,15 @@ public sealed partial class LootBox : ISaveRecord
     /// <summary>The number of cards in a box of each tier, as shown to the player.</summary>
     public static readonly string[] tierContents = ["1", "2", "2", "3"];
 
+    /// <summary>The translation keys of each tier's name. A saved box keeps its English title, which is no name to show.</summary>
+    public static readonly string[] tierTitleKeys =
+    [
+        "toolbox.bronze",
+        "toolbox.silver",
+        "toolbox.gold",
+        "toolbox.platinum",
+    ];
+
     public string title = "";
     public Tier tier;
     public readonly List<LootCardGenerationInfo> lootCardGenerationInfos = [];

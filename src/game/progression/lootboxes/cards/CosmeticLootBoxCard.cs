@@ -26,7 +26,19 @@ public class CosmeticLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
     public Sprite? paintSwatch;
     public Sprite? paintSecondarySwatch;
 
+    private static readonly string[] PartTypeKeys =
+    [
+        "titletext.wheels",
+        "titletext.antenna",
+        "titletext.plates",
+        "titletext.trails",
+    ];
+
     private PartData Part => PartDatabase.instance.GetData(partIndex);
+
+    public override string ShownTitle => Shown("lootcard.cosmetic");
+
+    public override string ShownDescription => Shown(isColor ? "customise.paint" : PartTypeKeys[(int)Part.partType]);
 
     private PartSerializedData Record =>
         isColor ? GameData.GetVehicle(vehicleIndex).vehicleColors[partIndex] : GameData.GetPart(partIndex);

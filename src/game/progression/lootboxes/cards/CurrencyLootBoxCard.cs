@@ -1,4 +1,5 @@
 using Brantox.Core;
+using Brantox.UI;
 
 namespace Brantox.Progression;
 
@@ -7,6 +8,13 @@ public abstract class CurrencyLootBoxCard(RarityLevel rarity, bool premium) : Lo
 {
     public bool isPremium = premium;
     public int currencyAmount;
+
+    public override string ShownTitle => Shown("lootcard.currency");
+
+    public override string ShownDescription =>
+        Translation
+            .Format(isPremium ? "lootcard.gems" : "lootcard.coins", currencyAmount)
+            .ToUpper(Translation.CultureInfo);
 
     public override bool GenerateLoot()
     {

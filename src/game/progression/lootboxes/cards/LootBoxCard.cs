@@ -1,5 +1,6 @@
 using Brantox.Core;
 using Brantox.Engine.Interface;
+using Brantox.UI;
 
 namespace Brantox.Progression;
 
@@ -23,6 +24,12 @@ public abstract class LootBoxCard(RarityLevel rarity)
     public int cardTarget;
     public bool progressBarEnabled;
 
+    /// <summary>What the card's face says at its top, in the player's language.</summary>
+    public virtual string ShownTitle => title;
+
+    /// <summary>What the card's face says at its foot, in the player's language.</summary>
+    public virtual string ShownDescription => description;
+
     /// <summary>Decides what exactly it gives; false when there is nothing of its kind left to give.</summary>
     public abstract bool GenerateLoot();
 
@@ -34,6 +41,9 @@ public abstract class LootBoxCard(RarityLevel rarity)
 
     /// <summary>Makes its picture.</summary>
     public virtual void Setup() { }
+
+    // The title and the description stay in English, as analytics know them.
+    protected static string Shown(string key) => Translation.Get(key).ToUpper(Translation.CultureInfo);
 
     protected static T? DrawFrom<T>(IEnumerable<T> candidates)
         where T : class => candidates.ToArray() is { Length: > 0 } some ? some.RandomElement() : null;

@@ -23,6 +23,8 @@ public sealed class VehicleLootBoxCard(RarityLevel rarity) : LootBoxCard(rarity)
         return true;
     }
 
+    public override string ShownDescription => Shown("lootcard.vehicle");
+
     public override void UnlockLoot() => GameData.UnlockVehicle(vehicleIndex);
 
     public override void EquipLoot() => GameManager.SetCurrentVehicle(vehicleIndex);

@@ -22,8 +22,8 @@ public readonly struct LootBoxCardUI
     public LootBoxCardUI(SceneObject root, LootBoxCard card)
     {
         (this.root, this.card) = (root, card);
-        root.Require<Text>("TopBar/TopText").Value = card.title;
-        root.Require<Text>("BottomBar/BottomText").Value = card.description;
+        root.Require<Text>("TopBar/TopText").Value = card.ShownTitle;
+        root.Require<Text>("BottomBar/BottomText").Value = card.ShownDescription;
         ShowFrame();
         for (int edge = 1; edge <= StackedEdges; edge++)
             root.Require<SceneObject>(FormattableString.Invariant($"CardBehindBorder{edge}")).SetActive(false);

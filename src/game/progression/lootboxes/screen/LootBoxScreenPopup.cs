@@ -62,7 +62,9 @@ public abstract class LootBoxScreenPopup : Component
     public virtual void SetLootBox(LootBox lootBox, int index, bool upgradeAvailable)
     {
         this.upgradeAvailable = upgradeAvailable;
-        Require<Text>("Title").Value = lootBox.title.ToUpperInvariant();
+        Require<Text>("Title").Value = Translation
+            .Get(LootBox.tierTitleKeys[(int)lootBox.tier])
+            .ToUpper(Translation.CultureInfo);
         lootBoxUpgradeImage.Sprite = parent.lootBoxSprites[(int)lootBox.tier];
         if (upgradeLootBox)
             upgradeLootBoxButton.Owner.SetActive(upgradeAvailable && CanUpgrade(lootBox));

@@ -16,7 +16,7 @@ public sealed class MorvLootBoxScreenPopup : LootBoxScreenPopup
         base.SetLootBox(lootBox, index, upgradeAvailable);
         int tier = (int)lootBox.tier;
         bool upgradable = upgradeAvailable && CanUpgrade(lootBox);
-        string name = Translation.Get(lootBox.tier == LootBox.Tier.Bronze ? "toolbox.bronze" : "toolbox.silver");
+        string name = Translation.Get(LootBox.tierTitleKeys[tier]);
 
         description.Value = upgradable
             ? Translation.Format("popup.upgrade.chest.2", name)

@@ -96,8 +96,8 @@ public sealed class UICupCard : Component
             (replay.distanceMilestones.Count - 1) * BrantoxReplay.DistanceMilestone.DISTANCE_BETWEEN_DEFAULT,
             replay.rank
         );
-        distanceTxt.Value = $"{metres}m";
-        classTxt.Value = "Class " + VehicleStats.VEHICLE_CLASSES[tier];
+        distanceTxt.Value = Translation.Format("common.metres", metres);
+        classTxt.Value = $"{Translation.Get("common.class")} {VehicleStats.VEHICLE_CLASSES[tier]}";
         badgeColors.SetColors(color, color.Shaded(0.5f).WithAlpha(color.A / 2f));
         (cardColorImg.Color, rulesTxt.Value) = (challengeTypeColors[type], Translation.Get(challengeTypeLabels[type]));
     }

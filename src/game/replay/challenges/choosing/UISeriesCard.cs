@@ -40,7 +40,7 @@ public sealed class UISeriesCard : Component
     {
         this.index = index;
         seriesTxt.Value = seriesNames[index] + " SERIES";
-        distanceTxt.Value = $"{MetresOf(index)}m";
+        distanceTxt.Value = Translation.Format("common.metres", MetresOf(index));
         prizeTxt.ShowNumber(VehicleDatabase.CalculateChallengeReward(index));
         feeTxt.ShowNumber(ChallengeDatabase.FeeOf(index));
         ClassBadge.Show(index, classTxt, classImg);

@@ -119,7 +119,10 @@ public static class CrashWatch
     }
 
     /// <summary>In the child: whether the watcher has ended, so that the game now belongs to another parent.</summary>
-    public static bool WatcherGone => watcher != 0 && ParentId() != watcher;
+    public static bool WatcherGone => EndsWithWatcher && ParentId() != watcher;
+
+    /// <summary>In the child: whether the watcher's end reaches the game as a signal.</summary>
+    public static bool EndsWithWatcher => watcher != 0;
 
     private static string Name(int signal) =>
         OperatingSystem.IsMacOS() && !NamedAlikeOnMacOS.Contains(signal)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Brantox.Engine;
 
@@ -11,6 +12,9 @@ public sealed class QuitSignals : IDisposable
 {
     // Told once: the watcher's end comes as one signal for each of its threads.
     private static int told;
+
+    // The first of those signals can come as one of the watcher's threads ends while the rest of it still stands.
+    private static readonly TimeSpan WatcherEndPatience = TimeSpan.FromMilliseconds(500);
 
     private readonly PosixSignalRegistration[] registrations =
     [
@@ -30,9 +34,21 @@ public sealed class QuitSignals : IDisposable
         App.Quit();
         if (Interlocked.Exchange(ref told, 1) == 1)
             return;
-        if (CrashWatch.WatcherGone)
+        if (WatcherEnded())
             Log.Error($"The process watching the game ended ({context.Signal}); quitting.");
         else
             Log.Info($"Asked by the system to end ({context.Signal}); quitting.");
+    }
+
+    private static bool WatcherEnded()
+    {
+        if (!CrashWatch.EndsWithWatcher)
+            return false;
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < WatcherEndPatience; Thread.Sleep(10))
+        {
+            if (CrashWatch.WatcherGone)
+                return true;
+        }
+        return CrashWatch.WatcherGone;
     }
 }

@@ -97,7 +97,8 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
         List<Selectable> controls = Glance.Controls();
         screen.Controls.AddRange(controls.DistinctBy(KindOf).Select(Glance.NameOf));
         screen.MainButton = MainButton.InFront() is { } main ? Glance.NameOf(main) : null;
-        screen.BackButton = controls.LastOrDefault(IsWayBack) is { } back ? Glance.NameOf(back) : null;
+        screen.BackButton =
+            DeclaredWayBack() ?? (controls.LastOrDefault(IsWayBack) is { } back ? Glance.NameOf(back) : null);
         screen.Steering = Glance.Steering();
         CheckTexts(screen);
         figures.Read(screen);
@@ -118,6 +119,19 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
 
     private static bool IsWayBack(Selectable control) => WaysBack.Contains(control.Name);
 
+    // What the game itself gives the back key to, as the dimmer around a drawer, outranks a button by its name: a
+    // list's rows may each have a close button of their own, which takes that row away rather than leaving.
+    private static string? DeclaredWayBack() =>
+        Sight
+            .Everything()
+            .Select(rect => rect.Owner.GetComponent<Selectable>())
+            .FirstOrDefault(control =>
+                control is { IsWithinReach: true } && control.Owner.GetComponent<BackKeyButton>() is not null
+            )
+            is { } declared
+            ? Glance.NameOf(declared)
+            : null;
+
     private void CheckTexts(ScreenNode screen)
     {
         wording ??= new Wording(options.Language);
@@ -137,6 +151,9 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
     // back; and Return presses the control with the focus.
     private void CheckKeys(CrawlLaunch launch, ScreenNode screen)
     {
+        // Back from what one of this screen's controls opened, the focus is on that control again, and the first arrow
+        // moves on from it.
+        bool backOnOpener = FocusedName() is { } kept && screen.Path.Contains(Press.Click(kept));
         launch.Make(Arrow);
         Selectable? first = EventSystem.Current?.Selected?.GetComponent<Selectable>();
         (string? focused, int rings) = (FocusedName(), Rings());
@@ -147,7 +164,7 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
                 "After one arrow exactly one visible ring",
                 $"{rings} rings, the focus on {focused ?? "nothing"}"
             );
-        else if (screen.MainButton is { } main && focused != main)
+        else if (screen.MainButton is { } main && focused != main && !backOnOpener)
             Tell(screen, "The first arrow shows the ring on the main button", $"it is on {focused}, not {main}");
         Attempt(
             screen,
@@ -198,6 +215,8 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
     {
         progress($"screen {screen.Number} of {screens.Count}: {Glance.Panels(screen.Identity)}");
         IEnumerable<Press> presses = screen.Controls.Select(Press.Click);
+        if (screen.BackButton is { } back && !screen.Controls.Contains(back))
+            presses = presses.Append(Press.Click(back));
         if (screen.Steering)
             presses = presses.Append(Press.Crash);
         else if (screen.Controls.Count > 0)

@@ -8,10 +8,16 @@ using Brantox.UI;
 
 namespace Brantox.Tests.UI;
 
-/// <summary>Holds every language's texts on the stat panels to a size that can be read, each in its own room.</summary>
+/// <summary>
+/// Holds every language's texts on the stat panels and the terms dialog's links to a size that can be read, each in its
+/// own room.
+/// </summary>
 public sealed class ReadableTextTests : KitTest
 {
     private const float ReadablePixels = 14f;
+
+    // The smallest a word on a button may be drawn at and still be read at a glance.
+    private const float ReadableOnAButton = 18f;
 
     public static TheoryData<string> Languages => [.. Translation.ValidLanguages];
 
@@ -50,6 +56,25 @@ public sealed class ReadableTextTests : KitTest
                 $"\"{level.Value}\" on {panel.Owner.Name} ends {LeftEdge(stars) - inkEnd} px before the stars."
             );
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheTermsDialogsLinksFitTheirButtonsAtAReadableSize(string language)
+    {
+        Device.Culture = CultureInfo.GetCultureInfo(language);
+        Show(TitleLayout.Legals());
+        Text[] links = [.. Scenes.FindAll<Text>().Where(text => text.Owner.Parent?.Parent?.Name == "Links")];
+        Assert.Equal(2, links.Length);
+        string[] unfit =
+        [
+            .. links
+                .Where(text => text.Value == "" || !text.FitsItsBox || text.DrawnFontSize < ReadableOnAButton)
+                .Select(text =>
+                    string.Create(CultureInfo.InvariantCulture, $"\"{text.Value}\" at {text.DrawnFontSize:F1} px")
+                ),
+        ];
+        Assert.Empty(unfit);
     }
 
     private static float LeftEdge(RectTransform rect) => rect.TransformPoint(new Vector3(rect.Rect.X, 0f, 0f)).X;

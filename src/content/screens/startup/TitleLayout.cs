@@ -10,7 +10,10 @@ namespace Brantox.Content.Screens;
 /// <summary>The title: the logo and Play, and for a new player a panel on how to steer.</summary>
 public static class TitleLayout
 {
-    private const float LegalTextWidth = 560f;
+    // The two links share the paragraph's width; it is what the longest of their words, the Russian for "privacy",
+    // needs beside its icon to stay readable.
+    private const float LegalLinkWidth = 344f;
+    private const float LegalTextWidth = 2f * LegalLinkWidth + Gap;
 
     public static SceneObject Build()
     {
@@ -82,8 +85,9 @@ public static class TitleLayout
                         Paragraph("Text", "legal.text", LegalTextWidth, 24f),
                         Row(
                             "Links",
-                            SecondaryButton("Terms", "legal.terms", Icons.Info).Keep(out Button terms),
-                            SecondaryButton("Privacy", "settings.privacy", Icons.Shield).Keep(out Button privacy)
+                            SecondaryButton("Terms", "legal.terms", Icons.Info, LegalLinkWidth).Keep(out Button terms),
+                            SecondaryButton("Privacy", "settings.privacy", Icons.Shield, LegalLinkWidth)
+                                .Keep(out Button privacy)
                         ),
                         PrimaryButton("Accept", "legal.accept", Icons.Tick).Dismisses(0).Keep(out Button accept)
                     )

@@ -231,12 +231,12 @@ public sealed class PlayerFilesTests : EngineTest
         Assert.False(later.HeldElsewhere);
     }
 
+    // Whatever else may stand at a name the game appends to or locks, without a device, which only root can make.
+    public static TheoryData<Standing> NoOrdinaryFile =>
+        [Standing.LinkToAFile, Standing.LinkToNothing, Standing.HardLink, Standing.Folder, Standing.Pipe];
+
     [Theory]
-    [InlineData(Standing.LinkToAFile)]
-    [InlineData(Standing.LinkToNothing)]
-    [InlineData(Standing.HardLink)]
-    [InlineData(Standing.Folder)]
-    [InlineData(Standing.Pipe)]
+    [MemberData(nameof(NoOrdinaryFile))]
     public void WhateverStandsAtTheClaimIsMovedAsideAndStillOnlyOneCopyHoldsTheFolder(Standing standing)
     {
         string claim = Path.Combine(PlayerFiles.Data, FolderClaim.FileName);
@@ -254,11 +254,7 @@ public sealed class PlayerFilesTests : EngineTest
     }
 
     [Theory]
-    [InlineData(Standing.LinkToAFile)]
-    [InlineData(Standing.LinkToNothing)]
-    [InlineData(Standing.HardLink)]
-    [InlineData(Standing.Folder)]
-    [InlineData(Standing.Pipe)]
+    [MemberData(nameof(NoOrdinaryFile))]
     public void WhateverStandsAtTheLogIsMovedAsideAndTheLogGoesOn(Standing standing)
     {
         string log = Path.Combine(PlayerFiles.Data, "game.log");

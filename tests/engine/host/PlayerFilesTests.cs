@@ -190,9 +190,10 @@ public sealed class PlayerFilesTests : EngineTest
         }
 
         var log = new RollingFile(path, limitBytes: 100);
-        bool[] written = [.. Enumerable.Range(0, 100).Select(i => log.Append($"line {i}"))];
+        // Each refusal with its reason, so that a failure says which step of a rotation refused.
+        string?[] refused = [.. Enumerable.Range(0, 100).Select(i => log.Append($"line {i}") ? null : log.Failure)];
 
-        Assert.All(written, Assert.True);
+        Assert.All(refused, Assert.Null);
         Assert.EndsWith("line 99\n", File.ReadAllText(path));
         Assert.False(RegularFile.IsLink(older));
         Assert.StartsWith("line ", File.ReadAllText(older));

@@ -3,6 +3,8 @@ namespace Brantox.Engine;
 /// <summary>Steps spread over frames. It ends with its steps, when stopped, or when its object is deactivated.</summary>
 public sealed class Routine : Operation
 {
+    private static readonly IEnumerator<Wait> NoSteps = Enumerable.Empty<Wait>().GetEnumerator();
+
     private readonly Component owner;
     private readonly int generation;
     private IEnumerator<Wait> steps;
@@ -18,6 +20,21 @@ public sealed class Routine : Operation
     public override bool IsDone => ended || generation != owner.RoutineGeneration;
 
     public void Stop() => ended = true;
+
+    /// <summary>
+    /// Lets go of the steps and what they wait on once it is done. Whoever keeps a finished routine, to wait on it or
+    /// to stop it, would otherwise keep all its steps held: a routine waiting on an earlier one, kept in turn by a later
+    /// one, held every screen they ever reached.
+    /// </summary>
+    internal void ReleaseIfDone()
+    {
+        if (!IsDone)
+            return;
+
+        steps = NoSteps;
+        callers = null;
+        wait = default;
+    }
 
     internal void Begin() => Resume(onlyWhenReady: false);
 

@@ -18,12 +18,15 @@ public static class Routines
         if (!owner.Owner.ActiveInHierarchy)
         {
             routine.Stop();
+            routine.ReleaseIfDone();
             return routine;
         }
 
         // Listed after its first steps, so a routine that it starts and waits for is polled before it.
         routine.Begin();
-        if (!routine.IsDone)
+        if (routine.IsDone)
+            routine.ReleaseIfDone();
+        else
             Waiting.Add(routine);
         return routine;
     }
@@ -33,7 +36,11 @@ public static class Routines
         for (int i = 0, count = Waiting.Count; i < count; i++)
             Waiting[i].Poll(moment);
         if (moment == WaitKind.EndOfFrame)
-            Waiting.RemoveAll(static routine => routine.IsDone);
+            Waiting.RemoveAll(static routine =>
+            {
+                routine.ReleaseIfDone();
+                return routine.IsDone;
+            });
     }
 
     internal static void Clear() => Waiting.Clear();

@@ -127,6 +127,49 @@ public sealed class SceneObjectTests : EngineTest
         Assert.Equal("scaled", diary.Take());
     }
 
+    public enum RoutineEnd
+    {
+        ByItself,
+        Stopped,
+        WithItsObject,
+    }
+
+    // Whoever keeps a finished routine, to wait on it or stop it, must not keep what its steps held.
+    [Theory]
+    [InlineData(RoutineEnd.ByItself)]
+    [InlineData(RoutineEnd.Stopped)]
+    [InlineData(RoutineEnd.WithItsObject)]
+    public void AFinishedRoutineLetsGoOfWhatItsStepsHeld(RoutineEnd end)
+    {
+        Probe owner = SceneObject.Create("owner").AddComponent(new Probe { diary = [] });
+        (Routine kept, WeakReference held) = StartHolding(owner);
+        if (end == RoutineEnd.Stopped)
+            kept.Stop();
+        if (end == RoutineEnd.WithItsObject)
+            owner.Owner.SetActive(false);
+        Host.RunFor(1f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.True(kept.IsDone);
+        Assert.False(held.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (Routine Kept, WeakReference Held) StartHolding(Component owner)
+    {
+        var picture = new byte[1024];
+        Routine kept = owner.StartRoutine(Holding(picture, Wait.Seconds(0.5f)));
+        return (kept, new WeakReference(picture));
+    }
+
+    private static IEnumerator<Wait> Holding(object thing, Wait wait)
+    {
+        yield return wait;
+        GC.KeepAlive(thing);
+    }
+
     [Theory]
     [InlineData(1f, 100)]
     [InlineData(0.1f, 10)]

@@ -8,8 +8,8 @@ namespace Brantox.Dev;
 
 /// <summary>
 /// Measures the game: its start, a fixed drive through busy road with every frame drawn and one with none, and
-/// whether its cost stays flat over a long road, many restarts and many trips home. Given another game's command, it
-/// sets runs of ours and of that game side by side instead.
+/// whether its cost stays flat over a long road, many restarts, many trips home and many runs played through the
+/// screens. Given another game's command, it sets runs of ours and of that game side by side instead.
 /// </summary>
 public static class BenchVerb
 {
@@ -19,19 +19,26 @@ public static class BenchVerb
     private const int LaterKilometre = 30;
     private const int Restarts = 200;
     private const int Trips = 50;
+    private const int PlayedRuns = 40;
 
     private static readonly RunOptions FixedRun = new(Seed: 3, Sequence: "GeneralSequence");
 
     private const int Pairs = 3;
 
-    public static Verb Verb { get; } = new("bench", "[--pairs N --peer COMMAND...]", Execute);
+    public static Verb Verb { get; } = new("bench", "[--runs N] [--pairs N --peer COMMAND...]", Execute);
 
     private static int Execute(Arguments arguments)
     {
         // Everything after it is the peer's, its own options among them.
         string[]? peer = arguments.Rest("--peer");
         int pairs = arguments.Number("--pairs", Pairs);
+        int playedRuns = arguments.Number("--runs", PlayedRuns);
+        int playing = arguments.Number(LongDrive.PlayOption, 0);
         arguments.ExpectNoMore();
+        if (playing > 0)
+            return LongDrive.Play(playing);
+        if (playedRuns < 1)
+            throw new UsageException("--runs needs a count above 0.");
         if (peer is not null)
             return pairs > 0 ? SideBySide.Run(pairs, peer) : throw new UsageException("--pairs needs a count above 0.");
 
@@ -68,6 +75,8 @@ public static class BenchVerb
         FlatCost.Holding afterRestarts = flat.AfterRestarts(Restarts);
         Console.Error.WriteLine($"Going home and back {Trips} times");
         FlatCost.Holding afterTrips = flat.AfterTrips(Trips);
+        Console.Error.WriteLine($"Playing {playedRuns} runs through the screens from a new profile");
+        LongDrive.Figures runs = LongDrive.Measure(playedRuns);
 
         var report = new
         {
@@ -94,6 +103,9 @@ public static class BenchVerb
             beforeRestarts,
             afterRestarts,
             afterTrips,
+            afterRuns = runs.AfterRuns,
+            fullCollectionsInRuns = runs.FullCollections,
+            fullCollectionsDrivingRuns = runs.FullCollectionsDriving,
         };
         Runtime.Stop();
         Console.WriteLine(JsonSerializer.Serialize(report));

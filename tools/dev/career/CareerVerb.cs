@@ -9,12 +9,20 @@ public static class CareerVerb
     public static Verb Verb { get; } = new("career", "[--runs N] [--seed N]", Execute);
 
     /// <summary>Plays in a fresh folder of its own, telling each run as it ends.</summary>
-    public static void Play(string home, int runs, int seed, CareerSummary summary, Action<CareerRun> said)
+    /// <param name="newHost">Makes the host once the engine has started; with none it plays with no window.</param>
+    public static void Play(
+        string home,
+        int runs,
+        int seed,
+        CareerSummary summary,
+        Action<CareerRun> said,
+        Func<Host>? newHost = null
+    )
     {
         // The game draws afresh from the clock's seconds, so a career's seed moves the calendar as well.
         LaunchOptions launch = Launcher.Simulated(home, seed);
         Launcher.Start(launch with { SimulatedUtc = launch.SimulatedUtc?.AddSeconds(seed) });
-        var host = new HeadlessHost();
+        Host host = newHost?.Invoke() ?? new HeadlessHost();
         var career = new Career(host, new Player(host), summary);
         try
         {

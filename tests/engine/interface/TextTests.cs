@@ -20,6 +20,7 @@ public sealed class TextTests : InterfaceTest
     [InlineData("自。。。。", false)]
     [InlineData("パワーアップ", false)]
     [InlineData("売り", false)]
+    [InlineData("別売り", false)]
     [InlineData("ブレーキは", false)]
     [InlineData("りで", true)]
     public void ScriptsWithoutSpacesWrapRatherThanShrink(string value, bool mayBreak)

@@ -35,6 +35,26 @@ public sealed class RunFlowTests
         Assert.Matches("highscore\":\"?(?i:true|1)", gameOver);
     }
 
+    [Fact]
+    public void TheNewBestOnTheCrashScreenReadsTheDistanceAfterTheDriverRollsBack() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new LaunchedGame();
+            var player = new Player(game.Host);
+            PressPlay(game.Host, player);
+            Autopilot.Drive(game.Host, 300f);
+            GameManager.instance.ForceCrash();
+            player.Until("DistanceRoot/NewBest");
+
+            // As the driver rocks back to rest after the new best has shown, before the run's figures stand.
+            GameManager.instance.distanceTravelled -= 1.5f;
+            game.Host.RunFor(0.1f);
+
+            string metres = Sight.TextOf(Sight.Find("DistanceRoot/Value")!)!;
+            player.Expect("DistanceRoot/NewBest", $"New best: {metres} m");
+            player.Expect("DistanceRoot/Best", $"Best {metres} m");
+        });
+
     [Theory]
     [InlineData(8192, false)]
     [InlineData(1024, true)]

@@ -77,5 +77,39 @@ public sealed class ReadableTextTests : KitTest
         Assert.Empty(unfit);
     }
 
+    // Beside the box stands the first card: a hint wider than the box and half the room between them runs under it.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheChestsHintStaysInTheBoxsColumnAtAReadableSize(string language)
+    {
+        Device.Culture = CultureInfo.GetCultureInfo(language);
+        SceneObject screen = LootBoxLayout.Build();
+        Show(screen);
+        screen.SetActive(true);
+        screen.Require<SceneObject>("TweenRoot/ContentsRoot").SetActive(true);
+        Text hint = screen.Require<Text>("TweenRoot/ContentsRoot/Stage/Box/Hint");
+        RectTransform box = screen.Require<RectTransform>("TweenRoot/ContentsRoot/Stage/Box");
+        string[] prompts =
+        [
+            Translation.Format("lootbox.tap.key", Translation.Get("gameplay.key.space")),
+            Translation.Format("lootbox.tap.one.key", Translation.Get("gameplay.key.space")),
+            Translation.Get("lootbox.tap"),
+            Translation.Get("lootbox.tap.one"),
+        ];
+        foreach (string prompt in prompts)
+        {
+            hint.Value = prompt;
+            Host.RunFor(0.1f);
+            float room = box.Rect.Width + 2f * Kit.Gap;
+            Assert.True(
+                hint.FitsItsBox && hint.DrawnFontSize >= ReadableOnAButton && hint.RectTransform.Rect.Width <= room,
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"\"{prompt}\" is {hint.RectTransform.Rect.Width:F0} px wide at {hint.DrawnFontSize:F1} px"
+                )
+            );
+        }
+    }
+
     private static float LeftEdge(RectTransform rect) => rect.TransformPoint(new Vector3(rect.Rect.X, 0f, 0f)).X;
 }

@@ -12,6 +12,13 @@ namespace Brantox.Content.Screens;
 public static class LootBoxLayout
 {
     private const float BoxSize = 340f;
+
+    // The box's width and, on either side, half the room between the box and the cards beside it.
+    private const float HintWidth = BoxSize + 2f * Gap;
+    private const float HintHeight = 80f;
+
+    // How far the hint's first line reaches up over the foot of the box's picture.
+    private const float HintOverlap = 12f;
     private const float ButtonsBottom = 40f;
 
     // Across, up and turn of each card that fans out behind the box on offer.
@@ -95,9 +102,14 @@ public static class LootBoxLayout
                                     )
                                     .Shadowed()
                                     .At(Anchor.TopRight, 8f, 36f),
-                                Heading("Hint", "", 30f)
+                                // Kept to the box's column, on two lines where a language needs them: the cards
+                                // shown beside the box would cover a wider line.
+                                Heading("Hint", "", 28f)
                                     .With(new InputPrompt { prompt = "lootbox.tap" })
-                                    .At(Anchor.Bottom, 0f, -28f)
+                                    .Sized(HintWidth, HintHeight)
+                                    .Aligned(Anchor.Top)
+                                    .Set<Text>(label => label.Wrap = true)
+                                    .At(Anchor.Bottom, 0f, HintOverlap - HintHeight)
                             ),
                         Row("Cards").Spaced(40f).Padded(Gap, 0f)
                     )

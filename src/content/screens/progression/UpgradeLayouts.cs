@@ -34,6 +34,10 @@ public static class UpgradeLayouts
             Purchase("PurchasePremiumButton", "common.unlock", Ink.Green, Icons.Gem, "GemText")
                 .At(Anchor.Bottom)
                 .Main(),
+            Heading("ShortOfCoins", "challenge.locked.coins", 28f)
+                .Tinted(Ink.Red)
+                .At(Anchor.Bottom, 0f, Margin + 96f + Gap)
+                .Hidden(),
             Row(
                     "MaxLevelLabel",
                     Emblem("Icon", Icons.Crown, 64f),

@@ -36,6 +36,22 @@ public sealed class PageStrip : Component, IEndDragHandler, IScrollHandler
         PageChanged?.Invoke(page);
     }
 
+    /// <summary>The page whose card holds the entry, or none when the entry lies outside this strip's content.</summary>
+    public int? PageHolding(Transform entry)
+    {
+        var content = View.Content;
+        var page = 0;
+        for (var i = 0; i < content.ChildCount; i++)
+        {
+            if (content.GetChild(i) is not RectTransform child || !Layout.TakesPart(child))
+                continue;
+            if (entry.IsChildOf(child))
+                return page;
+            page++;
+        }
+        return null;
+    }
+
     public void NextPage() => Step(1);
 
     public void PreviousPage() => Step(-1);

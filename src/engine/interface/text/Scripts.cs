@@ -28,7 +28,8 @@ internal static class Scripts
 
     public static bool IsMark(int c) => CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark;
 
-    public static bool MayBreakBetween(int before, int after)
+    /// <param name="next">The character after <paramref name="after"/>, or -1 at the end of the text.</param>
+    public static bool MayBreakBetween(int before, int after, int next)
     {
         if (IsSpace(after) || IsMark(after))
             return false;
@@ -47,6 +48,9 @@ internal static class Scripts
 
         // Hiragana after a kanji or a loan word spell its ending or a particle that belongs to it: 別売り is one word.
         if (IsHiragana(after) && (IsKanji(before) || IsKatakana(before)))
+            return false;
+        // And the kanji just before that ending are the word's stem: 別 and 売 stay together too.
+        if (IsKanji(before) && IsKanji(after) && IsHiragana(next))
             return false;
         return IsUnspaced(before) || IsUnspaced(after) || (before == '-' && after is < '0' or > '9');
     }

@@ -80,7 +80,8 @@ internal sealed class TextLayout
             }
             if (i == first || Scripts.IsSpace(codePoint) || Scripts.IsMark(codePoint))
                 continue;
-            if (Scripts.MayBreakBetween(letters[i - 1].CodePoint, codePoint))
+            var next = i + 1 < letters.Count ? letters[i + 1].CodePoint : -1;
+            if (Scripts.MayBreakBetween(letters[i - 1].CodePoint, codePoint, next))
                 lastChance = i;
             if (letters[i].End - letters[first].Start <= maxWidth + Tolerance)
                 continue;

@@ -4,6 +4,7 @@ using Brantox.Engine;
 using Brantox.Engine.Audio;
 using Brantox.Engine.Graphics;
 using Brantox.Replay;
+using Brantox.UI;
 using Brantox.Vehicles;
 using Brantox.World;
 
@@ -93,6 +94,17 @@ public sealed class IntroCamera : Component
         }
     }
 
+    private static string TitleOf(TimeOfDayController.TimeState time) =>
+        Translation.Get(
+            time switch
+            {
+                TimeOfDayController.TimeState.Morning => "gameplay.timeofday.morning",
+                TimeOfDayController.TimeState.Midday => "gameplay.timeofday.midday",
+                TimeOfDayController.TimeState.Afternoon => "gameplay.timeofday.afternoon",
+                _ => "gameplay.timeofday.night",
+            }
+        );
+
     private IEnumerator<Wait> Glide()
     {
         transitioning = true;
@@ -108,7 +120,7 @@ public sealed class IntroCamera : Component
             {
                 titleShown = true;
                 IntroScreen.instance.DisplayTitle(
-                    $"{TimeOfDayController.instance.currentTimeState}".ToUpperInvariant(),
+                    TitleOf(TimeOfDayController.instance.currentTimeState).ToUpperInvariant(),
                     0f,
                     titleDuration
                 );

@@ -102,7 +102,6 @@ public sealed class CrashedScreen : UIScreen
             return;
 
         UpdateBestDistance();
-        newBestDistance.Value = Translation.Format("end.game.newbest", Metres);
         newBestDistance.Owner.SetActive(true);
         foreach (BaseTween tween in newBestDistanceTweens)
             tween.Play();
@@ -198,6 +197,8 @@ public sealed class CrashedScreen : UIScreen
 
         shownBest = metres;
         bestDistance.Value = Translation.Format("end.game.best", metres);
+        // The driver may still roll back a little after the new best shows, so it reads the best's figure as it moves.
+        newBestDistance.Value = Translation.Format("end.game.newbest", metres);
     }
 
     // By now the driver has flown his course: the figures that the player reads from here on are the run's.

@@ -22,6 +22,9 @@ public sealed partial class GameOverScreen
 
     private SceneObject prizeIcon = null!;
 
+    // How the arrows reach the missions' badge once the figures have counted up.
+    private Navigation? badgeNavigation;
+
     // One way out has been taken. They all take time, during which the other buttons are still there.
     private bool leaving;
 
@@ -161,10 +164,19 @@ public sealed partial class GameOverScreen
         replayButton.Owner.SetActive(InFreePlay);
         raceButton.Owner.SetActive(InFreePlay);
         restartButton.Owner.SetActive(InFreePlay && !challengeMode);
+        KeepBadgeFromTheKeys(false);
         // Where there is no running again, as after a versus race, the way home is the one that Space chooses.
         homeButton.Require<MainButton>().Enabled = challengeMode;
         if (MissionsSystem.RewardOwed())
             prizeIcon.SetActive(true);
+    }
+
+    // While the figures count up the badge is the only control, and the keys' focus would stand on it: Space, pressed
+    // to hurry the results on, would open the missions. The keys reach it once the way on has shown.
+    private void KeepBadgeFromTheKeys(bool kept)
+    {
+        badgeNavigation ??= leaderboardButton.Navigation;
+        leaderboardButton.Navigation = kept ? new Navigation(NavigationMode.None) : badgeNavigation.Value;
     }
 
     private void HideEndButtons()

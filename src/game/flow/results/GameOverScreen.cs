@@ -127,6 +127,7 @@ public sealed partial class GameOverScreen : UIScreen
     protected override void OnEnable()
     {
         SetFirstButtonForNavigation();
+        KeepBadgeFromTheKeys(true);
         ShowOnly(null);
         GameManager.gameOver = GameManager.firstGamePlayed = true;
         earnedVehicle = continueButtonPressed = collecting = leaving = false;

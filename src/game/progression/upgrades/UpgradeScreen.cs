@@ -29,11 +29,20 @@ public sealed class UpgradeScreen : UIScreen
 
     private Button purchasePremiumButton => Require<Button>("PurchasePremiumButton");
 
+    private SceneObject shortOfCoins => Require<SceneObject>("ShortOfCoins");
+
     public void UpgradeSelectedVehicle(int vehicleIndex)
     {
         VehicleSerializedData vehicle = GameData.GetVehicle(vehicleIndex);
-        if (!vehicle.available || !UpgradeSales.TrySellLevel(vehicleIndex, "USCoinsCost"))
+        if (!vehicle.available)
             return;
+        // A press that bought nothing says why, as the results' Tune Car does.
+        if (!UpgradeSales.TrySellLevel(vehicleIndex, "USCoinsCost"))
+        {
+            shortOfCoins.SetActive(true);
+            AudioManager.instance.PlaySoundEffect(AudioManager.SoundType.UI_Error);
+            return;
+        }
 
         Stage.upgradeEffect.Play();
         UpdateUpgradeScreenState();
@@ -78,6 +87,7 @@ public sealed class UpgradeScreen : UIScreen
         int price = VehicleDatabase.CalculateNextUpgradeCost(vehicle.index);
 
         purchasePremiumButton.Owner.SetActive(!vehicle.available);
+        shortOfCoins.SetActive(false);
         Text gemText = purchasePremiumButton.Require<Text>("GemText");
         gemText.ShowNumber(row.unlockCost);
         gemText.Color = GameData.Currency.gems >= row.unlockCost ? Color.White : Color.Red;

@@ -14,7 +14,7 @@ public sealed class MainButton : Component
 
     /// <summary>
     /// The main button of whatever lies in front. Where it is one of several copies of a piece, as on a strip of
-    /// cards, the copy nearest the middle of the window.
+    /// cards, the copy on the page the strip rests at, or else the copy nearest the middle of the window.
     /// </summary>
     public static Button? InFront()
     {
@@ -30,13 +30,26 @@ public sealed class MainButton : Component
         (Button best, float least) = (newest, DistanceFromMiddle(newest));
         foreach (MainButton other in Showing)
         {
-            if (other.Name != newest.Name || !other.button.IsWithinReach)
+            if (!IsCopyOf(other, newest) || !other.button.IsWithinReach)
                 continue;
+            // At a strip's ends its resting card stands off the middle, and focusing a neighbour would turn the
+            // strip away from it.
+            if (IsOnRestingPage(other.button))
+                return other.button;
             if (DistanceFromMiddle(other.button) < least)
                 (best, least) = (other.button, DistanceFromMiddle(other.button));
         }
         return best;
     }
+
+    // The cards side by side in a scroll view are copies of one piece, each renamed for what it shows.
+    private static bool IsCopyOf(MainButton other, Button newest) =>
+        other.Name == newest.Name
+        || other.Transform.Parent == newest.Transform.Parent && ScrollView.Holding(newest.Transform) is not null;
+
+    private static bool IsOnRestingPage(Button button) =>
+        ScrollView.Holding(button.Transform)?.GetComponent<PageStrip>() is { Enabled: true } pages
+        && pages.PageHolding(button.Transform) == pages.CurrentPage;
 
     private static float DistanceFromMiddle(Button button) =>
         Vector2.DistanceSquared(button.RectTransform.ScreenCenter, Display.Size / 2f);

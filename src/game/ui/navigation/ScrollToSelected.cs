@@ -27,26 +27,11 @@ public sealed class ScrollToSelected : Component
         if (selected?.Transform is not RectTransform entry || ScrollView.Holding(entry) != scrollView)
             return;
 
-        if (GetComponent<PageStrip>() is { Enabled: true } pages && PageOf(entry) is { } page)
+        if (GetComponent<PageStrip>() is { Enabled: true } pages && pages.PageHolding(entry) is { } page)
             pages.GoToPage(page);
         else
             scrollView.BringIntoView(entry, Margin);
     }
 
     protected override void OnDisable() => lastSelected = null;
-
-    private int? PageOf(RectTransform entry)
-    {
-        RectTransform content = scrollView.Content;
-        int page = 0;
-        for (int i = 0; i < content.ChildCount; i++)
-        {
-            if (content.GetChild(i) is not RectTransform child || !Layout.TakesPart(child))
-                continue;
-            if (entry.IsChildOf(child))
-                return page;
-            page++;
-        }
-        return null;
-    }
 }

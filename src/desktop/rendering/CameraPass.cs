@@ -48,9 +48,10 @@ internal sealed unsafe class CameraPass
         );
         // The sky is a whole sphere, drawn last behind everything, so under it the colour need not be cleared.
         bool keepsColor = camera.Clear == CameraClear.Sky || (camera.Clear == CameraClear.Depth && !first);
+        // Pictures, which are multisampled, are drawn once each, and keep the whole depth range.
         bool clearsDepth = depths.Begin(
             target,
-            covered: GraphicsDevice.IsSoftware && first && camera.Clear == CameraClear.Sky
+            covered: GraphicsDevice.IsSoftware && target.Samples == 0 && first && camera.Clear == CameraClear.Sky
         );
         // Nothing uses the stencil, but a software rasteriser clears depth and stencil together in one sweep, while
         // depth alone costs it a read and a write of every pixel.

@@ -51,6 +51,58 @@ public sealed class RenderingTests
                 })
         );
 
+    [Fact]
+    public void NothingAFrameDrawsIsHiddenByWhatTheFramesBeforeItDrew() =>
+        Isolated.Run(static () =>
+            InWindow(host =>
+            {
+                var camera = new Camera();
+                Scenes.Add(
+                    GreyGround(400f),
+                    ProvingGround.Lighting(night: false),
+                    new SceneObject("Camera").With(camera)
+                );
+                camera.Transform.LocalPosition = Vector3.UnitY * 5f;
+                Vector3 up = Vector3.Normalize(new Vector3(0f, 0.15f, 1f));
+                Vector3 pixel = camera.WorldToScreen(camera.Transform.Position + up * 10f);
+                Color background = host.Screenshot(smooth: false)[(int)pixel.X, (int)pixel.Y];
+
+                // Near boxes, then only the sky, then farther boxes on the same line of sight, each twice in a row.
+                (Color? Paint, float Metres)[] frames =
+                [
+                    (Color.Red, 4f),
+                    (Color.White, 4f),
+                    (null, 0f),
+                    (null, 0f),
+                    (Color.Blue, 10f),
+                    (Color.Green, 10f),
+                ];
+                foreach ((Color? paint, float metres) in frames)
+                {
+                    SceneObject? box = paint is { } color
+                        ? new MeshBuilder("Box")
+                            .Tone(0f)
+                            .Paint(color)
+                            .Box(Vector3.Zero, new(1f))
+                            .ToObject(Material.Unlit("Box"))
+                        : null;
+                    if (box is not null)
+                    {
+                        box.Transform.Position = camera.Transform.Position + up * metres;
+                        Scenes.Add(box);
+                    }
+
+                    Color seen = host.Screenshot(smooth: false)[(int)pixel.X, (int)pixel.Y];
+                    Color wanted = paint ?? background;
+                    Assert.True(
+                        Math.Abs(seen.R - wanted.R) + Math.Abs(seen.G - wanted.G) + Math.Abs(seen.B - wanted.B) < 0.1f,
+                        $"{seen} where {wanted} was drawn {metres} m away"
+                    );
+                    box?.DestroyNow();
+                }
+            })
+        );
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -11,6 +11,7 @@ internal sealed unsafe class CameraPass
     private readonly SkyMesh sky = new();
     private readonly ShadowMap shadowMap = new();
     private readonly GpuMesh batch = new();
+    private readonly AlternatingDepths depths = new();
     private readonly SurfaceShaders shaders;
 
     /// <summary>The view culls the faces turned away from the eye, at the origin of the space that draws are placed in.</summary>
@@ -47,16 +48,24 @@ internal sealed unsafe class CameraPass
         );
         // The sky is a whole sphere, drawn last behind everything, so under it the colour need not be cleared.
         bool keepsColor = camera.Clear == CameraClear.Sky || (camera.Clear == CameraClear.Depth && !first);
+        // Pictures, which are multisampled, are drawn once each, and keep the whole depth range.
+        bool clearsDepth = depths.Begin(
+            target,
+            covered: GraphicsDevice.IsSoftware && target.Samples == 0 && first && camera.Clear == CameraClear.Sky
+        );
         // Nothing uses the stencil, but a software rasteriser clears depth and stencil together in one sweep, while
         // depth alone costs it a read and a write of every pixel.
-        Clear(camera.Background, Gl.DepthBufferBit | Gl.StencilBufferBit | (keepsColor ? 0 : Gl.ColorBufferBit));
+        int buffers =
+            (clearsDepth ? Gl.DepthBufferBit | Gl.StencilBufferBit : 0) | (keepsColor ? 0 : Gl.ColorBufferBit);
+        if (buffers != 0)
+            Clear(camera.Background, buffers);
 
         shaders.BeginView(softShadows: Quality.Shadows == ShadowQuality.Soft && target.Samples > 0);
         foreach (Draw draw in view.Opaque)
             Submit(draw);
-        Gl.DepthMask(0);
         if (camera.Clear == CameraClear.Sky)
             DrawSky();
+        Gl.DepthMask(0);
         foreach (Draw draw in view.SeeThrough)
             SubmitSeeThrough(draw);
         Gl.DepthMask(1);
@@ -70,13 +79,14 @@ internal sealed unsafe class CameraPass
         Gl.DepthMask(1);
         Gl.Disable(Gl.ScissorTest);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
-        Gl.PolygonOffset(-1f, -2f);
     }
 
     private void DrawSky()
     {
         foreach (Draw draw in sky.For(view.Atmosphere, view.KeyLight))
         {
+            // The sky's own depth, the farthest of all, so that every pixel holds one of this frame's depths.
+            Gl.DepthMask(draw.Material.Blend == Blend.Opaque ? (byte)1 : (byte)0);
             shaders.Prepare(draw, backdrop: true);
             GpuMesh
                 .Of(draw.Mesh!)

@@ -13,6 +13,9 @@ internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
     private RenderTarget window = RenderTarget.OfWindow(0, 0);
     private RenderTarget? smoothed;
 
+    /// <summary>Kept from one picture to the next, so that pictures taken one after another are drawn as frames are.</summary>
+    private RenderTarget? pictured;
+
     /// <param name="beforeWindow">Runs, maybe more than once, before anything is drawn on the window itself.</param>
     public void DrawToWindow(int width, int height, Action beforeWindow)
     {
@@ -39,12 +42,25 @@ internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
     public Texture Screenshot(bool smooth)
     {
         var picture = new Texture(Display.Width, Display.Height);
-        using var target = new RenderTarget(picture.Width, picture.Height, smooth ? ScreenshotSamples : 0);
+        RenderTarget target = smooth
+            ? new RenderTarget(picture.Width, picture.Height, ScreenshotSamples)
+            : Pictured(picture.Width, picture.Height);
         DrawFrame(target);
         target.ReadInto(picture);
+        if (smooth)
+            target.Dispose();
         foreach (ref Color32 pixel in picture.Pixels)
             pixel = pixel with { A = byte.MaxValue };
         return picture;
+    }
+
+    private RenderTarget Pictured(int width, int height)
+    {
+        if (pictured is { } kept && kept.Width == width && kept.Height == height)
+            return kept;
+
+        pictured?.Dispose();
+        return pictured = new RenderTarget(width, height, samples: 0);
     }
 
     public void Prepare(Mesh mesh) => GpuMesh.Of(mesh);

@@ -28,6 +28,7 @@ internal static unsafe class Gl
     public const int PolygonOffsetFill = 0x8037;
 
     public const int LessOrEqual = 0x0203;
+    public const int GreaterOrEqual = 0x0206;
     public const int SourceAlpha = 0x0302;
     public const int OneMinusSourceAlpha = 0x0303;
     public const int Front = 0x0404;

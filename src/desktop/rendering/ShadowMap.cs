@@ -13,7 +13,7 @@ internal sealed unsafe class ShadowMap
     /// keeps its depths to a slice of the range nearer than every slice before it, so that what earlier draws left is
     /// farther than anything this one draws, and lights what this one reads, as the cleared depth would.
     /// </summary>
-    private static readonly int DrawsPerClear = GraphicsDevice.IsSoftware ? 4 : 1;
+    private static readonly int DrawsPerClear = GraphicsDevice.IsSoftware ? 16 : 1;
 
     private readonly ShaderProgram program = new("shadow");
     private readonly uint framebuffer = Gl.New(Gl.GenFramebuffers);

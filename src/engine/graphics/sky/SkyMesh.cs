@@ -11,12 +11,15 @@ public sealed class SkyMesh
         Fog = false,
         DoubleSided = true,
     };
+
+    // On the dome, at its depth: lifted towards the eye so that they are never hidden by it.
     private static readonly Material Layered = new("Sky layers")
     {
         Lit = false,
         Fog = false,
         DoubleSided = true,
         Blend = Blend.Alpha,
+        Decal = true,
     };
     private static readonly Vector3[] FaceDirections =
     [

@@ -46,10 +46,14 @@ public static class WorkshopRoom
             );
     }
 
+    /// <summary>
+    /// Casts and takes no shadow, and lives only on the device once drawn: nothing reads the room's meshes back.
+    /// </summary>
     internal static SceneObject Shadowless(SceneObject model)
     {
         MeshRenderer renderer = model.Require<MeshRenderer>();
         renderer.CastShadows = renderer.ReceiveShadows = false;
+        renderer.Mesh!.DeviceOnly = true;
         return model;
     }
 

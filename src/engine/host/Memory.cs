@@ -7,6 +7,9 @@ namespace Brantox.Engine;
 /// <summary>Hands memory that is no longer used back to the system, at moments when the player is waiting anyway.</summary>
 public static partial class Memory
 {
+    /// <summary>What is sent between collections: about 12 MB of meshes' data here, and 8 MB on the device.</summary>
+    private const int VerticesBetweenCollections = 256 * 1024;
+
     private static bool nativeTrimMissing;
 
     /// <summary>
@@ -53,16 +56,28 @@ public static partial class Memory
     }
 
     // Scenery that lives only on the device goes there now, so that its data is collected at once rather than a
-    // section at a time through a run, each the first time it is seen.
+    // section at a time through a run, each the first time it is seen. What is let go is collected on the way: left
+    // to the end, all of it would stand beside its copies on the device, some 20 MB above what either needs.
     private static void SendDeviceOnlyMeshes()
     {
         if (Platform.Find<IGraphicsMemory>() is not { } device)
             return;
 
+        int sinceCollection = 0;
         foreach (SceneObject root in Scenes.Roots)
         foreach (MeshRenderer renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            if (renderer.Mesh is { DeviceOnly: true, IsLetGo: false } mesh)
-                device.Prepare(mesh);
+        {
+            if (renderer.Mesh is not { DeviceOnly: true, IsLetGo: false } mesh)
+                continue;
+
+            sinceCollection += mesh.VertexCount;
+            device.Prepare(mesh);
+            if (sinceCollection < VerticesBetweenCollections)
+                continue;
+
+            GiveBack();
+            sinceCollection = 0;
+        }
     }
 
     private static void TrimNativeHeap()

@@ -194,6 +194,19 @@ public sealed class HttpTests : OnlineTest
     }
 
     [Fact]
+    public void WithNoTestDocumentTheProbeSaysOfflineOnALaterFrame()
+    {
+        UseOnlineSettings(new JsonObject { ["connectivityTest"] = "" });
+        bool? answer = null;
+
+        VorbexConnectivity.PingTest(result => answer = result);
+
+        Assert.Null(answer);
+        Assert.True(RunUntil(() => answer != null));
+        Assert.False(answer);
+    }
+
+    [Fact]
     public void DatesAreWrittenAndReadInTheWebsForm()
     {
         var date = new DateTime(1994, 11, 6, 8, 49, 37, DateTimeKind.Utc);

@@ -46,8 +46,13 @@ public sealed class TimeChecker : Component
     /// <summary>The device's UTC time with the difference added, held inside the calendar.</summary>
     public static DateTime ServerUtcNow => SafeTime.Add(Clock.UtcNow, GetDifference());
 
-    /// <summary>The time server's clock in UTC; nothing is called when it cannot be read.</summary>
-    public static void GetNistTime(Action<DateTime> onResult) =>
+    /// <summary>The time server's clock in UTC; nothing is called when it cannot be read, or there is none.</summary>
+    public static void GetNistTime(Action<DateTime> onResult)
+    {
+        // With no server nothing is asked, and the web client and its libraries are never loaded.
+        if (string.IsNullOrEmpty(OnlineSettings.Current.TimeServer))
+            return;
+
         VorbexHttp.Request("GET", OnlineSettings.Current.TimeServer, (byte[]?)null, null).onResponse = http =>
         {
             bool read = DateTime.TryParseExact(
@@ -60,6 +65,7 @@ public sealed class TimeChecker : Component
             if (read)
                 onResult(DateTime.SpecifyKind(serverTime, DateTimeKind.Utc));
         };
+    }
 
     public bool LoadData()
     {

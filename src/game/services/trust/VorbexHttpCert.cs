@@ -18,21 +18,7 @@ public static class VorbexHttpCert
     static VorbexHttpCert() => Runtime.Stopped += static () => bInited = false;
 
     /// <summary>Follows redirects; statuses are judged by <see cref="VorbexHttp"/>, and time-outs are its own.</summary>
-    public static HttpClient Client { get; } =
-        new(
-            new SocketsHttpHandler
-            {
-                SslOptions = new SslClientAuthenticationOptions
-                {
-                    EnabledSslProtocols = SslProtocols.Tls12 | SslProtocols.Tls13,
-                    RemoteCertificateValidationCallback = Validate,
-                },
-                PooledConnectionLifetime = TimeSpan.FromMinutes(5),
-            }
-        )
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
+    public static HttpClient Client => Shared.Client;
 
     /// <summary>Reads the pins; again after a restart of the engine, whose settings may have changed.</summary>
     // The pins are public certificates kept as plain base-64 among the settings: scrambling them would hide nothing.
@@ -93,5 +79,25 @@ public static class VorbexHttpCert
             }
         }
         return pins;
+    }
+
+    // Made at the first request, not with the pins at the start: with no address in the settings nothing is ever
+    // sent, and the web client and the libraries it loads would be memory held for nothing.
+    private static class Shared
+    {
+        public static readonly HttpClient Client = new(
+            new SocketsHttpHandler
+            {
+                SslOptions = new SslClientAuthenticationOptions
+                {
+                    EnabledSslProtocols = SslProtocols.Tls12 | SslProtocols.Tls13,
+                    RemoteCertificateValidationCallback = Validate,
+                },
+                PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            }
+        )
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
     }
 }

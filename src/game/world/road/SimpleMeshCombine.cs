@@ -62,7 +62,7 @@ public sealed class SimpleMeshCombine : Component
                 .Skip(ignoreRoot ? 1 : 0)
                 .SelectMany(renderer => renderer.Materials)
                 .DistinctBy(material => material.Name)
-                .Select(material => (material, Mesh.Combine(PiecesOf(material)))),
+                .Select(material => (material, Merged(PiecesOf(material)))),
         ];
 
         IEnumerable<MeshPiece> PiecesOf(Material material) =>
@@ -70,6 +70,15 @@ public sealed class SimpleMeshCombine : Component
                 ? []
                 : SourcesOf(material, renderers)
                     .Select(source => new MeshPiece(source.Mesh!, source.Transform.LocalToWorld * toCombiner));
+    }
+
+    // Nothing reads a merged mesh back: a broken prop only leaves its run of it undrawn. So once the device has it,
+    // the device's copy is the only one.
+    private static Mesh Merged(IEnumerable<MeshPiece> pieces)
+    {
+        Mesh merged = Mesh.Combine(pieces);
+        merged.DeviceOnly = true;
+        return merged;
     }
 
     private static IEnumerable<MeshRenderer> SourcesOf(Material material, MeshRenderer[] renderers) =>

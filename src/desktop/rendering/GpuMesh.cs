@@ -189,11 +189,18 @@ internal sealed unsafe class GpuMesh : GpuResource
             return;
 
         Gl.BindBuffer(Gl.ElementArrayBuffer, facingBuffer);
-        int* counts = stackalloc int[] { within, across };
-        nint* starts = stackalloc nint[] { 0, (nint)shown * sizeof(uint) };
-        Gl.MultiDrawElements(Gl.Triangles, counts, Gl.UnsignedInt, starts, across > 0 ? 2 : 1);
+        // Two draws rather than one of two parts, which on the software device lost faces of the second.
+        if (within > 0)
+            DrawFacing(within, 0);
+        if (across > 0)
+            DrawFacing(across, shown);
         Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
-        GraphicsDevice.CountDraw(within + across);
+    }
+
+    private static void DrawFacing(int count, int first)
+    {
+        Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, (nint)first * sizeof(uint));
+        GraphicsDevice.CountDraw(count);
     }
 
     private void DrawRuns(int shown)

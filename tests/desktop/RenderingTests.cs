@@ -378,7 +378,8 @@ public sealed class RenderingTests
             {
                 // A chequer of squares a few tenths of a pixel across, most of which hold no pixel's centre; then a
                 // row of squares, every other one out past the left of the view, so that both kinds share the clusters
-                // that the view keeps. The last two faces are fewer than the faces judged together.
+                // that the view keeps; then a row across the left side, which the device clips. The last two faces are
+                // fewer than the faces judged together.
                 const int Across = 60;
                 const float Square = 0.006f;
                 List<(Vector3 Corner, float Size, Color Color)> squares = [];
@@ -393,6 +394,10 @@ public sealed class RenderingTests
                     var corner = new Vector3(step % 2 == 0 ? -8f + step * 0.1f : -20f - step * 0.5f, -2f, 10f);
                     squares.Add((corner, 0.5f, step % 4 == 0 ? Color.Green : Color.White));
                 }
+                for (int step = 0; step < 24; step++)
+                    squares.Add(
+                        (new Vector3(-14f + step * 0.5f, 1f, 10f), 0.4f, step % 2 == 0 ? Color.Green : Color.Red)
+                    );
                 // The same squares again as meshes too small to be worth looking at, which go to the device whole.
                 SceneObject fine = Squares("Fine", squares);
                 SceneObject pieces = new SceneObject("Pieces").With([

@@ -123,7 +123,8 @@ internal sealed unsafe class CameraPass
                     draw.Matrix * view.ToClip,
                     SurfaceShaders.Culled(draw, fromEye),
                     draw.Matrix,
-                    draw.Hidden
+                    draw.Hidden,
+                    inAnyOrder: draw.Material.Blend == Blend.Opaque
                 );
         else
             batch.DrawRange(draw.FirstIndex, draw.IndexCount);

@@ -150,6 +150,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, void>)Find("glDrawBuffer");
     public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements =
         (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
+    public static readonly delegate* unmanaged<int, int, int, nint, int, void> DrawElementsBaseVertex =
+        (delegate* unmanaged<int, int, int, nint, int, void>)Find("glDrawElementsBaseVertex");
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
     public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray =
         (delegate* unmanaged<int, void>)Find("glEnableVertexAttribArray");

@@ -93,12 +93,17 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// <param name="culling">What the device will cull, seen from where the mesh is placed.</param>
     /// <param name="placing">From the mesh to where it is placed.</param>
     /// <param name="hidden">Runs of the mesh's indices to leave out, in order, or null.</param>
+    /// <param name="inAnyOrder">
+    /// Its faces may be drawn in another order, as those of an opaque draw may: only where two of them lie over one
+    /// another in one plane could the other show.
+    /// </param>
     public void DrawVisible(
         int subMesh,
         in Matrix4x4 toClip,
         Culling culling = default,
         in Matrix4x4 placing = default,
-        IReadOnlyList<IndexRun>? hidden = null
+        IReadOnlyList<IndexRun>? hidden = null,
+        bool inAnyOrder = false
     )
     {
         int shown = FindVisibleRuns(subMesh, Frustum.Of(toClip), hidden);
@@ -112,7 +117,15 @@ internal sealed unsafe class GpuMesh : GpuResource
             && shown >= FewestToLookAt * 3
             && Matrix4x4.Invert(placing, out Matrix4x4 fromPlace)
         )
-            DrawShown(culling with { Viewer = Vector4.Transform(culling.Viewer, fromPlace) }, toClip, shown);
+            DrawShown(
+                culling with
+                {
+                    Viewer = Vector4.Transform(culling.Viewer, fromPlace),
+                },
+                toClip,
+                shown,
+                inAnyOrder
+            );
         else
             DrawRuns(shown);
     }
@@ -127,16 +140,22 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// <param name="culling">With the viewer in the mesh's own space.</param>
     /// <param name="toClip">From the mesh's own space.</param>
     /// <param name="shown">How many indices the visible runs hold.</param>
-    private void DrawShown(Culling culling, in Matrix4x4 toClip, int shown)
+    /// <param name="split">
+    /// The faces reaching past a side of the view are drawn after the rest. The device shades a draw in batches of
+    /// vertices, and sends every face of a batch in which any vertex lies outside the view through its clipping, face
+    /// by face, a slower path than the one a batch wholly inside takes.
+    /// </param>
+    private void DrawShown(Culling culling, in Matrix4x4 toClip, int shown, bool split)
     {
         int stride = textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
         if (facingBuffer == 0)
             facingBuffer = Gl.New(Gl.GenBuffers);
         Gl.BindBuffer(Gl.CopyWriteBuffer, facingBuffer);
-        // Room for the visible runs whole, which is far less than the largest mesh.
-        if (facingRoom < shown)
+        // Room for the visible runs whole, twice over when split, which is far less than the largest mesh.
+        int room = split ? 2 * shown : shown;
+        if (facingRoom < room)
         {
-            facingRoom = Math.Max(shown, facingRoom * 2);
+            facingRoom = Math.Max(room, facingRoom * 2);
             Gl.BufferData(Gl.CopyWriteBuffer, (nint)facingRoom * sizeof(uint), null, Gl.StreamDraw);
         }
 
@@ -145,33 +164,43 @@ internal sealed unsafe class GpuMesh : GpuResource
         void* indices = Gl.MapBufferRange(Gl.ElementArrayBuffer, 0, (nint)indexCount * IndexBytes, Gl.MapRead);
         // The device read the indices of the last draw at that draw, so this one may write over them at once.
         var into = (uint*)
-            Gl.MapBufferRange(Gl.CopyWriteBuffer, 0, (nint)shown * sizeof(uint), Gl.MapWrite | Gl.MapUnsynchronized);
-        int kept = -1;
+            Gl.MapBufferRange(Gl.CopyWriteBuffer, 0, (nint)room * sizeof(uint), Gl.MapWrite | Gl.MapUnsynchronized);
+        (int within, int across) = (-1, 0);
         ReadOnlySpan<int> lengths = CollectionsMarshal.AsSpan(RunLengths);
         ReadOnlySpan<nint> offsets = CollectionsMarshal.AsSpan(RunOffsets);
+        uint* beyond = split ? into + shown : null;
         if (vertices is not null && indices is not null && into is not null)
-            kept = wideIndices
-                ? ShownFaces.Keep((uint*)indices, lengths, offsets, vertices, stride, culling, toClip, into)
-                : ShownFaces.Keep((ushort*)indices, lengths, offsets, vertices, stride, culling, toClip, into);
+            (within, across) = wideIndices
+                ? ShownFaces.Keep((uint*)indices, lengths, offsets, vertices, stride, culling, toClip, into, beyond)
+                : ShownFaces.Keep((ushort*)indices, lengths, offsets, vertices, stride, culling, toClip, into, beyond);
         if (vertices is not null)
             Gl.Unmap(Gl.ArrayBuffer);
         if (indices is not null)
             Gl.Unmap(Gl.ElementArrayBuffer);
         if (into is not null && !Gl.Unmap(Gl.CopyWriteBuffer))
-            kept = -1;
+            within = -1;
 
-        if (kept < 0)
+        if (within < 0)
         {
             DrawRuns(shown);
             return;
         }
-        if (kept == 0)
+        if (within + across == 0)
             return;
 
         Gl.BindBuffer(Gl.ElementArrayBuffer, facingBuffer);
-        Gl.DrawElements(Gl.Triangles, kept, Gl.UnsignedInt, 0);
+        // Two draws rather than one of two parts, which on the software device lost faces of the second.
+        if (within > 0)
+            DrawFacing(within, 0);
+        if (across > 0)
+            DrawFacing(across, shown);
         Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
-        GraphicsDevice.CountDraw(kept);
+    }
+
+    private static void DrawFacing(int count, int first)
+    {
+        Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, (nint)first * sizeof(uint));
+        GraphicsDevice.CountDraw(count);
     }
 
     private void DrawRuns(int shown)

@@ -39,14 +39,47 @@ internal sealed unsafe class InterfacePass
         Gl.BindVertexArray(array);
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
 
+        Upload(list.Batches);
+
         // On a dense display the target has more pixels than the screen that the game lays out for.
         var density = new Vector2(target.Width, target.Height) / Display.Size;
+        (ShaderProgram? lastProgram, int firstVertex, int firstIndex) = (null, 0, 0);
         foreach (var batch in list.Batches)
         {
             Clip(batch.State.Clip, density);
-            Draw(batch);
+            lastProgram = Draw(batch, lastProgram, firstVertex, firstIndex);
+            (firstVertex, firstIndex) = (firstVertex + batch.Vertices.Length, firstIndex + batch.Indices.Length);
         }
         Gl.Disable(Gl.ScissorTest);
+    }
+
+    /// <summary>
+    /// Sends every batch's vertices and indices at once, in one buffer of each for the frame rather than two buffers
+    /// for each batch.
+    /// </summary>
+    private static void Upload(ReadOnlySpan<DrawBatch> batches)
+    {
+        (int vertices, int indices) = (0, 0);
+        foreach (var batch in batches)
+            (vertices, indices) = (vertices + batch.Vertices.Length, indices + batch.Indices.Length);
+        do
+        {
+            Span<DrawVertex> into = Gl.Map<DrawVertex>(Gl.ArrayBuffer, vertices, Gl.StreamDraw);
+            foreach (var batch in batches)
+            {
+                batch.Vertices.CopyTo(into);
+                into = into[batch.Vertices.Length..];
+            }
+        } while (!Gl.Unmap(Gl.ArrayBuffer));
+        do
+        {
+            Span<int> into = Gl.Map<int>(Gl.ElementArrayBuffer, indices, Gl.StreamDraw);
+            foreach (var batch in batches)
+            {
+                batch.Indices.CopyTo(into);
+                into = into[batch.Indices.Length..];
+            }
+        } while (!Gl.Unmap(Gl.ElementArrayBuffer));
     }
 
     private static void Clip(Rect area, Vector2 density)
@@ -57,7 +90,9 @@ internal sealed unsafe class InterfacePass
         Gl.Scissor((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
     }
 
-    private void Draw(DrawBatch batch)
+    /// <param name="lastProgram">The program that the batch before was drawn with, or null.</param>
+    /// <returns>The program that this one was drawn with.</returns>
+    private ShaderProgram Draw(DrawBatch batch, ShaderProgram? lastProgram, int firstVertex, int firstIndex)
     {
         var program = plain;
         if (batch.State.Texture is { } texture)
@@ -65,12 +100,20 @@ internal sealed unsafe class InterfacePass
             program = batch.State.IsField ? field : picture;
             GpuTexture.Bind(texture);
         }
-        program.Use();
-        program.Set("screenSize", new Vector4(Display.Size, 0f, 0f));
+        if (program != lastProgram)
+        {
+            program.Use();
+            program.Set("screenSize", new Vector4(Display.Size, 0f, 0f));
+        }
 
-        Gl.Fill(Gl.ArrayBuffer, batch.Vertices, Gl.StreamDraw);
-        Gl.Fill(Gl.ElementArrayBuffer, batch.Indices, Gl.StreamDraw);
-        Gl.DrawElements(Gl.Triangles, batch.Indices.Length, Gl.UnsignedInt, 0);
+        Gl.DrawElementsBaseVertex(
+            Gl.Triangles,
+            batch.Indices.Length,
+            Gl.UnsignedInt,
+            (nint)firstIndex * sizeof(int),
+            firstVertex
+        );
         GraphicsDevice.CountDraw(batch.Indices.Length);
+        return program;
     }
 }

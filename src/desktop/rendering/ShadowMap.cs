@@ -58,7 +58,8 @@ internal sealed unsafe class ShadowMap
                     toClip,
                     SurfaceShaders.Culled(caster, culling),
                     caster.Matrix,
-                    caster.Hidden
+                    caster.Hidden,
+                    inAnyOrder: true
                 );
         }
         Gl.CullFace(Gl.Back);

@@ -26,17 +26,20 @@ internal static unsafe class ShownFaces
 
     private const byte HighHalves = 0b11_10_11_10;
 
-    /// <summary>Writes the three indices of each face of the runs that stays.</summary>
+    /// <summary>
+    /// Writes the three indices of each face of the runs that stays. Where <paramref name="across"/> is given, the faces
+    /// that reach past a side of the view go there instead, in their order: the device clips none of the rest.
+    /// </summary>
     /// <param name="vertices">Each begins with its position.</param>
     /// <param name="culling">With the viewer in the mesh's own space.</param>
     /// <param name="toClip">From the mesh's own space.</param>
-    /// <returns>How many indices were written.</returns>
+    /// <returns>How many indices were written to each.</returns>
     /// <remarks>
     /// Compiled at its best from the first call: left to the tiers, the first second of a drive judged its faces with
     /// the quick compiler's code, in which every vector is a call, and its frames took half as long again.
     /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static int Keep<TIndex>(
+    public static (int Within, int Across) Keep<TIndex>(
         TIndex* indices,
         ReadOnlySpan<int> runLengths,
         ReadOnlySpan<nint> runOffsets,
@@ -44,29 +47,47 @@ internal static unsafe class ShownFaces
         int stride,
         in Culling culling,
         in Matrix4x4 toClip,
-        uint* into
+        uint* into,
+        uint* across = null
     )
         where TIndex : unmanaged, IBinaryInteger<TIndex>
     {
         var faces = new Faces(vertices, stride, culling, toClip);
-        int kept = 0;
+        (int within, int beyond) = (0, 0);
         for (int run = 0; run < runLengths.Length; run++)
         {
             int first = (int)(runOffsets[run] / sizeof(TIndex));
             int end = first + runLengths[run];
             for (int i = first; i < end; i += 3 * Lanes)
             {
-                uint shown = faces.ShownOf(indices + i, Math.Min(Lanes, (end - i) / 3));
-                for (; shown != 0; shown &= shown - 1)
+                uint shown = faces.ShownOf(indices + i, Math.Min(Lanes, (end - i) / 3), out uint inside);
+                if (across is null)
                 {
-                    TIndex* face = indices + i + 3 * BitOperations.TrailingZeroCount(shown);
-                    into[kept++] = uint.CreateTruncating(face[0]);
-                    into[kept++] = uint.CreateTruncating(face[1]);
-                    into[kept++] = uint.CreateTruncating(face[2]);
+                    within += Write(indices + i, shown, into + within);
+                    continue;
                 }
+                within += Write(indices + i, shown & inside, into + within);
+                beyond += Write(indices + i, shown & ~inside, across + beyond);
             }
         }
-        return kept;
+        return (within, beyond);
+    }
+
+    /// <summary>Writes the indices of the faces of a row whose bits are set.</summary>
+    /// <returns>How many were written.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Write<TIndex>(TIndex* row, uint faces, uint* into)
+        where TIndex : unmanaged, IBinaryInteger<TIndex>
+    {
+        int written = 0;
+        for (; faces != 0; faces &= faces - 1)
+        {
+            TIndex* face = row + 3 * BitOperations.TrailingZeroCount(faces);
+            into[written++] = uint.CreateTruncating(face[0]);
+            into[written++] = uint.CreateTruncating(face[1]);
+            into[written++] = uint.CreateTruncating(face[2]);
+        }
+        return written;
     }
 
     private readonly struct Faces
@@ -95,8 +116,9 @@ internal static unsafe class ShownFaces
         }
 
         /// <summary>A bit for each of up to eight faces in a row that is shown.</summary>
+        /// <param name="inside">A bit for each face whose corners all lie inside the view.</param>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public uint ShownOf<TIndex>(TIndex* face, int count)
+        public uint ShownOf<TIndex>(TIndex* face, int count, out uint inside)
             where TIndex : unmanaged, IBinaryInteger<TIndex>
         {
             Corners a = Gather(face, 0, count);
@@ -122,7 +144,9 @@ internal static unsafe class ShownFaces
                         Vector256.Create(margin) * (nx * nx + ny * ny + nz * nz) * (sx * sx + sy * sy + sz * sz)
                     );
             }
-            hidden |= Unseen(a.InClip(toClip), b.InClip(toClip), c.InClip(toClip));
+            (Clip ca, Clip cb, Clip cc) = (a.InClip(toClip), b.InClip(toClip), c.InClip(toClip));
+            hidden |= Unseen(ca, cb, cc);
+            inside = Vector256.ExtractMostSignificantBits(Inside(ca) & Inside(cb) & Inside(cc));
             return ~Vector256.ExtractMostSignificantBits(hidden) & ((1u << count) - 1);
         }
 
@@ -198,6 +222,16 @@ internal static unsafe class ShownFaces
                 NoCentre(a.X / a.W, b.X / b.W, c.X / c.W, pixels.X / 2f)
                 | NoCentre(a.Y / a.W, b.Y / b.W, c.Y / c.W, pixels.Y / 2f);
             return beyond | (ahead & between);
+        }
+
+        /// <summary>Where a corner lies inside every side of the view, with a margin for the device's own rounding.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<float> Inside(in Clip corner)
+        {
+            Vector256<float> edge = corner.W - Vector256.Create(BeyondMargin) * Vector256.Abs(corner.W);
+            return Vector256.LessThanOrEqual(Vector256.Abs(corner.X), edge)
+                & Vector256.LessThanOrEqual(Vector256.Abs(corner.Y), edge)
+                & Vector256.LessThanOrEqual(Vector256.Abs(corner.Z), edge);
         }
 
         /// <summary>Where all three corners lie beyond the same side, one way or the other along an axis.</summary>

@@ -192,6 +192,8 @@ public sealed partial class SceneObject : IDestroyable
                 child.Owner.Dismantle();
         }
 
+        // Whatever still holds one destroyed object, a static field or a handler, would otherwise hold its whole tree.
+        Transform.LetGoOfChildren();
         IsDestroyed = true;
     }
 }

@@ -20,7 +20,7 @@ public partial class Transform
 
     public int SiblingIndex
     {
-        get => Parent?.children!.IndexOf(this) ?? 0;
+        get => Parent?.children?.IndexOf(this) ?? 0;
         set
         {
             if (Parent?.children is not { } siblings)
@@ -76,8 +76,18 @@ public partial class Transform
     {
         Transform? former = Parent;
         Parent = null;
-        former?.children!.Remove(this);
+        former?.children?.Remove(this);
         former?.OnChildrenChanged();
+    }
+
+    // Only for a tree that is going: the links go both ways, and the poses stay as they were last worked out.
+    internal void LetGoOfChildren()
+    {
+        if (children is null)
+            return;
+        foreach (Transform child in children)
+            child.Parent = null;
+        children = null;
     }
 
     private void Link(Transform? parent)

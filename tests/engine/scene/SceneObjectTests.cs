@@ -127,6 +127,31 @@ public sealed class SceneObjectTests : EngineTest
         Assert.Equal("scaled", diary.Take());
     }
 
+    // A static field or a handler left pointing at one destroyed object must not keep the rest of its scene.
+    [Fact]
+    public void ADestroyedObjectStillHeldDoesNotHoldTheRestOfItsTree()
+    {
+        SceneObject held = Probed("held");
+        WeakReference others = AddTreeAround(held);
+        Host.RunFrame();
+        held.Parent!.Parent!.Destroy();
+        Host.RunFrame();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(held.Exists());
+        Assert.False(others.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference AddTreeAround(SceneObject held)
+    {
+        SceneObject sibling = Probed("sibling").With(Probed("nephew"));
+        Scenes.Add(Probed("root").With(Probed("branch").With(sibling, held), Probed("cousin")));
+        return new WeakReference(sibling.Find("nephew"));
+    }
+
     public enum RoutineEnd
     {
         ByItself,

@@ -99,6 +99,7 @@ internal sealed class ColliderIndex
                 length = distance;
             }
         }
+        nearby.Clear();
         return hit.Collider is not null;
     }
 
@@ -121,5 +122,6 @@ internal sealed class ColliderIndex
         FindFiled(region.Grown(ContactFinder.Margin), PhysicsWorld.AllLayers, nearby);
         foreach (ColliderProxy proxy in nearby)
             proxy.Body?.Stir();
+        nearby.Clear();
     }
 }

@@ -26,6 +26,7 @@ internal sealed class ContactSearch(ColliderIndex colliders, LayerMatrix layers,
         for (int i = 0; i < awake.Count; i++)
             Search(awake[i]);
         awake.Clear();
+        nearby.Clear();
     }
 
     private void Include(RigidBody body)

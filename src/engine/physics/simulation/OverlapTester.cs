@@ -17,6 +17,7 @@ internal sealed class OverlapTester(ColliderIndex colliders)
             if ((triggers || !proxy.Collider.IsTrigger) && Met(shape, proxy, Vector3.Zero))
                 results.Add(proxy.Collider);
         }
+        nearby.Clear();
     }
 
     /// <param name="travel">How <paramref name="a"/> has just moved, as seen from <paramref name="b"/>.</param>

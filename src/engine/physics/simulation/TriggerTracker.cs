@@ -93,5 +93,6 @@ internal sealed class TriggerTracker(ColliderIndex colliders, LayerMatrix layers
             inside.Add(pair);
             entered.Add(pair);
         }
+        nearby.Clear();
     }
 }

@@ -41,6 +41,12 @@ public sealed class SkyCamera : Component
         startPos = Transform.Position;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnEnable()
     {
         if (usingSkyBoxes)

@@ -20,6 +20,8 @@ public sealed class HomeScreen : HubScreen
 
     public static HomeScreen instance = null!;
 
+    private ConfirmationPopup? confirmation;
+
     public bool cheatsEnabled;
 
     public PackPromoButton? packPromoButton { get; private set; }
@@ -71,10 +73,19 @@ public sealed class HomeScreen : HubScreen
         StartRoutine(VehicleDiorama.GeneratePlayerVehicleImage());
     }
 
+    // Held past its scene, either would hold every screen of it.
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null!;
+        if (ConfirmationPopup.instance == confirmation)
+            ConfirmationPopup.instance = null!;
+    }
+
     protected override void Bind()
     {
         instance = this;
-        _ = new ConfirmationPopup(Require<Transform>("../ConfirmationPopup"));
+        confirmation = new ConfirmationPopup(Require<Transform>("../ConfirmationPopup"));
         SetUpPromotion();
 
         PlayButton.Clicked += OpenSummaryScreen;

@@ -47,7 +47,7 @@ public sealed partial class GameManager
         if (!instance.Exists() || instance.RevivePending || muted || Fader.instance.fadeInProgress)
             return;
 
-        switch (UIScreenManager.instance.current)
+        switch (UIScreenManager.instance.OrNull()?.current)
         {
             case GamePlayScreen display when !paused:
                 display.PauseGame();

@@ -175,7 +175,7 @@ public sealed class KeyNavigation : Component
         if (!KeysSteer && IsOutOfReach(events.Selected))
             events.SetSelected(null);
         focusAtFrameEnd = IsFocusable(events.Selected) ? events.Selected : null;
-        lastFocus = focusAtFrameEnd ?? lastFocus;
+        lastFocus = focusAtFrameEnd ?? lastFocus.OrNull();
     }
 
     private void GoBackToOpener()

@@ -43,11 +43,17 @@ public sealed class UIScreenManager : Component
     public static T Get<T>()
         where T : UIScreen => (T)Get(typeof(T));
 
+    /// <summary>Does nothing where the present scene has no such screen.</summary>
     public static void Open<T>()
-        where T : UIScreen => instance.OrNull()?.Open(Get<T>());
+        where T : UIScreen
+    {
+        if (screens.TryGetValue(typeof(T), out UIScreen? screen))
+            instance.OrNull()?.Open(screen);
+    }
 
     public static bool IsOnScreen<T>()
-        where T : UIScreen => instance.Exists() && instance.IsOnScreen(Get<T>());
+        where T : UIScreen =>
+        instance.Exists() && screens.TryGetValue(typeof(T), out UIScreen? screen) && instance.IsOnScreen(screen);
 
     public static void CloseAll()
     {
@@ -98,6 +104,29 @@ public sealed class UIScreenManager : Component
         UIScreen? opening = overrideOpenScreen is null ? defaultOpenScreen : Get(overrideOpenScreen);
         overrideOpenScreen = null;
         Open(opening);
+    }
+
+    // The screens go with their scene: kept here, they would keep the whole scene they were in. They are not yet
+    // destroyed as this goes, so they are told by the tree they are in.
+    protected override void OnDestroy()
+    {
+        Transform scene = Transform.Root;
+        foreach ((Type type, UIScreen screen) in screens)
+        {
+            if (!screen.Exists() || screen.Transform.Root == scene)
+                screens.Remove(type);
+        }
+
+        screenStack.RemoveAll(entry => !entry.Screen.Exists() || entry.Screen.Transform.Root == scene);
+        for (int i = 0; i < screenStack.Count; i++)
+        {
+            if (screenStack[i].Opener is not { } opener || (opener.Exists() && opener.Transform.Root != scene))
+                continue;
+            screenStack[i] = (screenStack[i].Screen, null);
+        }
+
+        if (instance == this)
+            instance = null!;
     }
 
     protected override void Update()

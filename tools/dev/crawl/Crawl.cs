@@ -142,6 +142,8 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
             string line = $"{Sight.PathOf(rect)} \"{value.ReplaceLineEndings(" ")}\"";
             if (!text.FitsItsBox)
                 Tell(screen, "No text leaves its box or is cut", $"{line} does not fit its box");
+            else if (TextClip.CutBy(text) is { } clip)
+                Tell(screen, "No text leaves its box or is cut", $"{line} is cut by {clip}");
             if (wording.StaysEnglish(value))
                 Tell(screen, "No text is English where the language has it", $"{line} is English");
         }

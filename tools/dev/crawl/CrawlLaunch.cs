@@ -76,18 +76,14 @@ public sealed class CrawlLaunch : ILinkOpener, IDisposable
         return Settle();
     }
 
+    /// <summary>Lets the game run until what is in front has settled, and answers it.</summary>
     public string Settle()
     {
         (string? seen, int look) = (null, 0);
         (int still, int steady) = (0, 0);
-        for (
-            double end = Clock.PreciseRealTime + LongestSettleSeconds;
-            still < StillGlances && steady < SteadyGlances;
-
-        )
+        double end = Clock.PreciseRealTime + LongestSettleSeconds;
+        while (still < StillGlances && steady < SteadyGlances && !App.QuitRequested && Clock.PreciseRealTime <= end)
         {
-            if (App.QuitRequested || Clock.PreciseRealTime > end)
-                break;
             host.RunFor(GlanceSeconds);
             bool skipped = SkipAdvertisement();
             (string now, int looks) = (Glance.Identity(), Glance.Look());

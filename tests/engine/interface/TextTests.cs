@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
 
@@ -79,6 +80,33 @@ public sealed class TextTests : InterfaceTest
         Text broken = Drawn("Punkte\u00ADbonus", word * widthOfWord);
         Assert.Equal(widthOfWord < 1f ? 2 : 1, broken.LineCount);
         Assert.Equal(Drawn(drawnLike, 1000f).Mesh.Vertices.Length, broken.Mesh.Vertices.Length);
+    }
+
+    [Theory]
+    [InlineData(Alignment.TopLeft)]
+    [InlineData(Alignment.Center)]
+    [InlineData(Alignment.BottomRight)]
+    public void ItsInkAreaIsWhereItsLettersAreDrawn(Alignment alignment)
+    {
+        var text = Add(
+            new Text
+            {
+                Value = "Ink where\nthe letters are",
+                FontSize = 30f,
+                Alignment = alignment,
+            },
+            new Rect(0f, 0f, 600f, 400f)
+        );
+        var letters = text.Mesh.Vertices.ToArray().Select(vertex => vertex.Position).ToArray();
+        var drawn = Rect.FromMinMax(letters.Aggregate(Vector2.Min), letters.Aggregate(Vector2.Max));
+
+        // The letters' quads carry a few pixels' margin for smoothing, and the area keeps room for descenders and
+        // accents that these letters lack.
+        var ink = text.InkArea;
+        Assert.InRange(ink.Width, drawn.Width - 12f, drawn.Width);
+        Assert.InRange(ink.Center.X, drawn.Center.X - 2f, drawn.Center.X + 2f);
+        Assert.InRange(ink.Center.Y, drawn.Center.Y - 8f, drawn.Center.Y + 8f);
+        Assert.InRange(ink.Height, drawn.Height - 20f, drawn.Height + 8f);
     }
 
     [Fact]

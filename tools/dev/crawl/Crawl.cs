@@ -142,13 +142,15 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
             string line = $"{Sight.PathOf(rect)} \"{value.ReplaceLineEndings(" ")}\"";
             if (!text.FitsItsBox)
                 Tell(screen, "No text leaves its box or is cut", $"{line} does not fit its box");
+            else if (TextClip.CutBy(text) is { } clip)
+                Tell(screen, "No text leaves its box or is cut", $"{line} is cut by {clip}");
             if (wording.StaysEnglish(value))
                 Tell(screen, "No text is English where the language has it", $"{line} is English");
         }
     }
 
     // The first arrow shows one ring, on the main button; the arrows and the pad then reach every control, and come
-    // back; and Return presses the control with the focus.
+    // back.
     private void CheckKeys(CrawlLaunch launch, ScreenNode screen)
     {
         // Back from what one of this screen's controls opened, the focus is on that control again, and the first arrow
@@ -182,9 +184,6 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
                 "Exactly one visible ring",
                 $"{Rings()} rings after moving about, the focus on {FocusedName() ?? "nothing"}"
             );
-        if (focused is null || FocusedName() != focused)
-            return;
-        screen.AfterReturn = launch.Make(Press.Key("Return"));
     }
 
     private static void Reach(CrawlLaunch launch, Selectable? first, bool withPad)
@@ -220,9 +219,18 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
         if (screen.Steering)
             presses = presses.Append(Press.Crash);
         else if (screen.Controls.Count > 0)
-            presses = presses.Concat([Press.Key("Escape"), Press.Pad("B"), Press.Key("Space")]);
+            presses = presses.Concat([Press.Key("Escape"), Press.Pad("B")]);
         foreach (Press press in presses)
             Follow(screen, press);
+        if (screen.Steering || screen.Controls.Count == 0)
+            return;
+        // A key and the click it stands for are made alike, each from a launch of its own once the first arrow has
+        // shown the focus, so that they differ in nothing but the press.
+        IEnumerable<Press> keys = [Press.Key("Space"), Press.Key("Return")];
+        if (screen.Focused is { } focused)
+            keys = keys.Append(Press.Click(focused));
+        foreach (Press press in keys)
+            FollowAfterArrow(screen, press);
     }
 
     private void Follow(ScreenNode screen, Press press)
@@ -230,17 +238,8 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
         using CrawlLaunch launch = Launch();
         try
         {
-            if (launch.Replay(screen.Path) is var again && again != screen.Identity)
-            {
-                Tell(
-                    screen,
-                    "A path of presses leads to the same screen every time",
-                    $"it led to {again}, not {screen.Identity}, before {press}"
-                );
+            if (!ReplayAgain(launch, screen, press))
                 return;
-            }
-            if (press == Press.Key("Space"))
-                launch.Make(Arrow);
             string reached = launch.Make(press);
             screen.Leads[press] = launch.LeftTheGame ? "a page outside the game" : reached;
             progress($"    {press} leads to {Glance.Panels(screen.Leads[press])}");
@@ -253,21 +252,67 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
         }
     }
 
+    private void FollowAfterArrow(ScreenNode screen, Press press)
+    {
+        using CrawlLaunch launch = Launch();
+        try
+        {
+            if (!ReplayAgain(launch, screen, press))
+                return;
+            launch.Make(Arrow);
+            if (FocusedName() != screen.Focused)
+            {
+                Tell(
+                    screen,
+                    "A path of presses leads to the same screen every time",
+                    $"the first arrow put the focus on {FocusedName() ?? "nothing"}, not {screen.Focused}, before {press}"
+                );
+                return;
+            }
+            string reached = launch.Make(press);
+            screen.LeadsAfterArrow[press] = launch.LeftTheGame ? "a page outside the game" : reached;
+            progress($"    {Arrow} {press} leads to {Glance.Panels(screen.LeadsAfterArrow[press])}");
+        }
+        catch (JourneyException failure)
+        {
+            Tell(screen, "Every control the mouse can see can be pressed", $"{press}: {failure.Message}");
+        }
+    }
+
+    private bool ReplayAgain(CrawlLaunch launch, ScreenNode screen, Press press)
+    {
+        if (launch.Replay(screen.Path) is var again && again == screen.Identity)
+            return true;
+        Tell(
+            screen,
+            "A path of presses leads to the same screen every time",
+            $"it led to {again}, not {screen.Identity}, before {press}"
+        );
+        return false;
+    }
+
     private void Compare(ScreenNode screen)
     {
         string? Lead(string? control) =>
             control is not null && screen.Leads.TryGetValue(Press.Click(control), out string? to) ? to : null;
+        string? AfterArrow(Press press) => screen.LeadsAfterArrow.GetValueOrDefault(press);
 
-        string? space = screen.Leads.GetValueOrDefault(Press.Key("Space"));
-        string? spaceShould = screen.MainButton is { } main ? Lead(main) : screen.AfterReturn;
+        string? clickFocused = screen.Focused is { } focused ? AfterArrow(Press.Click(focused)) : null;
+        string? spaceFor = screen.MainButton ?? screen.Focused;
         Expect(
             screen,
             "Space presses the main button, or the focused control where there is none",
-            space,
-            spaceShould,
-            screen.MainButton ?? screen.Focused
+            AfterArrow(Press.Key("Space")),
+            spaceFor == screen.Focused ? clickFocused : Lead(spaceFor),
+            spaceFor
         );
-        Expect(screen, "Return presses the focused control", screen.AfterReturn, Lead(screen.Focused), screen.Focused);
+        Expect(
+            screen,
+            "Return presses the focused control",
+            AfterArrow(Press.Key("Return")),
+            clickFocused,
+            screen.Focused
+        );
         string? back = BackShould(screen, out string wayBack);
         Expect(
             screen,
@@ -326,7 +371,7 @@ public sealed class Crawl(CrawlOptions options, DevWindow? window, Action<string
             return;
         string did = got == screen.Identity ? "it does nothing" : $"it leads to {Glance.Panels(got)}";
         string ought =
-            screen.Leads.ContainsValue(should) || should == screen.AfterReturn
+            screen.Leads.ContainsValue(should) || screen.LeadsAfterArrow.ContainsValue(should)
                 ? $"{control} leads to {Glance.Panels(should)}"
                 : $"it should lead to {control}";
         Tell(screen, promise, $"{did}, where {ought}");

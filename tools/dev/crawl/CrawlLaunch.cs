@@ -14,9 +14,14 @@ public sealed class CrawlLaunch : ILinkOpener, IDisposable
     private const int FirstScene = 0;
     private const string AdvertisementClose = "Advertisement/CloseAd";
 
-    // A screen has settled once what is in front has stood still so long; an entrance or a fade is over by then.
+    // A screen has settled once nothing in front has moved, faded or changed its words for longer than the game ever
+    // pauses between two looks of one screen: half a second in the results' counting up, or a second for a video's
+    // late reward before the screen under it comes back. Counted from the first look after a press, as the press's
+    // own frame may still show what was there before it. A clock ticking on a screen never stands still, so there the
+    // controls standing still for a while will do.
     private const float GlanceSeconds = 0.25f;
-    private const int StillGlances = 4;
+    private const int StillGlances = 6;
+    private const int SteadyGlances = 16;
     private const float LongestSettleSeconds = Player.PatienceSeconds;
 
     private readonly DevHome home = new();
@@ -71,32 +76,36 @@ public sealed class CrawlLaunch : ILinkOpener, IDisposable
         return Settle();
     }
 
+    /// <summary>Lets the game run until what is in front has settled, and answers it.</summary>
     public string Settle()
     {
-        string seen = Glance.Identity();
-        int still = 0;
-        for (double end = Clock.PreciseRealTime + LongestSettleSeconds; still < StillGlances; )
+        (string? seen, int look) = (null, 0);
+        (int still, int steady) = (0, 0);
+        double end = Clock.PreciseRealTime + LongestSettleSeconds;
+        while (still < StillGlances && steady < SteadyGlances && !App.QuitRequested && Clock.PreciseRealTime <= end)
         {
-            if (App.QuitRequested || Clock.PreciseRealTime > end)
-                break;
             host.RunFor(GlanceSeconds);
-            SkipAdvertisement();
-            string now = Glance.Identity();
-            // Nothing to press is a load or a fade still going on.
-            still = now == seen && Glance.Controls().Count > 0 ? still + 1 : 0;
-            seen = now;
+            bool skipped = SkipAdvertisement();
+            (string now, int looks) = (Glance.Identity(), Glance.Look());
+            // Nothing to press is a load or a fade still going on, and a video closed just now is still going away.
+            bool same = now == seen && !skipped && Glance.Controls().Count > 0;
+            steady = same ? steady + 1 : 0;
+            still = same && looks == look ? still + 1 : 0;
+            (seen, look) = (now, looks);
         }
-        return App.QuitRequested ? Crawl.Quit : seen;
+        return App.QuitRequested ? Crawl.Quit : seen ?? Glance.Identity();
     }
 
     public void RunFor(float seconds) => host.RunFor(seconds);
 
     // Whether an advertisement comes between two screens hangs on the stand-in's pace and not on the presses: it is
     // closed as it comes, so that a path of presses meets the same screens every time.
-    private void SkipAdvertisement()
+    private bool SkipAdvertisement()
     {
-        if (Sight.Find(AdvertisementClose) is { } close && Sight.Obstacle(close) is null)
-            Player.ClickAt(close.ScreenCenter);
+        if (Sight.Find(AdvertisementClose) is not { } close || Sight.Obstacle(close) is not null)
+            return false;
+        Player.ClickAt(close.ScreenCenter);
+        return true;
     }
 
     /// <summary>A picture of the window as it is, where the crawl draws; answers its file.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Brantox.Engine;
 using Brantox.Engine.Interface;
@@ -10,6 +12,7 @@ public static partial class Glance
 {
     private const string Separator = " + ";
     private const string RivalPoints = "Theirs/Points";
+    private const float FadeSteps = 16f;
 
     /// <summary>The controls that a click reaches now, in drawing order, each once.</summary>
     public static List<Selectable> Controls()
@@ -52,6 +55,24 @@ public static partial class Glance
     // A race against a rival has the same controls as any run, but shows the rival's points, and ends on results of its
     // own.
     private static string RaceMark() => Sight.Find(RivalPoints) is null ? "" : " (a race)";
+
+    /// <summary>
+    /// A number that changes whenever anything visible moves, grows, fades or changes its words, for telling whether a
+    /// screen is still on its way.
+    /// </summary>
+    public static int Look()
+    {
+        var look = new HashCode();
+        foreach (RectTransform rect in Sight.Everything())
+        {
+            look.Add(RuntimeHelpers.GetHashCode(rect));
+            look.Add(Vector2.Round(rect.ScreenCenter));
+            look.Add(Vector2.Round(rect.Size));
+            look.Add(rect.Owner.GetComponent<CanvasGroup>() is { } group ? MathF.Round(group.Alpha * FadeSteps) : 0f);
+            look.Add(rect.Owner.GetComponent<Text>()?.Value);
+        }
+        return look.ToHashCode();
+    }
 
     /// <summary>The screens and dialogs in front, for a person to read.</summary>
     public static string Panels(string identity) => identity.Split(" | ")[0];

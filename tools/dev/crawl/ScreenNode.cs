@@ -15,13 +15,14 @@ public sealed class ScreenNode(int number, string identity, IReadOnlyList<Press>
     public string? BackButton { get; set; }
     public bool Steering { get; set; }
 
-    /// <summary>Where the first arrow put the focus, and what Return there did.</summary>
+    /// <summary>Where the first arrow put the focus.</summary>
     public string? Focused { get; set; }
-
-    public string? AfterReturn { get; set; }
 
     /// <summary>Where each press on this screen leads.</summary>
     public Dictionary<Press, string> Leads { get; } = [];
+
+    /// <summary>Where each press leads that is made once the first arrow has shown the focus.</summary>
+    public Dictionary<Press, string> LeadsAfterArrow { get; } = [];
 
     public IReadOnlyList<Press> Then(Press press) => [.. Path, press];
 }

@@ -129,6 +129,34 @@ public sealed partial class Text : Graphic, ILayoutSource
     /// <summary>Whether the text, at the size it is drawn, fits its rectangle without a word broken across lines.</summary>
     public bool FitsItsBox => Fits(DrawnFontSize);
 
+    /// <summary>
+    /// Where the lines are drawn, in the rectangle's own units: each line's width where the alignment puts it, and the
+    /// height of the lines without the room above the first and below the last.
+    /// </summary>
+    public Rect InkArea
+    {
+        get
+        {
+            var size = DrawnFontSize;
+            var lines = BrokenFor(size);
+            if (lines.Lines.Length == 0)
+                return new Rect(TopLeft, Vector2.Zero);
+            var spareBefore = Alignment.SpareBefore();
+            var room = RectTransform.Size;
+            var height = HeightInEms(lines) * size;
+            var unInked = (Fonts.LineHeight - 1f) / 2f * size;
+            var top = TopLeft.Y - (room.Y - height) * spareBefore.Y - unInked;
+            var bottom = top - height + 2f * unInked;
+            var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+            foreach (var line in lines.Lines)
+            {
+                var start = TopLeft.X + (room.X - line.Width * size) * spareBefore.X;
+                (left, right) = (MathF.Min(left, start), MathF.Max(right, start + line.Width * size));
+            }
+            return Rect.FromMinMax(new Vector2(left, bottom), new Vector2(right, top));
+        }
+    }
+
     private float Thickening => Weight == FontWeight.Heavy ? HeavyThickeningEms : 0f;
 
     /// <summary>Whether the packaged typeface and the installed fonts have a glyph for every character.</summary>

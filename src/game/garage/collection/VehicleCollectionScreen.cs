@@ -39,7 +39,7 @@ public sealed class VehicleCollectionScreen : UIScreen
             Buy(row);
         else if (VehicleCard.IsForSale(row))
             ConfirmationPopup.instance.ShowConfirmationPopup(
-                "UPGRADE",
+                Translation.Get("common.upgrade"),
                 "YOU DONT HAVE ENOUGH COINS TO UNLOCK!",
                 $"COST: {row.unlockCost} COINS",
                 PurchaseCurrencyType.Coins

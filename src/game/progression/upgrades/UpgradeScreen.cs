@@ -60,7 +60,7 @@ public sealed class UpgradeScreen : UIScreen
         if (GameData.Currency.gems < price)
         {
             ConfirmationPopup.instance.ShowConfirmationPopup(
-                "UNLOCK",
+                Translation.Get("common.unlock"),
                 "YOU DON'T HAVE ENOUGH GEMS TO UNLOCK THIS VEHICLE",
                 FormattableString.Invariant($"COST: {price}"),
                 PurchaseCurrencyType.Gems

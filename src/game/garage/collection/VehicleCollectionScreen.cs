@@ -40,8 +40,8 @@ public sealed class VehicleCollectionScreen : UIScreen
         else if (VehicleCard.IsForSale(row))
             ConfirmationPopup.instance.ShowConfirmationPopup(
                 Translation.Get("common.upgrade"),
-                "YOU DONT HAVE ENOUGH COINS TO UNLOCK!",
-                $"COST: {row.unlockCost} COINS",
+                Translation.Get("popup.short.coins"),
+                Translation.Format("popup.cost.coins", row.unlockCost),
                 PurchaseCurrencyType.Coins
             );
     }

@@ -61,8 +61,8 @@ public sealed class UpgradeScreen : UIScreen
         {
             ConfirmationPopup.instance.ShowConfirmationPopup(
                 Translation.Get("common.unlock"),
-                "YOU DON'T HAVE ENOUGH GEMS TO UNLOCK THIS VEHICLE",
-                FormattableString.Invariant($"COST: {price}"),
+                Translation.Get("popup.short.gems"),
+                Translation.Format("popup.cost", price),
                 PurchaseCurrencyType.Gems
             );
             return;

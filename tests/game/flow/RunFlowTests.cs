@@ -35,15 +35,21 @@ public sealed class RunFlowTests
         Assert.Matches("highscore\":\"?(?i:true|1)", gameOver);
     }
 
+    private static Player CrashAfterDriving(LaunchedGame game, float metres)
+    {
+        var player = new Player(game.Host);
+        PressPlay(game.Host, player);
+        Autopilot.Drive(game.Host, metres);
+        GameManager.instance.ForceCrash();
+        return player;
+    }
+
     [Fact]
     public void TheNewBestOnTheCrashScreenReadsTheDistanceAfterTheDriverRollsBack() =>
         Isolated.Run(static () =>
         {
             using var game = new LaunchedGame();
-            var player = new Player(game.Host);
-            PressPlay(game.Host, player);
-            Autopilot.Drive(game.Host, 300f);
-            GameManager.instance.ForceCrash();
+            Player player = CrashAfterDriving(game, 300f);
             player.Until("DistanceRoot/NewBest");
 
             // As the driver rocks back to rest after the new best has shown, before the run's figures stand.
@@ -90,10 +96,7 @@ public sealed class RunFlowTests
         Isolated.Run(static () =>
         {
             using var game = new LaunchedGame();
-            var player = new Player(game.Host);
-            PressPlay(game.Host, player);
-            Autopilot.Drive(game.Host, 300f);
-            GameManager.instance.ForceCrash();
+            Player player = CrashAfterDriving(game, 300f);
 
             for (int press = 0; press < 2000 && Sight.Find("Restart") is null; press++)
             {

@@ -57,6 +57,8 @@ public sealed partial class WindowConventionsTests
             Tool(display, [.. TheWindow, "windowsize", "%@", "700", "400"]);
             Tool(display, [.. TheWindow, "windowmove", "%@", "100", "90"]);
             Assert.True(ChildPatience.Until(game, () => Geometry(display) == (100, 90, 700, 400), Patience));
+            // The display has the new place at once; the game takes it in with its next frame's events.
+            Thread.Sleep(TimeSpan.FromSeconds(1));
             using (Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]))
                 Assert.True(ChildPatience.AwaitExit(game, Patience));
             Assert.Equal(new WindowPlacement(100, 90, 700, 400, false), Kept(home));

@@ -446,6 +446,62 @@ public sealed class RenderingTests
             })
         );
 
+    [Fact]
+    public void AMeshDrawnInTwoPlacesInOneFrameSendsOnlyTheFacesShownInEach() =>
+        Isolated.Run(static () =>
+            InWindow(host =>
+            {
+                // A chequer of squares a few tenths of a pixel across, most of which hold no pixel's centre, drawn by
+                // two objects at once: each draw's faces are judged from the one copy of the mesh.
+                const int Across = 40;
+                const float Square = 0.006f;
+                List<(Vector3 Corner, float Size, Color Color)> squares = [];
+                for (int row = 0; row < Across; row++)
+                for (int column = 0; column < Across; column++)
+                {
+                    var corner = new Vector3(column * Square, row * Square, 10f);
+                    squares.Add((corner, Square, (row + column) % 2 == 0 ? Color.Red : Color.White));
+                }
+                SceneObject left = Squares("Left", squares);
+                Mesh mesh = left.GetComponentsInChildren<MeshRenderer>()[0].Mesh!;
+                var right = new SceneObject("Right").With(
+                    new MeshRenderer
+                    {
+                        Mesh = mesh,
+                        Materials = left.GetComponentsInChildren<MeshRenderer>()[0].Materials,
+                    }
+                );
+                // Only one side casts a shadow, and the other would fall on the squares themselves.
+                foreach (SceneObject each in new[] { left, right })
+                    each.GetComponentsInChildren<MeshRenderer>()[0].CastShadows = false;
+                (left.Transform.Position, right.Transform.Position) = (
+                    new Vector3(-1f, 0f, 0f),
+                    new Vector3(0.7f, 0.3f, 0f)
+                );
+                Scenes.Add([
+                    left,
+                    right,
+                    ProvingGround.Lighting(night: false),
+                    new SceneObject("Camera").With(new Camera()),
+                ]);
+                int Sent(bool leftShown, bool rightShown)
+                {
+                    left.SetActive(leftShown);
+                    right.SetActive(rightShown);
+                    host.Screenshot(smooth: false);
+                    return GraphicsDevice.Triangles;
+                }
+
+                // The sky and the light's own draws come with every frame.
+                int faces = squares.Count * 2;
+                int neither = Sent(false, false);
+                (int onlyLeft, int onlyRight) = (Sent(true, false) - neither, Sent(false, true) - neither);
+                int both = Sent(true, true) - neither;
+                Assert.True(onlyLeft < faces / 2 && onlyRight < faces / 2, $"{onlyLeft} and {onlyRight} of {faces}");
+                Assert.Equal(onlyLeft + onlyRight, both);
+            })
+        );
+
     // A camera that draws only when asked, on black.
     private static Camera OnBlack() =>
         new()

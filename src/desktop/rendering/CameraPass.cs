@@ -12,7 +12,13 @@ internal sealed unsafe class CameraPass
     private readonly ShadowMap shadowMap = new();
     private readonly GpuMesh batch = new();
     private readonly AlternatingDepths depths = new();
+    private readonly FaceJudge judge = new();
     private readonly SurfaceShaders shaders;
+
+    // Each draw's ticket from the judge, or -1 for a draw to be drawn as usual.
+    private readonly List<int> opaqueTickets = [];
+    private readonly List<int> seeThroughTickets = [];
+    private readonly List<int> casterTickets = [];
 
     /// <summary>The view culls the faces turned away from the eye, at the origin of the space that draws are placed in.</summary>
     private Culling fromEye;
@@ -35,17 +41,18 @@ internal sealed unsafe class CameraPass
             thrifty: GraphicsDevice.IsSoftware && target.Samples == 0
         );
         batch.Upload(view.Batch.Vertices, view.Batch.Indices, Gl.StreamDraw);
-        ResetState();
-        if (view.Shadows is { } shadows)
-            shadowMap.Draw(shadows, view.Casters);
-
-        beforeTarget?.Invoke();
-        target.Bind();
         fromEye = new Culling(
             Vector4.UnitW,
             Front: false,
             target.Samples == 0 ? new(target.Width, target.Height) : default
         );
+        JudgeFaces();
+        ResetState();
+        if (view.Shadows is { } shadows)
+            shadowMap.Draw(shadows, view.Casters, judge, casterTickets);
+
+        beforeTarget?.Invoke();
+        target.Bind();
         // The sky is a whole sphere, drawn last behind everything, so under it the colour need not be cleared.
         bool keepsColor = camera.Clear == CameraClear.Sky || (camera.Clear == CameraClear.Depth && !first);
         // Pictures, which are multisampled, are drawn once each, and keep the whole depth range.
@@ -61,15 +68,47 @@ internal sealed unsafe class CameraPass
             Clear(camera.Background, buffers);
 
         shaders.BeginView(softShadows: Quality.Shadows == ShadowQuality.Soft && target.Samples > 0);
-        foreach (Draw draw in view.Opaque)
-            Submit(draw);
+        for (int i = 0; i < view.Opaque.Count; i++)
+            Submit(view.Opaque[i], opaqueTickets[i]);
         if (camera.Clear == CameraClear.Sky)
             DrawSky();
         Gl.DepthMask(0);
-        foreach (Draw draw in view.SeeThrough)
-            SubmitSeeThrough(draw);
+        for (int i = 0; i < view.SeeThrough.Count; i++)
+            SubmitSeeThrough(view.SeeThrough[i], seeThroughTickets[i]);
         Gl.DepthMask(1);
         Gl.Disable(Gl.PolygonOffsetFill);
+    }
+
+    /// <summary>Finds the faces of the shadows', solid and see-through draws that the device would draw, all at once.</summary>
+    private void JudgeFaces()
+    {
+        judge.Clear();
+        if (view.Shadows is { } shadows)
+            ShadowMap.Book(judge, shadows, view.Casters, casterTickets);
+        Book(view.Opaque, opaqueTickets);
+        Book(view.SeeThrough, seeThroughTickets);
+        judge.Judge();
+    }
+
+    private void Book(List<Draw> draws, List<int> tickets)
+    {
+        tickets.Clear();
+        foreach (Draw draw in draws)
+            tickets.Add(
+                draw.Mesh is { } mesh
+                    ? GpuMesh
+                        .Of(mesh)
+                        .Book(
+                            judge,
+                            draw.SubMesh,
+                            draw.Matrix * view.ToClip,
+                            SurfaceShaders.Culled(draw, fromEye),
+                            draw.Matrix,
+                            draw.Hidden,
+                            inAnyOrder: draw.Material.Blend == Blend.Opaque
+                        )
+                    : -1
+            );
     }
 
     private static void ResetState()
@@ -99,23 +138,25 @@ internal sealed unsafe class CameraPass
         }
     }
 
-    private void SubmitSeeThrough(in Draw draw)
+    private void SubmitSeeThrough(in Draw draw, int ticket)
     {
         if (draw.Material.NearestSurfaceOnly)
         {
             Gl.ColorMask(0, 0, 0, 0);
             Gl.DepthMask(1);
-            Submit(draw);
+            Submit(draw, ticket);
             Gl.DepthMask(0);
             Gl.ColorMask(1, 1, 1, 1);
         }
-        Submit(draw);
+        Submit(draw, ticket);
     }
 
-    private void Submit(in Draw draw)
+    private void Submit(in Draw draw, int ticket)
     {
         shaders.Prepare(draw, backdrop: false);
-        if (draw.Mesh is { } mesh)
+        if (ticket >= 0)
+            GpuMesh.Of(draw.Mesh!).DrawJudged(judge, ticket);
+        else if (draw.Mesh is { } mesh)
             GpuMesh
                 .Of(mesh)
                 .DrawVisible(

@@ -70,6 +70,7 @@ internal static unsafe class Gl
     public const int MapWrite = 0x0002;
     public const int MapInvalidateBuffer = 0x0008;
     public const int MapUnsynchronized = 0x0020;
+    public const int CopyReadBuffer = 0x8F36;
     public const int CopyWriteBuffer = 0x8F37;
 
     public const int Framebuffer = 0x8D40;

@@ -39,6 +39,14 @@ internal sealed unsafe class GpuMesh : GpuResource
     private bool wideIndices;
     private bool textured;
 
+    /// <summary>The last judging pass that booked the mesh.</summary>
+    private int readFor;
+
+    /// <summary>The device's copy, lent out while a judge reads it; otherwise null.</summary>
+    private byte* readVertices;
+
+    private void* readIndices;
+
     public GpuMesh()
     {
         Bind();
@@ -51,6 +59,8 @@ internal sealed unsafe class GpuMesh : GpuResource
     private int IndexType => wideIndices ? Gl.UnsignedInt : Gl.UnsignedShort;
 
     private int IndexBytes => wideIndices ? sizeof(uint) : sizeof(ushort);
+
+    private int Stride => textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
 
     public static GpuMesh Of(Mesh mesh)
     {
@@ -111,23 +121,146 @@ internal sealed unsafe class GpuMesh : GpuResource
             return;
 
         Gl.BindVertexArray(array);
-        if (
-            culling.LooksAtFaces
-            && GraphicsDevice.IsSoftware
-            && shown >= FewestToLookAt * 3
-            && Matrix4x4.Invert(placing, out Matrix4x4 fromPlace)
-        )
-            DrawShown(
-                culling with
-                {
-                    Viewer = Vector4.Transform(culling.Viewer, fromPlace),
-                },
-                toClip,
-                shown,
-                inAnyOrder
-            );
+        if (FacesToJudge(culling, placing, shown) is { } seen)
+            DrawShown(seen, toClip, shown, inAnyOrder);
         else
             DrawRuns(shown);
+    }
+
+    /// <summary>
+    /// Books the faces of those parts of a sub-mesh that the matrix brings into view for judging, as
+    /// <see cref="DrawShown"/> judges them, with a pass's other draws. The parameters are those of
+    /// <see cref="DrawVisible"/>.
+    /// </summary>
+    /// <returns>The draw's ticket for <see cref="DrawJudged"/>; or -1 if it is not judged, and is to be drawn as usual.</returns>
+    public int Book(
+        FaceJudge judge,
+        int subMesh,
+        in Matrix4x4 toClip,
+        Culling culling,
+        in Matrix4x4 placing,
+        IReadOnlyList<IndexRun>? hidden,
+        bool inAnyOrder
+    )
+    {
+        int shown = FindVisibleRuns(subMesh, Frustum.Of(toClip), hidden);
+        if (shown == 0 || FacesToJudge(culling, placing, shown) is not { } seen)
+            return -1;
+
+        return judge.Book(
+            this,
+            CollectionsMarshal.AsSpan(RunLengths),
+            CollectionsMarshal.AsSpan(RunOffsets),
+            shown,
+            seen,
+            toClip,
+            inAnyOrder
+        );
+    }
+
+    /// <summary>Draws the faces that the judge kept of a booked draw.</summary>
+    public void DrawJudged(FaceJudge judge, int ticket)
+    {
+        ref readonly FaceJudge.Job job = ref judge[ticket];
+        Gl.BindVertexArray(array);
+        if (job.Within < 0)
+        {
+            DrawRuns(judge.RunLengths(job), judge.RunOffsets(job), job.Shown);
+            return;
+        }
+        if (job.Within + job.Across == 0)
+            return;
+
+        Gl.BindBuffer(Gl.ElementArrayBuffer, judge.Buffer);
+        if (job.Within > 0)
+            DrawFacing(job.Within, job.Into);
+        if (job.Across > 0)
+            DrawFacing(job.Across, job.Into + job.Shown);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
+    }
+
+    /// <summary>Whether this judging has yet to lend out the mesh; from now on it has.</summary>
+    internal bool Reading(FaceJudge judge)
+    {
+        if (readFor == judge.Pass)
+            return false;
+
+        readFor = judge.Pass;
+        return true;
+    }
+
+    /// <summary>Lends out the device's copy of the vertices and indices, to be read on any thread until <see cref="EndReading"/>.</summary>
+    internal void BeginReading()
+    {
+        Gl.BindBuffer(Gl.CopyReadBuffer, vertexBuffer);
+        readVertices = (byte*)Gl.MapBufferRange(Gl.CopyReadBuffer, 0, (nint)vertexCount * Stride, Gl.MapRead);
+        Gl.BindBuffer(Gl.CopyReadBuffer, indexBuffer);
+        readIndices = Gl.MapBufferRange(Gl.CopyReadBuffer, 0, (nint)indexCount * IndexBytes, Gl.MapRead);
+    }
+
+    internal void EndReading()
+    {
+        if (readVertices is not null)
+        {
+            Gl.BindBuffer(Gl.CopyReadBuffer, vertexBuffer);
+            Gl.Unmap(Gl.CopyReadBuffer);
+        }
+        if (readIndices is not null)
+        {
+            Gl.BindBuffer(Gl.CopyReadBuffer, indexBuffer);
+            Gl.Unmap(Gl.CopyReadBuffer);
+        }
+        readVertices = null;
+        readIndices = null;
+    }
+
+    /// <summary>Writes the faces of the runs that the device would draw, from the copy lent out to be read.</summary>
+    /// <returns>How many indices were written to each; -1 within if the copy could not be lent.</returns>
+    internal (int Within, int Across) Keep(
+        ReadOnlySpan<int> lengths,
+        ReadOnlySpan<nint> offsets,
+        in Culling culling,
+        in Matrix4x4 toClip,
+        uint* into,
+        uint* across
+    )
+    {
+        if (readVertices is null || readIndices is null)
+            return (-1, 0);
+
+        return wideIndices
+            ? ShownFaces.Keep((uint*)readIndices, lengths, offsets, readVertices, Stride, culling, toClip, into, across)
+            : ShownFaces.Keep(
+                (ushort*)readIndices,
+                lengths,
+                offsets,
+                readVertices,
+                Stride,
+                culling,
+                toClip,
+                into,
+                across
+            );
+    }
+
+    /// <summary>
+    /// The culling seen from the mesh's own space, where the processor is to judge which faces the device would draw:
+    /// on the software device, for enough faces to be worth it. Otherwise null.
+    /// </summary>
+    private static Culling? FacesToJudge(Culling culling, in Matrix4x4 placing, int shown)
+    {
+        if (
+            !culling.LooksAtFaces
+            || !GraphicsDevice.IsSoftware
+            || shown < FewestToLookAt * 3
+            || !Matrix4x4.Invert(placing, out Matrix4x4 fromPlace)
+        )
+            return null;
+
+        return culling with
+        {
+            Viewer = Vector4.Transform(culling.Viewer, fromPlace),
+        };
     }
 
     /// <summary>
@@ -147,7 +280,7 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// </param>
     private void DrawShown(Culling culling, in Matrix4x4 toClip, int shown, bool split)
     {
-        int stride = textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
+        int stride = Stride;
         if (facingBuffer == 0)
             facingBuffer = Gl.New(Gl.GenBuffers);
         Gl.BindBuffer(Gl.CopyWriteBuffer, facingBuffer);
@@ -203,11 +336,14 @@ internal sealed unsafe class GpuMesh : GpuResource
         GraphicsDevice.CountDraw(count);
     }
 
-    private void DrawRuns(int shown)
+    private void DrawRuns(int shown) =>
+        DrawRuns(CollectionsMarshal.AsSpan(RunLengths), CollectionsMarshal.AsSpan(RunOffsets), shown);
+
+    private void DrawRuns(ReadOnlySpan<int> runLengths, ReadOnlySpan<nint> runOffsets, int shown)
     {
-        fixed (int* lengths = CollectionsMarshal.AsSpan(RunLengths))
-        fixed (nint* offsets = CollectionsMarshal.AsSpan(RunOffsets))
-            Gl.MultiDrawElements(Gl.Triangles, lengths, IndexType, offsets, RunLengths.Count);
+        fixed (int* lengths = runLengths)
+        fixed (nint* offsets = runOffsets)
+            Gl.MultiDrawElements(Gl.Triangles, lengths, IndexType, offsets, runLengths.Length);
         GraphicsDevice.CountDraw(shown);
     }
 

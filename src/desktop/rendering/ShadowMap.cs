@@ -24,7 +24,30 @@ internal sealed unsafe class ShadowMap
     /// <summary>From eye-relative space to where in the map, and at which depth there, the last draw put a point.</summary>
     public Matrix4x4 ToMap { get; private set; }
 
-    public void Draw(ShadowView shadows, List<Draw> casters)
+    /// <summary>Books the casters' faces for judging with the rest of the frame's, before the map is drawn.</summary>
+    /// <param name="tickets">Gets each caster's ticket, or -1.</param>
+    public static void Book(FaceJudge judge, ShadowView shadows, List<Draw> casters, List<int> tickets)
+    {
+        tickets.Clear();
+        Culling culling = FromSun(shadows);
+        foreach (Draw caster in casters)
+            tickets.Add(
+                GpuMesh
+                    .Of(caster.Mesh!)
+                    .Book(
+                        judge,
+                        caster.SubMesh,
+                        caster.Matrix * shadows.ToClip,
+                        SurfaceShaders.Culled(caster, culling),
+                        caster.Matrix,
+                        caster.Hidden,
+                        inAnyOrder: true
+                    )
+            );
+    }
+
+    /// <param name="tickets">Each caster's from <see cref="Book"/>.</param>
+    public void Draw(ShadowView shadows, List<Draw> casters, FaceJudge judge, List<int> tickets)
     {
         Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
         if (resolution != shadows.Resolution)
@@ -45,15 +68,18 @@ internal sealed unsafe class ShadowMap
 
         // Casting from the faces turned away spares lit faces their own shadow, and leaves the ground undrawn.
         Gl.CullFace(Gl.Front);
-        var culling = new Culling(new Vector4(shadows.TowardsSun, 0f), Front: true, new Vector2(resolution));
-        foreach (Draw caster in casters)
+        Culling culling = FromSun(shadows);
+        for (int i = 0; i < casters.Count; i++)
         {
+            Draw caster = casters[i];
             Matrix4x4 toClip = caster.Matrix * shadows.ToClip;
             program.Set("toClip", toClip);
             SurfaceShaders.SetFacing(caster);
-            GpuMesh
-                .Of(caster.Mesh!)
-                .DrawVisible(
+            GpuMesh mesh = GpuMesh.Of(caster.Mesh!);
+            if (tickets[i] >= 0)
+                mesh.DrawJudged(judge, tickets[i]);
+            else
+                mesh.DrawVisible(
                     caster.SubMesh,
                     toClip,
                     SurfaceShaders.Culled(caster, culling),
@@ -65,6 +91,9 @@ internal sealed unsafe class ShadowMap
         Gl.CullFace(Gl.Back);
         Gl.DepthRange(0d, 1d);
     }
+
+    private static Culling FromSun(ShadowView shadows) =>
+        new(new Vector4(shadows.TowardsSun, 0f), Front: true, new Vector2(shadows.Resolution));
 
     private void Allocate(int size)
     {

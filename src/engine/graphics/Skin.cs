@@ -117,7 +117,7 @@ internal sealed class Skin
                 posedNormals[i] = Vector3.TransformNormal(normals[i], matrix);
         }
         if (end - first < weights.Length)
-            Posed.MarkChanged(first, end - first);
+            Posed.MarkMoved(first, end - first);
         return end - first;
     }
 

@@ -547,7 +547,9 @@ internal sealed unsafe class GpuMesh : GpuResource
                 (int lowest, int highest) = (int.MaxValue, -1);
                 for (; next < triangles.Length && IsHidden(triangles, next, positions) == hidden; next += 3)
                 {
-                    if (!hidden && written - first == IndicesPerCluster)
+                    // Hidden triangles are cut into pieces as long as a cluster too, so that a part that moves has
+                    // only its own looked at again.
+                    if (next - meshFirst == IndicesPerCluster)
                         break;
 
                     for (int corner = next; corner < next + 3; corner++)

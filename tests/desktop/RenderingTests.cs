@@ -202,6 +202,43 @@ public sealed class RenderingTests
         );
 
     [Fact]
+    public void ABentPieceThatComesIntoViewShowsWhereItIsNow() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                // A still red panel, a hidden stand-in between, and a blue wheel that starts far out of view.
+                var (body, stand, wheel) = (
+                    new SceneObject("Body"),
+                    new SceneObject("Stand-in"),
+                    new SceneObject("Wheel")
+                );
+                var part = new SkinnedMeshRenderer();
+                MeshBuilder square = new MeshBuilder("Car").Tone(0f);
+                foreach ((int bone, Color color) in new[] { (0, Color.Red), (1, Color.Green), (2, Color.Blue) })
+                    square.Bone(bone).Paint(color).Picture(new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0));
+                Mesh mesh = square.Build();
+                SceneObject car = new SceneObject("Car").With(body, stand, wheel, new SceneObject("Parts").With(part));
+                part.Bind(mesh, body.Transform, stand.Transform, wheel.Transform);
+                part.Materials = [Material.Unlit("Car")];
+                body.Transform.LocalPosition = stand.Transform.LocalPosition = new Vector3(-1.2f, 0f, 4f);
+                wheel.Transform.LocalPosition = new Vector3(40f, 0f, 4f);
+                stand.Transform.LocalScale = Vector3.Zero;
+                Camera camera = OnBlack();
+                Scenes.Add(car, new SceneObject("Camera").With(camera));
+
+                Texture away = camera.TakePicture(64, 64);
+                wheel.Transform.LocalPosition = new Vector3(1.2f, 0f, 4f);
+                Texture come = camera.TakePicture(64, 64);
+                wheel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+                Texture turned = camera.TakePicture(64, 64);
+
+                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 0, 0)), (LeftOf(away), RightOf(away)));
+                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 0, 255)), (LeftOf(come), RightOf(come)));
+                Assert.Equal((new Color32(255, 0, 0), new Color32(0, 0, 255)), (LeftOf(turned), RightOf(turned)));
+            })
+        );
+
+    [Fact]
     public void VerticesRewrittenInPlaceShowAndTheRestKeepWhatTheyHad() =>
         Isolated.Run(static () =>
             InWindow(_ =>

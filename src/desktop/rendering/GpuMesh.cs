@@ -29,6 +29,9 @@ internal sealed unsafe class GpuMesh : GpuResource
     private readonly uint vertexBuffer = Gl.New(Gl.GenBuffers);
     private readonly uint indexBuffer = Gl.New(Gl.GenBuffers);
     private readonly List<Cluster> clusters = [];
+
+    /// <summary>The clusters and the runs of hidden triangles between them, in the order of the mesh's indices.</summary>
+    private readonly List<Piece> pieces = [];
     private int version = -1;
     private int layoutVersion = -1;
 
@@ -432,12 +435,18 @@ internal sealed unsafe class GpuMesh : GpuResource
         int vertexCount = mesh.VertexCount;
         Bind();
         (int[][] subMeshes, Vector3[] positions) = (mesh.SubMeshes, mesh.Positions);
-        bool[]? used = MarkUsed(subMeshes, positions, vertexCount, out int shown);
         bool inPlace = GraphicsDevice.IsSoftware && vertexCount == wholeVertices && vertexCount > 0;
+        bool runsWritten = inPlace && mesh.Rewritten.Length > 0 && WriteRuns(mesh);
+        if (runsWritten && FollowRuns(mesh.Rewritten, subMeshes, positions))
+        {
+            Refreshed(mesh);
+            return;
+        }
+
+        bool[]? used = MarkUsed(subMeshes, positions, vertexCount, out int shown);
         bool written =
-            inPlace && mesh.Rewritten.Length > 0
-                ? WriteRuns(mesh)
-                : inPlace && mesh.LayoutVersion == layoutVersion && WriteShapes(mesh, used);
+            runsWritten
+            || inPlace && mesh.Rewritten.Length == 0 && mesh.LayoutVersion == layoutVersion && WriteShapes(mesh, used);
         if (!written)
         {
             // A mesh that bends or is rewritten will be written in place from now on, so it needs every vertex, hidden or
@@ -454,14 +463,72 @@ internal sealed unsafe class GpuMesh : GpuResource
         do
         {
             clusters.Clear();
+            pieces.Clear();
             if (wideIndices)
                 Gather(subMeshes, positions, Gl.Map<uint>(Gl.ElementArrayBuffer, shown, usage));
             else
                 Gather(subMeshes, positions, Gl.Map<ushort>(Gl.ElementArrayBuffer, shown, usage));
         } while (!Gl.Unmap(Gl.ElementArrayBuffer));
+        Refreshed(mesh);
+    }
 
+    private void Refreshed(Mesh mesh)
+    {
         (version, layoutVersion) = (mesh.Version, mesh.LayoutVersion);
         mesh.Uploaded();
+    }
+
+    /// <summary>
+    /// Keeps the indices on the device when the rewritten vertices hid or showed no triangle, as when a car's wheels
+    /// turn and its dented panels stay hidden: only the bounds of the clusters that hold those vertices move.
+    /// </summary>
+    /// <returns>False if a triangle was hidden or shown, and the indices must be gathered again.</returns>
+    private bool FollowRuns(ReadOnlySpan<(int First, int End)> runs, int[][] subMeshes, Vector3[] positions)
+    {
+        foreach (ref readonly Piece piece in CollectionsMarshal.AsSpan(pieces))
+        {
+            if (!Meets(piece, runs))
+                continue;
+
+            int[] triangles = subMeshes[piece.SubMesh];
+            (Vector3 min, Vector3 max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            for (int next = piece.MeshFirst; next < piece.MeshEnd; next += 3)
+            {
+                if (IsHidden(triangles, next, positions) != piece.IsHidden)
+                    return false;
+                (min, max) = Grown(min, max, triangles, next, positions);
+            }
+            if (!piece.IsHidden)
+                clusters[piece.Cluster] = clusters[piece.Cluster] with { Bounds = Bounds.FromMinMax(min, max) };
+        }
+        return true;
+    }
+
+    private static bool Meets(in Piece piece, ReadOnlySpan<(int First, int End)> runs)
+    {
+        foreach ((int first, int end) in runs)
+            if (first <= piece.LastVertex && end > piece.FirstVertex)
+                return true;
+        return false;
+    }
+
+    private static (Vector3 Min, Vector3 Max) Grown(
+        Vector3 min,
+        Vector3 max,
+        int[] triangles,
+        int first,
+        Vector3[] positions
+    )
+    {
+        (Vector3 a, Vector3 b, Vector3 c) = (
+            positions[triangles[first]],
+            positions[triangles[first + 1]],
+            positions[triangles[first + 2]]
+        );
+        return (
+            Vector3.MinNative(Vector3.MinNative(min, a), Vector3.MinNative(b, c)),
+            Vector3.MaxNative(Vector3.MaxNative(max, a), Vector3.MaxNative(b, c))
+        );
     }
 
     /// <param name="used">The vertices to write; the rest are left as they fall. Null writes them all.</param>
@@ -521,8 +588,9 @@ internal sealed unsafe class GpuMesh : GpuResource
     }
 
     /// <summary>
-    /// Writes only the runs of vertices that were rewritten, every channel of them, over what is there: a trail that
-    /// grows by a mark sends that mark alone. As with <see cref="WriteShapes"/>, only the software device gets this.
+    /// Writes only the runs of vertices that were rewritten over what is there: a trail that grows by a mark sends that
+    /// mark alone, and a car's turning wheels their positions and normals alone. As with <see cref="WriteShapes"/>,
+    /// only the software device gets this.
     /// </summary>
     /// <returns>False if what was there was lost meanwhile, and all must be written again.</returns>
     private bool WriteRuns(Mesh mesh)
@@ -532,6 +600,26 @@ internal sealed unsafe class GpuMesh : GpuResource
         if (room is null)
             return false;
 
+        if (mesh.LayoutVersion == layoutVersion)
+            WriteRunShapes(mesh, room, stride);
+        else
+            WriteRunVertices(mesh, room, stride);
+        return Gl.Unmap(Gl.ArrayBuffer);
+    }
+
+    private static void WriteRunShapes(Mesh mesh, byte* room, int stride)
+    {
+        (Vector3[] positions, Vector3[] normals) = (mesh.Positions, mesh.Normals);
+        foreach ((int first, int end) in mesh.Rewritten)
+            for (int i = first; i < end; i++)
+                *(VertexShape*)(room + (nint)i * stride) = new VertexShape(
+                    positions[i],
+                    i < normals.Length ? normals[i] : Vector3.UnitY
+                );
+    }
+
+    private void WriteRunVertices(Mesh mesh, byte* room, int stride)
+    {
         Finish[] finishes = mesh.Finishes;
         foreach ((int first, int end) in mesh.Rewritten)
             for (int i = first; i < end; i++)
@@ -543,7 +631,6 @@ internal sealed unsafe class GpuMesh : GpuResource
                     *(UntexturedVertex*)(room + (nint)i * stride) = new UntexturedVertex(vertex);
                 HasGloss |= i < finishes.Length && finishes[i].Gloss > 0;
             }
-        return Gl.Unmap(Gl.ArrayBuffer);
     }
 
     /// <summary>
@@ -576,6 +663,11 @@ internal sealed unsafe class GpuMesh : GpuResource
         return shown < total ? usedScratch : null;
     }
 
+    /// <summary>
+    /// Writes the indices of the shown triangles in clusters, each of consecutive indices of the mesh: a cluster ends
+    /// before a hidden triangle. Notes each cluster and each run of hidden triangles as a piece, with the vertices it
+    /// reads.
+    /// </summary>
     private void Gather<TIndex>(int[][] subMeshes, Vector3[] positions, Span<TIndex> into)
         where TIndex : unmanaged, IBinaryInteger<TIndex>
     {
@@ -585,32 +677,32 @@ internal sealed unsafe class GpuMesh : GpuResource
             int[] triangles = subMeshes[subMesh];
             for (int next = 0; next < triangles.Length; )
             {
-                (int first, int meshFirst) = (written, next);
+                (int meshFirst, int first) = (next, written);
+                bool hidden = IsHidden(triangles, next, positions);
                 (Vector3 min, Vector3 max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-                for (; next < triangles.Length && written - first < IndicesPerCluster; next += 3)
+                (int lowest, int highest) = (int.MaxValue, -1);
+                for (; next < triangles.Length && IsHidden(triangles, next, positions) == hidden; next += 3)
                 {
-                    // A cluster ends before a hidden triangle, so that it holds consecutive indices of the mesh.
-                    if (IsHidden(triangles, next, positions))
-                    {
-                        if (written > first)
-                            break;
-                        meshFirst = next + 3;
-                        continue;
-                    }
+                    // Hidden triangles are cut into pieces as long as a cluster too, so that a part that moves has
+                    // only its own looked at again.
+                    if (next - meshFirst == IndicesPerCluster)
+                        break;
 
-                    (Vector3 a, Vector3 b, Vector3 c) = (
-                        positions[triangles[next]],
-                        positions[triangles[next + 1]],
-                        positions[triangles[next + 2]]
-                    );
+                    for (int corner = next; corner < next + 3; corner++)
+                        (lowest, highest) = (Math.Min(lowest, triangles[corner]), Math.Max(highest, triangles[corner]));
+                    if (hidden)
+                        continue;
+
                     into[written++] = TIndex.CreateTruncating(triangles[next]);
                     into[written++] = TIndex.CreateTruncating(triangles[next + 1]);
                     into[written++] = TIndex.CreateTruncating(triangles[next + 2]);
-                    min = Vector3.MinNative(Vector3.MinNative(min, a), Vector3.MinNative(b, c));
-                    max = Vector3.MaxNative(Vector3.MaxNative(max, a), Vector3.MaxNative(b, c));
+                    (min, max) = Grown(min, max, triangles, next, positions);
                 }
-                if (written > first)
+
+                int cluster = hidden ? -1 : clusters.Count;
+                if (!hidden)
                     clusters.Add(new Cluster(subMesh, first, meshFirst, written - first, Bounds.FromMinMax(min, max)));
+                pieces.Add(new Piece(subMesh, meshFirst, next, lowest, highest, cluster));
             }
         }
     }
@@ -624,6 +716,22 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// <param name="First">Where its indices begin in the device's buffer.</param>
     /// <param name="MeshFirst">Where they begin in the mesh's sub-mesh, which may hold hidden triangles before them.</param>
     private readonly record struct Cluster(int SubMesh, int First, int MeshFirst, int Count, Bounds Bounds);
+
+    /// <summary>A cluster, or a run of hidden triangles, and the lowest and highest of the vertices that it reads.</summary>
+    /// <param name="MeshFirst">Where its triangles begin in the mesh's sub-mesh.</param>
+    /// <param name="MeshEnd">Where they end.</param>
+    /// <param name="Cluster">Which cluster it is, or -1 for hidden triangles.</param>
+    private readonly record struct Piece(
+        int SubMesh,
+        int MeshFirst,
+        int MeshEnd,
+        int FirstVertex,
+        int LastVertex,
+        int Cluster
+    )
+    {
+        public bool IsHidden => Cluster < 0;
+    }
 }
 
 /// <summary>The faces that a draw's device culls, the viewer they are turned towards or away from, and its pixels.</summary>

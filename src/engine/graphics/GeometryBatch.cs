@@ -66,18 +66,7 @@ public sealed class GeometryBatch
     {
         int first = vertices.Count;
         toWorld.Translation -= Eye;
-        for (int i = 0; i < mesh.VertexCount; i++)
-        {
-            Vertex source = mesh.VertexAt(i);
-            vertices.Add(
-                source with
-                {
-                    Position = Vector3.Transform(source.Position, toWorld),
-                    Normal = Vector3.TransformNormal(source.Normal, toWorld),
-                    Color = (Color)source.Color * tint,
-                }
-            );
-        }
+        Place(mesh, toWorld, tint);
 
         ReadOnlySpan<Vertex> placed = CollectionsMarshal.AsSpan(vertices)[first..];
         // Mirrored, a face runs the other way round as seen.
@@ -90,6 +79,30 @@ public sealed class GeometryBatch
                 if (!closed || !TurnedAway(placed[a].Position, placed[b].Position, placed[c].Position, away))
                     indices.AddRange(first + a, first + b, first + c);
             }
+    }
+
+    /// <summary>
+    /// Adds the mesh's vertices, placed and tinted. A small mesh is painted in few colours, so a colour is tinted once
+    /// for the vertices that follow with the same one.
+    /// </summary>
+    private void Place(Mesh mesh, in Matrix4x4 toWorld, Color tint)
+    {
+        int first = vertices.Count;
+        CollectionsMarshal.SetCount(vertices, first + mesh.VertexCount);
+        Span<Vertex> into = CollectionsMarshal.AsSpan(vertices)[first..];
+        (Color32 painted, Color32 tinted) = (default, (Color)default(Color32) * tint);
+        for (int i = 0; i < into.Length; i++)
+        {
+            Vertex source = mesh.VertexAt(i);
+            if (source.Color != painted)
+                (painted, tinted) = (source.Color, (Color)source.Color * tint);
+            into[i] = source with
+            {
+                Position = Vector3.Transform(source.Position, toWorld),
+                Normal = Vector3.TransformNormal(source.Normal, toWorld),
+                Color = tinted,
+            };
+        }
     }
 
     /// <summary>

@@ -121,7 +121,8 @@ public sealed partial class Mesh : GraphicsResource
 
     /// <summary>
     /// The runs of vertices rewritten in place since the device last took a copy, as first and end, when nothing else
-    /// has changed since; otherwise empty. A device copy may then take those alone again.
+    /// has changed since; otherwise empty. A device copy may then take those alone again, and only their positions and
+    /// normals while the <see cref="LayoutVersion"/> stands.
     /// </summary>
     public ReadOnlySpan<(int First, int End)> Rewritten => wholeChanged ? [] : rewritten.AsSpan(0, rewrittenRuns);
 
@@ -144,8 +145,17 @@ public sealed partial class Mesh : GraphicsResource
     /// <summary>Call after writing any channel of a run of vertices in place, and nothing else.</summary>
     public void MarkChanged(int firstVertex, int vertexCount)
     {
-        Touch();
+        MarkMoved(firstVertex, vertexCount);
         LayoutVersion = Version;
+    }
+
+    /// <summary>
+    /// Call after writing new positions or normals of a run of vertices in place, and nothing else: a device copy may
+    /// then take only those two of that run again.
+    /// </summary>
+    public void MarkMoved(int firstVertex, int vertexCount)
+    {
+        Touch();
         IsRewrittenInPlace = true;
         if (!wholeChanged)
             AddRewritten(firstVertex, firstVertex + vertexCount);

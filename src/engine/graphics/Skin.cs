@@ -80,7 +80,7 @@ internal sealed class Skin
             if (run.Bone >= 0)
             {
                 if (all || bonesMoved[run.Bone])
-                    bent += Bend(run.First, run.End, bonesPerVertex);
+                    bent += BendRigid(run.First, run.End, matrices[run.Bone]);
                 continue;
             }
 
@@ -117,7 +117,21 @@ internal sealed class Skin
                 posedNormals[i] = Vector3.TransformNormal(normals[i], matrix);
         }
         if (end - first < weights.Length)
-            Posed.MarkChanged(first, end - first);
+            Posed.MarkMoved(first, end - first);
+        return end - first;
+    }
+
+    /// <returns>How many vertices were bent, all of them following one bone.</returns>
+    private int BendRigid(int first, int end, in Matrix4x4 matrix)
+    {
+        (Vector3[] positions, Vector3[] normals) = (Source.Positions, Source.Normals);
+        (Vector3[] posedPositions, Vector3[] posedNormals) = (Posed.Positions, Posed.Normals);
+        for (int i = first; i < end; i++)
+            posedPositions[i] = Vector3.Transform(positions[i], matrix);
+        for (int i = first; i < Math.Min(end, normals.Length); i++)
+            posedNormals[i] = Vector3.TransformNormal(normals[i], matrix);
+        if (end - first < weights.Length)
+            Posed.MarkMoved(first, end - first);
         return end - first;
     }
 

@@ -58,6 +58,21 @@ public sealed class MeshRewriteTests
         Assert.Equal((version + 1, version + 1), (mesh.Version, mesh.LayoutVersion));
     }
 
+    [Fact]
+    public void ARunThatOnlyMovedKeepsTheLayoutUntilAnyOtherChannelChanges()
+    {
+        Mesh mesh = Uploaded();
+        int layout = mesh.LayoutVersion;
+        mesh.MarkMoved(0, 4);
+        mesh.MarkMoved(4, 4);
+        Assert.Equal(layout, mesh.LayoutVersion);
+        Assert.Equal([(0, 8)], mesh.Rewritten.ToArray());
+
+        mesh.MarkChanged(20, 4);
+        Assert.Equal(mesh.Version, mesh.LayoutVersion);
+        Assert.Equal(2, mesh.Rewritten.Length);
+    }
+
     private static Mesh Uploaded()
     {
         var mesh = new Mesh { Positions = new System.Numerics.Vector3[100] };

@@ -5,10 +5,12 @@ namespace Brantox.Engine.Graphics;
 /// <summary>Paints the sky on a unit sphere. Places on it are degrees round from +z and degrees above the horizon.</summary>
 internal sealed class SkyPainter(SkyLook look)
 {
+    /// <summary>The dome's sides away from the sun; those in its glow are cut in two.</summary>
     private const int DomeSides = 16;
 
-    /// <summary>The least of the sun's glow for which the dome is cut finer: half a step of a colour's channel.</summary>
+    /// <summary>The least of the sun's glow for which a side is cut in two: half a step of a colour's channel.</summary>
     private const float LeastGlow = 0.5f / 255f;
+
     private const int Stars = 800;
     private const int Clouds = 22;
     private const float HazeDegrees = 13f;

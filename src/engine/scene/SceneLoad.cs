@@ -20,6 +20,8 @@ public sealed class SceneLoad : Operation
 
     public override bool IsDone => done;
 
+    internal bool IsBuilt => roots is not null;
+
     internal SceneObject[] Build()
     {
         Progress = BuiltProgress;

@@ -84,6 +84,13 @@ public static class Scenes
         if (!Loads.TryPeek(out SceneLoad? load))
             return;
 
+        // A scene let in at once takes the present one's place before it is built, so that the two are never held
+        // together; one held back is built beside it, which goes on showing meanwhile.
+        if (load.MayActivate && !load.IsBuilt)
+        {
+            Unload(root => !root.SurvivesLoads);
+            Memory.AtHiddenMoment();
+        }
         SceneObject[] roots = load.Build();
         if (load.MayActivate)
             Activate(load, roots);

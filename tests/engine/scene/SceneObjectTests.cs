@@ -107,6 +107,35 @@ public sealed class SceneObjectTests : EngineTest
     }
 
     [Fact]
+    public void AScenePutInAtOnceIsBuiltOnlyOnceThePresentOneHasGoneAndAHeldOneBesideIt()
+    {
+        SceneObject old = SceneObject.Create("old");
+        SceneObject kept = SceneObject.Create("kept");
+        kept.KeepAcrossLoads();
+        var builtBeside = new List<bool>();
+        Scenes.Register(
+            7,
+            "Next",
+            () =>
+            {
+                builtBeside.Add(old.Exists());
+                Assert.True(kept.Exists());
+                return [new SceneObject("new")];
+            }
+        );
+
+        Scenes.Load(7);
+        Host.RunFrame();
+        old = Scenes.Find("new")!;
+        SceneLoad held = Scenes.Load(7);
+        held.MayActivate = false;
+        Host.RunFrame();
+
+        Assert.Equal([false, true], builtBeside);
+        Assert.True(old.Exists() && !held.IsDone);
+    }
+
+    [Fact]
     public void RoutinesFollowTheirOwnClockAndEndWithTheirObject()
     {
         Probe owner = SceneObject.Create("owner").AddComponent(new Probe { diary = [] });

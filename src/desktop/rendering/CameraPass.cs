@@ -15,7 +15,7 @@ internal sealed unsafe class CameraPass
     private readonly FaceJudge judge = new();
     private readonly SurfaceShaders shaders;
 
-    // Each draw's ticket from the judge, or -1 for a draw to be drawn as usual.
+    // Each draw's ticket from the judge, or -1 for one of which nothing is in view or with no mesh.
     private readonly List<int> opaqueTickets = [];
     private readonly List<int> seeThroughTickets = [];
     private readonly List<int> casterTickets = [];
@@ -151,23 +151,13 @@ internal sealed unsafe class CameraPass
         Submit(draw, ticket);
     }
 
+    /// <param name="ticket">From the judge; -1 for a mesh of which nothing is in view.</param>
     private void Submit(in Draw draw, int ticket)
     {
         shaders.Prepare(draw, backdrop: false);
-        if (ticket >= 0)
-            GpuMesh.Of(draw.Mesh!).DrawJudged(judge, ticket);
-        else if (draw.Mesh is { } mesh)
-            GpuMesh
-                .Of(mesh)
-                .DrawVisible(
-                    draw.SubMesh,
-                    draw.Matrix * view.ToClip,
-                    SurfaceShaders.Culled(draw, fromEye),
-                    draw.Matrix,
-                    draw.Hidden,
-                    inAnyOrder: draw.Material.Blend == Blend.Opaque
-                );
-        else
+        if (draw.Mesh is null)
             batch.DrawRange(draw.FirstIndex, draw.IndexCount);
+        else if (ticket >= 0)
+            GpuMesh.Of(draw.Mesh).DrawJudged(judge, ticket);
     }
 }

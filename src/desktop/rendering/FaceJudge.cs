@@ -48,8 +48,9 @@ internal sealed unsafe class FaceJudge
         Pass = ++passes;
     }
 
-    /// <summary>Books the faces of a draw's visible runs for judging.</summary>
+    /// <summary>Books the faces of a draw's visible runs for judging, or the runs alone to be drawn whole.</summary>
     /// <param name="shown">How many indices the runs hold.</param>
+    /// <param name="culling">What to judge the faces by, seen from the mesh's own space; null draws the runs whole.</param>
     /// <param name="split">The faces reaching past a side of the view are to be written apart from the rest.</param>
     /// <returns>The draw's ticket, for <see cref="this"/>.</returns>
     public int Book(
@@ -57,17 +58,21 @@ internal sealed unsafe class FaceJudge
         ReadOnlySpan<int> lengths,
         ReadOnlySpan<nint> offsets,
         int shown,
-        Culling culling,
+        Culling? culling,
         in Matrix4x4 toClip,
         bool split
     )
     {
-        if (mesh.Reading(this))
+        bool judged = culling is not null;
+        if (judged && mesh.Reading(this))
             reading.Add(mesh);
-        jobs.Add(new Job(mesh, runLengths.Count, lengths.Length, shown, booked, split, culling, toClip));
+        jobs.Add(
+            new Job(mesh, runLengths.Count, lengths.Length, shown, booked, split, culling ?? default, toClip, judged)
+        );
         runLengths.AddRange(lengths);
         runOffsets.AddRange(offsets);
-        booked += split ? 2 * shown : shown;
+        if (judged)
+            booked += split ? 2 * shown : shown;
         return jobs.Count - 1;
     }
 
@@ -85,7 +90,7 @@ internal sealed unsafe class FaceJudge
     /// <summary>Judges every booked draw. A draw that could not be judged is to be drawn whole.</summary>
     public void Judge()
     {
-        if (jobs.Count == 0)
+        if (booked == 0)
             return;
 
         Gl.BindBuffer(Gl.CopyWriteBuffer, buffer);
@@ -154,6 +159,8 @@ internal sealed unsafe class FaceJudge
         )
         {
             ref Job job = ref all[next];
+            if (!job.Judged)
+                continue;
             try
             {
                 uint* within = into + job.Into;
@@ -177,6 +184,7 @@ internal sealed unsafe class FaceJudge
     /// <summary>One draw's faces to judge, and what was found.</summary>
     /// <param name="FirstRun">Where its runs begin among the pass's.</param>
     /// <param name="Shown">How many indices its runs hold.</param>
+    /// <param name="Judged">False for runs to be drawn whole.</param>
     /// <param name="Into">Where in the room its faces are written: those reaching past the view's sides after the others.</param>
     internal record struct Job(
         GpuMesh Mesh,
@@ -186,7 +194,8 @@ internal sealed unsafe class FaceJudge
         int Into,
         bool Split,
         Culling Culling,
-        Matrix4x4 ToClip
+        Matrix4x4 ToClip,
+        bool Judged
     )
     {
         /// <summary>How many indices of faces wholly inside the view were written; -1 when none could be judged.</summary>

@@ -135,7 +135,10 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// <see cref="DrawShown"/> judges them, with a pass's other draws. The parameters are those of
     /// <see cref="DrawVisible"/>.
     /// </summary>
-    /// <returns>The draw's ticket for <see cref="DrawJudged"/>; or -1 if it is not judged, and is to be drawn as usual.</returns>
+    /// <returns>
+    /// The draw's ticket for <see cref="DrawJudged"/>, which draws its runs whole where its faces are not worth
+    /// judging; or -1 if nothing of it is in view.
+    /// </returns>
     public int Book(
         FaceJudge judge,
         int subMesh,
@@ -147,7 +150,7 @@ internal sealed unsafe class GpuMesh : GpuResource
     )
     {
         int shown = FindVisibleRuns(subMesh, Frustum.Of(toClip), hidden);
-        if (shown == 0 || FacesToJudge(culling, placing, shown) is not { } seen)
+        if (shown == 0)
             return -1;
 
         return judge.Book(
@@ -155,7 +158,7 @@ internal sealed unsafe class GpuMesh : GpuResource
             CollectionsMarshal.AsSpan(RunLengths),
             CollectionsMarshal.AsSpan(RunOffsets),
             shown,
-            seen,
+            FacesToJudge(culling, placing, shown),
             toClip,
             inAnyOrder
         );

@@ -68,25 +68,13 @@ internal sealed unsafe class ShadowMap
 
         // Casting from the faces turned away spares lit faces their own shadow, and leaves the ground undrawn.
         Gl.CullFace(Gl.Front);
-        Culling culling = FromSun(shadows);
         for (int i = 0; i < casters.Count; i++)
         {
             Draw caster = casters[i];
-            Matrix4x4 toClip = caster.Matrix * shadows.ToClip;
-            program.Set("toClip", toClip);
+            program.Set("toClip", caster.Matrix * shadows.ToClip);
             SurfaceShaders.SetFacing(caster);
-            GpuMesh mesh = GpuMesh.Of(caster.Mesh!);
             if (tickets[i] >= 0)
-                mesh.DrawJudged(judge, tickets[i]);
-            else
-                mesh.DrawVisible(
-                    caster.SubMesh,
-                    toClip,
-                    SurfaceShaders.Culled(caster, culling),
-                    caster.Matrix,
-                    caster.Hidden,
-                    inAnyOrder: true
-                );
+                GpuMesh.Of(caster.Mesh!).DrawJudged(judge, tickets[i]);
         }
         Gl.CullFace(Gl.Back);
         Gl.DepthRange(0d, 1d);

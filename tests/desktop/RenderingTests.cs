@@ -161,6 +161,23 @@ public sealed class RenderingTests
         );
 
     [Fact]
+    public void AMultisampledPictureGivesBackEverySurfaceItWasDrawnOn() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                var camera = new Camera { Enabled = false, Clear = CameraClear.Color };
+                Scenes.Add(new SceneObject("Camera").With(camera));
+                Assert.True(GraphicsDevice.MostSamples >= 4);
+
+                camera.TakePicture(64, 64, samples: 4);
+                int held = GraphicsDevice.HeldResources;
+                for (int picture = 0; picture < 5; picture++)
+                    camera.TakePicture(64, 64, samples: 4);
+                Assert.Equal(held, GraphicsDevice.HeldResources);
+            })
+        );
+
+    [Fact]
     public void ABentMeshFollowsItsBonesAndAPanelThatWasHiddenShowsInItsOwnColour() =>
         Isolated.Run(static () =>
             InWindow(_ =>

@@ -10,12 +10,17 @@ internal sealed unsafe class RenderTarget : GpuResource
     private RenderTarget? resolved;
 
     public RenderTarget(int width, int height, int samples)
+        : this(width, height, samples, withDepths: true) { }
+
+    private RenderTarget(int width, int height, int samples, bool withDepths)
         : this(width, height)
     {
         Samples = Supported(samples);
         framebuffer = Gl.New(Gl.GenFramebuffers);
         Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
-        buffers = [Attach(Gl.ColorAttachment, Gl.Rgba8), Attach(Gl.DepthAttachment, Gl.Depth24)];
+        buffers = withDepths
+            ? [Attach(Gl.ColorAttachment, Gl.Rgba8), Attach(Gl.DepthAttachment, Gl.Depth24)]
+            : [Attach(Gl.ColorAttachment, Gl.Rgba8)];
     }
 
     private RenderTarget(int width, int height) => (Width, Height) = (width, height);
@@ -52,6 +57,8 @@ internal sealed unsafe class RenderTarget : GpuResource
         Gl.Delete(Gl.DeleteFramebuffers, framebuffer);
         foreach (uint buffer in buffers)
             Gl.Delete(Gl.DeleteRenderbuffers, buffer);
+        // Left to the collector, a picture's resolved surface would stand beside the next pictures' until a collection.
+        resolved?.Dispose();
     }
 
     private RenderTarget Resolve()
@@ -59,7 +66,8 @@ internal sealed unsafe class RenderTarget : GpuResource
         if (Samples == 0)
             return this;
 
-        Blit(resolved ??= new RenderTarget(Width, Height, samples: 0));
+        // Only copied to and read from: depths would cost as much again as its colours.
+        Blit(resolved ??= new RenderTarget(Width, Height, samples: 0, withDepths: false));
         return resolved;
     }
 

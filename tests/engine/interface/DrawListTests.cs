@@ -113,6 +113,32 @@ public sealed class DrawListTests : InterfaceTest
         Assert.Equal(Painted(), kept);
     }
 
+    [Fact]
+    public void WhatIsDrawnAndClickedFollowsComponentsAndObjectsSwitchedOnAndOff()
+    {
+        var image = Add(new Image(), new Rect(0f, 0f, 100f, 50f));
+        var alone = Painted();
+        Assert.Same(image.Owner, EventSystem.Raycast(new System.Numerics.Vector2(50f, 25f)));
+
+        image.Enabled = false;
+        Assert.Equal("", Painted());
+        Assert.Null(EventSystem.Raycast(new System.Numerics.Vector2(50f, 25f)));
+        image.Enabled = true;
+        Assert.Equal(alone, Painted());
+
+        var shadow = image.Owner.AddComponent(new Shadow());
+        var shadowed = Painted();
+        Assert.NotEqual(alone, shadowed);
+        shadow.DestroyNow();
+        Assert.Equal(alone, Painted());
+
+        image.Owner.SetActive(false);
+        Assert.Equal("", Painted());
+        Assert.Null(EventSystem.Raycast(new System.Numerics.Vector2(50f, 25f)));
+        image.Owner.SetActive(true);
+        Assert.Equal(alone, Painted());
+    }
+
     private string Painted()
     {
         list.Gather();

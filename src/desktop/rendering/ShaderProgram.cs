@@ -16,6 +16,9 @@ internal sealed unsafe class ShaderProgram
     private string[] knownNames = [];
     private int[] knownLocations = [];
 
+    // A draw sets its uniforms in the same order as the draw before, so the search starts after the last one found.
+    private int nextKnown;
+
     public ShaderProgram(string name, params string[] defines)
     {
         string header = "#version 330 core\n" + string.Concat(defines.Select(define => $"#define {define}\n"));
@@ -39,10 +42,12 @@ internal sealed unsafe class ShaderProgram
     private int Locate(string uniform)
     {
         var names = knownNames;
-        for (int i = 0; i < names.Length; i++)
+        for (int step = 0, i = nextKnown; step < names.Length; step++, i = i + 1 == names.Length ? 0 : i + 1)
         {
-            if (ReferenceEquals(names[i], uniform))
-                return knownLocations[i];
+            if (!ReferenceEquals(names[i], uniform))
+                continue;
+            nextKnown = i + 1 == names.Length ? 0 : i + 1;
+            return knownLocations[i];
         }
         return LocateByName(uniform);
     }

@@ -11,6 +11,14 @@ internal sealed unsafe class ShaderProgram
     private readonly uint handle = Gl.CreateProgram();
     private readonly Dictionary<string, int> locations = [];
 
+    // Uniforms are named with literals, the same string objects on every draw, so most are found by reference among
+    // these without hashing their names.
+    private string[] knownNames = [];
+    private int[] knownLocations = [];
+
+    // A draw sets its uniforms in the same order as the draw before, so the search starts after the last one found.
+    private int nextKnown;
+
     public ShaderProgram(string name, params string[] defines)
     {
         string header = "#version 330 core\n" + string.Concat(defines.Select(define => $"#define {define}\n"));
@@ -33,11 +41,29 @@ internal sealed unsafe class ShaderProgram
 
     private int Locate(string uniform)
     {
-        if (locations.TryGetValue(uniform, out int location))
-            return location;
+        var names = knownNames;
+        for (int step = 0, i = nextKnown; step < names.Length; step++, i = i + 1 == names.Length ? 0 : i + 1)
+        {
+            if (!ReferenceEquals(names[i], uniform))
+                continue;
+            nextKnown = i + 1 == names.Length ? 0 : i + 1;
+            return knownLocations[i];
+        }
+        return LocateByName(uniform);
+    }
 
-        fixed (byte* text = Gl.Terminated(uniform))
-            return locations[uniform] = Gl.GetUniformLocation(handle, text);
+    private int LocateByName(string uniform)
+    {
+        if (!locations.TryGetValue(uniform, out int location))
+        {
+            fixed (byte* text = Gl.Terminated(uniform))
+                locations[uniform] = location = Gl.GetUniformLocation(handle, text);
+        }
+
+        // A name built afresh on each call would be a new object each time, and would fill the list for nothing.
+        if (ReferenceEquals(string.IsInterned(uniform), uniform))
+            (knownNames, knownLocations) = ([.. knownNames, uniform], [.. knownLocations, location]);
+        return location;
     }
 
     private void Attach(int stage, string file, string header)

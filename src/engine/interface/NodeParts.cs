@@ -9,7 +9,9 @@ internal readonly record struct NodeParts(
     Mask? Mask
 )
 {
-    public static NodeParts Of(SceneObject node)
+    public static NodeParts Of(SceneObject node) => node.Transform is RectTransform rect ? rect.Parts : Find(node);
+
+    public static NodeParts Find(SceneObject node)
     {
         var parts = new NodeParts { IsHidden = !node.ActiveSelf };
         var components = node.Components;

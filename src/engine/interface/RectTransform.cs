@@ -22,6 +22,22 @@ public sealed class RectTransform : Transform
     private Vector2 layoutStart = new(float.NaN);
     private Vector2 layoutSize = new(float.NaN);
 
+    // What drawing and the pointer last found among the object's components, and at which of its versions.
+    [NotCopied]
+    private (int Version, NodeParts Parts)? parts;
+
+    /// <summary>The enabled components that drawing and the pointer care about, found again only when they change.</summary>
+    internal NodeParts Parts
+    {
+        get
+        {
+            var version = Owner.PartsVersion;
+            if (parts is not { } known || known.Version != version)
+                parts = known = (version, NodeParts.Find(Owner));
+            return known.Parts;
+        }
+    }
+
     public Vector2 AnchorMin
     {
         get => anchorMin;

@@ -33,8 +33,10 @@ public abstract partial class Component : IDestroyable
         {
             enabled = value;
             // Object initialisers set this before the component has an owner.
-            if (Owner is not null)
-                Refresh();
+            if (Owner is null)
+                return;
+            Owner.MarkPartsChanged();
+            Refresh();
         }
     }
 

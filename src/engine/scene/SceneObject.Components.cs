@@ -10,6 +10,14 @@ public sealed partial class SceneObject
 
     public ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(components);
 
+    /// <summary>
+    /// Moves on whenever a component is added or taken away, a component or the object itself is switched on or off: what
+    /// is worked out from the components alone holds until it does.
+    /// </summary>
+    internal int PartsVersion { get; private set; }
+
+    internal void MarkPartsChanged() => PartsVersion++;
+
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());
 
@@ -22,6 +30,7 @@ public sealed partial class SceneObject
 
         component.Owner = this;
         components.Add(component);
+        MarkPartsChanged();
         component.Refresh();
         return component;
     }
@@ -129,5 +138,9 @@ public sealed partial class SceneObject
         }
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        MarkPartsChanged();
+    }
 }

@@ -74,6 +74,7 @@ public sealed partial class SceneObject : IDestroyable
             return;
 
         ActiveSelf = active;
+        MarkPartsChanged();
         RefreshActivity();
     }
 

@@ -73,6 +73,82 @@ public sealed class DrawListTests : InterfaceTest
         }
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("recoloured")]
+    [InlineData("faded")]
+    [InlineData("tinted towards the bottom")]
+    [InlineData("relabelled")]
+    [InlineData("shadow moved")]
+    [InlineData("canvas scaled")]
+    public void AGraphicPaintsAfreshWhateverChanges(string change)
+    {
+        var group = Add(new CanvasGroup(), new Rect(0f, 0f, 600f, 400f));
+        var card = Add(
+            new UIRoundedRect { Color = new Color(1f, 0.8f, 0.2f) },
+            new Rect(50f, 50f, 200f, 100f),
+            group.Transform
+        );
+        var shadow = card.Owner.AddComponent(new Shadow { Softness = 3f });
+        var label = Label(card);
+        var before = Painted();
+
+        Action apply = change switch
+        {
+            "moved" => () => card.RectTransform.AnchoredPosition += new System.Numerics.Vector2(7f, 3f),
+            "recoloured" => () => card.Color = Color.Red,
+            "faded" => () => group.Alpha = 0.5f,
+            "tinted towards the bottom" => () => card.BottomTint = Color.Gray,
+            "relabelled" => () => label.Value = "Stop",
+            "shadow moved" => () => shadow.EffectDistance = new System.Numerics.Vector2(4f, -4f),
+            _ => () => Canvas.ScaleFactor = 1.5f,
+        };
+        apply();
+        Host.RunFrame();
+        var kept = Painted();
+        card.SetMeshDirty();
+        label.SetMeshDirty();
+
+        Assert.NotEqual(before, kept);
+        Assert.Equal(Painted(), kept);
+    }
+
+    [Fact]
+    public void WhatIsDrawnAndClickedFollowsComponentsAndObjectsSwitchedOnAndOff()
+    {
+        var image = Add(new Image(), new Rect(0f, 0f, 100f, 50f));
+        var alone = Painted();
+        Assert.Same(image.Owner, EventSystem.Raycast(new System.Numerics.Vector2(50f, 25f)));
+
+        image.Enabled = false;
+        Assert.Equal("", Painted());
+        Assert.Null(EventSystem.Raycast(new System.Numerics.Vector2(50f, 25f)));
+        image.Enabled = true;
+        Assert.Equal(alone, Painted());
+
+        var shadow = image.Owner.AddComponent(new Shadow());
+        var shadowed = Painted();
+        Assert.NotEqual(alone, shadowed);
+        shadow.DestroyNow();
+        Assert.Equal(alone, Painted());
+
+        image.Owner.SetActive(false);
+        Assert.Equal("", Painted());
+        Assert.Null(EventSystem.Raycast(new System.Numerics.Vector2(50f, 25f)));
+        image.Owner.SetActive(true);
+        Assert.Equal(alone, Painted());
+    }
+
+    private string Painted()
+    {
+        list.Gather();
+        return string.Join(
+            '|',
+            list.Batches.ToArray()
+                .Select(batch => string.Join(',', batch.Vertices.ToArray()) + string.Join(',', batch.Indices.ToArray()))
+        );
+    }
+
     private Text Label(Component parent) =>
         Add(new Text { Value = "Go" }, new Rect(0f, 0f, 100f, 50f), parent.Transform);
 }

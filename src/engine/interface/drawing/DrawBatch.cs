@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Brantox.Engine.Interface;
@@ -42,5 +43,22 @@ public sealed class DrawBatch
         indices.Add(a);
         indices.Add(b);
         indices.Add(c);
+    }
+
+    /// <summary>Adds vertices and the indices among them, which count from the first of them.</summary>
+    internal void AddPainted(ReadOnlySpan<DrawVertex> painted, ReadOnlySpan<int> faces)
+    {
+        var first = vertices.Count;
+        vertices.AddRange(painted);
+        var start = indices.Count;
+        CollectionsMarshal.SetCount(indices, start + faces.Length);
+        var into = CollectionsMarshal.AsSpan(indices)[start..];
+        var lanes = Vector<int>.Count;
+        var shift = new Vector<int>(first);
+        var i = 0;
+        for (; i <= faces.Length - lanes; i += lanes)
+            (new Vector<int>(faces[i..]) + shift).CopyTo(into[i..]);
+        for (; i < faces.Length; i++)
+            into[i] = faces[i] + first;
     }
 }

@@ -32,7 +32,16 @@ internal readonly struct GraphicPainter
         pixelsPerUnit = MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
     }
 
-    private enum Layer
+    /// <summary>Where each pass of a graphic keeps what it painted.</summary>
+    internal enum Slot
+    {
+        DropShadow,
+        FieldShadow,
+        FieldOutline,
+        Body,
+    }
+
+    internal enum Layer
     {
         Body,
         FieldOutline,
@@ -55,36 +64,62 @@ internal readonly struct GraphicPainter
         if (mesh.VertexCount == 0 || !(pixelsPerUnit > 0f))
             return;
         if (shadow != null)
-            Paint(list, clip, new Pass(Layer.Body, shadow.EffectDistance, shadow.EffectColor, shadow.Softness));
+            Paint(
+                list,
+                clip,
+                new Pass(Layer.Body, shadow.EffectDistance, shadow.EffectColor, shadow.Softness),
+                graphic.PaintedFor(Slot.DropShadow)
+            );
         if (shading == Shading.DistanceField)
         {
             var first = mesh.Vertices[0];
             if (first.Uv3 != Vector2.Zero)
-                Paint(list, clip, new Pass(Layer.FieldShadow, first.Uv3 * DiagonalPixels));
+                Paint(
+                    list,
+                    clip,
+                    new Pass(Layer.FieldShadow, first.Uv3 * DiagonalPixels),
+                    graphic.PaintedFor(Slot.FieldShadow)
+                );
             if (first.Tangent.W > 0f)
-                Paint(list, clip, new Pass(Layer.FieldOutline));
+                Paint(list, clip, new Pass(Layer.FieldOutline), graphic.PaintedFor(Slot.FieldOutline));
         }
-        Paint(list, clip, new Pass(Layer.Body));
+        Paint(list, clip, new Pass(Layer.Body), graphic.PaintedFor(Slot.Body));
     }
 
-    private void Paint(DrawList list, Rect clip, Pass pass)
+    private void Paint(DrawList list, Rect clip, Pass pass, PaintedPass painted)
     {
         var fringe = mesh.ContourCount > 0 ? MathF.Max(1f, pass.Blur * pixelsPerUnit) : 0f;
         var placement = Inset(fringe / pixelsPerUnit) * Matrix3x2.CreateTranslation(pass.Offset) * toScreen;
         var solid = ScreenArea(Rect.FromMinMax(mesh.Min, mesh.Max), placement);
         var area = Rect.FromMinMax(solid.Min - new Vector2(fringe), solid.Max + new Vector2(fringe));
-        if (!area.Overlaps(clip) || clip.Width <= 0f || clip.Height <= 0f || IsClear(pass))
+        if (!area.Overlaps(clip) || clip.Width <= 0f || clip.Height <= 0f)
             return;
+
+        // Most graphics look the same from frame to frame: what they painted last is still right.
+        var inputs = new Inputs(mesh, mesh.Version, toScreen, canvasScale, tint, graphic.BottomTint, shading, pass);
+        var isKept = painted.Inputs == inputs;
+        if (isKept ? painted.IsClear : IsClear(pass))
+        {
+            painted.KeepClear(inputs);
+            return;
+        }
 
         // What the mask does not cut needs no clip, and can share a batch with what is outside the mask.
         var isCut = Vector2.Max(area.Min, clip.Min) != area.Min || Vector2.Min(area.Max, clip.Max) != area.Max;
         var isField = shading is Shading.DistanceField or Shading.Glyphs;
         var state = new DrawState(graphic.MainTexture, isField, isCut ? clip : new Rect(Vector2.Zero, Display.Size));
         var batch = list.BatchFor(state, area.Intersection(clip));
+        if (isKept)
+        {
+            painted.CopyTo(batch);
+            return;
+        }
 
+        (int firstVertex, int firstIndex) = (batch.Vertices.Length, batch.Indices.Length);
         AddBody(batch, pass, placement);
         for (var i = 0; i < mesh.ContourCount; i++)
             AddFringe(batch, pass, placement, mesh.Contour(i), fringe);
+        painted.Keep(inputs, batch, firstVertex, firstIndex);
     }
 
     // Invisible graphics that only catch the pointer are common, and often fill the screen.
@@ -209,7 +244,19 @@ internal readonly struct GraphicPainter
         return new Vector2(1f, -start) / width;
     }
 
-    private readonly record struct Pass(
+    /// <summary>Everything that a pass's vertices are worked out from.</summary>
+    internal readonly record struct Inputs(
+        GraphicMesh Mesh,
+        int MeshVersion,
+        Matrix3x2 ToScreen,
+        float CanvasScale,
+        Color Tint,
+        Color BottomTint,
+        Shading Shading,
+        Pass Pass
+    );
+
+    internal readonly record struct Pass(
         Layer Layer,
         Vector2 Offset = default,
         Color? Silhouette = null,

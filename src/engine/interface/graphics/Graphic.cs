@@ -12,6 +12,9 @@ public abstract class Graphic : InterfaceComponent
     [NotCopied]
     private (Vector2 Size, Vector2 Pivot, float Scale)? meshBuiltFor;
 
+    [NotCopied]
+    private PaintedPass?[]? painted;
+
     private Color tintFrom = Color.White;
     private Color tintTo = Color.White;
     private float tintStart;
@@ -59,6 +62,13 @@ public abstract class Graphic : InterfaceComponent
             PopulateMesh(mesh);
         }
         return mesh;
+    }
+
+    /// <summary>What the painter wrote for one of its passes over this graphic, to be copied while it still holds.</summary>
+    internal PaintedPass PaintedFor(GraphicPainter.Slot slot)
+    {
+        painted ??= new PaintedPass?[Enum.GetValues<GraphicPainter.Slot>().Length];
+        return painted[(int)slot] ??= new PaintedPass();
     }
 
     /// <summary>Fills an empty mesh.</summary>

@@ -19,6 +19,9 @@ public sealed class GraphicMesh
 
     internal int ContourCount => contourEnds.Count;
 
+    /// <summary>Counts the changes, so that what was painted from the mesh can tell whether it still holds.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>The corners of the box around the vertices.</summary>
     internal Vector2 Min { get; private set; }
     internal Vector2 Max { get; private set; }
@@ -27,6 +30,7 @@ public sealed class GraphicMesh
 
     public void Clear()
     {
+        Version++;
         vertices.Clear();
         indices.Clear();
         contourPoints.Clear();
@@ -35,6 +39,7 @@ public sealed class GraphicMesh
 
     public void AddVertex(in InterfaceVertex vertex)
     {
+        Version++;
         Min = vertices.Count == 0 ? vertex.Position : Vector2.Min(Min, vertex.Position);
         Max = vertices.Count == 0 ? vertex.Position : Vector2.Max(Max, vertex.Position);
         vertices.Add(vertex);
@@ -46,6 +51,7 @@ public sealed class GraphicMesh
     /// <summary>Either winding is drawn.</summary>
     public void AddTriangle(int a, int b, int c)
     {
+        Version++;
         indices.Add(a);
         indices.Add(b);
         indices.Add(c);
@@ -87,12 +93,14 @@ public sealed class GraphicMesh
     /// <summary>Traces the shape's edge with the shape on the left: anticlockwise outside, clockwise round a hole.</summary>
     public void AddContourPoint(in InterfaceVertex point)
     {
+        Version++;
         if (contourPoints.Count == OpenContourStart || !AreSame(contourPoints[^1], point))
             contourPoints.Add(point);
     }
 
     public void CloseContour()
     {
+        Version++;
         var start = OpenContourStart;
         if (contourPoints.Count > start && AreSame(contourPoints[start], contourPoints[^1]))
             contourPoints.RemoveAt(contourPoints.Count - 1);

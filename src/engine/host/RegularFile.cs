@@ -17,6 +17,11 @@ public static partial class RegularFile
     private const int MacNoFollow = 0x100;
     private const int WriteOnly = 1;
 
+    // Without it a program the game starts, a browser for a link, is handed the open file and its lock, and holds them
+    // for as long as it runs: the game's next write of that file would find it held.
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacCloseOnExec = 0x1000000;
+
     // A shared lock, refused at once rather than waited for: what .NET takes for a stream that lets others read, so
     // that a file another stream holds alone is as closed to this one as to any of .NET's own.
     private const int SharedLockNow = 1 | 4;
@@ -163,7 +168,9 @@ public static partial class RegularFile
         if (!File.Exists(path))
             throw new FileNotFoundException($"{Path.GetFileName(path)} is missing.", path);
 
-        int flags = OperatingSystem.IsMacOS() ? MacNonBlocking | MacNoFollow : LinuxNonBlocking | LinuxNoFollow;
+        int flags = OperatingSystem.IsMacOS()
+            ? MacNonBlocking | MacNoFollow | MacCloseOnExec
+            : LinuxNonBlocking | LinuxNoFollow | LinuxCloseOnExec;
         int descriptor = OpenDescriptor(path, writing ? flags | WriteOnly : flags);
         if (descriptor < 0)
             throw new IOException(

@@ -210,6 +210,26 @@ public sealed class PlayerFilesTests : EngineTest
     }
 
     [Fact]
+    public void AProgramStartedWhileAFileIsOpenLeavesItFreeOnceClosed()
+    {
+        string path = Path.Combine(PlayerFiles.Data, "progress.dat");
+        File.WriteAllText(path, "saved");
+        using var browser = new System.Diagnostics.Process { StartInfo = new("sleep", ["30"]) };
+        using (RegularFile.OpenWrite(path))
+            browser.Start();
+        try
+        {
+            using FileStream again = RegularFile.OpenWrite(path);
+            Assert.True(again.CanWrite);
+        }
+        finally
+        {
+            browser.Kill();
+            browser.WaitForExit();
+        }
+    }
+
+    [Fact]
     public void AFlushThatTheSystemRefusesIsAFailure()
     {
         string pipe = Path.Combine(PlayerFiles.Data, "pipe");

@@ -425,6 +425,27 @@ public sealed class RenderingTests
             })
         );
 
+    /// <summary>Squares of a side, red and another colour by turns, rows up and columns right from a corner.</summary>
+    private static List<(Vector3 Corner, float Size, Color Color)> Chequer(
+        int across,
+        float square,
+        Vector3 from,
+        Color other
+    )
+    {
+        List<(Vector3 Corner, float Size, Color Color)> squares = [];
+        for (int row = 0; row < across; row++)
+        for (int column = 0; column < across; column++)
+            squares.Add(
+                (
+                    from + new Vector3(column * square, row * square, 0f),
+                    square,
+                    (row + column) % 2 == 0 ? Color.Red : other
+                )
+            );
+        return squares;
+    }
+
     [Fact]
     public void FacesBetweenThePixelsOrBeyondTheViewAreLeftUnsentAndNothingShowsIt() =>
         Isolated.Run(static () =>
@@ -436,13 +457,12 @@ public sealed class RenderingTests
                 // fewer than the faces judged together.
                 const int Across = 60;
                 const float Square = 0.006f;
-                List<(Vector3 Corner, float Size, Color Color)> squares = [];
-                for (int row = 0; row < Across; row++)
-                for (int column = 0; column < Across; column++)
-                {
-                    var corner = new Vector3((column - Across / 2) * Square, (row - Across / 2) * Square, 10f);
-                    squares.Add((corner, Square, (row + column) % 2 == 0 ? Color.Red : Color.Hex(0x2040FF)));
-                }
+                List<(Vector3 Corner, float Size, Color Color)> squares = Chequer(
+                    Across,
+                    Square,
+                    new Vector3(-Across / 2 * Square, -Across / 2 * Square, 10f),
+                    Color.Hex(0x2040FF)
+                );
                 for (int step = 0; step < 41; step++)
                 {
                     var corner = new Vector3(step % 2 == 0 ? -8f + step * 0.1f : -20f - step * 0.5f, -2f, 10f);
@@ -507,15 +527,12 @@ public sealed class RenderingTests
             {
                 // A chequer of squares a few tenths of a pixel across, most of which hold no pixel's centre, drawn by
                 // two objects at once: each draw's faces are judged from the one copy of the mesh.
-                const int Across = 40;
-                const float Square = 0.006f;
-                List<(Vector3 Corner, float Size, Color Color)> squares = [];
-                for (int row = 0; row < Across; row++)
-                for (int column = 0; column < Across; column++)
-                {
-                    var corner = new Vector3(column * Square, row * Square, 10f);
-                    squares.Add((corner, Square, (row + column) % 2 == 0 ? Color.Red : Color.White));
-                }
+                List<(Vector3 Corner, float Size, Color Color)> squares = Chequer(
+                    40,
+                    0.006f,
+                    new Vector3(0f, 0f, 10f),
+                    Color.White
+                );
                 SceneObject left = Squares("Left", squares);
                 Mesh mesh = left.GetComponentsInChildren<MeshRenderer>()[0].Mesh!;
                 var right = new SceneObject("Right").With(

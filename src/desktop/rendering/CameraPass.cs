@@ -95,19 +95,7 @@ internal sealed unsafe class CameraPass
         tickets.Clear();
         foreach (Draw draw in draws)
             tickets.Add(
-                draw.Mesh is { } mesh
-                    ? GpuMesh
-                        .Of(mesh)
-                        .Book(
-                            judge,
-                            draw.SubMesh,
-                            draw.Matrix * view.ToClip,
-                            SurfaceShaders.Culled(draw, fromEye),
-                            draw.Matrix,
-                            draw.Hidden,
-                            inAnyOrder: draw.Material.Blend == Blend.Opaque
-                        )
-                    : -1
+                GpuMesh.Book(judge, draw, view.ToClip, fromEye, inAnyOrder: draw.Material.Blend == Blend.Opaque)
             );
     }
 

@@ -164,6 +164,23 @@ internal sealed unsafe class GpuMesh : GpuResource
         );
     }
 
+    /// <summary>Books a pass's draw of a mesh, placed by its matrix, as the pass culls its faces.</summary>
+    /// <param name="toClip">The pass's, from the space that draws are placed in.</param>
+    /// <returns>The draw's ticket; -1 for a draw with no mesh, or with nothing of it in view.</returns>
+    public static int Book(FaceJudge judge, in Draw draw, in Matrix4x4 toClip, Culling pass, bool inAnyOrder) =>
+        draw.Mesh is { } mesh
+            ? Of(mesh)
+                .Book(
+                    judge,
+                    draw.SubMesh,
+                    draw.Matrix * toClip,
+                    SurfaceShaders.Culled(draw, pass),
+                    draw.Matrix,
+                    draw.Hidden,
+                    inAnyOrder
+                )
+            : -1;
+
     /// <summary>Draws the faces that the judge kept of a booked draw.</summary>
     public void DrawJudged(FaceJudge judge, int ticket)
     {

@@ -31,19 +31,7 @@ internal sealed unsafe class ShadowMap
         tickets.Clear();
         Culling culling = FromSun(shadows);
         foreach (Draw caster in casters)
-            tickets.Add(
-                GpuMesh
-                    .Of(caster.Mesh!)
-                    .Book(
-                        judge,
-                        caster.SubMesh,
-                        caster.Matrix * shadows.ToClip,
-                        SurfaceShaders.Culled(caster, culling),
-                        caster.Matrix,
-                        caster.Hidden,
-                        inAnyOrder: true
-                    )
-            );
+            tickets.Add(GpuMesh.Book(judge, caster, shadows.ToClip, culling, inAnyOrder: true));
     }
 
     /// <param name="tickets">Each caster's from <see cref="Book"/>.</param>

@@ -88,6 +88,58 @@ public sealed class DamageTests
             Assert.True(marks.Bounds.Contains(new Vector3(0f, 0f, 50_000f)));
         });
 
+    [Fact]
+    public void TheSeatedDriverCastsAShadowOnlyWhereItCouldFallOutsideTheCarsOwn() =>
+        Isolated.Run(static () =>
+        {
+            string[] closed =
+            [
+                "vehicle.pickup",
+                "vehicle.muscle",
+                "vehicle.rally",
+                "vehicle.hotrod",
+                "vehicle.pickup.premium",
+                "vehicle.fastbackspecial",
+                "vehicle.icecream",
+            ];
+            using var road = new FlatRoad();
+            foreach (VehicleData row in VehicleDatabase.instance.data)
+            {
+                road.Launch(row.index);
+                road.Host.RunFor(0.2f);
+                bool open = !closed.Contains(row.id);
+                Assert.True(DriverCasts(road.Car) == open, $"{row.id}, seated");
+
+                VehicleDamageZone? door = road.Damage.damageZones.FirstOrDefault(zone =>
+                    zone.Name.StartsWith("Door", StringComparison.Ordinal)
+                );
+                if (door is not null)
+                {
+                    door.UnHinge();
+                    Assert.True(DriverCasts(road.Car), $"{row.id}, with a door hanging loose");
+                }
+
+                road.Restart();
+                road.Host.RunFor(0.2f);
+                Assert.True(DriverCasts(road.Car) == open, $"{row.id}, repaired");
+            }
+
+            road.Launch(VehicleDatabase.instance.data.First(row => row.id == closed[0]).index);
+            road.Host.RunFor(0.2f);
+            road.Car.Crash(Vehicle.CrashType.Force, true);
+            road.Host.RunFor(0.1f);
+            Renderer[] thrown = road.Car.ragdoll.GetComponentsInChildren<Renderer>();
+            Assert.Contains(thrown, part => part is SkinnedMeshRenderer);
+            Assert.All(thrown, part => Assert.True(part.IsRunning && part.CastShadows, part.Name));
+        });
+
+    private static bool DriverCasts(Vehicle car)
+    {
+        SkinnedMeshRenderer[] parts = car.driver.GetComponentsInChildren<SkinnedMeshRenderer>();
+        Assert.NotEmpty(parts);
+        return parts.All(part => part.CastShadows);
+    }
+
     private static bool IsOnCar(VehicleDamageZone zone) =>
         zone.hingePartClone!.GetComponentInParent<Vehicle>() is not null;
 }

@@ -21,6 +21,9 @@ public sealed record CarModel
     /// <summary>Where the driver's hips are.</summary>
     public required Vector3 Seat { get; init; }
 
+    /// <summary>A roof with no opening in it, and glass all round, close the seats in.</summary>
+    public bool ClosedCabin { get; init; }
+
     public required Mount[] Antennas { get; init; }
 
     /// <summary>A plate is read from behind, so one on the nose is turned 180 degrees.</summary>

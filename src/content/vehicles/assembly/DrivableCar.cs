@@ -53,7 +53,16 @@ public static class DrivableCar
             Shield(car)
         );
         DamageZones.AddTo(body, car);
-        return new SceneObject(name).With(new Vehicle { settings = handling, driver = driver }).With(body);
+        return new SceneObject(name)
+            .With(
+                new Vehicle
+                {
+                    settings = handling,
+                    driver = driver,
+                    closedCabin = car.ClosedCabin,
+                }
+            )
+            .With(body);
     }
 
     private static SceneObject Chassis(CarModel car)

@@ -12,7 +12,7 @@ public sealed partial class Coachwork
     /// <summary>Puts a roof over the seats.</summary>
     public Coachwork Roofed(Cabin shape, Coat? upholstery = null)
     {
-        (cabin, eaves) = (shape.Build(), shape.Eaves.Y);
+        (cabin, eaves, closedCabin) = (shape.Build(), shape.Eaves.Y, shape.Sunroof is null);
         Cabin.Level foot = shape.Foot;
         Vector2[] inside = Oblong(0f, (foot.Rear + foot.Front) / 2f, foot.HalfWidth * 2f, foot.Front - foot.Rear, 0.1f)
             .Inset(0.02f);

@@ -22,6 +22,7 @@ public sealed partial class Coachwork(Axle front, Axle rear, Vector3 seat, param
     private readonly List<Mount> plates = [];
     private readonly List<Mount> exhausts = [];
     private Shell? cabin;
+    private bool closedCabin;
     private Mount? launcher;
 
     private float Tail => stations[0].Z;
@@ -81,6 +82,7 @@ public sealed partial class Coachwork(Axle front, Axle rear, Vector3 seat, param
             Front = front,
             Rear = rear,
             Seat = seat,
+            ClosedCabin = closedCabin,
             Parts =
             [
                 .. breakables.Select(part => part.Assemble(parts[part.Name])),

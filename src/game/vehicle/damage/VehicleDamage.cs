@@ -128,6 +128,7 @@ public sealed partial class VehicleDamage : Component
         lastCollision = null;
         foreach (VehicleDamageZone zone in damageZones)
             zone.ResetDamage();
+        vehicle.ShadeDriver();
     }
 
     public void UnhingeAll()

@@ -99,6 +99,7 @@ public sealed class VehicleDamageZone : Component
 
         ShowDamage(true);
         unhinged = true;
+        vehicle.ShadeDriver();
         hingePartClone.SetActive(true);
         if (!IsOnCar(part))
             return;

@@ -26,6 +26,13 @@ public sealed partial class Vehicle : Component
 
     /// <summary>The seated driver, hidden once the rag-doll is thrown out.</summary>
     public required SceneObject driver;
+
+    /// <summary>
+    /// A roof with no opening and glass all round close the seats in. Every ray of sun that could reach the seated
+    /// driver meets the cabin's lining first, so his shadow could fall only where the car's own already does.
+    /// </summary>
+    public bool closedCabin;
+
     public bool throttleLock = true;
 
     // What the run hub or the replay player gives the car when it builds it.
@@ -84,6 +91,9 @@ public sealed partial class Vehicle : Component
     private Vector3 initLocalPosition;
     private Quaternion initLocalRotation;
     private float startingDrag;
+
+    [NotCopied]
+    private Renderer[] driverParts = [];
 
     private static bool RunIsReady => GameManager.instance.Exists() && GameManager.instance.gameReady;
 
@@ -216,10 +226,23 @@ public sealed partial class Vehicle : Component
         steeringWheelMesh = xForm.Owner.Require<MeshRenderer>("Seat/SteeringWheel");
         skinnedMesh = meshRoot.Owner.Require<SkinnedMeshRenderer>();
         boostMesh = xForm.Owner.Require<SceneObject>("BoostMesh");
+        driverParts = driver.GetComponentsInChildren<Renderer>(includeInactive: true);
+        ShadeDriver();
 
         Transform weapons = xForm.Owner.Require<Transform>("Weapons");
         machineGuns = [.. weapons.Owner.GetComponentsInChildren<MachineGun>()];
         launcher = weapons.Owner.GetComponentInChildren<MissileLauncher>();
+    }
+
+    /// <summary>
+    /// Has the seated driver cast a shadow only where it could show: in an open car, or in a closed one once a part
+    /// has swung loose and opened the body. The renderer pays for every triangle sent to the shadows, seen or not.
+    /// </summary>
+    public void ShadeDriver()
+    {
+        bool opened = !closedCabin || Array.Exists(vehicleDamageController.damageZones, static zone => zone.unhinged);
+        foreach (Renderer part in driverParts)
+            part.CastShadows = opened;
     }
 
     private void MeasureMotion()

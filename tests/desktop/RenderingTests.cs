@@ -521,6 +521,52 @@ public sealed class RenderingTests
         );
 
     [Fact]
+    public void AFaceWhoseBoundsHoldAPixelsCentreThatItMissesIsLeftUnsentAndNothingShowsIt() =>
+        Isolated.Run(static () =>
+            InWindow(host =>
+            {
+                // Squares under a pixel across, each split along a diagonal: where a square holds a pixel's centre,
+                // the bounds of both its halves hold it, but only one half covers it.
+                List<(Vector3 Corner, float Size, Color Color)> squares = Chequer(
+                    40,
+                    0.01f,
+                    new Vector3(-0.2f, -0.2f, 10f),
+                    Color.Hex(0x2040FF)
+                );
+                SceneObject fine = Squares("Fine", squares);
+                SceneObject pieces = new SceneObject("Pieces").With([
+                    .. squares.Chunk(30).Select(some => Squares("Piece", some)),
+                ]);
+                foreach (
+                    MeshRenderer renderer in new[] { fine, pieces }.SelectMany(each =>
+                        each.GetComponentsInChildren<MeshRenderer>()
+                    )
+                )
+                    renderer.CastShadows = false;
+                Scenes.Add([
+                    fine,
+                    pieces,
+                    ProvingGround.Lighting(night: false),
+                    new SceneObject("Camera").With(new Camera()),
+                ]);
+                (Texture Picture, int Triangles) Shot(bool whole)
+                {
+                    fine.SetActive(!whole);
+                    pieces.SetActive(whole);
+                    // As the window is drawn: a picture sampled more often is not judged by pixels at all.
+                    Texture picture = host.Screenshot(smooth: false);
+                    return (picture, GraphicsDevice.Triangles);
+                }
+
+                (Texture whole, int sentWhole) = Shot(whole: true);
+                (Texture shown, int sentShown) = Shot(whole: false);
+                Assert.True(whole.Bytes.AsSpan().SequenceEqual(shown.Bytes));
+                int sentOfFine = sentShown - (sentWhole - squares.Count * 2);
+                Assert.True(sentOfFine <= squares.Count * 0.8, $"{sentOfFine} of {squares.Count * 2} sent");
+            })
+        );
+
+    [Fact]
     public void AMeshDrawnInTwoPlacesInOneFrameSendsOnlyTheFacesShownInEach() =>
         Isolated.Run(static () =>
             InWindow(host =>

@@ -15,7 +15,7 @@ internal static unsafe class ShownFaces
     /// <summary>How far beyond a side of the view, as a share of w, a corner must lie: the device rounds its own way.</summary>
     private const float BeyondMargin = 1e-4f;
 
-    /// <summary>How near to a face's bounds, in pixels, a pixel's centre may lie and still be left for the device to judge.</summary>
+    /// <summary>How near to a face or its bounds, in pixels, a pixel's centre may lie and still be left for the device to judge.</summary>
     private const float CentreMargin = 1f / 32f;
 
     /// <summary>How many faces are judged at once. The last of a run may be fewer.</summary>
@@ -203,8 +203,8 @@ internal static unsafe class ShownFaces
             vertices + (nint)int.CreateTruncating(face[corner + 3 * lane]) * stride;
 
         /// <summary>
-        /// Where a face lies wholly beyond one side of the view, or its bounds hold no pixel's centre, so that it covers
-        /// no pixel. The corners are in clip space, where the view runs from -w to w on each axis.
+        /// Where a face lies wholly beyond one side of the view, or covers no pixel's centre, so that it covers no
+        /// pixel. The corners are in clip space, where the view runs from -w to w on each axis.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private Vector256<float> Unseen(in Clip a, in Clip b, in Clip c)
@@ -218,10 +218,17 @@ internal static unsafe class ShownFaces
                 Vector256.GreaterThan(a.W, Vector256<float>.Zero)
                 & Vector256.GreaterThan(b.W, Vector256<float>.Zero)
                 & Vector256.GreaterThan(c.W, Vector256<float>.Zero);
-            Vector256<float> between =
-                NoCentre(a.X / a.W, b.X / b.W, c.X / c.W, pixels.X / 2f)
-                | NoCentre(a.Y / a.W, b.Y / b.W, c.Y / c.W, pixels.Y / 2f);
-            return beyond | (ahead & between);
+            Vector256<float> halfX = Vector256.Create(pixels.X / 2f);
+            Vector256<float> halfY = Vector256.Create(pixels.Y / 2f);
+            var corners = new OnScreen(
+                (a.X / a.W + Vector256<float>.One) * halfX,
+                (a.Y / a.W + Vector256<float>.One) * halfY,
+                (b.X / b.W + Vector256<float>.One) * halfX,
+                (b.Y / b.W + Vector256<float>.One) * halfY,
+                (c.X / c.W + Vector256<float>.One) * halfX,
+                (c.Y / c.W + Vector256<float>.One) * halfY
+            );
+            return beyond | (ahead & corners.CoversNoCentre());
         }
 
         /// <summary>Where a corner lies inside every side of the view, with a margin for the device's own rounding.</summary>
@@ -256,23 +263,79 @@ internal static unsafe class ShownFaces
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static Vector256<float> Edge(Vector256<float> w) =>
             w + Vector256.Create(BeyondMargin) * Vector256.Abs(w);
+    }
 
-        /// <param name="a">A corner on one axis, from -1 to 1 across the view.</param>
-        /// <param name="half">Half the pixels across the view on that axis.</param>
+    /// <summary>The corners of eight faces on the target, in pixels, with each pixel's centre half a pixel in.</summary>
+    private readonly record struct OnScreen(
+        Vector256<float> AX,
+        Vector256<float> AY,
+        Vector256<float> BX,
+        Vector256<float> BY,
+        Vector256<float> CX,
+        Vector256<float> CY
+    )
+    {
+        /// <summary>
+        /// Where a face covers no pixel's centre: its bounds hold none, or they hold a single one that the face passes
+        /// by. A small face's bounds often hold a centre that the face itself leaves out, and the device sets such a
+        /// face up as fully as one it draws. Anything within a margin of a centre is left for the device to judge.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<float> NoCentre(Vector256<float> a, Vector256<float> b, Vector256<float> c, float half)
+        public Vector256<float> CoversNoCentre()
         {
-            (a, b, c) = (
-                (a + Vector256<float>.One) * half,
-                (b + Vector256<float>.One) * half,
-                (c + Vector256<float>.One) * half
+            (Vector256<float> column, Vector256<float> columns) = Centres(AX, BX, CX);
+            (Vector256<float> row, Vector256<float> rows) = Centres(AY, BY, CY);
+            Vector256<float> none =
+                Vector256.LessThan(columns, Vector256<float>.One) | Vector256.LessThan(rows, Vector256<float>.One);
+            Vector256<float> lone =
+                Vector256.Equals(columns, Vector256<float>.One) & Vector256.Equals(rows, Vector256<float>.One);
+            Vector256<float> turn = (BX - AX) * (CY - AY) - (BY - AY) * (CX - AX);
+            Vector256<float> passed =
+                Beside(AX, AY, BX, BY, column, row, turn)
+                | Beside(BX, BY, CX, CY, column, row, turn)
+                | Beside(CX, CY, AX, AY, column, row, turn);
+            return none | (lone & passed);
+        }
+
+        /// <summary>The first centre that the bounds on one axis hold, and how many they hold.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static (Vector256<float> First, Vector256<float> Count) Centres(
+            Vector256<float> a,
+            Vector256<float> b,
+            Vector256<float> c
+        )
+        {
+            Vector256<float> first = Vector256.Ceiling(
+                Vector256.Min(a, Vector256.Min(b, c)) - Vector256.Create(0.5f + CentreMargin)
             );
-            Vector256<float> low = Vector256.Min(a, Vector256.Min(b, c));
-            Vector256<float> high = Vector256.Max(a, Vector256.Max(b, c));
-            return Vector256.LessThan(
-                Vector256.Floor(high - Vector256.Create(0.5f - CentreMargin)),
-                Vector256.Ceiling(low - Vector256.Create(0.5f + CentreMargin))
+            Vector256<float> last = Vector256.Floor(
+                Vector256.Max(a, Vector256.Max(b, c)) - Vector256.Create(0.5f - CentreMargin)
             );
+            return (first + Vector256.Create(0.5f), last - first + Vector256<float>.One);
+        }
+
+        /// <summary>
+        /// Where the point lies more than the margin beyond the edge from p to q, on the side away from the face, whose
+        /// corners turn the way given.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<float> Beside(
+            Vector256<float> px,
+            Vector256<float> py,
+            Vector256<float> qx,
+            Vector256<float> qy,
+            Vector256<float> x,
+            Vector256<float> y,
+            Vector256<float> turn
+        )
+        {
+            (Vector256<float> ex, Vector256<float> ey) = (qx - px, qy - py);
+            Vector256<float> across = ex * (y - py) - ey * (x - px);
+            return Vector256.LessThan(across * turn, Vector256<float>.Zero)
+                & Vector256.GreaterThan(
+                    across * across,
+                    Vector256.Create(CentreMargin * CentreMargin) * (ex * ex + ey * ey)
+                );
         }
     }
 

@@ -15,7 +15,9 @@ internal static unsafe class ShownFaces
     /// <summary>How far beyond a side of the view, as a share of w, a corner must lie: the device rounds its own way.</summary>
     private const float BeyondMargin = 1e-4f;
 
-    /// <summary>How near to a face or its bounds, in pixels, a pixel's centre may lie and still be left for the device to judge.</summary>
+    /// <summary>
+    /// How near to a face or its bounds, in pixels, a pixel's centre may lie and still be left for the device to judge.
+    /// </summary>
     private const float CentreMargin = 1f / 32f;
 
     /// <summary>How many faces are judged at once. The last of a run may be fewer.</summary>

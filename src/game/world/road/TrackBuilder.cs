@@ -84,6 +84,7 @@ public sealed partial class TrackBuilder : Component
         Append(startSection, immediate: true);
         while (totalLength <= trackLength && !paused)
             Append(GetNextSection(nextEndNode), immediate: true);
+        KeepRoadMeshesWhole();
     }
 
     /// <summary>Takes the next section that the grammar names from its pool, placed at the node and seeded.</summary>
@@ -110,6 +111,7 @@ public sealed partial class TrackBuilder : Component
     public void ExtendTrack()
     {
         Append(GetNextSection(lastSection.endNode), immediate: false);
+        KeepRoadMeshesWhole();
         RebuildMainSpline();
     }
 
@@ -117,6 +119,7 @@ public sealed partial class TrackBuilder : Component
     {
         TrackSection first = activeSections[0];
         Remove(first);
+        KeepRoadMeshesWhole(leaving: first);
         if (first == originalStartSection)
         {
             originalStartSection = null;

@@ -1,0 +1,119 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Brantox.Engine;
+using ZstdSharp;
+
+namespace Brantox.Desktop;
+
+/// <summary>
+/// A device copy's vertices and indices, squeezed into our own memory while the device holds none of them: a road
+/// section's mesh takes about a third of its room this way, and is made whole again byte for byte.
+/// </summary>
+/// <remarks>
+/// It lies outside the collected heap, so that squeezing a section's meshes in the middle of a run brings no
+/// collection nearer. Every copy is squeezed on one thread of its own: the C library gives each thread that allocates
+/// a heap of its own, and copies made on the runtime's many worker threads and freed on the drawing thread left their
+/// room scattered over dozens of heaps, never given back.
+/// </remarks>
+internal sealed unsafe class ParkedCopy : IDisposable
+{
+    /// <summary>Quick enough to squeeze a section's meshes on one thread between two of its placings.</summary>
+    private const int Level = 3;
+
+    private static readonly BlockingCollection<Action> Work = StartSqueezing();
+    private static readonly Compressor Compressor = new(Level);
+    private static Decompressor? decompressor;
+
+    private readonly int vertexPart;
+    private readonly int indexPart;
+    private byte* data;
+
+    private ParkedCopy(byte* data, int vertexPart, int indexPart)
+    {
+        this.data = data;
+        (this.vertexPart, this.indexPart) = (vertexPart, indexPart);
+    }
+
+    /// <summary>How much of our memory it takes, in bytes.</summary>
+    public int Bytes => vertexPart + indexPart;
+
+    /// <summary>Squeezes the two buffers' bytes on the squeezing thread; they must stay readable until it is done.</summary>
+    public static Task<ParkedCopy> Squeeze(nint vertices, int vertexBytes, nint indices, int indexBytes)
+    {
+        var done = new TaskCompletionSource<ParkedCopy>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Work.Add(() =>
+        {
+            try
+            {
+                done.SetResult(
+                    SqueezeNow(
+                        new ReadOnlySpan<byte>((void*)vertices, vertexBytes),
+                        new ReadOnlySpan<byte>((void*)indices, indexBytes)
+                    )
+                );
+            }
+            catch (Exception failed) when (failed is ZstdException or OutOfMemoryException)
+            {
+                done.SetException(failed);
+            }
+        });
+        return done.Task;
+    }
+
+    /// <summary>
+    /// Returns the empty pages of the native heaps to the system on the squeezing thread, after the device has let
+    /// copies go, so that the drawing thread does not spend the millisecond it takes.
+    /// </summary>
+    public static void GiveBackSoon() => Work.Add(Memory.GiveBackNative);
+
+    /// <summary>Writes the bytes back, on the drawing thread, into room of exactly their first sizes.</summary>
+    public void Unsqueeze(Span<byte> vertices, Span<byte> indices)
+    {
+        ObjectDisposedException.ThrowIf(data is null, this);
+        decompressor ??= new Decompressor();
+        int vertexBytes = decompressor.Unwrap(new ReadOnlySpan<byte>(data, vertexPart), vertices);
+        int indexBytes = decompressor.Unwrap(new ReadOnlySpan<byte>(data + vertexPart, indexPart), indices);
+        if (vertexBytes != vertices.Length || indexBytes != indices.Length)
+            throw new InvalidDataException("A squeezed mesh came back with fewer bytes than it had.");
+    }
+
+    public void Dispose()
+    {
+        NativeMemory.Free(data);
+        data = null;
+    }
+
+    private static ParkedCopy SqueezeNow(ReadOnlySpan<byte> vertices, ReadOnlySpan<byte> indices)
+    {
+        int room = Compressor.GetCompressBound(vertices.Length) + Compressor.GetCompressBound(indices.Length);
+        var into = (byte*)NativeMemory.Alloc((nuint)room);
+        try
+        {
+            int vertexPart = Compressor.Wrap(vertices, new Span<byte>(into, room));
+            int indexPart = Compressor.Wrap(indices, new Span<byte>(into + vertexPart, room - vertexPart));
+            into = (byte*)NativeMemory.Realloc(into, (nuint)(vertexPart + indexPart));
+            return new ParkedCopy(into, vertexPart, indexPart);
+        }
+        catch
+        {
+            NativeMemory.Free(into);
+            throw;
+        }
+    }
+
+    private static BlockingCollection<Action> StartSqueezing()
+    {
+        var work = new BlockingCollection<Action>();
+        new Thread(() =>
+        {
+            foreach (Action job in work.GetConsumingEnumerable())
+                job();
+        })
+        {
+            IsBackground = true,
+            Name = "Squeezing meshes",
+            Priority = ThreadPriority.BelowNormal,
+        }.Start();
+        return work;
+    }
+}

@@ -1,0 +1,44 @@
+using Brantox.Engine;
+using Brantox.Engine.Graphics;
+
+namespace Brantox.World;
+
+public sealed partial class TrackBuilder
+{
+    // Reused from one change of the road to the next, so that placing a section makes no garbage.
+    private static readonly HashSet<Mesh> MeshesOnRoad = [];
+
+    /// <summary>
+    /// Keeps whole on the device only the meshes of the sections on the road, and lets the device squeeze those of the
+    /// sections waiting in their pools, most of the road's vertices. A section taken from its pool is made whole here,
+    /// in the frame it is placed and before its first draw.
+    /// </summary>
+    /// <param name="leaving">A section that is going for good and is no longer among the pools'.</param>
+    private void KeepRoadMeshesWhole(TrackSection? leaving = null)
+    {
+        if (Platform.Find<IGraphicsMemory>() is not { } device)
+            return;
+
+        MeshesOnRoad.Clear();
+        foreach (TrackSection section in activeSections)
+        foreach (Mesh mesh in section.DeviceOnlyMeshes)
+        {
+            if (MeshesOnRoad.Add(mesh))
+                device.Prepare(mesh);
+        }
+
+        foreach (TrackSection section in TesselPool.trackSectionList)
+            ParkUnlessOnRoad(device, section);
+        if (leaving is not null)
+            ParkUnlessOnRoad(device, leaving);
+    }
+
+    private static void ParkUnlessOnRoad(IGraphicsMemory device, TrackSection section)
+    {
+        foreach (Mesh mesh in section.DeviceOnlyMeshes)
+        {
+            if (!MeshesOnRoad.Contains(mesh))
+                device.Park(mesh);
+        }
+    }
+}

@@ -602,7 +602,7 @@ public sealed class RenderingTests
     }
 
     [Fact]
-    public void AParkedMeshDrawsAsBeforeWhetherMadeWholeAheadByItsDrawOrInMidSqueeze() =>
+    public void AParkedMeshDrawsAsBeforeWhetherMadeWholeByPreparingByItsDrawAheadOrInMidSqueeze() =>
         Isolated.Run(static () =>
             InWindow(_ =>
             {
@@ -637,6 +637,11 @@ public sealed class RenderingTests
                 Assert.Equal(before, camera.TakePicture(96, 96).Bytes);
 
                 Parked();
+                Assert.Equal(before, camera.TakePicture(96, 96).Bytes);
+                Assert.Equal(0, GraphicsDevice.ParkedMeshes);
+
+                Parked();
+                device.Expect(mesh);
                 Assert.Equal(before, camera.TakePicture(96, 96).Bytes);
                 Assert.Equal(0, GraphicsDevice.ParkedMeshes);
 

@@ -69,6 +69,12 @@ internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
         GpuMesh.Of(mesh);
     }
 
+    public void Expect(Mesh mesh)
+    {
+        if (mesh.DeviceCopy is GpuMesh copy)
+            copy.Expect();
+    }
+
     public void Park(Mesh mesh)
     {
         GpuMesh.FinishParking();

@@ -27,6 +27,9 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// <summary>The meshes whose copies are being squeezed on another thread, still mapped for it to read.</summary>
     private static readonly List<GpuMesh> Squeezing = [];
 
+    /// <summary>The parked meshes being made whole ahead of their draws, on another thread.</summary>
+    private static readonly List<GpuMesh> Expected = [];
+
     /// <summary>
     /// The software device frees what a buffer held only once the frames that drew with it are done, so the native
     /// heaps are asked for their empty pages this long after the last copy was let go.
@@ -129,11 +132,35 @@ internal sealed unsafe class GpuMesh : GpuResource
     }
 
     /// <summary>
-    /// Lets the device's copies go of the meshes whose squeezed copies are done. Drawing thread only; it waits for
+    /// For a parked mesh about to be drawn: makes its whole bytes on another thread, for a later frame to hand to the
+    /// device with one copy.
+    /// </summary>
+    public void Expect()
+    {
+        if (parked is not { Thawing: null } copy)
+            return;
+
+        copy.ThawSoon(vertexCount * Stride, indexCount * IndexBytes);
+        Expected.Add(this);
+    }
+
+    /// <summary>
+    /// Lets the device's copies go of the meshes whose squeezed copies are done, and makes whole those made ready
+    /// ahead. Drawing thread only; it waits for
     /// nothing.
     /// </summary>
     public static void FinishParking()
     {
+        for (int i = Expected.Count - 1; i >= 0; i--)
+        {
+            GpuMesh mesh = Expected[i];
+            if (mesh.parked?.Thawing is { IsCompleted: false })
+                continue;
+
+            Expected.RemoveAt(i);
+            mesh.Unpark();
+        }
+
         if (pagesToGiveBack != 0 && Stopwatch.GetElapsedTime(pagesToGiveBack) >= GiveBackAfter)
         {
             ParkedCopy.GiveBackSoon();
@@ -474,6 +501,7 @@ internal sealed unsafe class GpuMesh : GpuResource
         if (parked is not { } copy)
             return;
 
+        Expected.Remove(this);
         Bind();
         do
         {
@@ -518,6 +546,7 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         if (squeezing is { } going)
             ForgetSqueezing(going);
+        Expected.Remove(this);
         if (parked is not null)
             ParkedCount--;
         parked?.Dispose();

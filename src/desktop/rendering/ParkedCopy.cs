@@ -24,9 +24,15 @@ internal sealed unsafe class ParkedCopy : IDisposable
     private static readonly Compressor Compressor = new(Level);
     private static Decompressor? decompressor;
 
+    /// <summary>The squeezing thread's own, for copies made whole ahead of their draws.</summary>
+    private static Decompressor? thawer;
+
     private readonly int vertexPart;
     private readonly int indexPart;
     private byte* data;
+
+    /// <summary>The whole bytes, once made ahead on the squeezing thread; or null.</summary>
+    private byte* thawed;
 
     private ParkedCopy(byte* data, int vertexPart, int indexPart)
     {
@@ -36,6 +42,9 @@ internal sealed unsafe class ParkedCopy : IDisposable
 
     /// <summary>How much of our memory it takes, in bytes.</summary>
     public int Bytes => vertexPart + indexPart;
+
+    /// <summary>Set once the whole bytes are being made ahead, on the squeezing thread.</summary>
+    public Task? Thawing { get; private set; }
 
     /// <summary>Squeezes the two buffers' bytes on the squeezing thread; they must stay readable until it is done.</summary>
     public static Task<ParkedCopy> Squeeze(nint vertices, int vertexBytes, nint indices, int indexBytes)
@@ -66,21 +75,77 @@ internal sealed unsafe class ParkedCopy : IDisposable
     /// </summary>
     public static void GiveBackSoon() => Work.Add(Memory.GiveBackNative);
 
+    /// <summary>
+    /// Makes the whole bytes on the squeezing thread, of exactly the sizes first squeezed, for <see cref="Unsqueeze"/>
+    /// to copy rather than make on the drawing thread.
+    /// </summary>
+    public void ThawSoon(int vertexBytes, int indexBytes)
+    {
+        if (Thawing is not null)
+            return;
+
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Thawing = done.Task;
+        Work.Add(() =>
+        {
+            var into = (byte*)NativeMemory.Alloc((nuint)(vertexBytes + indexBytes));
+            try
+            {
+                thawer ??= new Decompressor();
+                Unwrap(thawer, new Span<byte>(into, vertexBytes), new Span<byte>(into + vertexBytes, indexBytes));
+                thawed = into;
+                done.SetResult();
+            }
+            catch (Exception failed) when (failed is ZstdException or InvalidDataException)
+            {
+                NativeMemory.Free(into);
+                done.SetException(failed);
+            }
+        });
+    }
+
     /// <summary>Writes the bytes back, on the drawing thread, into room of exactly their first sizes.</summary>
     public void Unsqueeze(Span<byte> vertices, Span<byte> indices)
     {
         ObjectDisposedException.ThrowIf(data is null, this);
+        if (Thawed())
+        {
+            new ReadOnlySpan<byte>(thawed, vertices.Length).CopyTo(vertices);
+            new ReadOnlySpan<byte>(thawed + vertices.Length, indices.Length).CopyTo(indices);
+            return;
+        }
+
         decompressor ??= new Decompressor();
-        int vertexBytes = decompressor.Unwrap(new ReadOnlySpan<byte>(data, vertexPart), vertices);
-        int indexBytes = decompressor.Unwrap(new ReadOnlySpan<byte>(data + vertexPart, indexPart), indices);
-        if (vertexBytes != vertices.Length || indexBytes != indices.Length)
-            throw new InvalidDataException("A squeezed mesh came back with fewer bytes than it had.");
+        Unwrap(decompressor, vertices, indices);
     }
 
     public void Dispose()
     {
+        Thawed();
+        NativeMemory.Free(thawed);
         NativeMemory.Free(data);
+        thawed = null;
         data = null;
+    }
+
+    /// <summary>Waits for the bytes made ahead, if they are being made.</summary>
+    /// <returns>Whether they were made.</returns>
+    private bool Thawed()
+    {
+        if (Thawing is not { } thawing)
+            return false;
+
+        if (!thawing.IsCompleted)
+            ((IAsyncResult)thawing).AsyncWaitHandle.WaitOne();
+        return thawing.IsCompletedSuccessfully;
+    }
+
+    private void Unwrap(Decompressor decompressor, Span<byte> vertices, Span<byte> indices)
+    {
+        int vertexBytes = decompressor.Unwrap(new ReadOnlySpan<byte>(data, vertexPart), vertices);
+        int indexBytes = decompressor.Unwrap(new ReadOnlySpan<byte>(data + vertexPart, indexPart), indices);
+        if (vertexBytes != vertices.Length || indexBytes != indices.Length)
+            throw new InvalidDataException("A squeezed mesh came back with fewer bytes than it had.");
     }
 
     private static ParkedCopy SqueezeNow(ReadOnlySpan<byte> vertices, ReadOnlySpan<byte> indices)
@@ -101,11 +166,26 @@ internal sealed unsafe class ParkedCopy : IDisposable
         }
     }
 
+    /// <summary>
+    /// Squeezes and unsqueezes a few bytes, so that the code is compiled before the first section placed again in a
+    /// run needs it on the drawing thread: compiling it there made that frame a few milliseconds longer.
+    /// </summary>
+    private static void WarmUp()
+    {
+        Span<byte> bytes = stackalloc byte[256];
+        bytes.Fill(7);
+        using ParkedCopy warm = SqueezeNow(bytes, bytes[..16]);
+        using var unsqueezing = new Decompressor();
+        Span<byte> back = stackalloc byte[256];
+        _ = unsqueezing.Unwrap(new ReadOnlySpan<byte>(warm.data, warm.vertexPart), back);
+    }
+
     private static BlockingCollection<Action> StartSqueezing()
     {
         var work = new BlockingCollection<Action>();
         new Thread(() =>
         {
+            WarmUp();
             foreach (Action job in work.GetConsumingEnumerable())
                 job();
         })

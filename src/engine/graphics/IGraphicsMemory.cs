@@ -11,4 +11,7 @@ public interface IGraphicsMemory
     /// <see cref="Prepare"/> or the next draw makes whole again, as it was.
     /// </summary>
     void Park(Mesh mesh);
+
+    /// <summary>For a parked mesh that will be drawn soon: the device may make it whole in the background, ahead of it.</summary>
+    void Expect(Mesh mesh);
 }

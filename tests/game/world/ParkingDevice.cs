@@ -9,6 +9,9 @@ public sealed class ParkingDevice : IGraphicsMemory
 
     public int MadeWholeAgain { get; private set; }
 
+    /// <summary>Parked meshes that were said to be drawn soon.</summary>
+    public HashSet<Mesh> Expected { get; } = [];
+
     public void Prepare(Mesh mesh)
     {
         if (Parked.Remove(mesh))
@@ -16,4 +19,10 @@ public sealed class ParkingDevice : IGraphicsMemory
     }
 
     public void Park(Mesh mesh) => Parked.Add(mesh);
+
+    public void Expect(Mesh mesh)
+    {
+        if (Parked.Contains(mesh))
+            Expected.Add(mesh);
+    }
 }

@@ -63,7 +63,7 @@ public sealed class RoadTests
         );
 
     [Fact]
-    public void OnlyTheSectionsOnTheRoadKeepTheirMeshesWholeOnTheDeviceAndAReturningOneIsMadeWhole() =>
+    public void OnlyTheSectionsOnTheRoadKeepTheirMeshesWholeOnTheDeviceAndTheNextIsMadeWholeAhead() =>
         Isolated.Run(static () =>
         {
             using var run = new RoadRun(new RunOptions(Seed: 3, Sequence: "GeneralSequence"));
@@ -79,6 +79,7 @@ public sealed class RoadTests
                 TesselPool.trackSectionList.SelectMany(static section => section.DeviceOnlyMeshes),
                 mesh => Assert.True(onRoad.Contains(mesh) || device.Parked.Contains(mesh), mesh.Name)
             );
+            Assert.NotEmpty(device.Expected);
         });
 
     [Fact]

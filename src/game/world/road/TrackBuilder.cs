@@ -85,12 +85,13 @@ public sealed partial class TrackBuilder : Component
         while (totalLength <= trackLength && !paused)
             Append(GetNextSection(nextEndNode), immediate: true);
         KeepRoadMeshesWhole();
+        ExpectNextSection();
     }
 
     /// <summary>Takes the next section that the grammar names from its pool, placed at the node and seeded.</summary>
     public TrackSection GetNextSection(Transform connectNode)
     {
-        string name = parser.GetNextSection();
+        string name = NextSectionName();
         for (int drawn = 1; seekSectionName is not null && name != seekSectionName && drawn < maxSeekCount; drawn++)
             name = parser.GetNextSection();
         seekSectionName = null;
@@ -112,6 +113,7 @@ public sealed partial class TrackBuilder : Component
     {
         Append(GetNextSection(lastSection.endNode), immediate: false);
         KeepRoadMeshesWhole();
+        ExpectNextSection();
         RebuildMainSpline();
     }
 

@@ -137,7 +137,7 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// </summary>
     public void Expect()
     {
-        if (parked is not { Thawing: null } copy)
+        if (parked is not { ThawAsked: false } copy)
             return;
 
         copy.ThawSoon(vertexCount * Stride, indexCount * IndexBytes);
@@ -154,7 +154,7 @@ internal sealed unsafe class GpuMesh : GpuResource
         for (int i = Expected.Count - 1; i >= 0; i--)
         {
             GpuMesh mesh = Expected[i];
-            if (mesh.parked?.Thawing is { IsCompleted: false })
+            if (mesh.parked is { IsThawing: true })
                 continue;
 
             Expected.RemoveAt(i);

@@ -20,6 +20,14 @@ internal sealed unsafe class ParkedCopy : IDisposable
     /// <summary>Quick enough to squeeze a section's meshes on one thread between two of its placings.</summary>
     private const int Level = 3;
 
+    private const int NotAsked = 0;
+    private const int Thawing = 1;
+    private const int Thawed = 2;
+    private const int Failed = 3;
+
+    /// <summary>No longer wanted while being made: the squeezing thread frees the copy when it is done.</summary>
+    private const int Abandoned = 4;
+
     private static readonly BlockingCollection<Action> Work = StartSqueezing();
     private static readonly Compressor Compressor = new(Level);
     private static Decompressor? decompressor;
@@ -34,6 +42,9 @@ internal sealed unsafe class ParkedCopy : IDisposable
     /// <summary>The whole bytes, once made ahead on the squeezing thread; or null.</summary>
     private byte* thawed;
 
+    /// <summary>How far making the whole bytes ahead has come: one of the states below.</summary>
+    private int thaw;
+
     private ParkedCopy(byte* data, int vertexPart, int indexPart)
     {
         this.data = data;
@@ -42,9 +53,6 @@ internal sealed unsafe class ParkedCopy : IDisposable
 
     /// <summary>How much of our memory it takes, in bytes.</summary>
     public int Bytes => vertexPart + indexPart;
-
-    /// <summary>Set once the whole bytes are being made ahead, on the squeezing thread.</summary>
-    public Task? Thawing { get; private set; }
 
     /// <summary>Squeezes the two buffers' bytes on the squeezing thread; they must stay readable until it is done.</summary>
     public static Task<ParkedCopy> Squeeze(nint vertices, int vertexBytes, nint indices, int indexBytes)
@@ -81,34 +89,47 @@ internal sealed unsafe class ParkedCopy : IDisposable
     /// </summary>
     public void ThawSoon(int vertexBytes, int indexBytes)
     {
-        if (Thawing is not null)
+        if (Interlocked.CompareExchange(ref thaw, Thawing, NotAsked) != NotAsked)
             return;
 
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Thawing = done.Task;
+        // Its own hold on the squeezed bytes, which it frees itself if the copy is let go meanwhile.
+        var squeezed = (nint)data;
         Work.Add(() =>
         {
             var into = (byte*)NativeMemory.Alloc((nuint)(vertexBytes + indexBytes));
-            try
-            {
-                thawer ??= new Decompressor();
-                Unwrap(thawer, new Span<byte>(into, vertexBytes), new Span<byte>(into + vertexBytes, indexBytes));
+            bool made = TryThaw(
+                (byte*)squeezed,
+                new Span<byte>(into, vertexBytes),
+                new Span<byte>(into + vertexBytes, indexBytes)
+            );
+            if (made)
                 thawed = into;
-                done.SetResult();
-            }
-            catch (Exception failed) when (failed is ZstdException or InvalidDataException)
+            int was = Interlocked.CompareExchange(ref thaw, made ? Thawed : Failed, Thawing);
+            if (was == Abandoned)
             {
                 NativeMemory.Free(into);
-                done.SetException(failed);
+                NativeMemory.Free((void*)squeezed);
+            }
+            else if (!made)
+            {
+                NativeMemory.Free(into);
             }
         });
     }
 
-    /// <summary>Writes the bytes back, on the drawing thread, into room of exactly their first sizes.</summary>
+    /// <summary>Whether the whole bytes were asked for ahead and are still being made.</summary>
+    public bool IsThawing => Volatile.Read(ref thaw) == Thawing;
+
+    public bool ThawAsked => Volatile.Read(ref thaw) != NotAsked;
+
+    /// <summary>
+    /// Writes the bytes back, on the drawing thread, into room of exactly their first sizes: a copy of those made ahead,
+    /// or, rather than wait for them, made here.
+    /// </summary>
     public void Unsqueeze(Span<byte> vertices, Span<byte> indices)
     {
         ObjectDisposedException.ThrowIf(data is null, this);
-        if (Thawed())
+        if (Volatile.Read(ref thaw) == Thawed)
         {
             new ReadOnlySpan<byte>(thawed, vertices.Length).CopyTo(vertices);
             new ReadOnlySpan<byte>(thawed + vertices.Length, indices.Length).CopyTo(indices);
@@ -116,34 +137,43 @@ internal sealed unsafe class ParkedCopy : IDisposable
         }
 
         decompressor ??= new Decompressor();
-        Unwrap(decompressor, vertices, indices);
+        Unwrap(decompressor, data, vertices, indices);
     }
 
+    /// <summary>Frees the copy, or leaves that to the squeezing thread if it is still making the bytes ahead.</summary>
     public void Dispose()
     {
-        Thawed();
-        NativeMemory.Free(thawed);
-        NativeMemory.Free(data);
+        if (data is null)
+            return;
+
+        if (Interlocked.CompareExchange(ref thaw, Abandoned, Thawing) != Thawing)
+        {
+            NativeMemory.Free(thawed);
+            NativeMemory.Free(data);
+        }
         thawed = null;
         data = null;
     }
 
-    /// <summary>Waits for the bytes made ahead, if they are being made.</summary>
-    /// <returns>Whether they were made.</returns>
-    private bool Thawed()
+    private bool TryThaw(byte* squeezed, Span<byte> vertices, Span<byte> indices)
     {
-        if (Thawing is not { } thawing)
+        try
+        {
+            thawer ??= new Decompressor();
+            Unwrap(thawer, squeezed, vertices, indices);
+            return true;
+        }
+        catch (Exception failed) when (failed is ZstdException or InvalidDataException)
+        {
+            // The drawing thread makes them itself, and says what went wrong.
             return false;
-
-        if (!thawing.IsCompleted)
-            ((IAsyncResult)thawing).AsyncWaitHandle.WaitOne();
-        return thawing.IsCompletedSuccessfully;
+        }
     }
 
-    private void Unwrap(Decompressor decompressor, Span<byte> vertices, Span<byte> indices)
+    private void Unwrap(Decompressor decompressor, byte* squeezed, Span<byte> vertices, Span<byte> indices)
     {
-        int vertexBytes = decompressor.Unwrap(new ReadOnlySpan<byte>(data, vertexPart), vertices);
-        int indexBytes = decompressor.Unwrap(new ReadOnlySpan<byte>(data + vertexPart, indexPart), indices);
+        int vertexBytes = decompressor.Unwrap(new ReadOnlySpan<byte>(squeezed, vertexPart), vertices);
+        int indexBytes = decompressor.Unwrap(new ReadOnlySpan<byte>(squeezed + vertexPart, indexPart), indices);
         if (vertexBytes != vertices.Length || indexBytes != indices.Length)
             throw new InvalidDataException("A squeezed mesh came back with fewer bytes than it had.");
     }

@@ -39,7 +39,9 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// <summary>When copies were last let go, while the native heaps have yet to give back their pages; or 0.</summary>
     private static long pagesToGiveBack;
 
+    /// <summary>How many meshes the device holds only squeezed, in our memory.</summary>
     public static int ParkedCount { get; private set; }
+
     private static uint facingBuffer;
     private static int facingRoom;
 
@@ -146,8 +148,7 @@ internal sealed unsafe class GpuMesh : GpuResource
 
     /// <summary>
     /// Lets the device's copies go of the meshes whose squeezed copies are done, and makes whole those made ready
-    /// ahead. Drawing thread only; it waits for
-    /// nothing.
+    /// ahead. Drawing thread only; it waits for nothing.
     /// </summary>
     public static void FinishParking()
     {

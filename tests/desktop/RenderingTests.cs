@@ -648,58 +648,6 @@ public sealed class RenderingTests
     }
 
     [Fact]
-    public void AParkedMeshDrawsAsBeforeWhetherMadeWholeByPreparingByItsDrawAheadOrInMidSqueeze() =>
-        Isolated.Run(static () =>
-            InWindow(_ =>
-            {
-                // Clusters of red and blue squares, some beyond the view, so that the indices are culled in runs.
-                const int Across = 40;
-                SceneObject squares = Squares(
-                    "Parked",
-                    Chequer(Across, 0.15f, new Vector3(-Across * 0.15f / 2 - 1f, -Across * 0.15f / 2, 8f), Color.Blue)
-                );
-                Mesh mesh = squares.Require<MeshRenderer>().Mesh!;
-                mesh.DeviceOnly = true;
-                var camera = new Camera { Enabled = false, Clear = CameraClear.Color };
-                Scenes.Add(squares, new SceneObject("Camera").With(camera));
-                IGraphicsMemory device = Platform.Get<IGraphicsMemory>();
-                byte[] before = camera.TakePicture(96, 96).Bytes;
-
-                void Parked()
-                {
-                    device.Park(mesh);
-                    var waited = Stopwatch.StartNew();
-                    while (GraphicsDevice.ParkedMeshes == 0 && waited.Elapsed < TimeSpan.FromSeconds(10))
-                    {
-                        Thread.Sleep(5);
-                        device.Park(mesh);
-                    }
-                    Assert.Equal(1, GraphicsDevice.ParkedMeshes);
-                }
-
-                Parked();
-                device.Prepare(mesh);
-                Assert.Equal(0, GraphicsDevice.ParkedMeshes);
-                Assert.Equal(before, camera.TakePicture(96, 96).Bytes);
-
-                Parked();
-                Assert.Equal(before, camera.TakePicture(96, 96).Bytes);
-                Assert.Equal(0, GraphicsDevice.ParkedMeshes);
-
-                Parked();
-                device.Expect(mesh);
-                Assert.Equal(before, camera.TakePicture(96, 96).Bytes);
-                Assert.Equal(0, GraphicsDevice.ParkedMeshes);
-
-                device.Park(mesh);
-                Assert.Equal(before, camera.TakePicture(96, 96).Bytes);
-                Assert.Equal(before, camera.TakePicture(96, 96).Bytes);
-                Assert.Equal(0, GraphicsDevice.ParkedMeshes);
-                Assert.True(mesh.IsLetGo);
-            })
-        );
-
-    [Fact]
     public void AMomentBehindAFadeSendsDeviceOnlyMeshesOfHiddenObjectsToTheDevice() =>
         Isolated.Run(static () =>
             InWindow(_ =>

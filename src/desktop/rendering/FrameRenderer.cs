@@ -63,29 +63,11 @@ internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
         return pictured = new RenderTarget(width, height, samples: 0);
     }
 
-    public void Prepare(Mesh mesh)
-    {
-        GpuMesh.FinishParking();
-        GpuMesh.Of(mesh);
-    }
-
-    public void Expect(Mesh mesh)
-    {
-        if (mesh.DeviceCopy is GpuMesh copy)
-            copy.Expect();
-    }
-
-    public void Park(Mesh mesh)
-    {
-        GpuMesh.FinishParking();
-        if (mesh.DeviceCopy is GpuMesh copy)
-            copy.Park();
-    }
+    public void Prepare(Mesh mesh) => GpuMesh.Of(mesh);
 
     public void Draw(Camera camera, Texture picture, int samples)
     {
         GpuResource.FreeAbandoned();
-        GpuMesh.FinishParking();
         using var target = new RenderTarget(picture.Width, picture.Height, samples);
         cameraPass.Draw(camera, target, first: true);
         target.ReadInto(picture);
@@ -97,7 +79,6 @@ internal sealed class FrameRenderer : IPictureTaker, IGraphicsMemory
     {
         GraphicsDevice.BeginFrame();
         GpuResource.FreeAbandoned();
-        GpuMesh.FinishParking();
 
         IReadOnlyList<Camera> cameras = Camera.InDrawOrder();
         if (cameras.Count == 0)

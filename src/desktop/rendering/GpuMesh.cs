@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Brantox.Engine;
@@ -23,25 +22,6 @@ internal sealed unsafe class GpuMesh : GpuResource
     private static readonly List<int> RunLengths = [];
     private static readonly List<nint> RunOffsets = [];
     private static bool[] usedScratch = [];
-
-    /// <summary>The meshes whose copies are being squeezed on another thread, still mapped for it to read.</summary>
-    private static readonly List<GpuMesh> Squeezing = [];
-
-    /// <summary>The parked meshes being made whole ahead of their draws, on another thread.</summary>
-    private static readonly List<GpuMesh> Expected = [];
-
-    /// <summary>
-    /// The software device frees what a buffer held only once the frames that drew with it are done, so the native
-    /// heaps are asked for their empty pages this long after the last copy was let go.
-    /// </summary>
-    private static readonly TimeSpan GiveBackAfter = TimeSpan.FromMilliseconds(50);
-
-    /// <summary>When copies were last let go, while the native heaps have yet to give back their pages; or 0.</summary>
-    private static long pagesToGiveBack;
-
-    /// <summary>How many meshes the device holds only squeezed, in our memory.</summary>
-    public static int ParkedCount { get; private set; }
-
     private static uint facingBuffer;
     private static int facingRoom;
 
@@ -70,12 +50,6 @@ internal sealed unsafe class GpuMesh : GpuResource
 
     private void* readIndices;
 
-    /// <summary>Set while the device's copy is squeezed into ours on another thread, which reads it mapped.</summary>
-    private Task<ParkedCopy>? squeezing;
-
-    /// <summary>Set while the device holds none of the mesh: its copy, squeezed into our memory.</summary>
-    private ParkedCopy? parked;
-
     public GpuMesh()
     {
         Bind();
@@ -94,104 +68,9 @@ internal sealed unsafe class GpuMesh : GpuResource
     public static GpuMesh Of(Mesh mesh)
     {
         var copy = (GpuMesh)(mesh.DeviceCopy ??= new GpuMesh());
-        if (copy.parked is not null || copy.squeezing is not null)
-            copy.Unpark();
         if (copy.version != mesh.Version)
             copy.Refresh(mesh);
         return copy;
-    }
-
-    /// <summary>
-    /// Hands the device's copy over to a squeezed one in our memory, made on another thread, for a mesh that will not be
-    /// drawn for a while. The next <see cref="Of"/> makes it whole again, just as it was. Only on the software device,
-    /// which holds every buffer in our memory anyway; a graphics card's own memory is not worth the trouble.
-    /// </summary>
-    public void Park()
-    {
-        if (
-            !GraphicsDevice.IsSoftware
-            || parked is not null
-            || squeezing is not null
-            || vertexCount == 0
-            || indexCount == 0
-        )
-            return;
-
-        (nint vertexBytes, nint indexBytes) = ((nint)vertexCount * Stride, (nint)indexCount * IndexBytes);
-        Gl.BindBuffer(Gl.CopyReadBuffer, vertexBuffer);
-        var vertices = (nint)Gl.MapBufferRange(Gl.CopyReadBuffer, 0, vertexBytes, Gl.MapRead);
-        Gl.BindBuffer(Gl.CopyReadBuffer, indexBuffer);
-        var indices = (nint)Gl.MapBufferRange(Gl.CopyReadBuffer, 0, indexBytes, Gl.MapRead);
-        if (vertices == 0 || indices == 0)
-        {
-            UnmapForSqueeze(vertexBuffer, vertices);
-            UnmapForSqueeze(indexBuffer, indices);
-            return;
-        }
-
-        squeezing = ParkedCopy.Squeeze(vertices, (int)vertexBytes, indices, (int)indexBytes);
-        Squeezing.Add(this);
-    }
-
-    /// <summary>
-    /// For a parked mesh about to be drawn: makes its whole bytes on another thread, for a later frame to hand to the
-    /// device with one copy.
-    /// </summary>
-    public void Expect()
-    {
-        if (parked is not { ThawAsked: false } copy)
-            return;
-
-        copy.ThawSoon(vertexCount * Stride, indexCount * IndexBytes);
-        Expected.Add(this);
-    }
-
-    /// <summary>
-    /// Lets the device's copies go of the meshes whose squeezed copies are done, and makes whole those made ready
-    /// ahead. Drawing thread only; it waits for nothing.
-    /// </summary>
-    public static void FinishParking()
-    {
-        for (int i = Expected.Count - 1; i >= 0; i--)
-        {
-            GpuMesh mesh = Expected[i];
-            if (mesh.parked is { IsThawing: true })
-                continue;
-
-            Expected.RemoveAt(i);
-            mesh.Unpark();
-        }
-
-        if (pagesToGiveBack != 0 && Stopwatch.GetElapsedTime(pagesToGiveBack) >= GiveBackAfter)
-        {
-            ParkedCopy.GiveBackSoon();
-            pagesToGiveBack = 0;
-        }
-        for (int i = Squeezing.Count - 1; i >= 0; i--)
-        {
-            GpuMesh mesh = Squeezing[i];
-            if (mesh.squeezing is not { IsCompleted: true } done)
-                continue;
-
-            Squeezing.RemoveAt(i);
-            mesh.squeezing = null;
-            bool readWhole = mesh.StopReadingForSqueeze();
-            // A copy that could not be squeezed, or was lost while it was read, stays on the device.
-            if (!done.IsCompletedSuccessfully)
-                continue;
-            if (!readWhole)
-            {
-                done.Result.Dispose();
-                continue;
-            }
-
-            mesh.parked = done.Result;
-            ParkedCount++;
-            mesh.Bind();
-            Gl.BufferData(Gl.ArrayBuffer, 0, null, Gl.StaticDraw);
-            Gl.BufferData(Gl.ElementArrayBuffer, 0, null, Gl.StaticDraw);
-            pagesToGiveBack = Stopwatch.GetTimestamp();
-        }
     }
 
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int usage)
@@ -491,67 +370,8 @@ internal sealed unsafe class GpuMesh : GpuResource
         GraphicsDevice.CountDraw(shown);
     }
 
-    /// <summary>Makes the device's copy whole again, or keeps it whole if it is still being squeezed.</summary>
-    private void Unpark()
-    {
-        if (squeezing is { } going)
-        {
-            ForgetSqueezing(going);
-            return;
-        }
-        if (parked is not { } copy)
-            return;
-
-        Expected.Remove(this);
-        Bind();
-        do
-        {
-            Span<byte> vertices = Gl.Map<byte>(Gl.ArrayBuffer, vertexCount * Stride, Gl.StaticDraw);
-            Span<byte> indices = Gl.Map<byte>(Gl.ElementArrayBuffer, indexCount * IndexBytes, Gl.StaticDraw);
-            copy.Unsqueeze(vertices, indices);
-        } while (!(Gl.Unmap(Gl.ArrayBuffer) & Gl.Unmap(Gl.ElementArrayBuffer)));
-        copy.Dispose();
-        parked = null;
-        ParkedCount--;
-    }
-
-    /// <summary>Waits for a squeeze that is no longer wanted, and lets its copy go: the device's is still whole.</summary>
-    private void ForgetSqueezing(Task<ParkedCopy> going)
-    {
-        try
-        {
-            going.Result.Dispose();
-        }
-        catch (AggregateException)
-        {
-            // It could not be squeezed, and there is nothing of it to let go.
-        }
-        Squeezing.Remove(this);
-        squeezing = null;
-        StopReadingForSqueeze();
-    }
-
-    /// <returns>False if what was read may have been lost meanwhile.</returns>
-    private bool StopReadingForSqueeze() => UnmapForSqueeze(vertexBuffer, 1) & UnmapForSqueeze(indexBuffer, 1);
-
-    private static bool UnmapForSqueeze(uint buffer, nint mapped)
-    {
-        if (mapped == 0)
-            return true;
-
-        Gl.BindBuffer(Gl.CopyReadBuffer, buffer);
-        return Gl.Unmap(Gl.CopyReadBuffer);
-    }
-
     protected override void Free()
     {
-        if (squeezing is { } going)
-            ForgetSqueezing(going);
-        Expected.Remove(this);
-        if (parked is not null)
-            ParkedCount--;
-        parked?.Dispose();
-        parked = null;
         Gl.Delete(Gl.DeleteVertexArrays, array);
         Gl.Delete(Gl.DeleteBuffers, vertexBuffer);
         Gl.Delete(Gl.DeleteBuffers, indexBuffer);

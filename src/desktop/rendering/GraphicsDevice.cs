@@ -33,9 +33,6 @@ public static unsafe class GraphicsDevice
     /// <summary>Meshes, textures and off-screen pictures that the device holds a copy of.</summary>
     public static int HeldResources => GpuResource.Held;
 
-    /// <summary>Meshes whose copies the device has let go for squeezed ones in our memory, until they are drawn again.</summary>
-    public static int ParkedMeshes => GpuMesh.ParkedCount;
-
     internal static void Open()
     {
         Name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";

@@ -63,26 +63,6 @@ public sealed class RoadTests
         );
 
     [Fact]
-    public void OnlyTheSectionsOnTheRoadKeepTheirMeshesWholeOnTheDeviceAndTheNextIsMadeWholeAhead() =>
-        Isolated.Run(static () =>
-        {
-            using var run = new RoadRun(new RunOptions(Seed: 3, Sequence: "GeneralSequence"));
-            var device = new ParkingDevice();
-            Platform.Provide<IGraphicsMemory>(device);
-
-            run.TowUntil(() => device.MadeWholeAgain > 0 && Metres > 1500f, speed: 60f);
-
-            HashSet<Mesh> onRoad = [.. Builder.activeSections.SelectMany(static section => section.DeviceOnlyMeshes)];
-            Assert.NotEmpty(onRoad);
-            Assert.DoesNotContain(onRoad, device.Parked.Contains);
-            Assert.All(
-                TesselPool.trackSectionList.SelectMany(static section => section.DeviceOnlyMeshes),
-                mesh => Assert.True(onRoad.Contains(mesh) || device.Parked.Contains(mesh), mesh.Name)
-            );
-            Assert.NotEmpty(device.Expected);
-        });
-
-    [Fact]
     public void RestartsLeaveTheNumberOfSceneObjectsLevel() =>
         Isolated.Run(static () =>
         {

@@ -35,7 +35,6 @@ public sealed partial class TrackBuilder
         OnGenerateSeed?.Invoke(rng);
 
         string text = baseRules.Text + "\n" + (LoadNamedSequence() ?? ChooseSequence()).Text;
-        nameDrawnAhead = null;
         parser = Owner.GetOrAddComponent<RulesFileParser>();
         parser.LoadRules(text, rng.Next(), rulesHash, rulesFilename);
     }

@@ -84,14 +84,12 @@ public sealed partial class TrackBuilder : Component
         Append(startSection, immediate: true);
         while (totalLength <= trackLength && !paused)
             Append(GetNextSection(nextEndNode), immediate: true);
-        KeepRoadMeshesWhole();
-        ExpectNextSection();
     }
 
     /// <summary>Takes the next section that the grammar names from its pool, placed at the node and seeded.</summary>
     public TrackSection GetNextSection(Transform connectNode)
     {
-        string name = NextSectionName();
+        string name = parser.GetNextSection();
         for (int drawn = 1; seekSectionName is not null && name != seekSectionName && drawn < maxSeekCount; drawn++)
             name = parser.GetNextSection();
         seekSectionName = null;
@@ -112,8 +110,6 @@ public sealed partial class TrackBuilder : Component
     public void ExtendTrack()
     {
         Append(GetNextSection(lastSection.endNode), immediate: false);
-        KeepRoadMeshesWhole();
-        ExpectNextSection();
         RebuildMainSpline();
     }
 
@@ -121,7 +117,6 @@ public sealed partial class TrackBuilder : Component
     {
         TrackSection first = activeSections[0];
         Remove(first);
-        KeepRoadMeshesWhole(leaving: first);
         if (first == originalStartSection)
         {
             originalStartSection = null;

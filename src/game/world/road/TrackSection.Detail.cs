@@ -47,22 +47,6 @@ public sealed partial class TrackSection
 
     public bool lodStateHigh;
 
-    [NotCopied]
-    private Mesh[]? deviceOnlyMeshes;
-
-    /// <summary>
-    /// The section's meshes that live only on the graphics device, which every copy of its template shares: its ground
-    /// and its merged props, most of its vertices.
-    /// </summary>
-    public Mesh[] DeviceOnlyMeshes =>
-        deviceOnlyMeshes ??= [
-            .. GetComponentsInChildren<MeshRenderer>(includeInactive: true)
-                .Select(renderer => renderer.Mesh)
-                .OfType<Mesh>()
-                .Where(mesh => mesh.DeviceOnly)
-                .Distinct(),
-        ];
-
     public void SetLODState(bool stateHigh)
     {
         foreach (Renderer renderer in highLODMeshes)

@@ -6,6 +6,7 @@ using Brantox.Engine;
 
 namespace Brantox.Tests.Hosting;
 
+[Collection(AloneCollection.Name)]
 public sealed class PlayerFilesTests : EngineTest
 {
     [Fact]

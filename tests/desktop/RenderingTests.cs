@@ -619,6 +619,49 @@ public sealed class RenderingTests
             })
         );
 
+    [Fact]
+    public void AMeshThatOutgrowsItsRoomOrShrinksFarBelowItDrawsWhatItHoldsNow() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                // Enough squares to be judged face by face, then many more over a wider square, then as few again: the
+                // device's room for the mesh is made anew each time, and the draws must follow it.
+                static Mesh Grid(int across, float half, Color color) =>
+                    Squares(
+                            "Grid",
+                            Chequer(across, 2f * half / across, new Vector3(-half, -half, 4f), color)
+                                .Select(square => square with { Color = color })
+                        )
+                        .Require<MeshRenderer>()
+                        .Mesh!;
+                var shown = new Mesh("Grid");
+                void Become(Mesh other) =>
+                    (shown.Positions, shown.Normals, shown.Colors, shown.Finishes, shown.SubMeshes) = (
+                        other.Positions,
+                        other.Normals,
+                        other.Colors,
+                        other.Finishes,
+                        other.SubMeshes
+                    );
+                Camera camera = OnBlack();
+                Scenes.Add(
+                    new SceneObject("Grid").With(new MeshRenderer { Mesh = shown, Material = Material.Unlit("Grid") }),
+                    new SceneObject("Camera").With(camera)
+                );
+                (Color32 Middle, Color32 Band) Shot(Mesh other)
+                {
+                    Become(other);
+                    Texture picture = camera.TakePicture(64, 64);
+                    return (picture[32, 32], picture[14, 32]);
+                }
+
+                var black = new Color32(0, 0, 0);
+                Assert.Equal((new Color32(255, 0, 0), black), Shot(Grid(8, 1f, Color.Red)));
+                Assert.Equal((new Color32(0, 255, 0), new Color32(0, 255, 0)), Shot(Grid(40, 1.5f, Color.Green)));
+                Assert.Equal((new Color32(0, 0, 255), black), Shot(Grid(8, 1f, Color.Blue)));
+            })
+        );
+
     // A camera that draws only when asked, on black.
     private static Camera OnBlack() =>
         new()

@@ -77,6 +77,7 @@ internal sealed unsafe class CameraPass
             SubmitSeeThrough(view.SeeThrough[i], seeThroughTickets[i]);
         Gl.DepthMask(1);
         Gl.Disable(Gl.PolygonOffsetFill);
+        judge.Finish();
     }
 
     /// <summary>Finds the faces of the shadows', solid and see-through draws that the device would draw, all at once.</summary>

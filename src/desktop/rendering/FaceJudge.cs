@@ -5,54 +5,51 @@ using System.Runtime.InteropServices;
 namespace Brantox.Desktop;
 
 /// <summary>
-/// Judges the faces of a pass's draws before the first of them is drawn, on a few threads at once: on the software
-/// device it is the largest part of our own work in a frame, and each draw's faces are judged on their own. Every
-/// mesh read and the room written are lent out by the device only while they are judged, and drawn from after.
+/// Judges the faces of a pass's draws on a few threads, while the drawing thread draws those judged already: on the
+/// software device it is the largest part of our own work in a frame, and each draw's faces are judged on their own.
+/// The meshes read and the room written are the device's own, lent out for as long as they last, and nothing writes
+/// a mesh while a pass is judged.
 /// </summary>
 internal sealed unsafe class FaceJudge
 {
     /// <summary>Threads that judge beside the drawing thread. The software device's own threads want the rest.</summary>
     private const int Helpers = 3;
 
-    /// <summary>Tells one pass's judging from every other, so that a mesh knows whether it was booked already.</summary>
-    private static int passes;
-
     private readonly List<Job> jobs = [];
     private readonly List<int> runLengths = [];
     private readonly List<nint> runOffsets = [];
-    private readonly List<GpuMesh> reading = [];
-    private readonly uint buffer = Gl.New(Gl.GenBuffers);
+    private readonly DeviceBuffer room = new();
     private readonly SemaphoreSlim start = new(0);
     private readonly CountdownEvent finished = new(0);
     private bool started;
-    private int room;
+    private bool judging;
     private int booked;
     private uint* into;
     private int nextJob;
+
+    /// <summary>For each job of the pass being judged, 1 once it is.</summary>
+    private int[] done = [];
+
     private ExceptionDispatchInfo? failure;
 
-    /// <summary>This pass's, among all passes of every judge.</summary>
-    public int Pass { get; private set; } = ++passes;
-
     /// <summary>The room that judged faces are written to, to be bound for drawing them.</summary>
-    public uint Buffer => buffer;
+    public uint Buffer => room.Name;
 
-    /// <summary>Forgets the last pass's draws.</summary>
+    /// <summary>Forgets the last pass's draws, once every helper has let go of them.</summary>
     public void Clear()
     {
+        Finish();
         jobs.Clear();
         runLengths.Clear();
         runOffsets.Clear();
-        reading.Clear();
         booked = 0;
-        Pass = ++passes;
     }
 
     /// <summary>Books the faces of a draw's visible runs for judging, or the runs alone to be drawn whole.</summary>
     /// <param name="shown">How many indices the runs hold.</param>
     /// <param name="culling">What to judge the faces by, seen from the mesh's own space; null draws the runs whole.</param>
     /// <param name="split">The faces reaching past a side of the view are to be written apart from the rest.</param>
-    /// <returns>The draw's ticket, for <see cref="this"/>.</returns>
+    /// <returns>The draw's ticket, for <see cref="Judged"/>.</returns>
     public int Book(
         GpuMesh mesh,
         ReadOnlySpan<int> lengths,
@@ -64,8 +61,6 @@ internal sealed unsafe class FaceJudge
     )
     {
         bool judged = culling is not null;
-        if (judged && mesh.Reading(this))
-            reading.Add(mesh);
         jobs.Add(
             new Job(mesh, runLengths.Count, lengths.Length, shown, booked, split, culling ?? default, toClip, judged)
         );
@@ -76,8 +71,18 @@ internal sealed unsafe class FaceJudge
         return jobs.Count - 1;
     }
 
-    /// <summary>What the judging found of a booked draw.</summary>
-    public ref readonly Job this[int ticket] => ref CollectionsMarshal.AsSpan(jobs)[ticket];
+    /// <summary>What the judging found of a booked draw, once it is judged; meanwhile this thread judges others.</summary>
+    public ref readonly Job Judged(int ticket)
+    {
+        ref Job job = ref CollectionsMarshal.AsSpan(jobs)[ticket];
+        if (!job.Judged)
+            return ref job;
+
+        while (Volatile.Read(ref done[ticket]) == 0)
+            if (!JudgeNext())
+                Thread.SpinWait(16);
+        return ref job;
+    }
 
     /// <summary>The lengths of the runs that a booked draw was given, for drawing them as they are.</summary>
     public ReadOnlySpan<int> RunLengths(in Job job) =>
@@ -87,46 +92,41 @@ internal sealed unsafe class FaceJudge
     public ReadOnlySpan<nint> RunOffsets(in Job job) =>
         CollectionsMarshal.AsSpan(runOffsets).Slice(job.FirstRun, job.Runs);
 
-    /// <summary>Judges every booked draw. A draw that could not be judged is to be drawn whole.</summary>
+    /// <summary>
+    /// Sets the helpers judging every booked draw, in the order booked, and returns at once. A draw that could not be
+    /// judged is to be drawn whole. Faces are booked for judging only where the device keeps its buffers lent.
+    /// </summary>
     public void Judge()
     {
         if (booked == 0)
             return;
 
-        Gl.BindBuffer(Gl.CopyWriteBuffer, buffer);
-        if (room < booked)
-        {
-            room = Math.Max(booked, room * 2);
-            Gl.BufferData(Gl.CopyWriteBuffer, (nint)room * sizeof(uint), null, Gl.StreamDraw);
-        }
         // The device read the indices of the last pass at its draws, so this one may write over them at once.
-        into = (uint*)
-            Gl.MapBufferRange(Gl.CopyWriteBuffer, 0, (nint)booked * sizeof(uint), Gl.MapWrite | Gl.MapUnsynchronized);
-        foreach (GpuMesh mesh in reading)
-            mesh.BeginReading();
+        fixed (uint* written = room.Fresh<uint>(Gl.CopyWriteBuffer, booked, Gl.StreamDraw))
+            into = written;
+        if (done.Length < jobs.Count)
+            done = new int[Math.Max(jobs.Count, 2 * done.Length)];
+        else
+            Array.Clear(done, 0, jobs.Count);
 
-        if (into is not null)
-            JudgeTogether();
-
-        foreach (GpuMesh mesh in reading)
-            mesh.EndReading();
-        Gl.BindBuffer(Gl.CopyWriteBuffer, buffer);
-        bool kept = into is not null && Gl.Unmap(Gl.CopyWriteBuffer);
-        if (!kept)
-            foreach (ref Job job in CollectionsMarshal.AsSpan(jobs))
-                job.Within = -1;
-        into = null;
-        Interlocked.Exchange(ref failure, null)?.Throw();
-    }
-
-    private void JudgeTogether()
-    {
         StartHelpers();
         nextJob = 0;
+        judging = true;
         finished.Reset(Helpers);
         start.Release(Helpers);
-        JudgeWhatIsLeft();
+    }
+
+    /// <summary>Judges what is left of the pass, waits for the helpers to finish it, and passes on what failed.</summary>
+    public void Finish()
+    {
+        if (!judging)
+            return;
+
+        while (JudgeNext()) { }
         finished.Wait();
+        judging = false;
+        into = null;
+        Interlocked.Exchange(ref failure, null)?.Throw();
     }
 
     private void StartHelpers()
@@ -144,23 +144,23 @@ internal sealed unsafe class FaceJudge
         while (true)
         {
             start.Wait();
-            JudgeWhatIsLeft();
+            while (JudgeNext()) { }
             finished.Signal();
         }
     }
 
-    private void JudgeWhatIsLeft()
+    /// <summary>Judges the next draw that no thread has taken yet.</summary>
+    /// <returns>False once every draw has been taken.</returns>
+    private bool JudgeNext()
     {
         Span<Job> all = CollectionsMarshal.AsSpan(jobs);
-        for (
-            int next = Interlocked.Increment(ref nextJob) - 1;
-            next < all.Length;
-            next = Interlocked.Increment(ref nextJob) - 1
-        )
+        int next = Interlocked.Increment(ref nextJob) - 1;
+        if (next >= all.Length)
+            return false;
+
+        ref Job job = ref all[next];
+        if (job.Judged)
         {
-            ref Job job = ref all[next];
-            if (!job.Judged)
-                continue;
             try
             {
                 uint* within = into + job.Into;
@@ -179,6 +179,8 @@ internal sealed unsafe class FaceJudge
                 Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(exception), null);
             }
         }
+        Volatile.Write(ref done[next], 1);
+        return true;
     }
 
     /// <summary>One draw's faces to judge, and what was found.</summary>

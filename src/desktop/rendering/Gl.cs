@@ -70,6 +70,8 @@ internal static unsafe class Gl
     public const int MapWrite = 0x0002;
     public const int MapInvalidateBuffer = 0x0008;
     public const int MapUnsynchronized = 0x0020;
+    public const int MapPersistent = 0x0040;
+    public const int MapCoherent = 0x0080;
     public const int CopyReadBuffer = 0x8F36;
     public const int CopyWriteBuffer = 0x8F37;
 
@@ -87,6 +89,10 @@ internal static unsafe class Gl
     public const int LinkStatus = 0x8B82;
     public const int RendererName = 0x1F01;
     public const int MaxSamples = 0x8D57;
+    public const int MajorVersion = 0x821B;
+    public const int MinorVersion = 0x821C;
+    public const int Extensions = 0x1F03;
+    public const int ExtensionCount = 0x821D;
 
     private static readonly nint Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
@@ -194,6 +200,10 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, byte*, int>)Find("glGetUniformLocation");
     public static readonly delegate* unmanaged<uint, void> LinkProgram =
         (delegate* unmanaged<uint, void>)Find("glLinkProgram");
+    public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferStorage =
+        (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferStorage");
+    public static readonly delegate* unmanaged<int, uint, nint> GetStringi =
+        (delegate* unmanaged<int, uint, nint>)Find("glGetStringi");
     public static readonly delegate* unmanaged<int, nint, nint, int, void*> MapBufferRange =
         (delegate* unmanaged<int, nint, nint, int, void*>)Find("glMapBufferRange");
     public static readonly delegate* unmanaged<int, int*, int, nint*, int, void> MultiDrawElements =

@@ -26,8 +26,8 @@ internal sealed unsafe class GpuMesh : GpuResource
     private static int facingRoom;
 
     private readonly uint array = Gl.New(Gl.GenVertexArrays);
-    private readonly uint vertexBuffer = Gl.New(Gl.GenBuffers);
-    private readonly uint indexBuffer = Gl.New(Gl.GenBuffers);
+    private readonly DeviceBuffer vertices = new();
+    private readonly DeviceBuffer indices = new();
     private readonly List<Cluster> clusters = [];
 
     /// <summary>The clusters and the runs of hidden triangles between them, in the order of the mesh's indices.</summary>
@@ -42,18 +42,10 @@ internal sealed unsafe class GpuMesh : GpuResource
     private bool wideIndices;
     private bool textured;
 
-    /// <summary>The last judging pass that booked the mesh.</summary>
-    private int readFor;
-
-    /// <summary>The device's copy, lent out while a judge reads it; otherwise null.</summary>
-    private byte* readVertices;
-
-    private void* readIndices;
-
     public GpuMesh()
     {
         Bind();
-        Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, indices.Name);
         Describe<DeviceVertex>(textured = true);
     }
 
@@ -76,23 +68,24 @@ internal sealed unsafe class GpuMesh : GpuResource
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int usage)
     {
         Bind();
-        if (!textured)
-            Describe<DeviceVertex>(textured = true);
+        uint described = this.vertices.Name;
         do
         {
-            Span<DeviceVertex> into = Gl.Map<DeviceVertex>(Gl.ArrayBuffer, vertices.Length, usage);
+            Span<DeviceVertex> into = this.vertices.Fresh<DeviceVertex>(Gl.ArrayBuffer, vertices.Length, usage);
             for (int i = 0; i < vertices.Length; i++)
                 into[i] = new DeviceVertex(vertices[i]);
-        } while (!Gl.Unmap(Gl.ArrayBuffer));
+        } while (!this.vertices.GiveBack(Gl.ArrayBuffer));
+        if (!textured || this.vertices.Name != described)
+            Describe<DeviceVertex>(textured = true);
 
         wideIndices = vertices.Length > MostNarrowVertices;
         do
         {
             if (wideIndices)
-                Copy(indices, Gl.Map<uint>(Gl.ElementArrayBuffer, indices.Length, usage));
+                Copy(indices, this.indices.Fresh<uint>(Gl.ElementArrayBuffer, indices.Length, usage));
             else
-                Copy(indices, Gl.Map<ushort>(Gl.ElementArrayBuffer, indices.Length, usage));
-        } while (!Gl.Unmap(Gl.ElementArrayBuffer));
+                Copy(indices, this.indices.Fresh<ushort>(Gl.ElementArrayBuffer, indices.Length, usage));
+        } while (!this.indices.GiveBack(Gl.ElementArrayBuffer));
     }
 
     public void DrawRange(int firstIndex, int indexCount)
@@ -153,12 +146,13 @@ internal sealed unsafe class GpuMesh : GpuResource
         if (shown == 0)
             return -1;
 
+        // Judged on other threads while this one draws, which only buffers lent out for good allow.
         return judge.Book(
             this,
             CollectionsMarshal.AsSpan(RunLengths),
             CollectionsMarshal.AsSpan(RunOffsets),
             shown,
-            FacesToJudge(culling, placing, shown),
+            GraphicsDevice.KeepsBuffersLent ? FacesToJudge(culling, placing, shown) : null,
             toClip,
             inAnyOrder
         );
@@ -181,10 +175,10 @@ internal sealed unsafe class GpuMesh : GpuResource
                 )
             : -1;
 
-    /// <summary>Draws the faces that the judge kept of a booked draw.</summary>
+    /// <summary>Draws the faces that the judge kept of a booked draw, once they are judged.</summary>
     public void DrawJudged(FaceJudge judge, int ticket)
     {
-        ref readonly FaceJudge.Job job = ref judge[ticket];
+        ref readonly FaceJudge.Job job = ref judge.Judged(ticket);
         Gl.BindVertexArray(array);
         if (job.Within < 0)
         {
@@ -199,46 +193,14 @@ internal sealed unsafe class GpuMesh : GpuResource
             DrawFacing(job.Within, job.Into);
         if (job.Across > 0)
             DrawFacing(job.Across, job.Into + job.Shown);
-        Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, indices.Name);
     }
 
-    /// <summary>Whether this judging has yet to lend out the mesh; from now on it has.</summary>
-    internal bool Reading(FaceJudge judge)
-    {
-        if (readFor == judge.Pass)
-            return false;
-
-        readFor = judge.Pass;
-        return true;
-    }
-
-    /// <summary>Lends out the device's copy of the vertices and indices, to be read on any thread until <see cref="EndReading"/>.</summary>
-    internal void BeginReading()
-    {
-        Gl.BindBuffer(Gl.CopyReadBuffer, vertexBuffer);
-        readVertices = (byte*)Gl.MapBufferRange(Gl.CopyReadBuffer, 0, (nint)vertexCount * Stride, Gl.MapRead);
-        Gl.BindBuffer(Gl.CopyReadBuffer, indexBuffer);
-        readIndices = Gl.MapBufferRange(Gl.CopyReadBuffer, 0, (nint)indexCount * IndexBytes, Gl.MapRead);
-    }
-
-    internal void EndReading()
-    {
-        if (readVertices is not null)
-        {
-            Gl.BindBuffer(Gl.CopyReadBuffer, vertexBuffer);
-            Gl.Unmap(Gl.CopyReadBuffer);
-        }
-        if (readIndices is not null)
-        {
-            Gl.BindBuffer(Gl.CopyReadBuffer, indexBuffer);
-            Gl.Unmap(Gl.CopyReadBuffer);
-        }
-        readVertices = null;
-        readIndices = null;
-    }
-
-    /// <summary>Writes the faces of the runs that the device would draw, from the copy lent out to be read.</summary>
-    /// <returns>How many indices were written to each; -1 within if the copy could not be lent.</returns>
+    /// <summary>
+    /// Writes the faces of the runs that the device would draw, from its copy lent out for good, on any thread. Nothing
+    /// writes the copy while a pass is judged.
+    /// </summary>
+    /// <returns>How many indices were written to each; -1 within if the copy is not lent out.</returns>
     internal (int Within, int Across) Keep(
         ReadOnlySpan<int> lengths,
         ReadOnlySpan<nint> offsets,
@@ -248,6 +210,8 @@ internal sealed unsafe class GpuMesh : GpuResource
         uint* across
     )
     {
+        byte* readVertices = vertices.Contents;
+        byte* readIndices = indices.Contents;
         if (readVertices is null || readIndices is null)
             return (-1, 0);
 
@@ -315,9 +279,8 @@ internal sealed unsafe class GpuMesh : GpuResource
             Gl.BufferData(Gl.CopyWriteBuffer, (nint)facingRoom * sizeof(uint), null, Gl.StreamDraw);
         }
 
-        Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
-        var vertices = (byte*)Gl.MapBufferRange(Gl.ArrayBuffer, 0, (nint)vertexCount * stride, Gl.MapRead);
-        void* indices = Gl.MapBufferRange(Gl.ElementArrayBuffer, 0, (nint)indexCount * IndexBytes, Gl.MapRead);
+        byte* vertices = this.vertices.Read(Gl.ArrayBuffer, (nint)vertexCount * stride);
+        byte* indices = this.indices.Read(Gl.ElementArrayBuffer, (nint)indexCount * IndexBytes);
         // The device read the indices of the last draw at that draw, so this one may write over them at once.
         var into = (uint*)
             Gl.MapBufferRange(Gl.CopyWriteBuffer, 0, (nint)room * sizeof(uint), Gl.MapWrite | Gl.MapUnsynchronized);
@@ -330,9 +293,9 @@ internal sealed unsafe class GpuMesh : GpuResource
                 ? ShownFaces.Keep((uint*)indices, lengths, offsets, vertices, stride, culling, toClip, into, beyond)
                 : ShownFaces.Keep((ushort*)indices, lengths, offsets, vertices, stride, culling, toClip, into, beyond);
         if (vertices is not null)
-            Gl.Unmap(Gl.ArrayBuffer);
+            this.vertices.GiveBack(Gl.ArrayBuffer);
         if (indices is not null)
-            Gl.Unmap(Gl.ElementArrayBuffer);
+            this.indices.GiveBack(Gl.ElementArrayBuffer);
         if (into is not null && !Gl.Unmap(Gl.CopyWriteBuffer))
             within = -1;
 
@@ -350,7 +313,7 @@ internal sealed unsafe class GpuMesh : GpuResource
             DrawFacing(within, 0);
         if (across > 0)
             DrawFacing(across, shown);
-        Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, this.indices.Name);
     }
 
     private static void DrawFacing(int count, int first)
@@ -373,8 +336,8 @@ internal sealed unsafe class GpuMesh : GpuResource
     protected override void Free()
     {
         Gl.Delete(Gl.DeleteVertexArrays, array);
-        Gl.Delete(Gl.DeleteBuffers, vertexBuffer);
-        Gl.Delete(Gl.DeleteBuffers, indexBuffer);
+        vertices.Free();
+        indices.Free();
     }
 
     /// <summary>Sets out the bound buffer's vertices. Without a uv the shaders read one of nothing.</summary>
@@ -485,10 +448,10 @@ internal sealed unsafe class GpuMesh : GpuResource
             clusters.Clear();
             pieces.Clear();
             if (wideIndices)
-                Gather(subMeshes, positions, Gl.Map<uint>(Gl.ElementArrayBuffer, shown, usage));
+                Gather(subMeshes, positions, indices.Fresh<uint>(Gl.ElementArrayBuffer, shown, usage));
             else
-                Gather(subMeshes, positions, Gl.Map<ushort>(Gl.ElementArrayBuffer, shown, usage));
-        } while (!Gl.Unmap(Gl.ElementArrayBuffer));
+                Gather(subMeshes, positions, indices.Fresh<ushort>(Gl.ElementArrayBuffer, shown, usage));
+        } while (!indices.GiveBack(Gl.ElementArrayBuffer));
         Refreshed(mesh);
     }
 
@@ -557,30 +520,33 @@ internal sealed unsafe class GpuMesh : GpuResource
         int vertexCount = mesh.VertexCount;
         HasGloss = Array.Exists(mesh.Finishes, static finish => finish.Gloss > 0);
         bool hasUvs = mesh.Uvs.Length > 0;
-        if (hasUvs != textured)
-        {
-            if (hasUvs)
-                Describe<DeviceVertex>(textured = true);
-            else
-                Describe<UntexturedVertex>(textured = false);
-        }
+        uint described = vertices.Name;
         do
         {
-            if (textured)
+            if (hasUvs)
             {
-                Span<DeviceVertex> into = Gl.Map<DeviceVertex>(Gl.ArrayBuffer, vertexCount, usage);
+                Span<DeviceVertex> into = vertices.Fresh<DeviceVertex>(Gl.ArrayBuffer, vertexCount, usage);
                 for (int i = 0; i < vertexCount; i++)
                     if (used?[i] != false)
                         into[i] = new DeviceVertex(mesh.VertexAt(i));
             }
             else
             {
-                Span<UntexturedVertex> into = Gl.Map<UntexturedVertex>(Gl.ArrayBuffer, vertexCount, usage);
+                Span<UntexturedVertex> into = vertices.Fresh<UntexturedVertex>(Gl.ArrayBuffer, vertexCount, usage);
                 for (int i = 0; i < vertexCount; i++)
                     if (used?[i] != false)
                         into[i] = new UntexturedVertex(mesh.VertexAt(i));
             }
-        } while (!Gl.Unmap(Gl.ArrayBuffer));
+        } while (!vertices.GiveBack(Gl.ArrayBuffer));
+
+        // A buffer made anew must be described again.
+        if (hasUvs != textured || vertices.Name != described)
+        {
+            if (hasUvs)
+                Describe<DeviceVertex>(textured = true);
+            else
+                Describe<UntexturedVertex>(textured = false);
+        }
     }
 
     /// <summary>
@@ -594,7 +560,7 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         int stride = textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
         (Vector3[] positions, Vector3[] normals) = (mesh.Positions, mesh.Normals);
-        var room = (byte*)Gl.MapBufferRange(Gl.ArrayBuffer, 0, (nint)positions.Length * stride, Gl.MapWrite);
+        byte* room = vertices.Existing(Gl.ArrayBuffer, (nint)positions.Length * stride);
         if (room is null)
             return false;
 
@@ -604,7 +570,7 @@ internal sealed unsafe class GpuMesh : GpuResource
                     positions[i],
                     i < normals.Length ? normals[i] : Vector3.UnitY
                 );
-        return Gl.Unmap(Gl.ArrayBuffer);
+        return vertices.GiveBack(Gl.ArrayBuffer);
     }
 
     /// <summary>
@@ -616,7 +582,7 @@ internal sealed unsafe class GpuMesh : GpuResource
     private bool WriteRuns(Mesh mesh)
     {
         int stride = textured ? sizeof(DeviceVertex) : sizeof(UntexturedVertex);
-        var room = (byte*)Gl.MapBufferRange(Gl.ArrayBuffer, 0, (nint)mesh.VertexCount * stride, Gl.MapWrite);
+        byte* room = vertices.Existing(Gl.ArrayBuffer, (nint)mesh.VertexCount * stride);
         if (room is null)
             return false;
 
@@ -624,7 +590,7 @@ internal sealed unsafe class GpuMesh : GpuResource
             WriteRunShapes(mesh, room, stride);
         else
             WriteRunVertices(mesh, room, stride);
-        return Gl.Unmap(Gl.ArrayBuffer);
+        return vertices.GiveBack(Gl.ArrayBuffer);
     }
 
     private static void WriteRunShapes(Mesh mesh, byte* room, int stride)
@@ -730,7 +696,7 @@ internal sealed unsafe class GpuMesh : GpuResource
     private void Bind()
     {
         Gl.BindVertexArray(array);
-        Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
+        Gl.BindBuffer(Gl.ArrayBuffer, vertices.Name);
     }
 
     /// <param name="First">Where its indices begin in the device's buffer.</param>

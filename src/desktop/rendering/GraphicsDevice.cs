@@ -25,6 +25,12 @@ public static unsafe class GraphicsDevice
 
     public static int MostSamples { get; private set; }
 
+    /// <summary>
+    /// Buffers stay lent out to be read and written for as long as they live, and are drawn from meanwhile: on the
+    /// software device, whose buffers lie in our own memory and are read at the draw and never later.
+    /// </summary>
+    public static bool KeepsBuffersLent { get; private set; }
+
     /// <summary>In the last frame, shadows and interface included.</summary>
     public static int Triangles { get; private set; }
 
@@ -40,6 +46,24 @@ public static unsafe class GraphicsDevice
         int samples;
         Gl.GetIntegerv(Gl.MaxSamples, &samples);
         MostSamples = samples;
+        KeepsBuffersLent = IsSoftware && Offers(4, 4, "GL_ARB_buffer_storage");
+    }
+
+    private static bool Offers(int major, int minor, string extension)
+    {
+        int has = 0;
+        int hasMinor = 0;
+        Gl.GetIntegerv(Gl.MajorVersion, &has);
+        Gl.GetIntegerv(Gl.MinorVersion, &hasMinor);
+        if (has > major || has == major && hasMinor >= minor)
+            return true;
+
+        int count = 0;
+        Gl.GetIntegerv(Gl.ExtensionCount, &count);
+        for (uint i = 0; i < count; i++)
+            if (Marshal.PtrToStringUTF8(Gl.GetStringi(Gl.Extensions, i)) == extension)
+                return true;
+        return false;
     }
 
     internal static void BeginFrame() => Triangles = DrawCalls = 0;

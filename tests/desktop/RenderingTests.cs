@@ -521,6 +521,47 @@ public sealed class RenderingTests
         );
 
     [Fact]
+    public void BatchedFacesBetweenThePixelsAreLeftUnsentAndNothingShowsIt() =>
+        Isolated.Run(static () =>
+            InWindow(host =>
+            {
+                // The chequer of squares too small to hold most pixels' centres, made afresh each frame as particles
+                // are: once as one draw, and once in draws of a material each, too few faces to be worth judging.
+                List<(Vector3 Corner, float Size, Color Color)> squares = Chequer(
+                    60,
+                    0.006f,
+                    new Vector3(-0.18f, -0.18f, 10f),
+                    Color.Hex(0x2040FF)
+                );
+                squares.Add((new Vector3(0.5f, 0.5f, 10f), 0.5f, Color.Green));
+                SceneObject fine = new SceneObject("Fine").With(
+                    new BatchedSquares(squares) { Materials = [Material.Unlit("Fine")] }
+                );
+                SceneObject pieces = new SceneObject("Pieces").With([
+                    .. squares
+                        .Chunk(30)
+                        .Select(some =>
+                            new SceneObject("Piece").With(
+                                new BatchedSquares(some) { Materials = [Material.Unlit("Piece")] }
+                            )
+                        ),
+                ]);
+                Scenes.Add([fine, pieces, new SceneObject("Camera").With(new Camera())]);
+                (Texture Picture, int Triangles) Shot(bool whole)
+                {
+                    fine.SetActive(!whole);
+                    pieces.SetActive(whole);
+                    return (host.Screenshot(smooth: false), GraphicsDevice.Triangles);
+                }
+
+                (Texture whole, int sentWhole) = Shot(whole: true);
+                (Texture shown, int sentShown) = Shot(whole: false);
+                Assert.True(whole.Bytes.AsSpan().SequenceEqual(shown.Bytes));
+                Assert.True(sentWhole - sentShown > squares.Count, $"only {sentWhole - sentShown} left out");
+            })
+        );
+
+    [Fact]
     public void AFaceWhoseBoundsHoldAPixelsCentreThatItMissesIsLeftUnsentAndNothingShowsIt() =>
         Isolated.Run(static () =>
             InWindow(host =>
@@ -973,5 +1014,26 @@ public sealed class RenderingTests
             Triangles = [.. triangles],
         };
         return new SceneObject(name).With(new MeshRenderer { Mesh = mesh });
+    }
+
+    private sealed class BatchedSquares(IEnumerable<(Vector3 Corner, float Size, Color Color)> squares)
+        : BatchedRenderer
+    {
+        private readonly (Vector3 Corner, float Size, Color Color)[] squares = [.. squares];
+
+        public override Bounds Bounds =>
+            Bounds.FromMinMax(
+                squares.Select(square => square.Corner).Aggregate(Vector3.Min),
+                squares.Select(square => square.Corner + new Vector3(square.Size)).Aggregate(Vector3.Max)
+            );
+
+        public override void Write(GeometryBatch batch)
+        {
+            foreach ((Vector3 corner, float size, Color color) in squares)
+            {
+                Vector3 half = new Vector3(size, size, 0f) / 2f;
+                batch.Quad(corner + half, half with { Y = 0f }, half with { X = 0f }, color);
+            }
+        }
     }
 }

@@ -95,9 +95,21 @@ internal sealed unsafe class CameraPass
     {
         tickets.Clear();
         foreach (Draw draw in draws)
+        {
+            bool inAnyOrder = draw.Material.Blend == Blend.Opaque;
             tickets.Add(
-                GpuMesh.Book(judge, draw, view.ToClip, fromEye, inAnyOrder: draw.Material.Blend == Blend.Opaque)
+                draw.Mesh is null
+                    ? batch.Book(
+                        judge,
+                        draw.FirstIndex,
+                        draw.IndexCount,
+                        view.ToClip,
+                        SurfaceShaders.Culled(draw, fromEye),
+                        inAnyOrder
+                    )
+                    : GpuMesh.Book(judge, draw, view.ToClip, fromEye, inAnyOrder)
             );
+        }
     }
 
     private static void ResetState()
@@ -145,7 +157,7 @@ internal sealed unsafe class CameraPass
     {
         shaders.Prepare(draw, backdrop: false);
         if (draw.Mesh is null)
-            batch.DrawRange(draw.FirstIndex, draw.IndexCount);
+            batch.DrawJudged(judge, ticket);
         else if (ticket >= 0)
             GpuMesh.Of(draw.Mesh).DrawJudged(judge, ticket);
     }

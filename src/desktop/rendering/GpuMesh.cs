@@ -158,6 +158,33 @@ internal sealed unsafe class GpuMesh : GpuResource
         );
     }
 
+    /// <summary>
+    /// Books a run of the indices last uploaded, of vertices already placed where they are drawn, for judging with a
+    /// pass's other draws.
+    /// </summary>
+    /// <returns>The draw's ticket for <see cref="DrawJudged"/>.</returns>
+    public int Book(
+        FaceJudge judge,
+        int firstIndex,
+        int indexCount,
+        in Matrix4x4 toClip,
+        Culling culling,
+        bool inAnyOrder
+    )
+    {
+        ReadOnlySpan<int> lengths = [indexCount];
+        ReadOnlySpan<nint> offsets = [(nint)firstIndex * IndexBytes];
+        return judge.Book(
+            this,
+            lengths,
+            offsets,
+            indexCount,
+            GraphicsDevice.KeepsBuffersLent ? FacesToJudge(culling, Matrix4x4.Identity, indexCount) : null,
+            toClip,
+            inAnyOrder
+        );
+    }
+
     /// <summary>Books a pass's draw of a mesh, placed by its matrix, as the pass culls its faces.</summary>
     /// <param name="toClip">The pass's, from the space that draws are placed in.</param>
     /// <returns>The draw's ticket; -1 for a draw with no mesh, or with nothing of it in view.</returns>

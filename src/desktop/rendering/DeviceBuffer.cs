@@ -31,8 +31,12 @@ internal sealed unsafe class DeviceBuffer
             return Gl.Map<T>(target, count, usage);
         }
 
+        // A buffer that grows once, as a mesh that shows more of itself does, is likely to grow again, and is given room
+        // to; the first room is the size asked for, which is all that most meshes ever ask.
         nint bytes = (nint)Math.Max(count, 1) * sizeof(T);
-        if (bytes > room || bytes < room / 4)
+        if (bytes > room)
+            MakeAnew(target, room == 0 ? bytes : Math.Max(bytes, room + room / 2));
+        else if (bytes < room / 4)
             MakeAnew(target, bytes);
         else
             Gl.BindBuffer(target, Name);

@@ -666,7 +666,8 @@ public sealed class RenderingTests
             InWindow(_ =>
             {
                 // Enough squares to be judged face by face, then many more over a wider square, then as few again: the
-                // device's room for the mesh is made anew each time, and the draws must follow it.
+                // device's room for the mesh is made anew as it grows, and the draws must follow it and show no more
+                // than the mesh holds now.
                 static Mesh Grid(int across, float half, Color color) =>
                     Squares(
                             "Grid",

@@ -3,7 +3,8 @@ namespace Brantox.Desktop;
 /// <summary>
 /// One of the device's buffers, written whole or in part. Where the device keeps buffers lent out, its room is lent
 /// once for as long as it lasts, so that it can be read on any thread while the drawing thread draws from it; it is
-/// made anew only when it must grow, or could shrink by most of itself.
+/// made anew only when it must grow. It never shrinks: a buffer filled again and again, as the judge's is by each frame
+/// and each picture in turn, would otherwise be made anew at each turn.
 /// </summary>
 internal sealed unsafe class DeviceBuffer
 {
@@ -36,8 +37,6 @@ internal sealed unsafe class DeviceBuffer
         nint bytes = (nint)Math.Max(count, 1) * sizeof(T);
         if (bytes > room)
             MakeAnew(target, room == 0 ? bytes : Math.Max(bytes, room + room / 2));
-        else if (bytes < room / 4)
-            MakeAnew(target, bytes);
         else
             Gl.BindBuffer(target, Name);
         return new Span<T>(Contents, count);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brantox.Dev;
 using Brantox.Engine;
 using Brantox.Engine.Graphics;
@@ -73,9 +74,19 @@ public sealed class DownloadCacheTests : OnlineTest, IDisposable
         if (entry == null)
             return;
         Assert.Equal(freshSeconds != null, entry.bExpires);
+        // A date is kept as it was given; an age runs from the fetch, a moment ago on a clock that runs on meanwhile.
+        const string Expires = "Expires: ";
         if (freshSeconds is { } seconds)
             Assert.Equal(
-                seconds == 0 ? DateTime.MinValue : Clock.UtcNow.AddSeconds(seconds),
+                seconds == 0 ? DateTime.MinValue
+                    : header.StartsWith(Expires, StringComparison.Ordinal)
+                        ? DateTime.ParseExact(
+                            header[Expires.Length..],
+                            "r",
+                            CultureInfo.InvariantCulture,
+                            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal
+                        )
+                    : Clock.UtcNow.AddSeconds(seconds),
                 entry.expiry,
                 TimeSpan.FromSeconds(2)
             );

@@ -547,16 +547,7 @@ public sealed class RenderingTests
                         ),
                 ]);
                 Scenes.Add([fine, pieces, new SceneObject("Camera").With(new Camera())]);
-                (Texture Picture, int Triangles) Shot(bool whole)
-                {
-                    fine.SetActive(!whole);
-                    pieces.SetActive(whole);
-                    return (host.Screenshot(smooth: false), GraphicsDevice.Triangles);
-                }
-
-                (Texture whole, int sentWhole) = Shot(whole: true);
-                (Texture shown, int sentShown) = Shot(whole: false);
-                Assert.True(whole.Bytes.AsSpan().SequenceEqual(shown.Bytes));
+                (int sentWhole, int sentShown) = SentWholeAndJudged(host, fine, pieces);
                 Assert.True(sentWhole - sentShown > squares.Count, $"only {sentWhole - sentShown} left out");
             })
         );
@@ -590,18 +581,7 @@ public sealed class RenderingTests
                     ProvingGround.Lighting(night: false),
                     new SceneObject("Camera").With(new Camera()),
                 ]);
-                (Texture Picture, int Triangles) Shot(bool whole)
-                {
-                    fine.SetActive(!whole);
-                    pieces.SetActive(whole);
-                    // As the window is drawn: a picture sampled more often is not judged by pixels at all.
-                    Texture picture = host.Screenshot(smooth: false);
-                    return (picture, GraphicsDevice.Triangles);
-                }
-
-                (Texture whole, int sentWhole) = Shot(whole: true);
-                (Texture shown, int sentShown) = Shot(whole: false);
-                Assert.True(whole.Bytes.AsSpan().SequenceEqual(shown.Bytes));
+                (int sentWhole, int sentShown) = SentWholeAndJudged(host, fine, pieces);
                 int sentOfFine = sentShown - (sentWhole - squares.Count * 2);
                 Assert.True(sentOfFine <= squares.Count * 0.8, $"{sentOfFine} of {squares.Count * 2} sent");
             })
@@ -964,6 +944,30 @@ public sealed class RenderingTests
                 Assert.Equal(Enumerable.Range(0, 20), Shown());
             })
         );
+
+    /// <summary>
+    /// The triangles sent for the same faces drawn as pieces too small to judge and as one judged draw, after checking
+    /// that both give the same picture to the byte. As the window is drawn: one sampled more often is not judged by
+    /// pixels at all.
+    /// </summary>
+    private static (int Whole, int Judged) SentWholeAndJudged(
+        SimulatedHost host,
+        SceneObject judged,
+        SceneObject pieces
+    )
+    {
+        (Texture Picture, int Triangles) Shot(bool whole)
+        {
+            judged.SetActive(!whole);
+            pieces.SetActive(whole);
+            return (host.Screenshot(smooth: false), GraphicsDevice.Triangles);
+        }
+
+        (Texture whole, int sentWhole) = Shot(whole: true);
+        (Texture shown, int sentShown) = Shot(whole: false);
+        Assert.True(whole.Bytes.AsSpan().SequenceEqual(shown.Bytes));
+        return (sentWhole, sentShown);
+    }
 
     private static void InWindow(Action<SimulatedHost> test)
     {

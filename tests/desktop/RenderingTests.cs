@@ -969,6 +969,31 @@ public sealed class RenderingTests
         return (sentWhole, sentShown);
     }
 
+    [Fact]
+    public void TheSoftwareRasteriserLeavesAProcessorEachToTheDrawingThreadAndItsJudges() =>
+        Isolated.Run(static () =>
+            InWindow(_ =>
+            {
+                // The drawing thread and three judges; on few processors, or with a number set from outside, the
+                // rasteriser keeps its own.
+                int left = Environment.ProcessorCount - 4;
+                if (
+                    !GraphicsDevice.IsSoftware
+                    || left < 10
+                    || Environment.GetEnvironmentVariable("LP_NUM_THREADS") is not null
+                )
+                    return;
+
+                string[] threads =
+                [
+                    .. Directory
+                        .GetDirectories("/proc/self/task")
+                        .Select(task => File.ReadAllText(Path.Combine(task, "comm")).Trim()),
+                ];
+                Assert.Equal(left, threads.Count(name => name.StartsWith("llvmpipe", StringComparison.Ordinal)));
+            })
+        );
+
     private static void InWindow(Action<SimulatedHost> test)
     {
         using var home = new DevHome();

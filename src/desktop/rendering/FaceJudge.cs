@@ -12,8 +12,8 @@ namespace Brantox.Desktop;
 /// </summary>
 internal sealed unsafe class FaceJudge
 {
-    /// <summary>Threads that judge beside the drawing thread. The software device's own threads want the rest.</summary>
-    private const int Helpers = 3;
+    /// <summary>Threads that judge beside the drawing thread. The software device's own threads get the rest.</summary>
+    internal const int Helpers = 3;
 
     private readonly List<Job> jobs = [];
     private readonly List<int> runLengths = [];

@@ -1,11 +1,21 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Brantox.Desktop;
 
 /// <summary>What the open window draws with, and how much it has been asked to draw this frame.</summary>
-public static unsafe class GraphicsDevice
+public static unsafe partial class GraphicsDevice
 {
     private const int TrianglesPerFlush = 12_000;
+
+    /// <summary>How many threads the software rasteriser starts, which it reads once, as its screen is made.</summary>
+    private const string RasteriserThreads = "LP_NUM_THREADS";
+
+    /// <summary>
+    /// At our frame rate its threads do five or six processors' work between them, in bursts; with fewer than this
+    /// many, it would bound the frame.
+    /// </summary>
+    private const int FewestRasteriserThreads = 10;
 
     private static readonly string[] SoftwareNames =
     [
@@ -38,6 +48,19 @@ public static unsafe class GraphicsDevice
 
     /// <summary>Meshes, textures and off-screen pictures that the device holds a copy of.</summary>
     public static int HeldResources => GpuResource.Held;
+
+    /// <summary>
+    /// Before the window opens: leaves the software rasteriser a thread for each processor but the drawing thread's and
+    /// the face judges'. It starts one for every processor by default, and as they all wake at each hand-over they
+    /// push the drawing thread, on which every frame waits, and the judges off their processors. A number set from
+    /// outside is kept; other drivers read none.
+    /// </summary>
+    internal static void LeaveProcessorsForDrawing()
+    {
+        int left = Environment.ProcessorCount - 1 - FaceJudge.Helpers;
+        if (left >= FewestRasteriserThreads)
+            SetEnvironment(RasteriserThreads, left.ToString(CultureInfo.InvariantCulture), overwrite: 0);
+    }
 
     internal static void Open()
     {
@@ -84,4 +107,8 @@ public static unsafe class GraphicsDevice
         Gl.Flush();
         trianglesWaiting = 0;
     }
+
+    /// <summary>The process's own environment, which libraries read; the runtime's copy of it is another.</summary>
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
 }

@@ -28,6 +28,7 @@ public sealed partial class GameWindow : IDisposable
     /// <param name="hidden">It stays out of sight until <see cref="Show"/> has placed it.</param>
     public unsafe GameWindow(string title, bool synchronised, bool hidden = false)
     {
+        GraphicsDevice.LeaveProcessorsForDrawing();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&WatchForFailure);
         Raylib.SetConfigFlags(
